@@ -1,0 +1,215 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Runs the component hooks of one world and keeps the lists of running behaviours.
+/// While suspended (a scene or a copy being built) creation and enable hooks wait; <see cref="Resume"/> runs them
+/// for the built trees in hierarchy order, after every field has been set.
+/// </summary>
+internal sealed class Lifecycle
+{
+    [Flags]
+    enum Hooks { None = 0, Update = 1, LateUpdate = 2, FixedUpdate = 4 }
+
+    static readonly ConcurrentDictionary<Type, Hooks> s_hooks = new();
+
+    readonly World _world;
+    readonly List<Behaviour> _running = new();
+    readonly List<Behaviour> _pendingStart = new();
+    Behaviour[] _snapshot = new Behaviour[64];
+    int _suspend;
+
+    public Lifecycle(World world) => _world = world;
+
+    public bool Suspended => _suspend > 0;
+    public void Suspend() => _suspend++;
+
+    public void Resume(IEnumerable<GameObject> roots)
+    {
+        _suspend--;
+        if (_suspend > 0) return;
+        foreach (var r in roots.ToArray()) Settle(r);
+    }
+
+    /// <summary>Runs the pending creation and enable hooks of every active object in the tree.</summary>
+    public void Settle(GameObject go)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchyCache) return;
+        for (var i = 0; i < go.ComponentList.Count; i++)
+        {
+            var c = go.ComponentList[i];
+            if (c.IsDestroyed) continue;
+            if (!c.Awakened) Awaken(c);
+            if (!go.ActiveInHierarchyCache) return;
+            if (c is Behaviour b && b.Enabled && !b.EnabledCalled && !b.IsDestroyed) Enable(b);
+            if (!go.ActiveInHierarchyCache) return;
+        }
+        var children = go.Transform.ChildList.ToArray();
+        foreach (var child in children)
+            if (child.Parent == go.Transform) Settle(child.GameObject);
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        if (Suspended || !c.GameObject.ActiveInHierarchyCache) return;
+        Awaken(c);
+        if (c is Behaviour b && b.Enabled && !b.IsDestroyed && c.GameObject.ActiveInHierarchyCache) Enable(b);
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below <paramref name="go"/> and runs the hooks of what changed.</summary>
+    public void ActiveSelfChanged(GameObject go)
+    {
+        var parentActive = go.Transform.Parent?.GameObject.ActiveInHierarchyCache ?? !go.IsTemplateStore;
+        Propagate(go, parentActive);
+    }
+
+    public void DeactivateTree(GameObject go) => Propagate(go, false);
+
+    void Propagate(GameObject go, bool parentActive)
+    {
+        var now = go.ActiveSelf && parentActive && !go.IsTemplateStore && !go.IsDestroyed;
+        if (now == go.ActiveInHierarchyCache) return;
+        if (now)
+        {
+            go.ActiveInHierarchyCache = true;
+            if (Suspended)
+            {
+                foreach (var child in go.Transform.ChildList) Propagate(child.GameObject, true);
+                return;
+            }
+            for (var i = 0; i < go.ComponentList.Count; i++)
+            {
+                var c = go.ComponentList[i];
+                if (c.IsDestroyed) continue;
+                if (!c.Awakened) Awaken(c);
+                if (!go.ActiveInHierarchyCache) return;
+                if (c is Behaviour b && b.Enabled && !b.EnabledCalled && !b.IsDestroyed) Enable(b);
+                if (!go.ActiveInHierarchyCache) return;
+            }
+            foreach (var child in go.Transform.ChildList.ToArray())
+                if (child.Parent == go.Transform) Propagate(child.GameObject, go.ActiveInHierarchyCache);
+        }
+        else
+        {
+            go.ActiveInHierarchyCache = false;
+            for (var i = 0; i < go.ComponentList.Count; i++)
+                if (go.ComponentList[i] is Behaviour b)
+                {
+                    if (b.EnabledCalled) Disable(b);
+                    _world.Coroutines.StopAll(b);
+                }
+            foreach (var child in go.Transform.ChildList.ToArray())
+                if (child.Parent == go.Transform) Propagate(child.GameObject, false);
+        }
+    }
+
+    void Awaken(Component c)
+    {
+        c.Awakened = true;
+        if (c is Behaviour b) Call(b, static x => x.Awake(), "Awake");
+    }
+
+    public void Enable(Behaviour b)
+    {
+        if (b.EnabledCalled) return;
+        b.EnabledCalled = true;
+        _running.Add(b);
+        if (!b.Started && !b.StartQueued) { b.StartQueued = true; _pendingStart.Add(b); }
+        Call(b, static x => x.OnEnable(), "OnEnable");
+    }
+
+    public void Disable(Behaviour b)
+    {
+        if (!b.EnabledCalled) return;
+        b.EnabledCalled = false;
+        Call(b, static x => x.OnDisable(), "OnDisable");
+    }
+
+    public void Destroyed(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            if (b.EnabledCalled) Disable(b);
+            _world.Coroutines.StopAll(b);
+            if (b.Awakened) Call(b, static x => x.OnDestroy(), "OnDestroy");
+        }
+        c.IsDestroyed = true;
+    }
+
+    /// <summary>Start of each behaviour enabled since the last update phase (and still enabled).</summary>
+    public void RunStarts()
+    {
+        for (var i = 0; i < _pendingStart.Count; i++)
+        {
+            var b = _pendingStart[i];
+            if (b.IsDestroyed || b.Started) continue;
+            if (!b.IsActiveAndEnabled) { b.StartQueued = false; continue; }
+            b.Started = true;
+            Call(b, static x => x.Start(), "Start");
+        }
+        _pendingStart.Clear();
+    }
+
+    public void RunUpdate() => RunHook(Hooks.Update);
+    public void RunLateUpdate() => RunHook(Hooks.LateUpdate);
+    public void RunFixedUpdate() => RunHook(Hooks.FixedUpdate);
+
+    void RunHook(Hooks hook)
+    {
+        // Snapshot the running set so hooks may add, disable or destroy freely.
+        var n = 0;
+        var w = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var b = _running[i];
+            if (!b.EnabledCalled || b.IsDestroyed) continue;
+            _running[w++] = b;
+            if ((HooksOf(b.GetType()) & hook) == 0) continue;
+            if (n == _snapshot.Length) Array.Resize(ref _snapshot, n * 2);
+            _snapshot[n++] = b;
+        }
+        _running.RemoveRange(w, _running.Count - w);
+
+        for (var i = 0; i < n; i++)
+        {
+            var b = _snapshot[i];
+            _snapshot[i] = null!;
+            if (!b.EnabledCalled || b.IsDestroyed || !b.Started) continue;
+            try
+            {
+                switch (hook)
+                {
+                    case Hooks.Update: b.Update(); break;
+                    case Hooks.LateUpdate: b.LateUpdate(); break;
+                    case Hooks.FixedUpdate: b.FixedUpdate(); break;
+                }
+            }
+            catch (Exception ex) { _world.Log.Exception(ex, $"{b.GetType().Name}.{hook} on '{SafeName(b)}'"); }
+        }
+    }
+
+    void Call(Behaviour b, Action<Behaviour> hook, string name)
+    {
+        try { hook(b); }
+        catch (Exception ex) { _world.Log.Exception(ex, $"{b.GetType().Name}.{name} on '{SafeName(b)}'"); }
+    }
+
+    static string SafeName(Behaviour b) { try { return b.GameObject.Name; } catch { return "?"; } }
+
+    static Hooks HooksOf(Type t) => s_hooks.GetOrAdd(t, static type =>
+    {
+        var h = Hooks.None;
+        if (Overrides(type, nameof(Behaviour.Update))) h |= Hooks.Update;
+        if (Overrides(type, nameof(Behaviour.LateUpdate))) h |= Hooks.LateUpdate;
+        if (Overrides(type, nameof(Behaviour.FixedUpdate))) h |= Hooks.FixedUpdate;
+        return h;
+    });
+
+    static bool Overrides(Type type, string method)
+    {
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,359 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Mathematics;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Runtime;
+using Engine.Scenes;
+using Engine.Scheduling;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Engine.Core;
+
+/// <summary>
+/// One running game: its time, scenes, objects, routines, systems, settings, resources, input and log.
+/// Nothing in the engine is global; everything reaches its world through the object it belongs to.
+/// <para>Frame order of <see cref="Step"/>: time; begin-frame systems (input, interface events); fixed steps
+/// (FixedUpdate, physics); Start of newly enabled behaviours; Update; routines; update systems (tweens);
+/// LateUpdate; late systems; render systems; end-of-frame routines and systems; deferred destroys; scene
+/// activation; settings flush.</para>
+/// </summary>
+public sealed class World
+{
+    readonly List<(EngineObject obj, double due)> _destroyQueue = new();
+    readonly List<IWorldSystem> _systems = new();
+    readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
+    GameObject? _templateStore;
+    double _fixedAccumulator;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? new Log();
+        Time = new GameTime(options.Clock ?? new SystemClock());
+        Random = new GameRandom();
+        Application = new ApplicationServices(Log);
+        Settings = new SettingsStore(options.SettingsPath ?? SettingsStore.DefaultPath(options.AppName), Log);
+        Lifecycle = new Lifecycle(this);
+        Hierarchy = new Hierarchy(this);
+        Coroutines = new CoroutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Resources = new ResourceStore(this, options.AssetRoot);
+        Screen = new Screen();
+        Input = new InputState(Time);
+        CollectGarbageOnSceneLoad = options.CollectGarbageOnSceneLoad;
+    }
+
+    public Log Log { get; }
+    public GameTime Time { get; }
+    public GameRandom Random { get; }
+    public ApplicationServices Application { get; }
+    public SettingsStore Settings { get; }
+    public SceneManager Scenes { get; }
+    public ResourceStore Resources { get; }
+    public Screen Screen { get; }
+    public InputState Input { get; }
+    public CoroutineScheduler Coroutines { get; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal Hierarchy Hierarchy { get; }
+
+    /// <summary>After each scene load, unused assets are released and memory collected (tests may turn it off).</summary>
+    public bool CollectGarbageOnSceneLoad { get; set; }
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var cam in Cameras)
+            {
+                if (!cam.IsActiveAndEnabled) continue;
+                if (cam.GameObject.CompareTag("MainCamera")) return cam;
+                first ??= cam;
+            }
+            return first;
+        }
+    }
+
+    internal readonly List<Camera> Cameras = new();
+
+    // ---- systems -------------------------------------------------------------------------------
+
+    /// <summary>Adds a system that takes part in the frame (tweens, physics, rendering, input backends).</summary>
+    public T AddSystem<T>(T system) where T : IWorldSystem
+    {
+        _systems.Add(system);
+        _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _systemsByType[system.GetType()] = system;
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : class, IWorldSystem =>
+        _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : _systems.OfType<T>().FirstOrDefault();
+
+    public T GetOrAddSystem<T>(Func<World, T> create) where T : class, IWorldSystem => GetSystem<T>() ?? AddSystem(create(this));
+
+    public void RemoveSystem(IWorldSystem system) { _systems.Remove(system); _systemsByType.Remove(system.GetType()); }
+
+    void RunSystems(FramePhase phase)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            try { _systems[i].OnPhase(phase); }
+            catch (Exception ex) { Log.Exception(ex, $"{_systems[i].GetType().Name} in {phase}"); }
+        }
+    }
+
+    // ---- frame ---------------------------------------------------------------------------------
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> of real time.</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        Time.BeginFrame(realDeltaSeconds);
+        RunSystems(FramePhase.BeginFrame);
+
+        _fixedAccumulator += Time.DeltaTime;
+        var fixedSteps = 0;
+        while (_fixedAccumulator + 1e-9 >= Time.FixedDeltaTime && fixedSteps < 8)
+        {
+            _fixedAccumulator -= Time.FixedDeltaTime;
+            fixedSteps++;
+            Time.InFixedStep = true;
+            Lifecycle.RunFixedUpdate();
+            RunSystems(FramePhase.FixedStep);
+            Time.InFixedStep = false;
+        }
+        if (fixedSteps == 8) _fixedAccumulator = 0;
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdate();
+        Coroutines.RunFrame(endOfFrame: false);
+        RunSystems(FramePhase.Update);
+        Lifecycle.RunLateUpdate();
+        RunSystems(FramePhase.LateUpdate);
+        RunSystems(FramePhase.Render);
+        Coroutines.RunFrame(endOfFrame: true);
+        RunSystems(FramePhase.EndOfFrame);
+        ApplyDestroys();
+        Scenes.EndOfFrame();
+        if (Settings.IsDirty) Settings.Save();
+    }
+
+    // ---- objects -------------------------------------------------------------------------------
+
+    /// <summary>Destroys an object or component at the end of this frame, or after a scaled delay.</summary>
+    public void Destroy(EngineObject? obj, float delay = 0f)
+    {
+        if (!obj.IsAlive()) return;
+        if (obj is Transform) { Log.Error("Destroying a transform is not allowed; destroy its object instead"); return; }
+        if (obj is GameObject go)
+        {
+            if (go.DestroyRequested && delay <= 0) return;
+            if (delay <= 0) go.DestroyRequested = true;
+        }
+        _destroyQueue.Add((obj!, Time.TimeAsDouble + Math.Max(0f, delay)));
+    }
+
+    /// <summary>Destroys at once: disable hooks, then destroy hooks, then the object leaves its scene.</summary>
+    public void DestroyImmediate(EngineObject? obj)
+    {
+        if (!obj.IsAlive()) return;
+        switch (obj)
+        {
+            case GameObject go: DestroyObject(go); break;
+            case Transform: Log.Error("Destroying a transform is not allowed; destroy its object instead"); break;
+            case Component c:
+                Lifecycle.Destroyed(c);
+                c.GameObject.ComponentList.Remove(c);
+                break;
+        }
+    }
+
+    void DestroyObject(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        // Disable runs before destroy, for the whole subtree.
+        if (go.ActiveInHierarchyCache) Lifecycle.DeactivateTree(go);
+        DestroyTree(go);
+        Hierarchy.Unlink(go);
+    }
+
+    void DestroyTree(GameObject go)
+    {
+        foreach (var c in go.ComponentList.ToArray()) if (!c.IsDestroyed) Lifecycle.Destroyed(c);
+        go.IsDestroyed = true;
+        foreach (var child in go.Transform.ChildList.ToArray()) DestroyTree(child.GameObject);
+    }
+
+    void ApplyDestroys()
+    {
+        if (_destroyQueue.Count == 0) return;
+        var now = Time.TimeAsDouble;
+        var due = new List<EngineObject>();
+        for (var i = 0; i < _destroyQueue.Count;)
+        {
+            if (_destroyQueue[i].due <= now + 1e-6) { due.Add(_destroyQueue[i].obj); _destroyQueue.RemoveAt(i); }
+            else i++;
+        }
+        foreach (var o in due) DestroyImmediate(o);
+    }
+
+    /// <summary>Keeps a root object (and its children) across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        if (!go.IsAlive()) return;
+        var root = go.Transform.Root.GameObject;
+        if (root != go) Log.Warning($"DontDestroyOnLoad only works for root objects; keeping '{root.Name}'");
+        Hierarchy.MoveRootToScene(root, Scenes.PersistentScene);
+    }
+
+    /// <summary>An active object by name, or by a "/"-separated path from a root.</summary>
+    public GameObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/'))
+        {
+            var parts = nameOrPath.TrimStart('/').Split('/', 2);
+            foreach (var root in LoadedRoots())
+                if (root.Name == parts[0] && root.ActiveInHierarchy)
+                {
+                    var t = parts.Length == 1 ? root.Transform : root.Transform.Find(parts[1]);
+                    if (t != null && t.GameObject.ActiveInHierarchy) return t.GameObject;
+                }
+            return null;
+        }
+        foreach (var go in AllObjects(includeInactive: false)) if (go.Name == nameOrPath) return go;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in AllObjects(false)) if (go.Tag == tag) return go;
+        return null;
+    }
+
+    public GameObject[] FindGameObjectsWithTag(string tag) => AllObjects(false).Where(g => g.Tag == tag).ToArray();
+
+    /// <summary>Components of a type in the loaded scenes (persistent objects included), in hierarchy order.</summary>
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var go in AllObjects(includeInactive))
+            foreach (var c in go.ComponentList)
+                if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour b || b.Enabled)) list.Add(t);
+        return list.ToArray();
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+
+    IEnumerable<GameObject> LoadedRoots()
+    {
+        foreach (var r in Scenes.ActiveScene.RootList.ToArray()) yield return r;
+        foreach (var r in Scenes.PersistentScene.RootList.ToArray()) yield return r;
+    }
+
+    /// <summary>Every object of the loaded scenes in hierarchy order.</summary>
+    public IEnumerable<GameObject> AllObjects(bool includeInactive)
+    {
+        foreach (var root in LoadedRoots())
+            foreach (var go in Walk(root, includeInactive))
+                yield return go;
+    }
+
+    static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
+    {
+        if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) yield break;
+        yield return go;
+        foreach (var c in go.Transform.ChildList.ToArray())
+            foreach (var d in Walk(c.GameObject, includeInactive))
+                yield return d;
+    }
+
+    // ---- templates and copies --------------------------------------------------------------------
+
+    /// <summary>Inactive holder of templates: objects under it never wake and belong to no scene.</summary>
+    public GameObject TemplateStore
+    {
+        get
+        {
+            if (_templateStore.IsAlive()) return _templateStore!;
+            _templateStore = new GameObject(this, "[Templates]");
+            Hierarchy.RegisterDetached(_templateStore);
+            _templateStore.IsTemplateStore = true;
+            _templateStore.ActiveInHierarchyCache = false;
+            return _templateStore;
+        }
+    }
+
+    /// <summary>
+    /// Copies an object tree. The copy is named after the original with "(Clone)" (no space), keeps the
+    /// original's local pose, and its components' references into the copied tree point at the copies.
+    /// Creation and enable hooks run once the whole copy is built.
+    /// </summary>
+    public GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = false)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        Lifecycle.Suspend();
+        GameObject copy;
+        try
+        {
+            copy = CloneTree(template, parent?.GameObject, map);
+            copy.Name = template.Name + "(Clone)";
+            if (worldPositionStays && parent != null)
+            {
+                copy.Transform.Position = template.Transform.Position;
+                copy.Transform.EulerAngles = template.Transform.EulerAngles;
+            }
+            foreach (var pair in map.ToArray())
+                if (pair.Value is Component c and not Transform) ObjectCloner.RemapFields(c, map);
+        }
+        finally { Lifecycle.Resume(Array.Empty<GameObject>()); }
+        if (!Lifecycle.Suspended) Lifecycle.Settle(copy);
+        return copy;
+    }
+
+    public T Instantiate<T>(T template, Transform? parent = null) where T : Component
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        Lifecycle.Suspend();
+        GameObject copy;
+        try
+        {
+            copy = CloneTree(template.GameObject, parent?.GameObject, map);
+            copy.Name = template.GameObject.Name + "(Clone)";
+            foreach (var pair in map.ToArray())
+                if (pair.Value is Component c and not Transform) ObjectCloner.RemapFields(c, map);
+        }
+        finally { Lifecycle.Resume(Array.Empty<GameObject>()); }
+        if (!Lifecycle.Suspended) Lifecycle.Settle(copy);
+        return (T)map[template];
+    }
+
+    GameObject CloneTree(GameObject src, GameObject? parent, Dictionary<object, object> map)
+    {
+        var dst = new GameObject(this, src.Name, parent?.Transform, src.Transform.GetType());
+        dst.Tag = src.Tag;
+        dst.Layer = src.Layer;
+        if (!src.ActiveSelf) dst.SetActive(false);
+        src.Transform.CopyStateTo(dst.Transform);
+        map[src] = dst;
+        map[src.Transform] = dst.Transform;
+        foreach (var c in src.ComponentList)
+        {
+            if (c is Transform || c.IsDestroyed) continue;
+            var clone = c.CloneShallow();
+            clone.ResetCloneState();
+            dst.AttachClone(clone);
+            map[c] = clone;
+        }
+        foreach (var child in src.Transform.ChildList.ToArray())
+            CloneTree(child.GameObject, dst, map);
+        return dst;
+    }
+}

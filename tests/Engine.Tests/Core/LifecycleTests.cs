@@ -1,0 +1,69 @@
+using Engine.Core;
+
+namespace Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    static HookRecorder Add(GameObject go, List<string> journal, string label)
+    {
+        HookRecorder.NextJournal = journal;
+        HookRecorder.NextLabel = label;
+        try { return go.AddComponent<HookRecorder>(); }
+        finally { HookRecorder.NextJournal = null; HookRecorder.NextLabel = null; }
+    }
+
+    [Fact]
+    public void Active_object_runs_awake_and_enable_inside_add_then_start_before_first_update()
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var go = new GameObject(t.World, "a");
+        Add(go, journal, "a");
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable" }, journal);
+        t.Runner.RunFrames(2);
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "a:Start", "a:Update", "a:Update" }, journal);
+    }
+
+    [Fact]
+    public void Creation_is_deferred_on_an_inactive_object_until_first_activation()
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var parent = new GameObject(t.World, "p");
+        parent.SetActive(false);
+        var child = new GameObject(t.World, "c", parent.Transform);
+        Add(child, journal, "c");
+        t.Runner.RunFrames(1);
+        Assert.Empty(journal);
+        parent.SetActive(true);
+        Assert.Equal(new[] { "c:Awake", "c:OnEnable" }, journal);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Equal(new[] { "c:Awake", "c:OnEnable", "c:OnDisable", "c:OnEnable" }, journal);
+    }
+
+    [Fact]
+    public void Destroy_takes_effect_at_end_of_frame_with_disable_before_destroy()
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var go = new GameObject(t.World, "a");
+        var r = Add(go, journal, "a");
+        var child = new GameObject(t.World, "b", go.Transform);
+        Add(child, journal, "b");
+        t.Runner.Frame();
+        journal.Clear();
+        t.World.Destroy(go);
+        Assert.True(go.IsAlive());
+        Assert.Empty(journal);
+        t.Runner.Frame();
+        Assert.False(go.IsAlive());
+        Assert.False(child.IsAlive());
+        Assert.False(r.IsAlive());
+        Assert.Equal(new[] { "a:Update", "b:Update", "a:OnDisable", "b:OnDisable", "a:OnDestroy", "b:OnDestroy" }, journal);
+        // Calls on a destroyed object are harmless.
+        go.SetActive(false);
+        Assert.Null(go.GetComponent<HookRecorder>());
+        Assert.Null(t.World.Find("a"));
+    }
+}

@@ -1,0 +1,32 @@
+using Engine.Core;
+using Engine.Runtime;
+
+namespace Engine.Tests;
+
+/// <summary>A world with a temporary settings file, no console output and no garbage collection per load.</summary>
+public sealed class TestWorld : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "engine-tests-" + Guid.NewGuid().ToString("N"));
+
+    public TestWorld(float step = 0.1f)
+    {
+        Directory.CreateDirectory(_dir);
+        World = new World(new WorldOptions
+        {
+            SettingsPath = Path.Combine(_dir, "settings.json"),
+            AssetRoot = Path.Combine(_dir, "assets"),
+            CollectGarbageOnSceneLoad = false,
+        });
+        World.Log.WriteToConsole = false;
+        Runner = new HeadlessRunner(World, step);
+    }
+
+    public World World { get; }
+    public HeadlessRunner Runner { get; }
+    public string Folder => _dir;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
