@@ -1,0 +1,325 @@
+using System.Globalization;
+using System.Text.Json;
+using Engine.Diagnostics;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Persistent key-value settings (ints, floats, strings) kept in one JSON file.
+/// <para>
+/// Contract:
+/// <list type="bullet">
+/// <item>The file is read once, on construction. A missing file means no keys. A file that cannot
+/// be read or parsed is logged as a warning naming it, moved aside as
+/// "&lt;file&gt;.corrupt-&lt;utc stamp&gt;" (so nothing is lost) and the store starts empty.
+/// If it cannot even be moved aside, this store never overwrites it (saves fail with an error).
+/// A single entry that cannot be read is skipped with a warning; the others load.</item>
+/// <item>Setters change memory only; <see cref="Save"/> writes. Save when nothing changed does
+/// nothing. Writes go to "&lt;file&gt;.tmp" in the same folder, are flushed to disk and then
+/// renamed over the file, so a crash leaves either the old file or the new one, never a torn one.</item>
+/// <item>Nothing throws into callers: IO failures are logged as errors, the values stay in memory
+/// and the store stays dirty so a later Save tries again.</item>
+/// <item>Reads with the wrong type return the default, with one widening: an int read with
+/// <see cref="GetFloat"/> returns the int as a float. A float is never narrowed to an int and
+/// numbers are never turned into text.</item>
+/// </list>
+/// </para>
+/// File format: <c>{"key": {"t": "int"|"float"|"string", "v": value}}</c>; a float that is not
+/// finite is written as its text ("NaN", "Infinity") since JSON numbers cannot hold it.
+/// Safe to use from several threads.
+/// </summary>
+public sealed class SettingsStore
+{
+    private enum Kind { Int, Float, String }
+
+    private readonly record struct Entry(Kind Kind, int Int, float Float, string? Text);
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    private readonly Log _log;
+
+    public SettingsStore(string filePath, Log log)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        _log = log;
+        Load();
+    }
+
+    /// <summary>The settings file (absolute).</summary>
+    public string FilePath { get; }
+
+    /// <summary>True when a change was made since the last load or successful save.</summary>
+    public bool IsDirty
+    {
+        get { lock (_gate) return _dirty; }
+    }
+
+    private bool _dirty;
+    // Set when a bad file could not be moved aside: overwriting it would destroy the only copy.
+    private bool _keepBadFile;
+
+    private string TempPath => FilePath + ".tmp";
+
+    /// <summary>The usual place for an app's settings: the user's configuration folder
+    /// (ApplicationData) / <paramref name="appName"/> / "settings.json"; the temp folder
+    /// stands in when the system has no configuration folder.</summary>
+    public static string DefaultPath(string appName)
+    {
+        string root = "";
+        try { root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData); }
+        catch (PlatformNotSupportedException) { }
+        if (string.IsNullOrEmpty(root))
+            root = Path.GetTempPath();
+        return Path.Combine(root, appName, "settings.json");
+    }
+
+    public bool HasKey(string key)
+    {
+        if (key == null) return false;
+        lock (_gate) return _values.ContainsKey(key);
+    }
+
+    public int GetInt(string key, int def = 0)
+    {
+        if (key == null) return def;
+        lock (_gate)
+            return _values.TryGetValue(key, out var e) && e.Kind == Kind.Int ? e.Int : def;
+    }
+
+    /// <summary>The stored float; an int stored under the key is returned as a float.</summary>
+    public float GetFloat(string key, float def = 0f)
+    {
+        if (key == null) return def;
+        lock (_gate)
+        {
+            if (!_values.TryGetValue(key, out var e)) return def;
+            return e.Kind switch
+            {
+                Kind.Float => e.Float,
+                Kind.Int => e.Int,
+                _ => def,
+            };
+        }
+    }
+
+    public string GetString(string key, string def = "")
+    {
+        if (key == null) return def;
+        lock (_gate)
+            return _values.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.Text! : def;
+    }
+
+    public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0f, null));
+
+    public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
+
+    /// <summary>Stores <paramref name="value"/>; null is stored as "".</summary>
+    public void SetString(string key, string value) => Set(key, new Entry(Kind.String, 0, 0f, value ?? ""));
+
+    public void DeleteKey(string key)
+    {
+        if (key == null) return;
+        lock (_gate)
+            if (_values.Remove(key))
+                _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Writes the values to <see cref="FilePath"/> atomically when something changed.
+    /// Returns true when the file is up to date afterwards.</summary>
+    public bool Save()
+    {
+        // The lock is held across the write so two threads saving cannot interleave on the temp file.
+        lock (_gate)
+        {
+            if (!_dirty) return true;
+            if (_keepBadFile)
+            {
+                _log.Error($"settings not saved: {FilePath} is unreadable and could not be moved aside, so it is kept as it is");
+                return false;
+            }
+            byte[] bytes = Serialize();
+            try
+            {
+                string? folder = Path.GetDirectoryName(FilePath);
+                if (!string.IsNullOrEmpty(folder))
+                    Directory.CreateDirectory(folder);
+                using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(TempPath, FilePath, overwrite: true);
+                _dirty = false;
+                return true;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                _log.Error($"could not save settings to {FilePath}: {ex.Message}");
+                TryDelete(TempPath);
+                return false;
+            }
+        }
+    }
+
+    private void Set(string key, Entry entry)
+    {
+        if (key == null)
+        {
+            _log.Warning("settings: ignored a value set with a null key");
+            return;
+        }
+        lock (_gate)
+        {
+            // Writing the same value again is not a change worth a disk write.
+            if (_values.TryGetValue(key, out var old) && SameValue(old, entry)) return;
+            _values[key] = entry;
+            _dirty = true;
+        }
+    }
+
+    private static bool SameValue(Entry a, Entry b) =>
+        a.Kind == b.Kind && a.Int == b.Int && a.Float.Equals(b.Float) && a.Text == b.Text;
+
+    private void Load()
+    {
+        // A temp file left by a crash mid-save is never trusted: the file itself is still whole.
+        TryDelete(TempPath);
+
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(FilePath)) return;
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            SetAside($"could not read it: {ex.Message}");
+            return;
+        }
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes);
+        }
+        catch (JsonException ex)
+        {
+            SetAside($"not valid JSON ({ex.Message})");
+            return;
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                SetAside("not a JSON object");
+                return;
+            }
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (TryReadEntry(property.Value, out var entry))
+                    _values[property.Name] = entry;
+                else
+                    _log.Warning($"settings file {FilePath}: skipped the unreadable value of key \"{property.Name}\"");
+            }
+        }
+    }
+
+    private static bool TryReadEntry(JsonElement element, out Entry entry)
+    {
+        entry = default;
+        if (element.ValueKind != JsonValueKind.Object
+            || !element.TryGetProperty("t", out var type) || type.ValueKind != JsonValueKind.String
+            || !element.TryGetProperty("v", out var value))
+            return false;
+
+        switch (type.GetString())
+        {
+            case "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i):
+                entry = new Entry(Kind.Int, i, 0f, null);
+                return true;
+            case "float" when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float f):
+                entry = new Entry(Kind.Float, 0, f, null);
+                return true;
+            case "float" when value.ValueKind == JsonValueKind.String
+                && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float nf):
+                entry = new Entry(Kind.Float, 0, nf, null);
+                return true;
+            case "string" when value.ValueKind == JsonValueKind.String:
+                entry = new Entry(Kind.String, 0, 0f, value.GetString());
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, e) in _values)
+            {
+                writer.WriteStartObject(key);
+                switch (e.Kind)
+                {
+                    case Kind.Int:
+                        writer.WriteString("t", "int");
+                        writer.WriteNumber("v", e.Int);
+                        break;
+                    case Kind.Float:
+                        writer.WriteString("t", "float");
+                        if (float.IsFinite(e.Float))
+                            writer.WriteNumber("v", e.Float);
+                        else
+                            writer.WriteString("v", e.Float.ToString(CultureInfo.InvariantCulture));
+                        break;
+                    default:
+                        writer.WriteString("t", "string");
+                        writer.WriteString("v", e.Text);
+                        break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Keeps a bad file's bytes for a human to look at and starts from no keys.</summary>
+    private void SetAside(string reason)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = $"{FilePath}.corrupt-{stamp}";
+        for (int n = 1; File.Exists(aside); n++)
+            aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(FilePath, aside);
+            _log.Warning($"settings file {FilePath} is unreadable ({reason}); moved it to {aside} and started with defaults");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _log.Warning($"settings file {FilePath} is unreadable ({reason}); started with defaults");
+            _log.Error($"could not move {FilePath} aside: {ex.Message}");
+            _keepBadFile = true;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException) { }
+    }
+}
