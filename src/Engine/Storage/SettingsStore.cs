@@ -11,7 +11,9 @@ namespace Engine.Storage;
 /// <list type="bullet">
 /// <item>The file is read once, on construction. A missing file means no keys. A file that cannot
 /// be read or parsed is logged as a warning naming it, moved aside as
-/// "&lt;file&gt;.corrupt-&lt;utc stamp&gt;" (so nothing is lost) and the store starts empty.</item>
+/// "&lt;file&gt;.corrupt-&lt;utc stamp&gt;" (so nothing is lost) and the store starts empty.
+/// If it cannot even be moved aside, this store never overwrites it (saves fail with an error).
+/// A single entry that cannot be read is skipped with a warning; the others load.</item>
 /// <item>Setters change memory only; <see cref="Save"/> writes. Save when nothing changed does
 /// nothing. Writes go to "&lt;file&gt;.tmp" in the same folder, are flushed to disk and then
 /// renamed over the file, so a crash leaves either the old file or the new one, never a torn one.</item>
