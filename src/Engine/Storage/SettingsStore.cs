@@ -38,6 +38,9 @@ public sealed class SettingsStore
     private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
 
+    /// <summary>Opens the store on <paramref name="filePath"/> and loads it. The path must be a
+    /// well-formed file path (an empty one is a programming error and throws); the file and its
+    /// folder need not exist yet.</summary>
     public SettingsStore(string filePath, Log log)
     {
         FilePath = Path.GetFullPath(filePath);
