@@ -197,8 +197,10 @@ public class Transform : Component
         var flipX = MathF.Cos(_localEuler.Y * Mathf.Deg2Rad);
         var flipY = MathF.Cos(_localEuler.X * Mathf.Deg2Rad);
         var rz = _localEuler.Z * Mathf.Deg2Rad;
-        return Matrix3x2.CreateScale(_localScale.X * flipX, _localScale.Y * flipY)
+        // Scale, then the z turn, then the y/x flips (z-first rotation order), then the move.
+        return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
              * Matrix3x2.CreateRotation(rz)
+             * Matrix3x2.CreateScale(flipX, flipY)
              * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
     }
 

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Tests.Core;
+
+public class InstantiateTests
+{
+    [Serializable]
+    public sealed class Settings { public int Count = 1; public List<float> Steps = new(); }
+
+    sealed class Linker : Behaviour
+    {
+        public GameObject? Inner;
+        public Transform? Outside;
+        public List<GameObject> Parts = new();
+        public Settings Data = new();
+        public int Awoken;
+        protected internal override void Awake() => Awoken++;
+    }
+
+    [Fact]
+    public void Copy_is_named_with_clone_suffix_and_points_into_itself()
+    {
+        using var t = new TestWorld();
+        var outside = new GameObject(t.World, "outside");
+        var root = new GameObject(t.World, "Toy");
+        var inner = new GameObject(t.World, "inner", root.Transform);
+        var linker = root.AddComponent<Linker>();
+        linker.Inner = inner;
+        linker.Outside = outside.Transform;
+        linker.Parts.Add(inner);
+        linker.Data.Steps.Add(1f);
+        root.Transform.LocalPosition = new Vector3(1, 2, 0);
+
+        var copy = t.World.Instantiate(root);
+        var copyLinker = copy.GetComponent<Linker>()!;
+
+        Assert.Equal("Toy(Clone)", copy.Name);
+        Assert.Equal("inner", copy.Transform.GetChild(0).GameObject.Name);
+        Assert.Same(copy.Transform.GetChild(0).GameObject, copyLinker.Inner);
+        Assert.Same(copy.Transform.GetChild(0).GameObject, copyLinker.Parts[0]);
+        Assert.Same(outside.Transform, copyLinker.Outside);
+        Assert.Equal(new Vector3(1, 2, 0), copy.Transform.Position);
+        Assert.Equal(linker.Awoken + 1, copyLinker.Awoken); // field copied, then its own Awake
+
+        copyLinker.Data.Steps.Add(2f);
+        copyLinker.Parts.Clear();
+        Assert.Single(linker.Data.Steps);
+        Assert.Single(linker.Parts);
+    }
+
+    [Fact]
+    public void Templates_never_wake_and_their_copies_do()
+    {
+        using var t = new TestWorld();
+        t.World.Resources.RegisterTemplate("Effects/Spark", go => go.AddComponent<Linker>());
+        var template = t.World.Resources.Load<GameObject>("Effects/Spark")!;
+        Assert.Equal(0, template.GetComponent<Linker>()!.Awoken);
+        Assert.False(template.ActiveInHierarchy);
+        Assert.Null(t.World.Find("Spark"));
+
+        var parent = new GameObject(t.World, "parent");
+        var copy = t.World.Instantiate(template, parent.Transform);
+        Assert.Equal(1, copy.GetComponent<Linker>()!.Awoken);
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.Equal(0, template.GetComponent<Linker>()!.Awoken);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Tests.Core;
+
+namespace Engine.Tests.Scenes;
+
+public class SceneManagerTests
+{
+    sealed class Marker : Behaviour
+    {
+        public string Value = "";
+        public int AwakeSawValue;
+        protected internal override void Awake() => AwakeSawValue = Value.Length;
+    }
+
+    static TestWorld WithScenes(List<string> journal)
+    {
+        var t = new TestWorld();
+        foreach (var name in new[] { "A", "B", "C" })
+            t.World.Scenes.Register(name, scene =>
+            {
+                var go = new GameObject(scene.World, name + "-root");
+                HookRecorder.NextJournal = journal;
+                HookRecorder.NextLabel = name;
+                go.AddComponent<HookRecorder>();
+                HookRecorder.NextJournal = null;
+                var m = go.AddComponent<Marker>();
+                m.Value = "set by the scene";
+            });
+        return t;
+    }
+
+    [Fact]
+    public void Load_applies_at_end_of_frame_and_runs_hooks_after_the_scene_is_built()
+    {
+        var journal = new List<string>();
+        using var t = WithScenes(journal);
+        t.World.Scenes.LoadSceneImmediate("A");
+        Assert.Equal("A", t.World.Scenes.ActiveScene.Name);
+        Assert.Equal("set by the scene".Length, t.World.Find("A-root")!.GetComponent<Marker>()!.AwakeSawValue);
+
+        t.World.Scenes.LoadScene("B");
+        Assert.Equal("A", t.World.Scenes.ActiveScene.Name);
+        t.Runner.Frame();
+        Assert.Equal("B", t.World.Scenes.ActiveScene.Name);
+        Assert.Null(t.World.Find("A-root"));
+        Assert.Equal(new[] { "A:Awake", "A:OnEnable", "A:Start", "A:Update", "A:OnDisable", "A:OnDestroy", "B:Awake", "B:OnEnable" }, journal);
+    }
+
+    [Fact]
+    public void Held_async_load_stops_at_ninety_percent_and_blocks_later_loads()
+    {
+        var journal = new List<string>();
+        using var t = WithScenes(journal);
+        t.World.Scenes.LoadSceneImmediate("A");
+        var held = t.World.Scenes.LoadSceneAsync("B");
+        held.AllowSceneActivation = false;
+        var later = t.World.Scenes.LoadScene("C");
+        t.Runner.RunFrames(5);
+        Assert.Equal(0.9f, held.Progress, 3);
+        Assert.False(held.IsDone);
+        Assert.False(later.IsDone);
+        Assert.Equal("A", t.World.Scenes.ActiveScene.Name);
+
+        held.AllowSceneActivation = true;
+        t.Runner.Frame();
+        Assert.True(held.IsDone);
+        Assert.Equal("B", t.World.Scenes.ActiveScene.Name);
+        t.Runner.Frame();
+        Assert.True(later.IsDone);
+        Assert.Equal("C", t.World.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Persistent_objects_and_their_children_survive_loads()
+    {
+        var journal = new List<string>();
+        using var t = WithScenes(journal);
+        t.World.Scenes.LoadSceneImmediate("A");
+        var keeper = new GameObject(t.World, "Keeper");
+        var child = new GameObject(t.World, "child", keeper.Transform);
+        t.World.DontDestroyOnLoad(keeper);
+        var loaded = new List<string>();
+        t.World.Scenes.SceneLoaded += s => loaded.Add(s.Name);
+        t.World.Scenes.LoadScene("B");
+        t.Runner.Frame();
+        Assert.True(keeper.IsAlive());
+        Assert.True(child.IsAlive());
+        Assert.Same(child, t.World.Find("Keeper/child"));
+        Assert.Equal(new[] { "B" }, loaded);
+    }
+
+    [Fact]
+    public void Unknown_scene_is_logged_and_the_operation_ends_failed()
+    {
+        using var t = WithScenes(new List<string>());
+        var op = t.World.Scenes.LoadSceneAsync("Nowhere");
+        Assert.True(op.IsDone);
+        Assert.True(op.Failed);
+        Assert.Contains(t.World.Log.Errors, e => e.Contains("Nowhere"));
+    }
+
+    sealed class Waiter : Behaviour
+    {
+        public readonly List<string> Seen = new();
+        public IEnumerator Run(SceneLoadOperation op)
+        {
+            yield return op;
+            Seen.Add("done");
+        }
+    }
+
+    [Fact]
+    public void A_routine_on_a_persistent_object_can_wait_for_a_load()
+    {
+        using var t = WithScenes(new List<string>());
+        t.World.Scenes.LoadSceneImmediate("A");
+        var host = new GameObject(t.World, "host");
+        t.World.DontDestroyOnLoad(host);
+        var w = host.AddComponent<Waiter>();
+        w.StartCoroutine(w.Run(t.World.Scenes.LoadSceneAsync("B")));
+        Assert.True(t.Runner.RunUntil(() => w.Seen.Count == 1, 2f));
+        Assert.Equal("B", t.World.Scenes.ActiveScene.Name);
+    }
+}
