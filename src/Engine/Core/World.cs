@@ -31,8 +31,20 @@ public sealed class World
     GameObject? _templateStore;
     double _fixedAccumulator;
 
+    [ThreadStatic] static World? t_current;
+
+    /// <summary>
+    /// The world running on this thread: the one last created or stepped here. The engine itself never uses it;
+    /// it lets the game's static access points (its persistent managers) find their world.
+    /// </summary>
+    public static World? Current => t_current;
+
+    /// <summary>Makes this world the one <see cref="Current"/> answers on this thread.</summary>
+    public void MakeCurrent() => t_current = this;
+
     public World(WorldOptions? options = null)
     {
+        t_current = this;
         options ??= new WorldOptions();
         Log = options.Log ?? new Log();
         Time = new GameTime(options.Clock ?? new SystemClock());
@@ -84,6 +96,23 @@ public sealed class World
 
     internal readonly List<Camera> Cameras = new();
 
+    /// <summary>Per-world slots keyed by type, for the game's single-instance managers.</summary>
+    public Dictionary<Type, object> Registry { get; } = new();
+
+    /// <summary>True once <see cref="Shutdown"/> began: managers must not be created any more.</summary>
+    public bool IsShuttingDown { get; private set; }
+
+    /// <summary>Ends the run: every object, persistent ones included, gets its disable and destroy hooks.</summary>
+    public void Shutdown()
+    {
+        if (IsShuttingDown) return;
+        IsShuttingDown = true;
+        t_current = this;
+        foreach (var root in Scenes.ActiveScene.RootList.ToArray()) DestroyImmediate(root);
+        foreach (var root in Scenes.PersistentScene.RootList.ToArray()) DestroyImmediate(root);
+        if (Settings.IsDirty) Settings.Save();
+    }
+
     // ---- systems -------------------------------------------------------------------------------
 
     /// <summary>Adds a system that takes part in the frame (tweens, physics, rendering, input backends).</summary>
@@ -116,6 +145,7 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> of real time.</summary>
     public void Step(float realDeltaSeconds)
     {
+        t_current = this;
         Time.BeginFrame(realDeltaSeconds);
         RunSystems(FramePhase.BeginFrame);
 
@@ -298,6 +328,7 @@ public sealed class World
     /// </summary>
     public GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = false)
     {
+        ArgumentNullException.ThrowIfNull(template);
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         Lifecycle.Suspend();
         GameObject copy;

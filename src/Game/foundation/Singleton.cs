@@ -1,0 +1,78 @@
+namespace Norva;
+
+/// <summary>
+/// One registered instance of a manager component per world. A second instance found later removes its whole
+/// host object at the end of the frame and leaves the registered one in place.
+/// </summary>
+public abstract class Singleton<T> : Behaviour where T : Singleton<T>
+{
+    /// <summary>The registered instance of the current world, or null. Never creates one.</summary>
+    public static T? Instance
+    {
+        get
+        {
+            var world = World.Current;
+            if (world == null || !world.Registry.TryGetValue(typeof(T), out var o)) return null;
+            var t = (T)o;
+            return t.IsAlive() ? t : null;
+        }
+    }
+
+    /// <summary>True when the registered instance is a live object.</summary>
+    public static bool IsInstanceExist => Instance.IsAlive();
+
+    /// <summary>Set in <see cref="Awake"/> when this component lost to an already registered instance.</summary>
+    protected bool IsDuplicate { get; private set; }
+
+    protected override void Awake()
+    {
+        if (IsInstanceExist && !ReferenceEquals(Instance, this))
+        {
+            IsDuplicate = true;
+            World.Destroy(GameObject);
+            return;
+        }
+        World.Registry[typeof(T)] = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (World.Registry.TryGetValue(typeof(T), out var o) && ReferenceEquals(o, this))
+            World.Registry.Remove(typeof(T));
+    }
+}
+
+/// <summary>
+/// A game-wide manager: created on first use on a root object named after the type, kept across scene loads.
+/// Subclasses that override <see cref="Awake"/> call the base first and skip their own set-up when
+/// <see cref="Singleton{T}.IsDuplicate"/> is set, so a duplicate repeats no side effects before it goes.
+/// </summary>
+public abstract class PersistentSingleton<T> : Singleton<T> where T : PersistentSingleton<T>, new()
+{
+    /// <summary>
+    /// The registered instance, created on first use. While the world shuts down nothing is created and null
+    /// is returned; code that may run then asks <see cref="Singleton{T}.IsInstanceExist"/> first.
+    /// </summary>
+    public new static T Instance
+    {
+        get
+        {
+            var existing = Singleton<T>.Instance;
+            if (existing != null) return existing;
+            var world = World.Current ?? throw new InvalidOperationException("no world is running on this thread");
+            if (world.IsShuttingDown) return null!;
+            var host = new GameObject(world, typeof(T).Name);
+            host.AddComponent<T>();
+            // The host may sit in a scene being built (hooks deferred): register at once all the same.
+            if (!world.Registry.ContainsKey(typeof(T))) world.Registry[typeof(T)] = host.GetComponent<T>()!;
+            world.DontDestroyOnLoad(host);
+            return (T)world.Registry[typeof(T)];
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        World.DontDestroyOnLoad(GameObject);
+    }
+}

@@ -1,0 +1,33 @@
+using Engine.Core;
+using Engine.Runtime;
+
+namespace Game.Tests;
+
+/// <summary>A world for game tests: temporary settings, the repository's assets, quiet log, fixed 1/30 s step.</summary>
+public sealed class GameTestWorld : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
+
+    public GameTestWorld(float step = 1f / 30f, string? assetRoot = null)
+    {
+        Directory.CreateDirectory(_dir);
+        World = new World(new WorldOptions
+        {
+            SettingsPath = Path.Combine(_dir, "settings.json"),
+            AssetRoot = assetRoot,
+            CollectGarbageOnSceneLoad = false,
+        });
+        World.Log.WriteToConsole = false;
+        Runner = new HeadlessRunner(World, step);
+    }
+
+    public World World { get; }
+    public HeadlessRunner Runner { get; }
+    public string Folder => _dir;
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
