@@ -41,6 +41,7 @@ internal abstract class TweenCore
     internal bool IsComplete;
     internal double Elapsed;
     internal int CompletedLoops;
+    bool _beginPending;
 
     internal Action? OnStart;
     internal Action? OnUpdate;
@@ -62,7 +63,7 @@ internal abstract class TweenCore
         Ease = defaultEase; Curve = null;
         Relative = false; SpeedBased = false; RealTime = false; AutoKill = true;
         Id = null; Target = null;
-        IsPlaying = true; Started = false; IsComplete = false; Elapsed = 0; CompletedLoops = 0;
+        IsPlaying = true; Started = false; IsComplete = false; Elapsed = 0; CompletedLoops = 0; _beginPending = false;
         OnStart = OnUpdate = OnStepComplete = OnComplete = OnKill = null;
         OnWaypointChange = null;
     }
@@ -116,7 +117,7 @@ internal abstract class TweenCore
         Elapsed = elapsed;
         if (elapsed + Epsilon < Delay)
         {
-            if (backward && Started) { CompletedLoops = 0; IsComplete = false; RenderAt(0, 0, false); }
+            if (backward && Started) { CompletedLoops = 0; IsComplete = false; _beginPending = false; RenderAt(0, 0, false); }
             return;
         }
         if (!Started)
@@ -131,13 +132,16 @@ internal abstract class TweenCore
         var d = (double)Duration;
         var reached = Math.Floor((local + Epsilon) / d);
         if (Loops >= 0 && reached > Loops) reached = Loops;
-        if (reached < CompletedLoops) { CompletedLoops = (int)reached; IsComplete = false; }
+        if (reached < CompletedLoops) { CompletedLoops = (int)reached; IsComplete = false; _beginPending = false; }
         if (Loops < 0 && reached - CompletedLoops > MaxLoopsPerUpdate) CompletedLoops = (int)(reached - MaxLoopsPerUpdate);
+        var completedNow = false;
         while (CompletedLoops < reached)
         {
+            if (_beginPending) { _beginPending = false; BeginLoop(CompletedLoops); }
             RenderAt(CompletedLoops, d, fire);
             if (gen != Generation) return;
             CompletedLoops++;
+            completedNow = true;
             if (Loops >= 0 && CompletedLoops >= Loops)
             {
                 IsComplete = true;
@@ -148,11 +152,17 @@ internal abstract class TweenCore
                 return;
             }
             if (LoopType == LoopType.Incremental) Increment();
+            _beginPending = true;
             if (fire && OnStepComplete != null) { OnStepComplete(); if (gen != Generation) return; }
-            BeginLoop(CompletedLoops);
         }
-        RenderAt(CompletedLoops, Math.Clamp(local - CompletedLoops * d, 0, d), fire);
-        if (gen != Generation) return;
+        var position = Math.Clamp(local - CompletedLoops * d, 0, d);
+        // Landing exactly on a loop's end shows that end; the next loop begins at the next update.
+        if (!(completedNow && position <= Epsilon))
+        {
+            if (_beginPending) { _beginPending = false; BeginLoop(CompletedLoops); }
+            RenderAt(CompletedLoops, position, fire);
+            if (gen != Generation) return;
+        }
         if (fire) OnUpdate?.Invoke();
     }
 
@@ -208,6 +218,7 @@ internal abstract class TweenCore
         }
         Elapsed = includeDelay ? 0 : Delay;
         CompletedLoops = 0;
+        _beginPending = false;
         IsComplete = false;
         Rewound();
     }

@@ -15,6 +15,8 @@ internal abstract class ValueTween<T> : TweenCore where T : struct
     internal T EndValue;
     internal T From, To;
     T _capturedFrom, _capturedTo;
+    // When the end was moved to reach it the short way (angles), the exact value asked for is written at the end.
+    bool _exactEnd, _capturedExactEnd;
 
     internal override void Clear()
     {
@@ -42,8 +44,10 @@ internal abstract class ValueTween<T> : TweenCore where T : struct
     {
         From = Read();
         To = AdjustEnd(From, Relative ? Add(From, EndValue) : EndValue);
+        _exactEnd = !Relative && !EqualityComparer<T>.Default.Equals(To, EndValue);
         _capturedFrom = From;
         _capturedTo = To;
+        _capturedExactEnd = _exactEnd;
         if (SpeedBased)
         {
             var speed = Duration;
@@ -51,10 +55,11 @@ internal abstract class ValueTween<T> : TweenCore where T : struct
         }
     }
 
-    protected override void ApplyEased(float eased, bool fire) => Write(Lerp(From, To, eased));
+    protected override void ApplyEased(float eased, bool fire) => Write(_exactEnd && eased == 1f ? EndValue : Lerp(From, To, eased));
 
     protected override void Increment()
     {
+        _exactEnd = false;
         var change = Subtract(To, From);
         From = To;
         To = Add(To, change);
@@ -64,5 +69,6 @@ internal abstract class ValueTween<T> : TweenCore where T : struct
     {
         From = _capturedFrom;
         To = _capturedTo;
+        _exactEnd = _capturedExactEnd;
     }
 }
