@@ -7,11 +7,11 @@ namespace Engine.Physics;
 /// <summary>Two solid colliders began touching.</summary>
 public interface ICollisionEnter2DHandler { void OnCollisionEnter2D(Collision2D collision); }
 
-/// <summary>Two solid colliders stopped touching (or the other one left the physics).</summary>
+/// <summary>Two solid colliders stopped touching, or the other one was disabled (not when it was destroyed).</summary>
 public interface ICollisionExit2DHandler { void OnCollisionExit2D(Collision2D collision); }
 
 /// <summary>A contact involving a trigger began; <paramref name="other"/> is the other side's collider.</summary>
 public interface ITriggerEnter2DHandler { void OnTriggerEnter2D(Collider2D other); }
 
-/// <summary>A trigger contact ended (or the other one left the physics).</summary>
+/// <summary>A trigger contact ended, or the other one was disabled (not when it was destroyed).</summary>
 public interface ITriggerExit2DHandler { void OnTriggerExit2D(Collider2D other); }
