@@ -1,8 +1,8 @@
 namespace Engine.Physics;
 
 // Components on either object of a contact (the collider's object, and the body's object when that is a parent)
-// implement these to hear about it. Calls come after the physics step, in contact order; enabled behaviours on
-// active objects only.
+// implement these to hear about it. Calls come after the physics step, pair by pair, the side enabled first being
+// called first; only enabled behaviours on active objects are called.
 
 /// <summary>Two solid colliders began touching.</summary>
 public interface ICollisionEnter2DHandler { void OnCollisionEnter2D(Collision2D collision); }
