@@ -12,7 +12,7 @@ public class ContactTests
     static ContactRecorder Recorder(GameObject go, List<string> log)
     {
         var r = go.AddComponent<ContactRecorder>();
-        r.Log = log;
+        r.Journal = log;
         return r;
     }
 

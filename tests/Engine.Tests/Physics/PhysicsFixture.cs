@@ -55,18 +55,18 @@ static class PhysicsFixture
 /// <summary>Writes every contact notification it gets as "receiver kind other-tag other-name".</summary>
 public sealed class ContactRecorder : Behaviour, ICollisionEnter2DHandler, ICollisionExit2DHandler, ITriggerEnter2DHandler, ITriggerExit2DHandler
 {
-    public List<string> Log = new();
+    public List<string> Journal = new();
     public Action<Collision2D>? OnEnter;
     public Collision2D? LastCollision;
 
     public void OnCollisionEnter2D(Collision2D c)
     {
         LastCollision = c;
-        Log.Add($"{Name} collision-enter {c.GameObject.Tag} {c.GameObject.Name}");
+        Journal.Add($"{Name} collision-enter {c.GameObject.Tag} {c.GameObject.Name}");
         OnEnter?.Invoke(c);
     }
 
-    public void OnCollisionExit2D(Collision2D c) => Log.Add($"{Name} collision-exit {c.GameObject.Tag} {c.GameObject.Name}");
-    public void OnTriggerEnter2D(Collider2D other) => Log.Add($"{Name} trigger-enter {other.Tag} {other.Name}");
-    public void OnTriggerExit2D(Collider2D other) => Log.Add($"{Name} trigger-exit {other.Tag} {other.Name}");
+    public void OnCollisionExit2D(Collision2D c) => Journal.Add($"{Name} collision-exit {c.GameObject.Tag} {c.GameObject.Name}");
+    public void OnTriggerEnter2D(Collider2D other) => Journal.Add($"{Name} trigger-enter {other.Tag} {other.Name}");
+    public void OnTriggerExit2D(Collider2D other) => Journal.Add($"{Name} trigger-exit {other.Tag} {other.Name}");
 }
