@@ -274,6 +274,12 @@ public sealed class TweenSystem : IWorldSystem
     public Tween To(Func<ColorPair> getter, Action<ColorPair> setter, ColorPair endValue, float duration) =>
         Value(Rent<ColorPairTween>(), getter, setter, endValue, duration);
 
+    /// <summary>Tweens another tween's own time scale (slowing scenery loops down to a stop, say). Runs to its
+    /// end harmlessly if that tween dies first.</summary>
+    public Tween TimeScaleTo(Tween tween, float timeScale, float duration) =>
+        Context(Rent<FloatTween>(), tween, null, static o => ((Tween)o).TimeScale,
+            static (o, v) => { var t = (Tween)o; t.TimeScale = v; }, timeScale, duration);
+
     /// <summary>Tweens the alpha of a colour target, leaving its red, green and blue free to change.</summary>
     public Tween FadeTo(IColorTarget target, float alpha, float duration) =>
         Context(Rent<FloatTween>(), target, target, static o => ((IColorTarget)o).Color.A,

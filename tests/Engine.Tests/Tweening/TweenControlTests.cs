@@ -142,7 +142,7 @@ public class TweenControlTests
         var tr = new GameObject(t.World, "a").Transform;
         var road = tr.MoveXTo(100, 100f).SetEase(Ease.Linear);
         var tw = t.World.Tweens();
-        tw.To(() => road.TimeScale, v => { var r = road; r.TimeScale = v; }, 0f, 0.2f).SetEase(Ease.Linear);
+        tw.TimeScaleTo(road, 0f, 0.2f).SetEase(Ease.Linear);
         t.Runner.RunFrames(2);
         var stopped = tr.Position.X;
         t.Runner.RunFrames(5);
