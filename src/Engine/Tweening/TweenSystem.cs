@@ -46,7 +46,9 @@ public sealed class TweenSystem : IWorldSystem
     }
 
     /// <summary>Multiplies the time of every tween of this world (scaled and real-time ones alike).</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale { get => _timeScale; set => _timeScale = value > 0f ? value : 0f; }
+
+    float _timeScale = 1f;
 
     /// <summary>Tweens and sequences alive at the top level (children of sequences not counted).</summary>
     public int ActiveCount
@@ -82,8 +84,9 @@ public sealed class TweenSystem : IWorldSystem
         for (var i = 0; i < count; i++)
         {
             var t = _active[i];
-            if (!t.Active || t.Parent != null || !t.IsPlaying || t.IsComplete) continue;
+            if (!t.Active || t.Parent != null) continue;
             if (!t.TargetAlive) { KillCore(t, complete: false, quiet: true); continue; }
+            if (!t.IsPlaying || t.IsComplete) continue;
             try
             {
                 t.Goto(t.Elapsed + (t.RealTime ? real : scaled) * t.TimeScale, true);
@@ -150,6 +153,7 @@ public sealed class TweenSystem : IWorldSystem
         var onKill = t.OnKill;
         t.Active = false;
         t.Generation++;
+        t.Stamp++;
         DeactivateChildren(t);
         if (!quiet) onKill?.Invoke();
     }
@@ -162,6 +166,7 @@ public sealed class TweenSystem : IWorldSystem
             if (e.Tween is not { Active: true } child) continue;
             child.Active = false;
             child.Generation++;
+            child.Stamp++;
             DeactivateChildren(child);
         }
     }
@@ -218,7 +223,7 @@ public sealed class TweenSystem : IWorldSystem
         for (var i = 0; i < _active.Count; i++)
         {
             var t = _active[i];
-            if (!t.Active || t.Parent != null || !Equals(t.Id, id)) continue;
+            if (!t.Active || t.Parent != null || !t.TargetAlive || !Equals(t.Id, id)) continue;
             if (!alsoCheckIfPlaying || (t.IsPlaying && !t.IsComplete)) return true;
         }
         return false;

@@ -207,6 +207,37 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void A_tween_restarted_from_its_own_completion_plays_again()
+    {
+        using var t = new TestWorld(0.1f);
+        var tr = new GameObject(t.World, "a").Transform;
+        var count = 0;
+        Tween tween = default;
+        tween = tr.MoveXTo(1, 0.2f).SetEase(Ease.Linear).OnComplete(() => { if (++count < 2) tween.Restart(); });
+        var seen = new List<float>();
+        for (var i = 0; i < 5; i++) { t.Runner.Frame(); seen.Add(tr.Position.X); }
+        Assert.Equal(new[] { 0.5f, 0f, 0.5f, 1f, 1f }, seen.Select(v => MathF.Round(v, 3)));
+        Assert.Equal(2, count);
+        Assert.False(tween.IsActive());
+    }
+
+    [Fact]
+    public void Completing_from_a_loop_step_callback_ends_the_tween_once()
+    {
+        using var t = new TestWorld(0.1f);
+        var tr = new GameObject(t.World, "a").Transform;
+        var log = new List<string>();
+        Tween tween = default;
+        tween = tr.MoveXTo(1, 0.1f).SetEase(Ease.Linear).SetLoops(5, LoopType.Yoyo)
+            .OnStepComplete(() => { log.Add("step"); if (log.Count == 2) tween.Complete(); })
+            .OnComplete(() => log.Add("complete"));
+        t.Runner.RunFrames(6);
+        Assert.Equal(new[] { "step", "step", "step", "step", "step", "complete" }, log);
+        Assert.Equal(1f, tr.Position.X, 4);
+        Assert.False(tween.IsActive());
+    }
+
+    [Fact]
     public void A_throwing_callback_is_logged_and_only_its_tween_dies()
     {
         using var t = new TestWorld(0.1f);
