@@ -8,9 +8,9 @@ public class TweenAnimationTests
 {
     sealed class Receiver : Behaviour
     {
-        public readonly List<string> Log = new();
-        public void BarShown() => Log.Add($"shown@{World.Time.FrameCount}");
-        public void Stepped() => Log.Add($"step@{World.Time.FrameCount}");
+        public readonly List<string> Calls = new();
+        public void BarShown() => Calls.Add($"shown@{World.Time.FrameCount}");
+        public void Stepped() => Calls.Add($"step@{World.Time.FrameCount}");
     }
 
     static (TestWorld t, Receiver receiver) LoadBarScene(bool autoPlay, int loops = 1, LoopType loopType = LoopType.Restart, bool autoKill = true)
@@ -53,7 +53,7 @@ public class TweenAnimationTests
         Assert.Equal(1, t.World.Tweens().Play("showBar"));
         t.Runner.RunFrames(3);
         Assert.Equal(-2f, Bar(t).LocalPosition.Y, 4);
-        Assert.Equal(new[] { "step@5", "shown@5" }, receiver.Log);
+        Assert.Equal(new[] { "step@5", "shown@5" }, receiver.Calls);
         Assert.False(t.World.Tweens().IsTweening("showBar"));
     }
 
@@ -64,7 +64,7 @@ public class TweenAnimationTests
         using var _ = t;
         var tw = t.World.Tweens();
         t.Runner.RunFrames(4);
-        Assert.Equal(new[] { "step@2", "step@4" }, receiver.Log);
+        Assert.Equal(new[] { "step@2", "step@4" }, receiver.Calls);
         t.Runner.Frame();
         tw.Pause("showBar");
         t.Runner.RunFrames(3);
@@ -85,7 +85,7 @@ public class TweenAnimationTests
         anim.Restart();
         Assert.Equal(-4f, Bar(t).LocalPosition.Y, 4);
         t.Runner.RunFrames(2);
-        Assert.Equal(new[] { "step@2", "shown@2", "step@5", "shown@5" }, receiver.Log);
+        Assert.Equal(new[] { "step@2", "shown@2", "step@5", "shown@5" }, receiver.Calls);
         Assert.True(anim.Tween.IsComplete());
     }
 
@@ -102,7 +102,7 @@ public class TweenAnimationTests
         t.Runner.RunFrames(2);
         Assert.Equal(-2f, copy.Transform.LocalPosition.Y, 4);
         Assert.Equal(-4f, Bar(t).LocalPosition.Y, 4);
-        Assert.Equal(new[] { "step@2", "shown@2" }, receiver.Log); // the copy's events still reach the game object
+        Assert.Equal(new[] { "step@2", "shown@2" }, receiver.Calls); // the copy's events still reach the game object
         t.World.DestroyImmediate(original);
         Assert.False(original.Tween.IsActive());
         Assert.Equal(0, t.World.Tweens().Play("showBar"));
