@@ -204,7 +204,8 @@ internal abstract class TweenCore
             return;
         }
         if (!Started) { Started = true; Capture(); }
-        RenderAt(CompletedLoops, double.MaxValue, true);
+        // Sitting on the end of a loop already: that is the end.
+        if (!_beginPending) RenderAt(CompletedLoops, double.MaxValue, true);
         if (gen != Stamp) return;
         IsComplete = true;
         OnComplete?.Invoke();
