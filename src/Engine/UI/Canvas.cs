@@ -192,6 +192,8 @@ public sealed class Canvas : Behaviour, ICanvasLayer
     {
         _laidOut = false;
         CanvasSystem.Of(World).Register(this);
+        // A canvas is useless without pointer events; the first one brings the event system along.
+        EventSystem.Of(World);
         Refresh();
     }
 
