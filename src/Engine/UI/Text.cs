@@ -58,15 +58,18 @@ public sealed class Text : Graphic, ITextTarget
     /// <summary>The lines as wrapped for a width with the surface's measure; cached.</summary>
     public IReadOnlyList<string> WrappedLines(IGraphics graphics, float width)
     {
-        if (!_wrapValid || _wrapWidth != width || _wrapSize != FontSize)
-        {
-            var size = (float)FontSize;
-            TextLines.Wrap(_value, width, s => graphics.MeasureText(s, size).X, _wrapped);
-            _wrapValid = true;
-            _wrapWidth = width;
-            _wrapSize = FontSize;
-        }
+        if (!_wrapValid || _wrapWidth != width || _wrapSize != FontSize) Rewrap(graphics, width);
         return _wrapped;
+    }
+
+    // Kept apart so the measuring closure is only made on a cache miss, not on every draw.
+    void Rewrap(IGraphics graphics, float width)
+    {
+        var size = (float)FontSize;
+        TextLines.Wrap(_value, width, s => graphics.MeasureText(s, size).X, _wrapped);
+        _wrapValid = true;
+        _wrapWidth = width;
+        _wrapSize = FontSize;
     }
 
     protected override void OnDraw(IGraphics graphics, in Matrix3x2 toScreen, Rect rect, Color color)
