@@ -201,4 +201,20 @@ public class EventSystemTests
         cam.Enabled = false; // a camera canvas without its camera acts as an overlay, enabled later, order 100
         Assert.Equal("OnCamera", EventSystem.Of(s.World).RaycastTop(UiScene.Screen(Vector2.Zero))?.Name);
     }
+
+    [Fact]
+    public void Enter_and_exit_follow_the_hierarchy_deepest_first()
+    {
+        using var s = new UiScene();
+        var panel = s.Box("Panel", s.Canvas.Transform, Vector2.Zero, new(300, 300));
+        s.Box("Icon", panel.Transform, Vector2.Zero, new(50, 50));
+
+        s.Move(UiScene.Screen(Vector2.Zero));       // into the icon, so into the panel too
+        s.Move(UiScene.Screen(new(100, 0)));        // still in the panel
+        s.Move(UiScene.Screen(Vector2.Zero));       // back into the icon
+        s.Move(Nowhere);
+
+        Assert.Equal(new[] { "Icon:enter", "Panel:enter", "Icon:exit", "Icon:enter", "Icon:exit", "Panel:exit" }, s.Journal);
+        Assert.Empty(EventSystem.Of(s.World).Pointer.Hovered);
+    }
 }
