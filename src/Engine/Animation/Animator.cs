@@ -37,7 +37,7 @@ public sealed class Animator : Behaviour
     /// <summary>Where frames go; when null, the first <see cref="ISpriteTarget"/> on the object.</summary>
     public ISpriteTarget? Target { get; set; }
 
-    /// <summary>Used instead of a target when set.</summary>
+    /// <summary>Used instead of a target when set. A copied animator keeps the same setter; templates should use <see cref="Target"/>.</summary>
     public Action<Sprite>? SpriteSetter { get; set; }
 
     public float Speed { get; set; } = 1f;
@@ -87,11 +87,6 @@ public sealed class Animator : Behaviour
             return;
         }
         Enter(s);
-    }
-
-    protected internal override void Awake()
-    {
-        Target ??= GetComponent<ISpriteTarget>();
     }
 
     protected internal override void Update()
@@ -172,7 +167,7 @@ public sealed class Animator : Behaviour
                 _shownFrame = index;
                 var sprite = s.Frames[index];
                 if (SpriteSetter != null) SpriteSetter(sprite);
-                else if (Target != null) Target.Sprite = sprite;
+                else if ((Target ??= GetComponent<ISpriteTarget>()) != null) Target.Sprite = sprite;
             }
         }
 

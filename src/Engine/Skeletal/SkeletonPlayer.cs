@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Mathematics;
 
 namespace Engine.Skeletal;
@@ -86,8 +85,6 @@ public sealed class SkeletonPlayer : ICloneRemappable
         get => _state?.TimeScale ?? _timeScale;
         set { _timeScale = value; if (_state != null) _state.TimeScale = value; }
     }
-
-    Log? Log => _owner.GameObject.World.Log;
 
     /// <summary>
     /// Builds the skeleton and state. Without <paramref name="overwrite"/>, nothing happens when they exist. With it,
