@@ -110,7 +110,7 @@ public sealed class AnimationState : ICloneRemappable
         return entry;
     }
 
-    /// <summary>Stops a track: its current entry ends, its queue is dropped. The pose stays until the next apply.</summary>
+    /// <summary>Stops a track: its current entry ends, its queue is dropped; from the next apply the track adds nothing to the pose.</summary>
     public void ClearTrack(int track)
     {
         if (track < 0 || track >= _tracks.Count) return;
