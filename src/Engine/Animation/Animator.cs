@@ -167,7 +167,7 @@ public sealed class Animator : Behaviour
                 _shownFrame = index;
                 var sprite = s.Frames[index];
                 if (SpriteSetter != null) SpriteSetter(sprite);
-                else if ((Target ??= GetComponent<ISpriteTarget>()) != null) Target.Sprite = sprite;
+                else if ((Target ??= GetComponent<ISpriteTarget>()) is { } target) target.Sprite = sprite;
             }
         }
 
