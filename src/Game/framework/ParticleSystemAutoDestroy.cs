@@ -1,0 +1,24 @@
+namespace Game.Framework;
+
+/// <summary>Removes its object in the first frame in which its emitter and the emitters below it have no live
+/// particle. Without an emitter on its object it does nothing.</summary>
+public class ParticleSystemAutoDestroy : Behaviour
+{
+    ParticleEmitter? _ps;
+
+    protected override void Start() => _ps = GetComponent<ParticleEmitter>();
+
+    protected override void Update()
+    {
+        if (!_ps.IsAlive()) return;
+        if (!AnyAlive(GameObject)) World.Destroy(GameObject);
+    }
+
+    /// <summary>True when an emitter on the object or below it is emitting or still has particles.</summary>
+    public static bool AnyAlive(GameObject root)
+    {
+        foreach (var e in root.GetComponentsInChildren<ParticleEmitter>(true))
+            if (e.IsAlive) return true;
+        return false;
+    }
+}
