@@ -82,29 +82,35 @@ public sealed class RenderSystem : IWorldSystem
         Collect();
         _drawOrder.Clear();
         g.BeginFrame(screen.Width, screen.Height);
-        var full = new Rect(0, 0, screen.Width, screen.Height);
-        var camera = _world.MainCamera;
-        if (camera != null)
+        try
         {
-            var viewport = Clip(camera.PixelRect, full);
-            var view = RenderMath.CameraView(camera);
-            g.SetView(view, viewport);
-            g.Clear(camera.BackgroundColor);
-            g.ClearMasks();
-            foreach (var mask in _masks)
+            var full = new Rect(0, 0, screen.Width, screen.Height);
+            var camera = _world.MainCamera;
+            if (camera != null)
             {
-                g.BeginMaskWrite(mask.AlphaCutoff);
-                try { mask.DrawMask(g); }
-                catch (Exception ex) { Report(mask, ex); }
-                g.EndMaskWrite();
+                var viewport = Clip(camera.PixelRect, full);
+                var view = RenderMath.CameraView(camera);
+                g.SetView(view, viewport);
+                g.Clear(camera.BackgroundColor);
+                g.ClearMasks();
+                foreach (var mask in _masks)
+                {
+                    g.BeginMaskWrite(mask.AlphaCutoff);
+                    try { mask.DrawMask(g); }
+                    catch (Exception ex) { Report(mask, ex); }
+                    g.EndMaskWrite();
+                }
+                DrawList(g, _worldNodes, view, viewport);
+                g.SetMaskTest(MaskInteraction.None);
             }
-            DrawList(g, _worldNodes, view, viewport);
-            g.SetMaskTest(MaskInteraction.None);
+            g.SetView(Matrix3x2.Identity, full);
+            foreach (var node in _overlays) DrawCanvas(g, node.Canvas!);
         }
-        g.SetView(Matrix3x2.Identity, full);
-        foreach (var node in _overlays) DrawCanvas(g, node.Canvas!);
-        g.EndFrame();
-        FramesRendered++;
+        finally
+        {
+            g.EndFrame();
+            FramesRendered++;
+        }
     }
 
     static Rect Clip(Rect r, Rect bounds)

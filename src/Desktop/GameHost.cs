@@ -1,0 +1,164 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Runtime;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// Runs the game: builds the world, registers the scenes, loads the start scene, then runs frames in a window
+/// (or headless), feeding window or scripted input, and at the end writes the screenshot and scene dump asked for.
+/// </summary>
+public sealed class GameHost
+{
+    const float HeadlessStep = 1f / 60f;
+    const int HeadlessDefaultFrames = 60;
+
+    readonly ProgramOptions _options;
+
+    public GameHost(ProgramOptions options) => _options = options;
+
+    public World? World { get; private set; }
+
+    /// <summary>Runs to the end; the exit code (0 fine, 2 bad input, 3 no window).</summary>
+    public int Run()
+    {
+        var world = World = new World();
+        if (_options.LanguageName is { } lang) world.Application.SystemLanguage = lang;
+        var gameScenes = SceneCatalog.Register(world);
+        if (_options.ListScenes)
+        {
+            foreach (var name in world.Scenes.BuildList) Console.WriteLine(name);
+            return 0;
+        }
+        var start = SceneCatalog.StartScene(world, gameScenes, _options.Scene);
+        if (start == null)
+        {
+            Console.Error.WriteLine(_options.Scene != null
+                ? $"No scene called '{_options.Scene}'. Scenes: {string.Join(", ", world.Scenes.BuildList)}"
+                : "No scenes are registered.");
+            return 2;
+        }
+
+        InputScript? script = null;
+        if (_options.InputFile != null)
+        {
+            try { script = InputScript.Parse(File.ReadAllText(_options.InputFile)); }
+            catch (Exception ex) when (ex is IOException or FormatException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"--input {_options.InputFile}: {ex.Message}");
+                return 2;
+            }
+        }
+
+        world.AddSystem(new InputSystem(world));
+        var code = _options.Headless ? RunHeadless(world, start, script) : RunWindow(world, start, script);
+        if (code == 0 && _options.DumpFile != null) WriteDump(world, _options.DumpFile);
+        return code;
+    }
+
+    int RunHeadless(World world, string start, InputScript? script)
+    {
+        world.AddSystem(new RenderSystem(world, new RecordingGraphics()));
+        world.Scenes.LoadSceneImmediate(start);
+        if (_options.Screenshot != null) world.Log.Warning("--screenshot needs a window; none is written with --headless");
+        var step = world.Time.TargetFrameRate > 0 ? 1f / world.Time.TargetFrameRate : HeadlessStep;
+        var frames = _options.Frames ?? (_options.Seconds is { } s ? (int)Math.Ceiling(s / step - 1e-9) : HeadlessDefaultFrames);
+        var elapsed = 0.0;
+        for (var i = 0; i < frames && !world.Application.QuitRequested; i++)
+        {
+            script?.Feed(world, elapsed);
+            world.Step(step);
+            elapsed += step;
+        }
+        return 0;
+    }
+
+    int RunWindow(World world, string start, InputScript? script)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Engine.Rendering.Screen.DesignWidth, Engine.Rendering.Screen.DesignHeight, "Safety Friends");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Could not open a window (no display?). Use --headless, or run under xvfb-run.");
+            return 3;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            var graphics = new RaylibGraphics(FontLocator.Find(_options.FontFile, world.Log), world.Log);
+            world.Resources.UnloadingUnused += graphics.ReleaseUnusedTextures;
+            var input = new RaylibInput(world) { UseMouse = script == null };
+            var render = world.AddSystem(new RenderSystem(world, graphics));
+            var fps = 0;
+            Fit(world, graphics, out var ax, out var ay);
+            world.Scenes.LoadSceneImmediate(start);
+
+            var elapsed = 0.0;
+            var frame = 0;
+            while (!Raylib.WindowShouldClose() && !world.Application.QuitRequested)
+            {
+                var target = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : 60;
+                if (target != fps) { Raylib.SetTargetFPS(target); fps = target; }
+                if (RaylibInput.FullscreenToggleAsked())
+                {
+                    Raylib.ToggleBorderlessWindowed();
+                    world.Screen.FullScreen = !world.Screen.FullScreen;
+                }
+                Fit(world, graphics, out ax, out ay);
+                var dt = frame == 0 ? 1f / target : Raylib.GetFrameTime();
+                var last = (_options.Frames is { } n && frame + 1 >= n) || (_options.Seconds is { } s && elapsed + dt >= s);
+                if (last && _options.Screenshot != null) graphics.CapturePath = _options.Screenshot;
+                input.Poll(ax, ay, world.Screen.Height);
+                script?.Feed(world, elapsed);
+                var rendered = render.FramesRendered;
+                world.Step(dt);
+                if (render.FramesRendered == rendered)
+                {
+                    // Nothing was drawn (the render phase failed early): still present a frame so the window lives.
+                    graphics.BeginFrame(world.Screen.Width, world.Screen.Height);
+                    graphics.EndFrame();
+                }
+                elapsed += dt;
+                frame++;
+                if (last) break;
+            }
+            if (_options.Screenshot != null && !graphics.Captured)
+            {
+                Console.Error.WriteLine($"No screenshot was written to '{_options.Screenshot}'");
+                return 1;
+            }
+            graphics.Dispose();
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Keeps the design area whole: the largest 16:9 area that fits, centred, black bars around it.</summary>
+    static void Fit(World world, RaylibGraphics graphics, out int x, out int y)
+    {
+        int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
+        var scale = Math.Min(w / (float)Engine.Rendering.Screen.DesignWidth, h / (float)Engine.Rendering.Screen.DesignHeight);
+        var aw = Math.Max(1, (int)MathF.Round(Engine.Rendering.Screen.DesignWidth * scale));
+        var ah = Math.Max(1, (int)MathF.Round(Engine.Rendering.Screen.DesignHeight * scale));
+        x = (w - aw) / 2;
+        y = (h - ah) / 2;
+        world.Screen.Width = aw;
+        world.Screen.Height = ah;
+        graphics.SetArea(x, y, aw, ah);
+    }
+
+    static void WriteDump(World world, string file)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (dir != null) Directory.CreateDirectory(dir);
+        using var stream = File.Create(file);
+        SceneDump.Write(world, stream);
+    }
+}
