@@ -60,8 +60,9 @@ public sealed class GameHost
 
     int RunHeadless(World world, string start, InputScript? script)
     {
-        world.AddSystem(new RenderSystem(world, new RecordingGraphics()));
+        var render = world.AddSystem(new RenderSystem(world, new RecordingGraphics()));
         world.Scenes.LoadSceneImmediate(start);
+        var stats = _options.Stats ? new FrameStats() : null;
         if (_options.Screenshot != null) world.Log.Warning("--screenshot needs a window; none is written with --headless");
         var step = world.Time.TargetFrameRate > 0 ? 1f / world.Time.TargetFrameRate : HeadlessStep;
         var frames = _options.Frames ?? (_options.Seconds is { } s ? (int)Math.Ceiling(s / step - 1e-9) : HeadlessDefaultFrames);
@@ -69,9 +70,12 @@ public sealed class GameHost
         for (var i = 0; i < frames && !world.Application.QuitRequested; i++)
         {
             script?.Feed(world, elapsed);
+            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             world.Step(step);
+            stats?.Frame(FrameStats.Since(t0), render);
             elapsed += step;
         }
+        if (stats != null) Console.WriteLine(stats.Report("headless"));
         return 0;
     }
 
@@ -94,6 +98,7 @@ public sealed class GameHost
             var input = new RaylibInput(world) { UseMouse = script == null };
             var render = world.AddSystem(new RenderSystem(world, graphics));
             var fps = 0;
+            var stats = _options.Stats ? new FrameStats() : null;
             Fit(world, graphics, out var ax, out var ay);
             world.Scenes.LoadSceneImmediate(start);
 
@@ -102,7 +107,7 @@ public sealed class GameHost
             while (!Raylib.WindowShouldClose() && !world.Application.QuitRequested)
             {
                 var target = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : 60;
-                if (target != fps) { Raylib.SetTargetFPS(target); fps = target; }
+                if (target != fps) { Raylib.SetTargetFPS(stats != null ? 0 : target); fps = target; }
                 if (RaylibInput.FullscreenToggleAsked())
                 {
                     Raylib.ToggleBorderlessWindowed();
@@ -115,7 +120,9 @@ public sealed class GameHost
                 input.Poll(ax, ay, world.Screen.Height);
                 script?.Feed(world, elapsed);
                 var rendered = render.FramesRendered;
+                var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 world.Step(dt);
+                stats?.Frame(FrameStats.Since(t0), render);
                 if (render.FramesRendered == rendered)
                 {
                     // Nothing was drawn (the render phase failed early): still present a frame so the window lives.
@@ -126,6 +133,7 @@ public sealed class GameHost
                 frame++;
                 if (last) break;
             }
+            if (stats != null) Console.WriteLine(stats.Report("window"));
             if (_options.Screenshot != null && !graphics.Captured)
             {
                 Console.Error.WriteLine($"No screenshot was written to '{_options.Screenshot}'");

@@ -17,6 +17,8 @@ public sealed class ProgramOptions
           --dump FILE             write the live scene tree as JSON after the last frame
           --font FILE             font file for text (else $GAME_FONT, else a Hangul font found by fontconfig)
           --check-screenshot FILE check a screenshot is not blank (with --scene RenderSample: its known pixels)
+          --stats                 print per-frame timings (update, draw, present) and allocations at the end;
+                                  the window runs unthrottled
           --list-scenes           print the registered scenes and exit
         """;
 
@@ -31,6 +33,7 @@ public sealed class ProgramOptions
     public string? FontFile { get; set; }
     public string? CheckScreenshot { get; set; }
     public bool ListScenes { get; set; }
+    public bool Stats { get; set; }
     public bool Help { get; set; }
 
     /// <summary>The language name the engine uses ("Korean", "English") for a --lang value.</summary>
@@ -65,6 +68,7 @@ public sealed class ProgramOptions
                 case "--font": o.FontFile = Value(); break;
                 case "--check-screenshot": o.CheckScreenshot = Value(); break;
                 case "--list-scenes": o.ListScenes = true; break;
+                case "--stats": o.Stats = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"unknown option '{a}'");
             }

@@ -21,7 +21,7 @@ public class RenderSampleTests
         world.AddSystem(new RenderSystem(world, g));
         world.Scenes.Register(new RenderSample());
         world.Scenes.LoadSceneImmediate("RenderSample");
-        new HeadlessRunner(world).RunFrames(2);
+        new HeadlessRunner(world).RunFrames(5);
 
         var failures = new List<string>();
         foreach (var e in RenderSample.Expectations)

@@ -28,6 +28,29 @@ public sealed class RenderSample : SceneDefinition
     public const string KoreanText = "안전한 하루";
     public const string EnglishText = "Safe day";
     public const string PlaceholderName = "sample_crate";
+    public static readonly Vector2 ScratchCenter = new(1.0f, -0.5f);
+    public static readonly Color UnpaintedColor = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color PaintColor = new(1f, 0.5f, 0f);
+
+    /// <summary>
+    /// Paints the left half of its texture a few frames after it was first shown, so the window backend must
+    /// upload a changed sub-rectangle of a texture it already has.
+    /// </summary>
+    public sealed class Painter : Behaviour
+    {
+        int _frames;
+        public Texture2D? Texture { get; set; }
+
+        protected internal override void Update()
+        {
+            if (++_frames != 3 || Texture == null) return;
+            var paint = PaintColor.ToColor32();
+            for (var y = 0; y < Texture.Height; y++)
+                Texture.Pixels.Slice(y * Texture.Width, Texture.Width / 2).Fill(paint);
+            Texture.MarkDirty(0, 0, Texture.Width / 2, Texture.Height);
+            Texture.Apply();
+        }
+    }
 
     static float SwatchX(int layer) => -5f + layer;
 
@@ -93,6 +116,14 @@ public sealed class RenderSample : SceneDefinition
         crate.Transform.Position = new Vector3(4.5f, -0.5f, 0);
         crate.AddComponent<SpriteRenderer>().Sprite = world.Sprites().Get(PlaceholderName, 160, 160);
 
+        var scratch = new GameObject(world, "Painted Texture");
+        scratch.Transform.Position = new Vector3(ScratchCenter, 0);
+        var sr = scratch.AddComponent<SpriteRenderer>();
+        var canvas = new Texture2D(32, 32, "painted");
+        canvas.Pixels.Fill(UnpaintedColor.ToColor32());
+        sr.Sprite = Sprite.Create(canvas, 32); // one world unit
+        scratch.AddComponent<Painter>().Texture = canvas;
+
         Text(world, "Korean Text", KoreanText, new Vector2(-3, -2.5f));
         Text(world, "English Text", EnglishText, new Vector2(3, -2.5f));
     }
@@ -148,6 +179,8 @@ public sealed class RenderSample : SceneDefinition
             list.Add(new("line end", new Vector2(-0.6f, -0.5f), new Color(1, 0.98f, 0)));
             list.Add(new("placeholder fill", new Vector2(4.0f, 0.0f), PlaceholderLook.For(PlaceholderName).Fill));
             list.Add(new("background", new Vector2(0, 0.5f), Background));
+            list.Add(new("painted half of the texture", ScratchCenter - new Vector2(0.25f, 0), PaintColor));
+            list.Add(new("unpainted half of the texture", ScratchCenter + new Vector2(0.25f, 0), UnpaintedColor));
             list.Add(new("Korean text", new Vector2(-3, -2.5f), null, new Vector2(1.6f, 0.4f)));
             list.Add(new("English text", new Vector2(3, -2.5f), null, new Vector2(1.6f, 0.4f)));
             return list;

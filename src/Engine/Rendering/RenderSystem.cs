@@ -32,17 +32,14 @@ public sealed class RenderSystem : IWorldSystem
         public void Reset() { Renderer = null; Canvas = null; Children.Clear(); IsGroup = false; }
     }
 
-    sealed class NodeComparer : IComparer<Node>
+    // A cached delegate: sorting with an IComparer would make a new delegate on every sort.
+    static readonly Comparison<Node> s_byLayerOrderHierarchy = (a, b) =>
     {
-        public static readonly NodeComparer Instance = new();
-        public int Compare(Node? a, Node? b)
-        {
-            var c = a!.Layer.CompareTo(b!.Layer);
-            if (c != 0) return c;
-            c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.Index.CompareTo(b.Index);
-        }
-    }
+        var c = a.Layer.CompareTo(b.Layer);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    };
 
     readonly World _world;
     readonly List<Node> _pool = new();
@@ -70,6 +67,12 @@ public sealed class RenderSystem : IWorldSystem
 
     public int FramesRendered { get; private set; }
 
+    /// <summary>Wall time of the last frame's collecting, sorting and drawing calls.</summary>
+    public TimeSpan LastDrawTime { get; private set; }
+
+    /// <summary>Wall time of the last frame's <see cref="IGraphics.EndFrame"/> (the window backend presents there).</summary>
+    public TimeSpan LastPresentTime { get; private set; }
+
     public void OnPhase(FramePhase phase)
     {
         if (phase == FramePhase.Render && AutoRender) RenderFrame();
@@ -79,6 +82,7 @@ public sealed class RenderSystem : IWorldSystem
     {
         var g = Graphics;
         var screen = _world.Screen;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect();
         _drawOrder.Clear();
         g.BeginFrame(screen.Width, screen.Height);
@@ -108,7 +112,10 @@ public sealed class RenderSystem : IWorldSystem
         }
         finally
         {
+            var drawn = System.Diagnostics.Stopwatch.GetTimestamp();
+            LastDrawTime = System.Diagnostics.Stopwatch.GetElapsedTime(started, drawn);
             g.EndFrame();
+            LastPresentTime = System.Diagnostics.Stopwatch.GetElapsedTime(drawn);
             FramesRendered++;
         }
     }
@@ -167,12 +174,12 @@ public sealed class RenderSystem : IWorldSystem
         roots = _world.Scenes.PersistentScene.RootList;
         for (var i = 0; i < roots.Count; i++) Walk(roots[i], _worldNodes, false);
         SortTree(_worldNodes);
-        _overlays.Sort(NodeComparer.Instance);
+        _overlays.Sort(s_byLayerOrderHierarchy);
     }
 
     static void SortTree(List<Node> nodes)
     {
-        nodes.Sort(NodeComparer.Instance);
+        nodes.Sort(s_byLayerOrderHierarchy);
         for (var i = 0; i < nodes.Count; i++) if (nodes[i].IsGroup) SortTree(nodes[i].Children);
     }
 
