@@ -81,12 +81,18 @@ public sealed class GameHost
 
     int RunWindow(World world, string start, InputScript? script)
     {
+        if (!DisplayProbe.CanOpenWindow(out var why))
+        {
+            Console.Error.WriteLine($"Cannot open a window: {why}. Use --headless, or run under xvfb-run.");
+            return 3;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Engine.Rendering.Screen.DesignWidth, Engine.Rendering.Screen.DesignHeight, "Safety Friends");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Could not open a window (no display?). Use --headless, or run under xvfb-run.");
+            // Closing a window that never opened crashes the library, so leave without it.
+            Console.Error.WriteLine("Could not open a window. Use --headless, or run under xvfb-run.");
             return 3;
         }
         try
@@ -133,6 +139,8 @@ public sealed class GameHost
                 frame++;
                 if (last) break;
             }
+            // Closing the window quits the game: its quitting handlers run (saving, for one).
+            if (Raylib.WindowShouldClose()) world.Application.Quit();
             if (stats != null) Console.WriteLine(stats.Report("window"));
             if (_options.Screenshot != null && !graphics.Captured)
             {
