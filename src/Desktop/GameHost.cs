@@ -88,7 +88,7 @@ public sealed class GameHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Engine.Rendering.Screen.DesignWidth, Engine.Rendering.Screen.DesignHeight, "Safety Friends");
+        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Safety Friends");
         if (!Raylib.IsWindowReady())
         {
             // Closing a window that never opened crashes the library, so leave without it.
@@ -159,15 +159,22 @@ public sealed class GameHost
     /// <summary>Keeps the design area whole: the largest 16:9 area that fits, centred, black bars around it.</summary>
     static void Fit(World world, RaylibGraphics graphics, out int x, out int y)
     {
-        int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
-        var scale = Math.Min(w / (float)Engine.Rendering.Screen.DesignWidth, h / (float)Engine.Rendering.Screen.DesignHeight);
-        var aw = Math.Max(1, (int)MathF.Round(Engine.Rendering.Screen.DesignWidth * scale));
-        var ah = Math.Max(1, (int)MathF.Round(Engine.Rendering.Screen.DesignHeight * scale));
-        x = (w - aw) / 2;
-        y = (h - ah) / 2;
+        var (ax, ay, aw, ah) = DesignArea(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        x = ax;
+        y = ay;
         world.Screen.Width = aw;
         world.Screen.Height = ah;
         graphics.SetArea(x, y, aw, ah);
+    }
+
+    /// <summary>The largest area of the design's shape inside a window, centred: left, top, width, height.</summary>
+    public static (int x, int y, int width, int height) DesignArea(int windowWidth, int windowHeight)
+    {
+        int w = Math.Max(1, windowWidth), h = Math.Max(1, windowHeight);
+        var scale = Math.Min(w / (float)Engine.Rendering.Screen.DesignWidth, h / (float)Engine.Rendering.Screen.DesignHeight);
+        var aw = Math.Clamp((int)MathF.Round(Engine.Rendering.Screen.DesignWidth * scale), 1, w);
+        var ah = Math.Clamp((int)MathF.Round(Engine.Rendering.Screen.DesignHeight * scale), 1, h);
+        return ((w - aw) / 2, (h - ah) / 2, aw, ah);
     }
 
     static void WriteDump(World world, string file)

@@ -15,6 +15,7 @@ public sealed class ProgramOptions
           --screenshot FILE       save the last frame as PNG (needs a window; works under a virtual display)
           --input FILE            play timed pointer and key events from FILE (see Engine.Runtime.InputScript)
           --dump FILE             write the live scene tree as JSON after the last frame
+          --window WxH            window size in pixels at start (default 1280x720; the design area is letterboxed in)
           --font FILE             font file for text (else $GAME_FONT, else a Hangul font found by fontconfig)
           --check-screenshot FILE check a screenshot is not blank (with --scene RenderSample: its known pixels)
           --stats                 print per-frame timings (update, draw, present) and allocations at the end;
@@ -34,6 +35,8 @@ public sealed class ProgramOptions
     public string? CheckScreenshot { get; set; }
     public bool ListScenes { get; set; }
     public bool Stats { get; set; }
+    public int WindowWidth { get; set; } = Engine.Rendering.Screen.DesignWidth;
+    public int WindowHeight { get; set; } = Engine.Rendering.Screen.DesignHeight;
     public bool Help { get; set; }
 
     /// <summary>The language name the engine uses ("Korean", "English") for a --lang value.</summary>
@@ -69,6 +72,16 @@ public sealed class ProgramOptions
                 case "--check-screenshot": o.CheckScreenshot = Value(); break;
                 case "--list-scenes": o.ListScenes = true; break;
                 case "--stats": o.Stats = true; break;
+                case "--window":
+                {
+                    var parts = Value().Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 160 || h < 90)
+                        throw new FormatException("--window must be WIDTHxHEIGHT, at least 160x90");
+                    o.WindowWidth = w;
+                    o.WindowHeight = h;
+                    break;
+                }
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"unknown option '{a}'");
             }

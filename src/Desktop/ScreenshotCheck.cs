@@ -40,15 +40,29 @@ public static class ScreenshotCheck
         return counts.Count < 3 || counts.Values.Max() > samples * 0.98;
     }
 
-    /// <summary>Pixel of a world point in a screenshot of a camera at the origin showing 7.2 units of height.</summary>
+    /// <summary>
+    /// Pixel (row 0 at the bottom) of a world point in a window screenshot of a camera at the origin showing
+    /// 7.2 units of height in the letterboxed design area.
+    /// </summary>
     public static (int x, int y) WorldToPixel(Texture2D tex, Vector2 world)
     {
-        var scale = tex.Height / 7.2f;
-        return ((int)MathF.Round(tex.Width / 2f + world.X * scale), (int)MathF.Round(tex.Height / 2f + world.Y * scale));
+        var (ax, ay, aw, ah) = GameHost.DesignArea(tex.Width, tex.Height);
+        var bottom = tex.Height - ay - ah;
+        var scale = ah / 7.2f;
+        return ((int)MathF.Round(ax + aw / 2f + world.X * scale), (int)MathF.Round(bottom + ah / 2f + world.Y * scale));
     }
 
     public static IEnumerable<string> CheckRenderSample(Texture2D tex)
     {
+        var (ax, ay, aw, ah) = GameHost.DesignArea(tex.Width, tex.Height);
+        var bars = new List<(string, int, int)>();
+        if (ax > 2) bars.Add(("left bar", ax / 2, tex.Height / 2));
+        if (ay > 2) bars.Add(("bottom bar", tex.Width / 2, ay / 2));
+        foreach (var (what, x, y) in bars)
+        {
+            var c = tex.GetPixel(x, y);
+            if (c.R + c.G + c.B > 0.05f) yield return $"{what}: expected black at ({x}, {y}), got {c}";
+        }
         foreach (var e in RenderSample.Expectations)
         {
             if (e.Color is { } expected)

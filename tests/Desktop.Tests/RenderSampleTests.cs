@@ -41,14 +41,17 @@ public class RenderSampleTests
     }
 
     /// <summary>Runs the program in a real window (under a virtual display when there is none) and samples its screenshot.</summary>
-    [DisplayFact]
-    public void Window_screenshot_matches_the_sample_at_known_points()
+    [DisplayTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 720)] // narrower: bars above and below
+    [InlineData(1600, 720)] // wider: bars left and right
+    public void Window_screenshot_matches_the_sample_at_known_points(int width, int height)
     {
         var dir = Path.Combine(Path.GetTempPath(), "render-shot-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         var shot = Path.Combine(dir, "render.png");
         var dll = typeof(ProgramOptions).Assembly.Location;
-        var args = new List<string> { dll, "--scene", "RenderSample", "--frames", "10", "--screenshot", shot };
+        var args = new List<string> { dll, "--scene", "RenderSample", "--frames", "10", "--screenshot", shot, "--window", $"{width}x{height}" };
         var psi = DisplayFactAttribute.NeedsVirtualDisplay
             ? new ProcessStartInfo("xvfb-run") { ArgumentList = { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" } }
             : new ProcessStartInfo("dotnet");
@@ -62,7 +65,7 @@ public class RenderSampleTests
 
         var tex = PngDecoder.Load(shot);
         Assert.NotNull(tex);
-        Assert.Equal((1280, 720), (tex!.Width, tex.Height));
+        Assert.Equal((width, height), (tex!.Width, tex.Height));
         Assert.False(ScreenshotCheck.IsBlank(tex));
         Assert.Empty(ScreenshotCheck.CheckRenderSample(tex));
         // A sampled point read directly: the front swatch is blue, the mask's centre magenta.
@@ -72,13 +75,24 @@ public class RenderSampleTests
     }
 }
 
+/// <summary>A theory that runs only where a window can open: a display, or xvfb-run to make one.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (!DisplayFactAttribute.CanRun) Skip = "no display and no xvfb-run";
+    }
+}
+
 /// <summary>A fact that runs only where a window can open: a display, or xvfb-run to make one.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (!HasDisplay && !HasXvfbRun) Skip = "no display and no xvfb-run";
+        if (!CanRun) Skip = "no display and no xvfb-run";
     }
+
+    public static bool CanRun => HasDisplay || HasXvfbRun;
 
     static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
