@@ -101,6 +101,7 @@ public sealed class GameHost
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             var graphics = new RaylibGraphics(FontLocator.Find(_options.FontFile, world.Log), world.Log);
             world.Resources.UnloadingUnused += graphics.ReleaseUnusedTextures;
+            world.Sprites().TextureLoader = path => PngDecoder.Load(path, Path.GetFileNameWithoutExtension(path)) ?? RaylibImageLoader.Load(path);
             var input = new RaylibInput(world) { UseMouse = script == null };
             var render = world.AddSystem(new RenderSystem(world, graphics));
             var fps = 0;
