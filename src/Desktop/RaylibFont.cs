@@ -36,6 +36,24 @@ internal sealed unsafe class RaylibFont : IDisposable
 
     public bool IsCustom => _custom;
 
+    bool _rebuildPending;
+
+    /// <summary>Notes the letters of a text; the font is rebuilt once, at <see cref="RebuildIfPending"/>.</summary>
+    public void Prepare(string text)
+    {
+        if (!_custom) return;
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value > 32 && _loaded.Add(rune.Value)) _rebuildPending = true;
+    }
+
+    public void RebuildIfPending(Action flushBatch)
+    {
+        if (!_rebuildPending) return;
+        _rebuildPending = false;
+        flushBatch();
+        Rebuild();
+    }
+
     /// <summary>Codepoints of a string, making sure the font has them; the flush runs before a rebuild.</summary>
     public int[] Codepoints(string text, Action flushBatch)
     {
@@ -49,7 +67,7 @@ internal sealed unsafe class RaylibFont : IDisposable
         {
             var missing = false;
             foreach (var cp in cps) if (cp > 32 && _loaded.Add(cp)) missing = true;
-            if (missing) { flushBatch(); Rebuild(); }
+            if (missing || _rebuildPending) { _rebuildPending = false; flushBatch(); Rebuild(); }
         }
         return cps;
     }

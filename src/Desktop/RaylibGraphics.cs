@@ -21,7 +21,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
     const int Lines = 0x0001, Triangles = 0x0004, Quads = 0x0007;
     const int EllipseSegments = 40;
-    const int CornerSegments = 8;
+    const int CornerSegments = 5;
 
     sealed class GpuTexture { public RTexture Texture; public int Version; public long LastUsedFrame; }
 
@@ -77,9 +77,12 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     // ---- frame ---------------------------------------------------------------------------------
 
+    public void PrepareText(string text) => _font.Prepare(text);
+
     public void BeginFrame(int width, int height)
     {
         _frame++;
+        _font.RebuildIfPending(_flush);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RColor(0, 0, 0, 255));
         Rlgl.DisableBackfaceCulling();

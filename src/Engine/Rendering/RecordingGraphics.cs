@@ -31,7 +31,14 @@ public sealed class RecordingGraphics : IGraphics
     float _alphaCutoff;
     int _maskGeneration;
 
+    readonly List<string> _prepared = new();
+
     public IReadOnlyList<DrawCall> Calls => _calls;
+
+    /// <summary>Texts handed to <see cref="PrepareText"/>, oldest first.</summary>
+    public IReadOnlyList<string> PreparedTexts => _prepared;
+
+    public void PrepareText(string text) => _prepared.Add(text);
     public int Width { get; private set; }
     public int Height { get; private set; }
     public int FramesBegun { get; private set; }

@@ -17,6 +17,7 @@ namespace Engine.Rendering;
 /// </list>
 /// Only the outermost canvas of a subtree is drawn by the pipeline (it draws what is under it). Nothing of the
 /// world is drawn without a camera. A renderer that throws is logged once and skipped that frame.
+/// After each scene load the texts of the scene are handed to the backend to prepare.
 /// Per frame the system reuses its lists: a steady scene allocates nothing here.
 /// </summary>
 public sealed class RenderSystem : IWorldSystem
@@ -54,6 +55,17 @@ public sealed class RenderSystem : IWorldSystem
     {
         _world = world;
         Graphics = graphics;
+        world.Scenes.SceneLoaded += _ => PrepareSceneTexts();
+    }
+
+    /// <summary>Hands every text of the loaded scenes (inactive ones too) to <see cref="IGraphics.PrepareText"/>.</summary>
+    public void PrepareSceneTexts()
+    {
+        foreach (var target in _world.FindObjectsOfType<ITextTarget>(includeInactive: true))
+        {
+            var text = target.Text;
+            if (!string.IsNullOrEmpty(text)) Graphics.PrepareText(text);
+        }
     }
 
     public IGraphics Graphics { get; set; }

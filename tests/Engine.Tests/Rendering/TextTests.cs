@@ -98,4 +98,20 @@ public class TextTests
         Assert.True(layout.Update("other", 1, true, 0, 1.2f, g));
         Assert.True(layout.Update("other", 2, true, 0, 1.2f, g));
     }
+
+    [Fact]
+    public void Texts_of_a_loaded_scene_are_prepared_even_when_inactive()
+    {
+        using var f = new RenderFixture();
+        f.World.Scenes.Register("Texts", _ =>
+        {
+            var shown = new GameObject(f.World, "shown").AddComponent<TextRenderer>();
+            shown.Text = "보이는 글";
+            var hidden = new GameObject(f.World, "hidden");
+            hidden.AddComponent<TextRenderer>().Text = "숨은 글";
+            hidden.SetActive(false);
+        });
+        f.World.Scenes.LoadSceneImmediate("Texts");
+        Assert.Equal(["보이는 글", "숨은 글"], f.Graphics.PreparedTexts);
+    }
 }
