@@ -368,7 +368,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         var width = _font.Measure(cps, size);
         var left = align switch { TextAlign.Left => position.X, TextAlign.Right => position.X - width, _ => position.X - width / 2 };
         var m = matrix * _toWindow;
-        var (scale, _) = RenderMath.ScaleAndRotation(m);
+        var scale = RenderMath.UpScale(m);
         var pixelSize = size * scale;
         if (pixelSize < 1f) return;
         var topLeft = Vector2.Transform(new Vector2(left, position.Y + size), m);
