@@ -5,7 +5,8 @@ namespace Desktop;
 
 /// <summary>
 /// Finds a font file that can show Hangul: the one named by --font or $GAME_FONT, else one fontconfig knows
-/// for Korean (TrueType or OpenType files only: the font loader reads no collections). Null when none is found;
+/// for Korean (TrueType or OpenType files only: the font loader reads no collections), else a few usual
+/// places (Windows, macOS). Null when none is found;
 /// the caller then falls back to the built-in font.
 /// </summary>
 public static class FontLocator
@@ -28,8 +29,17 @@ public static class FontLocator
             .OrderBy(f => Rank(f)).ThenBy(f => f, StringComparer.Ordinal)
             .ToList();
         if (best != null && korean.Contains(best)) return best;
-        return korean.FirstOrDefault();
+        return korean.FirstOrDefault() ?? s_knownFiles.FirstOrDefault(File.Exists);
     }
+
+    // Where systems without fontconfig keep a Hangul font.
+    static readonly string[] s_knownFiles =
+    [
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Fonts), "malgun.ttf"),
+        "/Library/Fonts/AppleGothic.ttf",
+        "/System/Library/Fonts/Supplemental/AppleGothic.ttf",
+        "/usr/share/fonts/truetype/nanum/NanumGothic.ttf",
+    ];
 
     static bool Loadable(string file) =>
         file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);

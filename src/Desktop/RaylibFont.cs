@@ -16,7 +16,7 @@ internal sealed unsafe class RaylibFont : IDisposable
     const int BaseSize = 64;
     const int MaxCachedStrings = 4096;
 
-    readonly string? _file;
+    string? _file;
     readonly Log _log;
     readonly HashSet<int> _loaded = new();
     readonly Dictionary<string, int[]> _codepoints = new(StringComparer.Ordinal);
@@ -91,13 +91,18 @@ internal sealed unsafe class RaylibFont : IDisposable
         {
             var cps = _loaded.ToArray();
             var f = Raylib.LoadFontEx(_file, BaseSize, cps, cps.Length);
-            if (f.GlyphCount > 0 && f.Texture.Id != 0)
+            // On a bad file the library hands back its built-in font rather than failing.
+            if (f.GlyphCount > 0 && f.Texture.Id != 0 && f.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 _font = f;
                 _custom = true;
                 Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
             }
-            else _log.Warning($"Font '{_file}' could not be loaded; using the built-in font");
+            else
+            {
+                _log.Warning($"Font '{_file}' could not be loaded; using the built-in font");
+                _file = null;
+            }
         }
         if (!_custom) _font = Raylib.GetFontDefault();
         _advance.Clear();

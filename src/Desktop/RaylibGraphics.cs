@@ -64,8 +64,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _maskShader = Raylib.LoadShaderFromMemory(null, MaskShaderCode);
         _cutoffLoc = Raylib.GetShaderLocation(_maskShader, "cutoff");
         if (fontFile == null) log.Warning("No Hangul font found (install one, or set GAME_FONT to a .ttf file); using the built-in font");
-        else if (!_font.IsCustom) log.Warning($"Using the built-in font instead of '{fontFile}'");
-        else log.Info($"Font: {fontFile}");
+        else if (_font.IsCustom) log.Info($"Font: {fontFile}");
     }
 
     /// <summary>A PNG of the next frame is written here, just before it is shown.</summary>
