@@ -46,6 +46,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     readonly List<ETexture> _evict = new();
     Color32[] _uploadBuffer = new Color32[256];
     readonly Vector2[] _shape = new Vector2[EllipseSegments * 2 + 8];
+    Vector2[] _fan = new Vector2[EllipseSegments * 2 + 10];
     readonly Action _flush = Rlgl.DrawRenderBatchActive;
 
     Matrix3x2 _view = Matrix3x2.Identity;
@@ -192,17 +193,11 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         if (color.A <= 0 && !_maskWrite) return;
         var m = matrix * _toWindow;
-        var a = Vector2.Transform(new Vector2(rect.XMin, rect.YMin), m);
-        var b = Vector2.Transform(new Vector2(rect.XMax, rect.YMin), m);
-        var c = Vector2.Transform(new Vector2(rect.XMax, rect.YMax), m);
-        var d = Vector2.Transform(new Vector2(rect.XMin, rect.YMax), m);
-        var col = C(color);
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.Begin(Triangles);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        Rlgl.Vertex2f(a.X, a.Y); Rlgl.Vertex2f(b.X, b.Y); Rlgl.Vertex2f(c.X, c.Y);
-        Rlgl.Vertex2f(a.X, a.Y); Rlgl.Vertex2f(c.X, c.Y); Rlgl.Vertex2f(d.X, d.Y);
-        Rlgl.End();
+        _fan[0] = Vector2.Transform(new Vector2(rect.XMin, rect.YMin), m);
+        _fan[1] = Vector2.Transform(new Vector2(rect.XMax, rect.YMin), m);
+        _fan[2] = Vector2.Transform(new Vector2(rect.XMax, rect.YMax), m);
+        _fan[3] = Vector2.Transform(new Vector2(rect.XMin, rect.YMax), m);
+        fixed (Vector2* p = _fan) Raylib.DrawTriangleFan(p, 4, C(color));
     }
 
     public void FillRoundedRect(in Matrix3x2 matrix, Rect rect, float radius, EColor color)
@@ -244,22 +239,16 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Fan(matrix, centre / points.Length, points, color);
     }
 
+    // One native call per shape: the library fans the points out itself.
     void Fan(in Matrix3x2 matrix, Vector2 centre, ReadOnlySpan<Vector2> ring, EColor color)
     {
         if (color.A <= 0 && !_maskWrite) return;
+        if (_fan.Length < ring.Length + 2) _fan = new Vector2[ring.Length + 2];
         var m = matrix * _toWindow;
-        var col = C(color);
-        var c = Vector2.Transform(centre, m);
-        Rlgl.CheckRenderBatchLimit(ring.Length * 3);
-        Rlgl.Begin(Triangles);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        for (var i = 0; i < ring.Length; i++)
-        {
-            var a = Vector2.Transform(ring[i], m);
-            var b = Vector2.Transform(ring[(i + 1) % ring.Length], m);
-            Rlgl.Vertex2f(c.X, c.Y); Rlgl.Vertex2f(a.X, a.Y); Rlgl.Vertex2f(b.X, b.Y);
-        }
-        Rlgl.End();
+        _fan[0] = Vector2.Transform(centre, m);
+        for (var i = 0; i < ring.Length; i++) _fan[i + 1] = Vector2.Transform(ring[i], m);
+        _fan[ring.Length + 1] = _fan[1];
+        fixed (Vector2* p = _fan) Raylib.DrawTriangleFan(p, ring.Length + 2, C(color));
     }
 
     public void DrawLine(in Matrix3x2 matrix, Vector2 a, Vector2 b, float width, EColor colorA, EColor colorB)
@@ -287,6 +276,26 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         if (tint.A <= 0 && !_maskWrite) return;
         var gpu = Upload(texture);
         var m = matrix * _toWindow;
+        var ex = new Vector2(m.M11, m.M12);
+        var ey = new Vector2(m.M21, m.M22);
+        var col = C(tint);
+        var lx = ex.Length();
+        var ly = ey.Length();
+        if (lx <= 0 || ly <= 0 || rect.Width == 0 || rect.Height == 0) return;
+        if (MathF.Abs(Vector2.Dot(ex, ey)) <= 1e-3f * lx * ly)
+        {
+            // A rotated rectangle: one native call. Window y runs down, so an unmirrored matrix has a negative
+            // determinant; a mirrored one starts the quad at its other top corner and flips the source.
+            var mirrored = ex.X * ey.Y - ex.Y * ey.X > 0;
+            var corner = Vector2.Transform(new Vector2(mirrored ? rect.XMax : rect.XMin, rect.YMax), m);
+            var dir = mirrored ? -ex : ex;
+            var angle = MathF.Atan2(dir.Y, dir.X) * (180f / MathF.PI);
+            // Rows are stored bottom first, so the source is read upside down (negative height).
+            var src = new Rectangle(source.X, source.Y, mirrored ? -source.Width : source.Width, -source.Height);
+            var dest = new Rectangle(corner.X, corner.Y, lx * MathF.Abs(rect.Width), ly * MathF.Abs(rect.Height));
+            Raylib.DrawTexturePro(gpu.Texture, src, dest, Vector2.Zero, angle, col);
+            return;
+        }
         var bl = Vector2.Transform(new Vector2(rect.XMin, rect.YMin), m);
         var br = Vector2.Transform(new Vector2(rect.XMax, rect.YMin), m);
         var tr = Vector2.Transform(new Vector2(rect.XMax, rect.YMax), m);
@@ -294,7 +303,6 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         // Texture rows are stored bottom row first, so v grows upwards like the engine's y.
         float u0 = source.XMin / texture.Width, u1 = source.XMax / texture.Width;
         float v0 = source.YMin / texture.Height, v1 = source.YMax / texture.Height;
-        var col = C(tint);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(gpu.Texture.Id);
         Rlgl.Begin(Quads);

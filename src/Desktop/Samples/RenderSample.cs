@@ -124,6 +124,16 @@ public sealed class RenderSample : SceneDefinition
         sr.Sprite = Sprite.Create(canvas, 32); // one world unit
         scratch.AddComponent<Painter>().Texture = canvas;
 
+        var quads = QuadrantTexture();
+        for (var i = 0; i < 2; i++)
+        {
+            var go = new GameObject(world, i == 0 ? "Quadrants" : "Quadrants Mirrored");
+            go.Transform.Position = new Vector3(i == 0 ? QuadrantsAt : QuadrantsMirroredAt, 0);
+            var q = go.AddComponent<SpriteRenderer>();
+            q.Sprite = Sprite.Create(quads, 2.5f); // 0.8 world units
+            q.FlipX = i == 1;
+        }
+
         Text(world, "Korean Text", KoreanText, new Vector2(-3, -2.5f));
         Text(world, "English Text", EnglishText, new Vector2(3, -2.5f));
     }
@@ -136,6 +146,18 @@ public sealed class RenderSample : SceneDefinition
         t.Text = text;
         t.FontSize = 64;
         t.SortingLayerName = "WorldUI";
+    }
+
+    public static readonly Vector2 QuadrantsAt = new(-5.8f, -2.5f);
+    public static readonly Vector2 QuadrantsMirroredAt = new(5.6f, -2.5f);
+    public static readonly Color[] Quadrants = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1), new(1, 1, 1)]; // bottom-left, bottom-right, top-left, top-right
+
+    static Texture2D QuadrantTexture()
+    {
+        var tex = new Texture2D(2, 2, "quadrants");
+        for (var i = 0; i < 4; i++) tex.SetPixel(i % 2, i / 2, Quadrants[i].ToColor32());
+        tex.Apply();
+        return tex;
     }
 
     static Sprite SolidSprite()
@@ -181,6 +203,12 @@ public sealed class RenderSample : SceneDefinition
             list.Add(new("background", new Vector2(0, 0.5f), Background));
             list.Add(new("painted half of the texture", ScratchCenter - new Vector2(0.25f, 0), PaintColor));
             list.Add(new("unpainted half of the texture", ScratchCenter + new Vector2(0.25f, 0), UnpaintedColor));
+            for (var i = 0; i < 4; i++)
+            {
+                var offset = new Vector2(i % 2 == 0 ? -0.2f : 0.2f, i < 2 ? -0.2f : 0.2f);
+                list.Add(new($"texture quadrant {i}", QuadrantsAt + offset, Quadrants[i]));
+                list.Add(new($"mirrored texture quadrant {i}", QuadrantsMirroredAt + offset, Quadrants[i ^ 1]));
+            }
             list.Add(new("Korean text", new Vector2(-3, -2.5f), null, new Vector2(1.6f, 0.4f)));
             list.Add(new("English text", new Vector2(3, -2.5f), null, new Vector2(1.6f, 0.4f)));
             return list;
