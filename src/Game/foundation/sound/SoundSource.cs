@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace Norva.Util.Sound;
 
 /// <summary>
@@ -31,6 +33,24 @@ public sealed class SoundSource
 
     /// <summary>Placeholder length of a take: its own, else the row's (0 = the audio layer's default).</summary>
     public float LengthHintOf(AudiClipData take) => take.length > 0f ? take.length : length;
+
+    /// <summary>
+    /// The clip of a play: one take drawn at random, then its clip for the current language. Null when the row
+    /// has no take or the drawn take has no clip for the language.
+    /// </summary>
+    public AudioClip? ChooseClip(GameRandom random)
+    {
+        var take = DrawClipData(random);
+        return take?.GetClipOrNull(PlaceholderKind, LengthHintOf(take));
+    }
+
+    /// <summary>The placeholder sound that suits the row's kind.</summary>
+    public AudioClipKind PlaceholderKind => soundType switch
+    {
+        ESoundType.Bgm => AudioClipKind.Music,
+        ESoundType.Narration => AudioClipKind.Narration,
+        _ => AudioClipKind.Effect,
+    };
 
     public SoundSource(string key, ESoundType soundType, params AudiClipData[] clipDatas)
     {

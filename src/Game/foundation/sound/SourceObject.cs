@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace Norva.Module.Sound;
 
 /// <summary>
@@ -9,4 +11,7 @@ public sealed class SourceObject : Behaviour
     public SourceData sourceData;
 
     public Action? OnEndCallback;
+
+    /// <summary>The engine source playing the clip, on the same object.</summary>
+    public AudioSource? AudioSource { get; internal set; }
 }
