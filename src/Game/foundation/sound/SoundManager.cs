@@ -48,6 +48,13 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     {
         base.Awake();
         if (IsDuplicate) return;
+        EnsureRoots();
+    }
+
+    // Also on first play: a manager first asked for while a scene is being built plays before its Awake runs.
+    void EnsureRoots()
+    {
+        if (_roots[0].IsAlive()) return;
         foreach (var channel in s_channels)
         {
             var root = new GameObject(World, string.Format(soundRootTypeNameFormat, channel, 0), Transform);
@@ -57,7 +64,11 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     }
 
     /// <summary>The parent of the channel's sound objects (a child of the manager's object).</summary>
-    public Transform Root(EAudioType channel) => _roots[(int)channel]!;
+    public Transform Root(EAudioType channel)
+    {
+        EnsureRoots();
+        return _roots[(int)channel]!;
+    }
 
     protected override void Update()
     {

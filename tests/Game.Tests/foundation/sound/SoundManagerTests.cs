@@ -316,6 +316,27 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void A_manager_first_asked_for_while_a_scene_is_built_plays_at_once()
+    {
+        using var t = new GameTestWorld(SoundRig.Step);
+        var table = new SoundSourceData();
+        table.Add(new SoundSource("eff_a", ESoundType.Effect, new AudiClipData("eff_a")) { length = 0.5f });
+        var played = SourceData.Empty;
+        t.World.Scenes.Register("A", _ =>
+        {
+            SoundManager.Instance.InitSoundSourceData(new SoundSourceData?[] { table });
+            played = SoundManager.Instance.PlayEffectByKey("eff_a");
+        });
+        t.World.Scenes.LoadSceneImmediate("A");
+        t.Runner.Frame();
+
+        Assert.Equal(0.5f, played.length, 3);
+        var host = SoundManager.Instance.GameObject;
+        Assert.Equal(4, host.Transform.ChildCount);
+        Assert.Single(SoundManager.Instance.GetSounds(EAudioType.Effect));
+    }
+
+    [Fact]
     public void A_duplicate_manager_loses_only_its_component_and_builds_no_roots()
     {
         using var r = new SoundRig();
