@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Audio;
 using Game.App;
@@ -137,6 +138,23 @@ public class SoundManagerTests
         r.Manager.PlayEffectByKey("eff_nowhere", -1, r.Callback("loop"), loop: true);
         r.Frames(3);
         Assert.Empty(r.Events);
+    }
+
+    [Fact]
+    public void Wait_for_end_sound_holds_a_routine_until_the_sound_ended_or_was_stopped()
+    {
+        using var r = new SoundRig();
+        var row = r.Add(r.Game, "narr_a", 1f, ESoundType.Narration);
+        var ended = r.Manager.PlayNarration(row);
+        var stopped = r.Manager.PlayNarration(row);
+        var waiter = new GameObject(r.World, "Waiter").AddComponent<Waiter>();
+        waiter.StartCoroutine(waiter.Wait(ended, "ended", r));
+        waiter.StartCoroutine(waiter.Wait(stopped, "stopped", r));
+        waiter.StartCoroutine(waiter.Wait(null, "none", r));
+        r.Frames(2);
+        r.World.DestroyImmediate(stopped!.GameObject);
+        r.Frames(4);
+        Assert.Equal(new[] { "0.25 none", "0.75 stopped", "1 ended" }, r.Events.Where(e => !e.Contains('+') && !e.Contains('-')));
     }
 
     [Fact]
@@ -368,6 +386,15 @@ public class SoundManagerTests
         Assert.False(SoundManager.IsInstanceExist);
         Assert.Empty(r.World.AllObjects(true));
         r.Dispose();
+    }
+}
+
+public sealed class Waiter : Behaviour
+{
+    internal IEnumerator Wait(SourceObject? so, string what, SoundRig r)
+    {
+        yield return Norva.Module.Sound.Util.WaitForEndSound(so);
+        r.Note(what);
     }
 }
 
