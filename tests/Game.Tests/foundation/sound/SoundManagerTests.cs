@@ -141,6 +141,35 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void A_clip_file_under_sounds_keeps_its_length_and_a_missing_one_plays_the_table_length()
+    {
+        using var t = new GameTestWorld(SoundRig.Step);
+        var root = Path.Combine(t.Folder, "assets");
+        Directory.CreateDirectory(Path.Combine(root, "sounds", "kr"));
+        WriteSilentWav(Path.Combine(root, "sounds", "kr", "narr_file.wav"), seconds: 0.5f);
+        t.World.Resources.AssetRoot = root;
+        var table = new SoundSourceData();
+        table.Add(new SoundSource("narr_file", ESoundType.Narration, new AudiClipData("kr/narr_file")) { length = 3f });
+        table.Add(new SoundSource("narr_tone", ESoundType.Narration, new AudiClipData("kr/narr_tone")) { length = 3f });
+        table.Add(new SoundSource("narr_default", ESoundType.Narration, new AudiClipData("kr/narr_default")));
+        SoundManager.Instance.InitSoundSourceData(new SoundSourceData?[] { table });
+
+        var lengths = new[] { "narr_file", "narr_tone", "narr_default" }.Select(k => SoundManager.Instance.PlayNarrationByKey(k).length);
+
+        Assert.Equal(new[] { 0.5f, 3f, AudioClip.DefaultLength(AudioClipKind.Narration) }, lengths.Select(x => MathF.Round(x, 3)));
+    }
+
+    static void WriteSilentWav(string path, float seconds)
+    {
+        const int rate = 8000;
+        var samples = (int)(rate * seconds);
+        using var w = new BinaryWriter(File.Create(path));
+        w.Write("RIFF"u8); w.Write(36 + samples * 2); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write("data"u8); w.Write(samples * 2); w.Write(new byte[samples * 2]);
+    }
+
+    [Fact]
     public void Wait_for_end_sound_holds_a_routine_until_the_sound_ended_or_was_stopped()
     {
         using var r = new SoundRig();
