@@ -37,7 +37,8 @@ public sealed class SoundController : Behaviour
 
     protected override void OnDisable()
     {
-        // The routines end with the object; forget their keys so the loops can start again when it comes back.
+        // Loops end with the object (or the component); forget their keys so they can start again on return.
+        foreach (var routine in _loopEffectDict.Values) StopCoroutine(routine);
         _loopEffectDict.Clear();
     }
 

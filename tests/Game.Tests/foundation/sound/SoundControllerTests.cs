@@ -162,20 +162,24 @@ public class SoundControllerTests
         Assert.Equal(new[] { "0 +eff_a", "0 +eff_b", "1 -eff_a", "1 -eff_b" }, r.Events);
     }
 
-    [Fact]
-    public void A_deactivated_controller_forgets_its_loops_so_they_can_start_again()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_controller_switched_off_ends_its_loops_and_they_can_start_again(bool deactivateObject)
     {
         using var r = new SoundRig();
         var c = Controller(r);
         r.Add(r.Game, "eff_a", 1f);
         c.PlayEffectLoopWithInterval("eff_a", 0f);
-        c.GameObject.SetActive(false);
-        r.Frames(1);
-        c.GameObject.SetActive(true);
-        r.Frames(1);
+        r.Watch();
+        if (deactivateObject) c.GameObject.SetActive(false); else c.Enabled = false;
+        r.Seconds(2f);
+        if (deactivateObject) c.GameObject.SetActive(true); else c.Enabled = true;
         c.PlayEffectLoopWithInterval("eff_a", 0f);
+        r.Watch();
+        r.Seconds(1.5f);
         Assert.Equal(new[] { "eff_a" }, c.LoopingKeys);
-        Assert.Equal(2, r.Count(EAudioType.Effect));
+        Assert.Equal(new[] { "0 +eff_a", "1 -eff_a", "2 +eff_a", "3 +eff_a", "3 -eff_a" }, r.Events);
     }
 
     [Fact]
