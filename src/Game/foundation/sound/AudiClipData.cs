@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Game.App;
 
-namespace Norva.Util.Sound;
+namespace Norva.Module.Sound;
 
 /// <summary>
 /// One take of a row in both languages. Clips are named by path under "assets/sounds/" without extension

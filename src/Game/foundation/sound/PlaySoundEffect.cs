@@ -1,4 +1,3 @@
-using Norva.Util.Sound;
 
 namespace Norva.Module.Sound;
 

@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Norva.Util.Sound;
 
 namespace Norva.Module.Sound;
 

@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace Norva.Util.Sound;
+namespace Norva.Module.Sound;
 
 /// <summary>
 /// One row of a sound table: a key and one or more takes, one of which is drawn on each play. A key ending in a

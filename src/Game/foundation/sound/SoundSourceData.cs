@@ -1,5 +1,4 @@
 using Engine.Resources;
-using Norva.Util.Sound;
 
 namespace Norva.Module.Sound;
 

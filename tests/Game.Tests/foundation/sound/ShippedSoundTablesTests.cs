@@ -1,6 +1,5 @@
 using Game.App;
 using Norva.Module.Sound;
-using Norva.Util.Sound;
 
 namespace Game.Tests.foundation.sound;
 

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.App;
 using Norva.Module.Sound;
-using Norva.Util.Sound;
 
 namespace Game.Tests.foundation.sound;
 

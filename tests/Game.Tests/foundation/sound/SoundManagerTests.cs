@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Audio;
 using Game.App;
 using Norva.Module.Sound;
-using Norva.Util.Sound;
 
 namespace Game.Tests.foundation.sound;
 

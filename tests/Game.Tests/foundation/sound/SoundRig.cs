@@ -2,7 +2,6 @@ using Engine.Core;
 using System.Globalization;
 using Engine.Diagnostics;
 using Norva.Module.Sound;
-using Norva.Util.Sound;
 
 namespace Game.Tests.foundation.sound;
 

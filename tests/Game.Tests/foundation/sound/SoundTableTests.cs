@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
 using Game.App;
 using Norva.Module.Sound;
-using Norva.Util.Sound;
 using SoundUtil = Norva.Module.Sound.Util;
 
 namespace Game.Tests.foundation.sound;
