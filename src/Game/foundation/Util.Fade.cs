@@ -2,8 +2,8 @@ namespace Norva;
 
 public partial class Util
 {
-    /// <summary>The overlay's colour (black; its alpha is the fade).</summary>
-    public IColorTarget? fadeDarkObj;
+    /// <summary>The full-screen black overlay image; its alpha is the fade.</summary>
+    public Engine.UI.Image? fadeDarkObj;
 
     public bool isFading;
     /// <summary>Direction of the current or last fade; true towards black.</summary>
@@ -40,8 +40,9 @@ public partial class Util
         while (true)
         {
             isFading = true;
-            var overlay = fadeDarkObj;
-            if (overlay == null) { isFading = false; yield break; }
+            // The overlay is part of Util; gone only while the world shuts down.
+            if (!fadeDarkObj.IsAlive()) { isFading = false; yield break; }
+            var overlay = fadeDarkObj!;
             var color = overlay.Color;
             var delta = Time.DeltaTime * fadeSpeed;
             // A zero fade time gives an infinite speed; treat it as "jump to the end" rather than NaN.

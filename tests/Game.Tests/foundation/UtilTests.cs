@@ -377,3 +377,33 @@ public class UtilTests
         Assert.Equal(new Rect(0, 0, 3, 2), sprite.Rect);
     }
 }
+
+public class UtilOverlayTests
+{
+    [Fact]
+    public void The_overlay_is_drawn_over_the_world_and_does_not_catch_touches()
+    {
+        using var t = new GameTestWorld();
+        var cam = new GameObject(t.World, "Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        var sprite = new GameObject(t.World, "Front sprite").AddComponent<SpriteRenderer>();
+        sprite.SortingLayerName = "FrontUI";
+        sprite.SortingOrder = 999;
+        var recorder = new RecordingGraphics();
+        var render = t.World.AddSystem(new RenderSystem(t.World, recorder));
+        var util = Util.Instance;
+        util.FadeOut(0.1f);
+        t.Runner.RunFrames(5);
+
+        var overlayCanvas = util.Transform.Find("Dark Canvas")!.GetComponent<Engine.UI.Canvas>()!;
+        Assert.Same(overlayCanvas, render.DrawOrder[^1]);
+        Assert.Equal(50, overlayCanvas.SortingOrder);
+        Assert.Equal("Default", overlayCanvas.SortingLayerName);
+        Assert.Equal(1f, util.fadeDarkObj!.Color.A);
+        Assert.Equal(0f, util.fadeDarkObj.Color.R);
+
+        t.Runner.PointerMoveScreen(new Vector2(640f, 360f));
+        t.Runner.Frame();
+        Assert.False(Util.IsMouseOverUI());
+    }
+}
