@@ -73,7 +73,7 @@ public static partial class NorvaExtensionMethod
     /// The renderers that stand for a mesh renderer here: those drawing a generated mesh (skeletons, world text)
     /// rather than a sprite.
     /// </summary>
-    internal static bool IsMeshRenderer(Renderer r) => r is TextRenderer;
+    internal static bool IsMeshRenderer(Renderer r) => r is Engine.Skeletal.SkeletonAnimation or TextRenderer;
 
     // ---- Alpha, colour, layers -------------------------------------------------------------------------------
 
