@@ -127,4 +127,33 @@ public class SmallComponentTests
         shuffle.Play();
         Assert.Equal(new Vector3(4f, 5f, 6f), go.Transform.Position);
     }
+
+    [Fact]
+    public void VisualBounds_MoveTo_fits_one_rectangle_into_another_keeping_its_aspect()
+    {
+        using var t = new GameTestWorld(step: 0.1f);
+        var a = new GameObject(t.World, "A");
+        a.Transform.Position = new Vector3(0f, 0f, 3f);
+        var from = a.AddComponent<VisualBounds>();
+        from.offset = new Vector2(0.5f, 0f);
+        from.scale = new Vector2(2f, 1f);
+        var b = new GameObject(t.World, "B");
+        b.Transform.Position = new Vector3(10f, 0f, 0f);
+        var to = b.AddComponent<VisualBounds>();
+        to.scale = new Vector2(4f, 4f);
+
+        from.MoveTo(to, 0.5f);
+        t.Runner.RunFrames(8);
+
+        Assert.Equal(new Vector3(2f, 2f, 0f), a.Transform.LocalScale);
+        Assert.Equal(new Vector2(4f, 2f), from.WorldScale);
+        Assert.Equal(10f, from.Center.X, 4);
+        Assert.Equal(0f, from.Center.Y, 4);
+        Assert.Equal(0f, a.Transform.Position.Z);
+
+        from.MoveTo(new Vector2(-3f, 1f), 0.3f);
+        t.Runner.RunFrames(5);
+        Assert.Equal(-3f, from.Center.X, 4);
+        Assert.Equal(1f, from.Center.Y, 4);
+    }
 }
