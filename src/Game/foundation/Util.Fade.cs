@@ -31,9 +31,13 @@ public partial class Util
         isFadeOut = toBlack;
         fadeEndAction = endAction;
         fadeSpeed = 1f / fadeTime;
-        if (isFading) return;
-        StartCoroutine(CFade());
+        // A fade routine stopped from outside (StopAllCoroutines on Util) must not leave the flag set for ever:
+        // every later fade would then wait on a routine that no longer runs.
+        if (isFading && _fadeRoutine is { IsRunning: true }) return;
+        _fadeRoutine = StartCoroutine(CFade());
     }
+
+    Coroutine? _fadeRoutine;
 
     IEnumerator CFade()
     {

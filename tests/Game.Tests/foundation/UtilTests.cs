@@ -105,6 +105,35 @@ public class UtilTests
     }
 
     [Fact]
+    public void A_fade_routine_stopped_from_outside_does_not_block_later_fades()
+    {
+        using var t = new GameTestWorld(step: 0.1f);
+        var util = Util.Instance;
+        t.Runner.Frame();
+        util.FadeOut(1f);
+        t.Runner.RunFrames(2);
+        util.StopAllCoroutines();
+        var log = new List<string>();
+        util.FadeIn(0.5f, () => log.Add("clear"));
+        t.Runner.RunFrames(10);
+        Assert.Equal(["clear"], log);
+        Assert.Equal(0f, Alpha(util));
+    }
+
+    [Fact]
+    public void An_end_action_may_start_the_next_fade()
+    {
+        using var t = new GameTestWorld(step: 0.1f);
+        var util = Util.Instance;
+        t.Runner.Frame();
+        var log = new List<string>();
+        util.FadeOut(0.2f, () => { log.Add("black"); util.FadeIn(0.2f, () => log.Add("clear")); });
+        t.Runner.RunFrames(10);
+        Assert.Equal(["black", "clear"], log);
+        Assert.Equal(0f, Alpha(util));
+    }
+
+    [Fact]
     public void A_fade_outlives_the_scene_it_was_started_from()
     {
         using var t = new GameTestWorld(step: 0.1f);
