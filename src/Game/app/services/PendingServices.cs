@@ -1,0 +1,24 @@
+namespace Game.App;
+
+// Stand-ins for foundation services that are still being built elsewhere (sound manager, Util, tweens,
+// interface buttons). Each member is replaced by the real call when that service lands.
+internal static class PendingServices
+{
+    public static void StopEffectsAndNarration() { }
+    public static void KillAllTweens() { }
+    public static void SetTweenCapacity(int tweens, int sequences) { }
+    public static void PauseSounds() { }
+    public static void ResumeSounds() { }
+    public static void SetVolumes(float bgm, float narr, float effect, float ui) { }
+    public static void FadeIn(float time, Action? end = null) => end?.Invoke();
+    public static void FadeOut(float time, Action? end = null) => end?.Invoke();
+    public static void SetButtonsInteractable(bool enabled) { }
+
+    public static void EndOfFrame(Behaviour host, Action cb) => host.StartCoroutine(CEndOfFrame(cb));
+
+    static IEnumerator CEndOfFrame(Action cb)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        cb();
+    }
+}
