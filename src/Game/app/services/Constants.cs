@@ -8,11 +8,11 @@ public static class Constants
     /// <summary>Hosts of one run; start-up code or tests may point them elsewhere (a loopback server).</summary>
     public sealed class Hosts
     {
-        /// <summary>The maker's web host (scheme and host, no trailing slash). Overridden by NORVA_WEB_HOST.</summary>
-        public string Web = Environment.GetEnvironmentVariable("NORVA_WEB_HOST") ?? "http://127.0.0.1:8080";
+        /// <summary>The maker's web host (scheme and host, no trailing slash); empty: none. Set by NORVA_WEB_HOST.</summary>
+        public string Web = Environment.GetEnvironmentVariable("NORVA_WEB_HOST") ?? "";
 
-        /// <summary>The studio's asset server. Overridden by NORVA_ASSET_HOST.</summary>
-        public string Asset = Environment.GetEnvironmentVariable("NORVA_ASSET_HOST") ?? "http://127.0.0.1:8080";
+        /// <summary>The studio's asset server; empty: none (the bundle is then read from the local assets). Set by NORVA_ASSET_HOST.</summary>
+        public string Asset = Environment.GetEnvironmentVariable("NORVA_ASSET_HOST") ?? "";
     }
 
     public static Hosts Host => WorldLocal<Hosts>.Value;

@@ -21,6 +21,7 @@ public sealed class SceneLoadManager : PersistentSingleton<SceneLoadManager>
     IContentPackService? _packService;
     ContentPack? _assetBundle;
     SceneLoadOperation? _asyncOperation;
+    ContentPackRequest? _packRequest;
     bool _activateBeforeStart;
     bool _asyncStarting;
 
@@ -112,7 +113,15 @@ public sealed class SceneLoadManager : PersistentSingleton<SceneLoadManager>
         }
 
         var request = PackService.Request(packName);
+        _packRequest = request;
         yield return request;
+        if (!ReferenceEquals(_packRequest, request))
+        {
+            // A later request took over while this one ran: only the latest opens its scene.
+            request.Pack?.Release();
+            yield break;
+        }
+        _packRequest = null;
 
         if (request.Failed || request.Pack == null)
         {

@@ -87,6 +87,21 @@ public class SceneLoadManagerTests
     }
 
     [Fact]
+    public void Of_two_requests_in_flight_only_the_later_opens_its_scene_and_the_earlier_pack_is_released()
+    {
+        using var f = new AppFixture();
+        f.Packs.Register("bathroom", p => p.AddScene("Packs/bathroom/Bathroom", "Bathroom", _ => { }));
+        var ended = new List<string>();
+        f.Manager.LoadBundleScene(EScene.Livingroom, () => ended.Add("living"));
+        f.T.Runner.Frame();
+        f.Manager.LoadBundleScene(EScene.Bathroom, () => ended.Add("bath"));
+        f.T.Runner.RunFrames(10);
+        Assert.Equal(new[] { "bath" }, ended);
+        Assert.Equal(new[] { "Bathroom" }, f.Loaded);
+        Assert.Equal("bathroom", f.Manager.HeldPack!.Name);
+    }
+
+    [Fact]
     public void A_missing_pack_shows_the_offline_popup_whose_button_quits_and_leaves_no_flag_set()
     {
         using var f = new AppFixture();
