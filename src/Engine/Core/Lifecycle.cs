@@ -37,18 +37,28 @@ internal sealed class Lifecycle
     public void Settle(GameObject go)
     {
         if (go.IsDestroyed || !go.ActiveInHierarchyCache) return;
+        if (!WakeComponents(go)) return;
+        var children = go.Transform.ChildList.ToArray();
+        foreach (var child in children)
+            if (child.Parent == go.Transform) Settle(child.GameObject);
+    }
+
+    /// <summary>
+    /// Pending creation and enable hooks of one object's components, in order. False when a hook deactivated
+    /// the object (its subtree was then handled by that deactivation).
+    /// </summary>
+    bool WakeComponents(GameObject go)
+    {
         for (var i = 0; i < go.ComponentList.Count; i++)
         {
             var c = go.ComponentList[i];
             if (c.IsDestroyed) continue;
             if (!c.Awakened) Awaken(c);
-            if (!go.ActiveInHierarchyCache) return;
+            if (!go.ActiveInHierarchyCache) return false;
             if (c is Behaviour b && b.Enabled && !b.EnabledCalled && !b.IsDestroyed) Enable(b);
-            if (!go.ActiveInHierarchyCache) return;
+            if (!go.ActiveInHierarchyCache) return false;
         }
-        var children = go.Transform.ChildList.ToArray();
-        foreach (var child in children)
-            if (child.Parent == go.Transform) Settle(child.GameObject);
+        return true;
     }
 
     public void ComponentAdded(Component c)
@@ -79,15 +89,7 @@ internal sealed class Lifecycle
                 foreach (var child in go.Transform.ChildList) Propagate(child.GameObject, true);
                 return;
             }
-            for (var i = 0; i < go.ComponentList.Count; i++)
-            {
-                var c = go.ComponentList[i];
-                if (c.IsDestroyed) continue;
-                if (!c.Awakened) Awaken(c);
-                if (!go.ActiveInHierarchyCache) return;
-                if (c is Behaviour b && b.Enabled && !b.EnabledCalled && !b.IsDestroyed) Enable(b);
-                if (!go.ActiveInHierarchyCache) return;
-            }
+            if (!WakeComponents(go)) return;
             foreach (var child in go.Transform.ChildList.ToArray())
                 if (child.Parent == go.Transform) Propagate(child.GameObject, go.ActiveInHierarchyCache);
         }

@@ -39,6 +39,18 @@ public sealed class GameRandom
         return Math.Clamp((float)value, lo, hi);
     }
 
+    /// <summary>A point of the box, edges included: x, then y, then z drawn uniformly in that order (a flat box
+    /// gives its centre's z).</summary>
+    public Vector3 PointInBounds(Bounds bounds)
+    {
+        var min = bounds.Min;
+        var max = bounds.Max;
+        var x = Range(min.X, max.X);
+        var y = Range(min.Y, max.Y);
+        var z = Range(min.Z, max.Z);
+        return new Vector3(x, y, z);
+    }
+
     /// <summary>Uniform float in [0, 1], both ends included.</summary>
     public float Value => Step(0f, 1f, _random.Next(0, Steps + 1));
 

@@ -6,10 +6,12 @@ namespace Engine.Rendering;
 /// <summary>
 /// A picture: a region of a texture with a pivot (normalised, 0.5/0.5 is the centre), drawn at
 /// <see cref="PixelsPerUnit"/> pixels per world unit. A sprite without a texture is drawn as the generated
-/// placeholder for its name.
+/// placeholder for its name (<see cref="PlaceholderLook"/>).
 /// </summary>
 public sealed class Sprite
 {
+    PlaceholderLook? _look;
+
     public Sprite(string name, Texture2D? texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f)
     {
         Name = name;
@@ -37,6 +39,9 @@ public sealed class Sprite
 
     /// <summary>Local rectangle (world units) around the pivot.</summary>
     public Rect LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+
+    /// <summary>Colour and label of the placeholder drawn while there is no texture; made once per sprite.</summary>
+    public PlaceholderLook Look => _look ??= PlaceholderLook.For(Name);
 
     public override string ToString() => Name;
 }

@@ -7,16 +7,7 @@ namespace Norva;
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
     /// <summary>The registered instance of the current world, or null. Never creates one.</summary>
-    public static T? Instance
-    {
-        get
-        {
-            var world = World.Current;
-            if (world == null || !world.Registry.TryGetValue(typeof(T), out var o)) return null;
-            var t = (T)o;
-            return t.IsAlive() ? t : null;
-        }
-    }
+    public static T? Instance => SingletonSlot.Find<T>();
 
     /// <summary>True when the registered instance is a live object.</summary>
     public static bool IsInstanceExist => Instance.IsAlive();
@@ -26,20 +17,12 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 
     protected override void Awake()
     {
-        if (IsInstanceExist && !ReferenceEquals(Instance, this))
-        {
-            IsDuplicate = true;
-            World.Destroy(GameObject);
-            return;
-        }
-        World.Registry[typeof(T)] = this;
+        if (SingletonSlot.TryRegister((T)this)) return;
+        IsDuplicate = true;
+        World.Destroy(GameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (World.Registry.TryGetValue(typeof(T), out var o) && ReferenceEquals(o, this))
-            World.Registry.Remove(typeof(T));
-    }
+    protected override void OnDestroy() => SingletonSlot.Unregister((T)this);
 }
 
 /// <summary>
@@ -53,22 +36,7 @@ public abstract class PersistentSingleton<T> : Singleton<T> where T : Persistent
     /// The registered instance, created on first use. While the world shuts down nothing is created and null
     /// is returned; code that may run then asks <see cref="Singleton{T}.IsInstanceExist"/> first.
     /// </summary>
-    public new static T Instance
-    {
-        get
-        {
-            var existing = Singleton<T>.Instance;
-            if (existing != null) return existing;
-            var world = World.Current ?? throw new InvalidOperationException("no world is running on this thread");
-            if (world.IsShuttingDown) return null!;
-            var host = new GameObject(world, typeof(T).Name);
-            host.AddComponent<T>();
-            // The host may sit in a scene being built (hooks deferred): register at once all the same.
-            if (!world.Registry.ContainsKey(typeof(T))) world.Registry[typeof(T)] = host.GetComponent<T>()!;
-            world.DontDestroyOnLoad(host);
-            return (T)world.Registry[typeof(T)];
-        }
-    }
+    public new static T Instance => SingletonSlot.GetOrCreate<T>()!;
 
     protected override void Awake()
     {

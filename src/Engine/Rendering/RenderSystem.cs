@@ -1,0 +1,235 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Runtime;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws the loaded scenes once per frame (in <see cref="FramePhase.Render"/>) through an <see cref="IGraphics"/>.
+/// <list type="number">
+/// <item>The screen starts black; the main camera's viewport is filled with its background colour.</item>
+/// <item>The active sprite masks are written for the view.</item>
+/// <item>World renderers and screen-space camera canvases, back to front by sorting layer, then sorting order,
+/// then hierarchy order. An enabled <see cref="SortingGroup"/> takes its subtree out of that order and draws it
+/// as one unit at the group's layer and order (the subtree sorted the same way inside).</item>
+/// <item>Overlay canvases above everything, by sorting layer, order and hierarchy order.</item>
+/// </list>
+/// Only the outermost canvas of a subtree is drawn by the pipeline (it draws what is under it). Nothing of the
+/// world is drawn without a camera. A renderer that throws is logged once and skipped that frame.
+/// Per frame the system reuses its lists: a steady scene allocates nothing here.
+/// </summary>
+public sealed class RenderSystem : IWorldSystem
+{
+    sealed class Node
+    {
+        public int Layer, Order, Index;
+        public Renderer? Renderer;
+        public ICanvasLayer? Canvas;
+        public readonly List<Node> Children = new();
+        public bool IsGroup;
+
+        public void Reset() { Renderer = null; Canvas = null; Children.Clear(); IsGroup = false; }
+    }
+
+    sealed class NodeComparer : IComparer<Node>
+    {
+        public static readonly NodeComparer Instance = new();
+        public int Compare(Node? a, Node? b)
+        {
+            var c = a!.Layer.CompareTo(b!.Layer);
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        }
+    }
+
+    readonly World _world;
+    readonly List<Node> _pool = new();
+    readonly List<Node> _worldNodes = new();
+    readonly List<Node> _overlays = new();
+    readonly List<SpriteMask> _masks = new();
+    readonly List<object> _drawOrder = new();
+    readonly HashSet<int> _reported = new();
+    int _used, _index;
+
+    public RenderSystem(World world, IGraphics graphics)
+    {
+        _world = world;
+        Graphics = graphics;
+    }
+
+    public IGraphics Graphics { get; set; }
+    public int Order => 0;
+
+    /// <summary>Off: the frame's render phase draws nothing and <see cref="RenderFrame"/> is called by hand.</summary>
+    public bool AutoRender { get; set; } = true;
+
+    /// <summary>What the last frame drew, in order: renderers and canvases (<see cref="ICanvasLayer"/>).</summary>
+    public IReadOnlyList<object> DrawOrder => _drawOrder;
+
+    public int FramesRendered { get; private set; }
+
+    public void OnPhase(FramePhase phase)
+    {
+        if (phase == FramePhase.Render && AutoRender) RenderFrame();
+    }
+
+    public void RenderFrame()
+    {
+        var g = Graphics;
+        var screen = _world.Screen;
+        Collect();
+        _drawOrder.Clear();
+        g.BeginFrame(screen.Width, screen.Height);
+        var full = new Rect(0, 0, screen.Width, screen.Height);
+        var camera = _world.MainCamera;
+        if (camera != null)
+        {
+            var viewport = Clip(camera.PixelRect, full);
+            var view = RenderMath.CameraView(camera);
+            g.SetView(view, viewport);
+            g.Clear(camera.BackgroundColor);
+            g.ClearMasks();
+            foreach (var mask in _masks)
+            {
+                g.BeginMaskWrite(mask.AlphaCutoff);
+                try { mask.DrawMask(g); }
+                catch (Exception ex) { Report(mask, ex); }
+                g.EndMaskWrite();
+            }
+            DrawList(g, _worldNodes, view, viewport);
+            g.SetMaskTest(MaskInteraction.None);
+        }
+        g.SetView(Matrix3x2.Identity, full);
+        foreach (var node in _overlays) DrawCanvas(g, node.Canvas!);
+        g.EndFrame();
+        FramesRendered++;
+    }
+
+    static Rect Clip(Rect r, Rect bounds)
+    {
+        var x0 = MathF.Max(r.XMin, bounds.XMin); var y0 = MathF.Max(r.YMin, bounds.YMin);
+        var x1 = MathF.Min(r.XMax, bounds.XMax); var y1 = MathF.Min(r.YMax, bounds.YMax);
+        return Rect.MinMax(x0, y0, MathF.Max(x0, x1), MathF.Max(y0, y1));
+    }
+
+    void DrawList(IGraphics g, List<Node> nodes, in Matrix3x2 view, Rect viewport)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            if (node.IsGroup) { DrawList(g, node.Children, view, viewport); continue; }
+            if (node.Canvas != null)
+            {
+                g.SetMaskTest(MaskInteraction.None);
+                g.SetView(Matrix3x2.Identity, viewport);
+                DrawCanvas(g, node.Canvas);
+                g.SetView(view, viewport);
+                continue;
+            }
+            var r = node.Renderer!;
+            g.SetMaskTest(r.MaskInteraction);
+            try { r.Draw(g); _drawOrder.Add(r); }
+            catch (Exception ex) { Report(r, ex); }
+        }
+    }
+
+    void DrawCanvas(IGraphics g, ICanvasLayer canvas)
+    {
+        try { canvas.DrawCanvas(g); _drawOrder.Add(canvas); }
+        catch (Exception ex) { Report(canvas as EngineObject, ex); }
+    }
+
+    void Report(EngineObject? source, Exception ex)
+    {
+        if (source != null && !_reported.Add(source.InstanceId)) return;
+        _world.Log.Exception(ex, $"drawing {source?.ToString() ?? "a canvas"}");
+    }
+
+    // ---- collection ----------------------------------------------------------------------------
+
+    void Collect()
+    {
+        _used = 0;
+        _index = 0;
+        _worldNodes.Clear();
+        _overlays.Clear();
+        _masks.Clear();
+        var roots = _world.Scenes.ActiveScene.RootList;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], _worldNodes, false);
+        roots = _world.Scenes.PersistentScene.RootList;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], _worldNodes, false);
+        SortTree(_worldNodes);
+        _overlays.Sort(NodeComparer.Instance);
+    }
+
+    static void SortTree(List<Node> nodes)
+    {
+        nodes.Sort(NodeComparer.Instance);
+        for (var i = 0; i < nodes.Count; i++) if (nodes[i].IsGroup) SortTree(nodes[i].Children);
+    }
+
+    Node Rent()
+    {
+        if (_used == _pool.Count) _pool.Add(new Node());
+        var n = _pool[_used++];
+        n.Reset();
+        n.Index = _index++;
+        return n;
+    }
+
+    void Walk(GameObject go, List<Node> into, bool underCanvas)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+        var components = go.ComponentList;
+        var target = into;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is SortingGroup { IsActiveAndEnabled: true } group)
+            {
+                var node = Rent();
+                node.IsGroup = true;
+                node.Layer = group.SortingLayerIndex;
+                node.Order = group.SortingOrder;
+                into.Add(node);
+                target = node.Children;
+                break;
+            }
+        }
+        var canvasHere = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case Renderer { IsActiveAndEnabled: true, Visible: true } r:
+                {
+                    var node = Rent();
+                    node.Renderer = r;
+                    node.Layer = r.SortingLayerIndex;
+                    node.Order = r.SortingOrder;
+                    target.Add(node);
+                    break;
+                }
+                case SpriteMask { IsActiveAndEnabled: true } m:
+                    _masks.Add(m);
+                    break;
+                case ICanvasLayer canvas when !underCanvas && (c is not Behaviour b || b.IsActiveAndEnabled):
+                {
+                    canvasHere = true;
+                    if (!canvas.IsDrawable) break;
+                    var node = Rent();
+                    node.Canvas = canvas;
+                    node.Layer = canvas.SortingLayerIndex;
+                    node.Order = canvas.SortingOrder;
+                    (canvas.IsOverlay ? _overlays : target).Add(node);
+                    break;
+                }
+            }
+        }
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) Walk(children[i].GameObject, target, underCanvas || canvasHere);
+    }
+}

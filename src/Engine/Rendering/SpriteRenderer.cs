@@ -1,0 +1,52 @@
+using System.Numerics;
+using Engine.Mathematics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws a sprite at its transform, tinted by <see cref="Color"/> (alpha fades it). With <see cref="DrawSize"/>
+/// set the sprite is stretched to that size in world units around its pivot; flips mirror it about the pivot.
+/// A sprite without a texture is drawn as its placeholder.
+/// </summary>
+public sealed class SpriteRenderer : Renderer, IColorTarget
+{
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>Size in world units to stretch the sprite to; null: the sprite's own size.</summary>
+    public Vector2? DrawSize { get; set; }
+
+    /// <summary>World units of the drawn rectangle before the transform's scale.</summary>
+    public Vector2 Size => DrawSize ?? Sprite?.Size ?? Vector2.Zero;
+
+    /// <summary>The drawn rectangle in local units, around the sprite's pivot.</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            var size = Size;
+            var pivot = Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    public override Bounds Bounds => RenderMath.WorldBounds(Transform.LocalToWorldMatrix, LocalRect, Transform.Position.Z);
+
+    public override void Draw(IGraphics graphics)
+    {
+        var sprite = Sprite;
+        if (sprite == null || Color.A <= 0f) return;
+        var m = Transform.LocalToWorldMatrix;
+        if (FlipX || FlipY) m = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * m;
+        DrawSprite(graphics, m, sprite, LocalRect, Color);
+    }
+
+    /// <summary>Draws a sprite (or its placeholder) over a local rectangle.</summary>
+    public static void DrawSprite(IGraphics graphics, in Matrix3x2 matrix, Sprite sprite, Rect rect, Color tint)
+    {
+        if (sprite.Texture != null) graphics.DrawTexture(matrix, sprite.Texture, sprite.Rect, rect, tint);
+        else sprite.Look.Draw(graphics, matrix, rect, tint, matrix.GetDeterminant() < 0);
+    }
+}

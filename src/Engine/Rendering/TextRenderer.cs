@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine.Mathematics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Text in the world at the transform. <see cref="FontSize"/> is in pixels at the design scale (100 pixels per
+/// world unit), so 50 is half a world unit tall. Rich-text tags (colour, size, bold) apply unless
+/// <see cref="RichText"/> is off; "\n" breaks lines; with <see cref="MaxWidth"/> (world units) long lines wrap.
+/// </summary>
+public sealed class TextRenderer : Renderer, ITextTarget, IColorTarget
+{
+    readonly TextLayout _layout = new();
+    IGraphics? _lastGraphics;
+
+    public string Text { get; set; } = "";
+    public Color Color { get; set; } = Color.White;
+    public float FontSize { get; set; } = 36f;
+    public TextAlign Alignment { get; set; } = TextAlign.Center;
+    public VerticalAlign VerticalAlignment { get; set; } = VerticalAlign.Middle;
+    public float LineSpacing { get; set; } = 1.2f;
+    public float MaxWidth { get; set; }
+    public bool RichText { get; set; } = true;
+
+    const float UnitsPerPixel = 1f / Camera.PixelsPerUnit;
+
+    /// <summary>The layout for the surface last drawn on (or a rough one before any draw).</summary>
+    public TextLayout Layout(IGraphics graphics)
+    {
+        _layout.Update(Text, FontSize * UnitsPerPixel, RichText, MaxWidth, LineSpacing, graphics);
+        return _layout;
+    }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var layout = Layout(_lastGraphics ?? RoughMeasure.Instance);
+            var w = layout.Width; var h = layout.Height;
+            var x = Alignment switch { TextAlign.Left => 0, TextAlign.Right => -w, _ => -w / 2 };
+            var y = VerticalAlignment switch { VerticalAlign.Top => -h, VerticalAlign.Bottom => 0, _ => -h / 2 };
+            return RenderMath.WorldBounds(Transform.LocalToWorldMatrix, new Rect(x, y, w, h), Transform.Position.Z);
+        }
+    }
+
+    public override void Draw(IGraphics graphics)
+    {
+        if (string.IsNullOrEmpty(Text) || Color.A <= 0) return;
+        _lastGraphics = graphics;
+        Layout(graphics).Draw(graphics, Transform.LocalToWorldMatrix, Vector2.Zero, Alignment, VerticalAlignment, Color);
+    }
+
+    /// <summary>Measures without a backend (bounds before the first draw).</summary>
+    sealed class RoughMeasure : IGraphics
+    {
+        public static readonly RoughMeasure Instance = new();
+        public void FillRect(in Matrix3x2 matrix, Rect rect, Color color) { }
+        public void FillRoundedRect(in Matrix3x2 matrix, Rect rect, float radius, Color color) { }
+        public void FillEllipse(in Matrix3x2 matrix, Vector2 center, Vector2 radii, Color color) { }
+        public void FillPolygon(in Matrix3x2 matrix, ReadOnlySpan<Vector2> points, Color color) { }
+        public void DrawLine(in Matrix3x2 matrix, Vector2 a, Vector2 b, float width, Color colorA, Color colorB) { }
+        public void DrawTexture(in Matrix3x2 matrix, Texture2D texture, Rect source, Rect rect, Color tint) { }
+        public void DrawText(in Matrix3x2 matrix, string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Center) { }
+        public Vector2 MeasureText(string text, float size) => RecordingGraphics.RoughTextSize(text, size);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public class TextTests
+{
+    static string Describe(List<RichTextRun> runs) => string.Join("|", runs.Select(r =>
+        r.IsLineBreak ? "\\n" : r.Text + (r.Color is { } c ? $"[c{c.ToColor32().R:x2}{c.ToColor32().G:x2}{c.ToColor32().B:x2}]" : "")
+            + (r.Size is { } s ? $"[s{s}]" : "") + (r.Bold ? "[b]" : "")));
+
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("a<color=#ff0000>red</color>b", "a|red[cff0000]|b")]
+    [InlineData("<b>bold <size=50>big</size></b> end", "bold [b]|big[s50][b]| end")]
+    [InlineData("<color=#00ff00><color=#0000ff>in</color>out</color>", "in[c0000ff]|out[c00ff00]")]
+    [InlineData("one\ntwo", "one|\\n|two")]
+    [InlineData("a < b and <unknown>x</unknown>", "a < b and <unknown>x</unknown>")]
+    [InlineData("<color=#zzz>bad</color>", "<color=#zzz>bad")]
+    [InlineData("<size=-3>neg", "<size=-3>neg")]
+    [InlineData("안전<b>수칙</b>", "안전|수칙[b]")]
+    public void Parse_applies_known_tags_and_keeps_the_rest_literal(string text, string expected)
+    {
+        var runs = new List<RichTextRun>();
+        RichText.Parse(text, runs);
+        Assert.Equal(expected, Describe(runs));
+    }
+
+    [Theory]
+    [InlineData("<b>hello</b> world", 3, "<b>hel</b>")]
+    [InlineData("<b>hello</b> world", 5, "<b>hello</b>")]
+    [InlineData("<b>hello</b> world", 6, "<b>hello</b> ")]
+    [InlineData("a<color=#ff0000>bc</color>", 2, "a<color=#ff0000>b</color>")]
+    [InlineData("a<color=#ff0000>bc</color>", 1, "a")]
+    [InlineData("<size=40><b>가나</b></size>", 1, "<size=40><b>가</b></size>")]
+    public void Truncate_counts_shown_letters_and_closes_open_tags(string text, int count, string expected) =>
+        Assert.Equal(expected, RichText.Truncate(text, count));
+
+    [Fact]
+    public void Strip_and_visible_length_ignore_tags_only()
+    {
+        Assert.Equal("red a<b", RichText.StripTags("<color=#ff0000>red</color> a<b"));
+        Assert.Equal(7, RichText.VisibleLength("<color=#ff0000>red</color> a<b"));
+    }
+
+    [Fact]
+    public void Layout_wraps_at_the_width_and_breaks_at_newlines()
+    {
+        var g = new RecordingGraphics();
+        var layout = new TextLayout();
+        // Each latin letter is 0.55 wide at size 1; "aaaa " is 2.75 wide.
+        layout.Update("aaaa bbbb cccc\ndd", 1f, true, 6f, 1.5f, g);
+        Assert.Equal(["aaaa bbbb ", "cccc", "dd"], layout.Pieces.Select(p => p.Text.Replace("\n", "")).ToArray());
+        Assert.Equal([0, 1, 2], layout.Pieces.Select(p => p.Line).ToArray());
+        Assert.Equal(3, layout.Lines.Count);
+        Assert.Equal(4f, layout.Height, 3); // two spacings of 1.5 plus the last line's height
+    }
+
+    [Fact]
+    public void Layout_breaks_a_word_longer_than_a_line_between_letters()
+    {
+        var layout = new TextLayout();
+        layout.Update("가나다라마", 1f, true, 2.5f, 1f, new RecordingGraphics());
+        Assert.Equal(["가나", "다라", "마"], layout.Pieces.Select(p => p.Text).ToArray());
+    }
+
+    [Fact]
+    public void World_text_draws_each_line_with_its_style_and_alpha()
+    {
+        using var f = new RenderFixture();
+        var go = new GameObject(f.World, "label");
+        var text = go.AddComponent<TextRenderer>();
+        text.Text = "<color=#ff0000>안녕</color>\nHello";
+        text.FontSize = 50;
+        text.Color = new Color(1, 1, 1, 0.5f);
+        f.Render();
+        var calls = f.Graphics.VisibleCalls.Where(c => c.Kind == DrawKind.Text).ToArray();
+        Assert.Equal(["안녕", "Hello"], calls.Select(c => c.Text!).ToArray());
+        Assert.Equal(new Color(1, 0, 0, 0.5f), calls[0].Color);
+        Assert.Equal(new Color(1, 1, 1, 0.5f), calls[1].Color);
+        // Two lines of 0.5 units, 1.2 spacing, centred on the object: the first line is above the second.
+        Assert.True(calls[0].Rect.Y > calls[1].Rect.Y);
+        Assert.Equal(0.5f, calls[0].Size, 3);
+    }
+
+    [Fact]
+    public void Layout_is_redone_only_when_its_inputs_change()
+    {
+        var g = new RecordingGraphics();
+        var layout = new TextLayout();
+        var s = "same";
+        Assert.True(layout.Update(s, 1, true, 0, 1.2f, g));
+        Assert.False(layout.Update(s, 1, true, 0, 1.2f, g));
+        Assert.True(layout.Update("other", 1, true, 0, 1.2f, g));
+        Assert.True(layout.Update("other", 2, true, 0, 1.2f, g));
+    }
+}
