@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Game.App;
 
 /// <summary>
@@ -55,6 +57,10 @@ public sealed class ChangeScene : Behaviour
         PendingServices.FadeIn(FADE_LOBBY_TO_GAME_TIME);
     }
 
-    /// <summary>Sets whether every interface button of the loaded scenes can be pressed.</summary>
-    public void SetTouchEnability(bool enabled) => PendingServices.SetButtonsInteractable(enabled);
+    /// <summary>Sets whether every active interface button of the loaded scenes can be pressed.</summary>
+    public void SetTouchEnability(bool enabled)
+    {
+        // Active ones only: the inactive template store must keep its buttons as authored.
+        foreach (var button in World.FindObjectsOfType<Button>()) button.Interactable = enabled;
+    }
 }

@@ -12,7 +12,6 @@ internal static class PendingServices
     public static void SetVolumes(float bgm, float narr, float effect, float ui) { }
     public static void FadeIn(float time, Action? end = null) => end?.Invoke();
     public static void FadeOut(float time, Action? end = null) => end?.Invoke();
-    public static void SetButtonsInteractable(bool enabled) { }
 
     /// <summary>Test seam until Util's bundle download lands: the sprites it would deliver, or null for a failure.</summary>
     public static Func<string, Dictionary<string, Sprite?>?>? BundleSource;

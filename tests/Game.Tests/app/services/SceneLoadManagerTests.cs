@@ -243,10 +243,13 @@ public class SceneLoadManagerTests
         f.T.Runner.RunFrames(5);
         Assert.Equal(new[] { "Lobby" }, f.Loaded);
 
+        var buttonObject = new GameObject(f.World, "Button", null, typeof(Engine.UI.RectTransform));
+        var button = buttonObject.AddComponent<Engine.UI.Button>();
         var selector = new GameObject(f.World, "Selector").AddComponent<ChangeScene>();
         var target = new GameObject(f.World, "Target").AddComponent<ChangeScene>();
         target.scene = EScene.MainHouse;
         selector.OnSelectScene(target);
+        Assert.False(button.Interactable);
         selector.OnSelectScene(target);
         f.T.Runner.RunSeconds(3f);
         Assert.Equal(new[] { "Lobby", "MainHouse" }, f.Loaded);
