@@ -1,0 +1,140 @@
+using System.Buffers.Binary;
+
+namespace Engine.Audio;
+
+public enum AudioFileFormat { Wav, OggVorbis }
+
+/// <summary>
+/// The length and format of a sound file, read from its headers without decoding: for WAV the "fmt " and
+/// "data" chunks; for Ogg Vorbis the identification header (sample rate) and the granule position of the
+/// stream's last page (samples per channel).
+/// </summary>
+public readonly record struct AudioFileInfo(AudioFileFormat Format, float Length, int SampleRate, int Channels)
+{
+    /// <summary>Reads a file's header; false (with a reason) for anything not a readable WAV or Ogg Vorbis file.</summary>
+    public static bool TryRead(string path, out AudioFileInfo info, out string error)
+    {
+        info = default;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return TryRead(stream, out info, out error);
+        }
+        catch (IOException ex) { error = ex.Message; return false; }
+        catch (UnauthorizedAccessException ex) { error = ex.Message; return false; }
+    }
+
+    public static bool TryRead(Stream stream, out AudioFileInfo info, out string error)
+    {
+        info = default;
+        Span<byte> magic = stackalloc byte[4];
+        if (stream.Read(magic) < 4) { error = "file too short"; return false; }
+        stream.Position = 0;
+        if (magic.SequenceEqual("RIFF"u8)) return TryReadWav(stream, out info, out error);
+        if (magic.SequenceEqual("OggS"u8)) return TryReadOgg(stream, out info, out error);
+        error = "neither a WAV nor an Ogg file";
+        return false;
+    }
+
+    static bool TryReadWav(Stream s, out AudioFileInfo info, out string error)
+    {
+        info = default;
+        Span<byte> head = stackalloc byte[12];
+        if (s.Read(head) < 12 || !head[8..12].SequenceEqual("WAVE"u8)) { error = "not a WAVE file"; return false; }
+        int channels = 0, rate = 0, byteRate = 0;
+        long dataSize = -1;
+        Span<byte> chunk = stackalloc byte[8];
+        Span<byte> fmt = stackalloc byte[16];
+        while (s.Read(chunk) == 8)
+        {
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(chunk[4..]);
+            var id = chunk[..4];
+            var next = s.Position + size + (size & 1);
+            if (id.SequenceEqual("fmt "u8))
+            {
+                if (size < 16 || s.Read(fmt) < 16) { error = "short fmt chunk"; return false; }
+                channels = BinaryPrimitives.ReadUInt16LittleEndian(fmt[2..]);
+                rate = (int)BinaryPrimitives.ReadUInt32LittleEndian(fmt[4..]);
+                byteRate = (int)BinaryPrimitives.ReadUInt32LittleEndian(fmt[8..]);
+            }
+            else if (id.SequenceEqual("data"u8))
+            {
+                // Streamed writers leave the size open (0 or all ones): the data then runs to the end of the file.
+                var rest = s.Length - s.Position;
+                dataSize = size == 0 || size == uint.MaxValue || size > rest ? rest : size;
+                if (byteRate > 0) break;
+            }
+            if (next > s.Length) break;
+            s.Position = next;
+        }
+        if (byteRate <= 0 || rate <= 0 || channels <= 0) { error = "no usable fmt chunk"; return false; }
+        if (dataSize < 0) { error = "no data chunk"; return false; }
+        info = new AudioFileInfo(AudioFileFormat.Wav, (float)(dataSize / (double)byteRate), rate, channels);
+        error = "";
+        return true;
+    }
+
+    static bool TryReadOgg(Stream s, out AudioFileInfo info, out string error)
+    {
+        info = default;
+        // First page: header of 27 bytes, the segment table, then the identification packet.
+        var first = new byte[27 + 255 + 30];
+        var got = ReadFully(s, first);
+        if (got < 28) { error = "short Ogg page"; return false; }
+        var serial = BinaryPrimitives.ReadUInt32LittleEndian(first.AsSpan(14));
+        var segments = first[26];
+        var packet = 27 + segments;
+        if (got < packet + 16) { error = "short Ogg page"; return false; }
+        var id = first.AsSpan(packet);
+        if (id[0] != 1 || !id.Slice(1, 6).SequenceEqual("vorbis"u8)) { error = "not an Ogg Vorbis stream"; return false; }
+        var channels = id[11];
+        var rate = (int)BinaryPrimitives.ReadUInt32LittleEndian(id[12..]);
+        if (rate <= 0 || channels == 0) { error = "bad Vorbis identification header"; return false; }
+
+        if (!TryFindLastGranule(s, serial, out var granule)) { error = "no final Ogg page"; return false; }
+        info = new AudioFileInfo(AudioFileFormat.OggVorbis, (float)(granule / (double)rate), rate, channels);
+        error = "";
+        return true;
+    }
+
+    /// <summary>Scans back from the end for the last page of the stream that carries a granule position.</summary>
+    static bool TryFindLastGranule(Stream s, uint serial, out long granule)
+    {
+        granule = 0;
+        const int window = 64 * 1024;
+        var buffer = new byte[window + 27];
+        var end = s.Length;
+        while (end > 0)
+        {
+            var start = Math.Max(0, end - window);
+            var len = (int)Math.Min(buffer.Length, s.Length - start);
+            s.Position = start;
+            var n = ReadFully(s, buffer.AsSpan(0, len));
+            for (var i = (int)Math.Min(n - 27, end - start - 1); i >= 0; i--)
+            {
+                if (buffer[i] != (byte)'O' || buffer[i + 1] != (byte)'g' || buffer[i + 2] != (byte)'g' || buffer[i + 3] != (byte)'S') continue;
+                if (buffer[i + 4] != 0) continue;
+                if (BinaryPrimitives.ReadUInt32LittleEndian(buffer.AsSpan(i + 14)) != serial) continue;
+                var g = BinaryPrimitives.ReadInt64LittleEndian(buffer.AsSpan(i + 6));
+                if (g < 0) continue; // no packet ends on this page
+                granule = g;
+                return true;
+            }
+            // Each window reads 27 bytes past its end, so a page header split by the edge is still seen whole.
+            end = start;
+        }
+        return false;
+    }
+
+    static int ReadFully(Stream s, Span<byte> buffer)
+    {
+        var total = 0;
+        while (total < buffer.Length)
+        {
+            var n = s.Read(buffer[total..]);
+            if (n <= 0) break;
+            total += n;
+        }
+        return total;
+    }
+}
