@@ -1,3 +1,4 @@
+using Engine.Tweening;
 using Norva;
 
 namespace Game.App;
@@ -28,7 +29,7 @@ public sealed class DataInitializer : Behaviour
             initialized = true;
             Time.TargetFrameRate = targetFrame;
             GameManager.Instance.LoadPreviousLanguage();
-            PendingServices.SetTweenCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
+            World.Tweens().SetCapacity(TWEEN_CAPACITY, SEQUENCE_CAPACITY);
         }
 
         if (commonData == null) return;

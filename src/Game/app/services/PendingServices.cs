@@ -5,8 +5,6 @@ namespace Game.App;
 internal static class PendingServices
 {
     public static void StopEffectsAndNarration() { }
-    public static void KillAllTweens() { }
-    public static void SetTweenCapacity(int tweens, int sequences) { }
     public static void PauseSounds() { }
     public static void ResumeSounds() { }
     public static void SetVolumes(float bgm, float narr, float effect, float ui) { }

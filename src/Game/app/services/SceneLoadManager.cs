@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.Tweening;
 using Norva;
 
 namespace Game.App;
@@ -193,6 +194,6 @@ public sealed class SceneLoadManager : PersistentSingleton<SceneLoadManager>
     void StopForSceneChange()
     {
         PendingServices.StopEffectsAndNarration();
-        PendingServices.KillAllTweens();
+        World.Tweens().KillAll();
     }
 }

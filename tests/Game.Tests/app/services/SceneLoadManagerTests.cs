@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Scenes;
+using Engine.Tweening;
 using Game.App;
 
 namespace Game.Tests.app.services;
@@ -163,6 +164,23 @@ public class SceneLoadManagerTests
         f.T.Runner.RunSeconds(1f);
         Assert.Equal(new[] { "Lobby" }, f.Loaded);
         Assert.False(f.Manager.IsLoading);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_scene_change_kills_the_running_tweens_without_completing_them(bool async)
+    {
+        using var f = new AppFixture();
+        var mover = new GameObject(f.World, "Mover");
+        var completed = 0;
+        var tween = mover.Transform.MoveTo(new System.Numerics.Vector3(5, 0, 0), 10f).OnComplete(() => completed++);
+        f.T.Runner.Frame();
+        if (async) f.Manager.LoadSceneAsync(EScene.Lobby, true); else f.Manager.LoadScene(EScene.Lobby);
+        Assert.False(tween.IsActive());
+        f.T.Runner.RunFrames(3);
+        Assert.Equal(0, completed);
+        Assert.True(f.Logged(async ? "LoadSceneAsync : Lobby" : "LoadScene : Lobby"));
     }
 
     [Fact]
