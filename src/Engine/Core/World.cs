@@ -27,6 +27,7 @@ public sealed class World
 {
     readonly List<(EngineObject obj, double due)> _destroyQueue = new();
     readonly List<IWorldSystem> _systems = new();
+    IWorldSystem[] _systemsSnapshot = Array.Empty<IWorldSystem>();
     readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
     GameObject? _templateStore;
     double _fixedAccumulator;
@@ -119,7 +120,11 @@ public sealed class World
     public T AddSystem<T>(T system) where T : IWorldSystem
     {
         _systems.Add(system);
-        _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        // Stable: systems of equal order keep the order they were added in.
+        var sorted = _systems.OrderBy(x => x.Order).ToList();
+        _systems.Clear();
+        _systems.AddRange(sorted);
+        _systemsSnapshot = _systems.ToArray();
         _systemsByType[system.GetType()] = system;
         return system;
     }
@@ -129,14 +134,21 @@ public sealed class World
 
     public T GetOrAddSystem<T>(Func<World, T> create) where T : class, IWorldSystem => GetSystem<T>() ?? AddSystem(create(this));
 
-    public void RemoveSystem(IWorldSystem system) { _systems.Remove(system); _systemsByType.Remove(system.GetType()); }
+    public void RemoveSystem(IWorldSystem system)
+    {
+        _systems.Remove(system);
+        _systemsByType.Remove(system.GetType());
+        _systemsSnapshot = _systems.ToArray();
+    }
 
     void RunSystems(FramePhase phase)
     {
-        for (var i = 0; i < _systems.Count; i++)
+        // A system added during a phase (first use inside a hook) joins from the next phase on.
+        var systems = _systemsSnapshot;
+        for (var i = 0; i < systems.Length; i++)
         {
-            try { _systems[i].OnPhase(phase); }
-            catch (Exception ex) { Log.Exception(ex, $"{_systems[i].GetType().Name} in {phase}"); }
+            try { systems[i].OnPhase(phase); }
+            catch (Exception ex) { Log.Exception(ex, $"{systems[i].GetType().Name} in {phase}"); }
         }
     }
 

@@ -86,9 +86,12 @@ public sealed class PhysicsWorld2D : IWorldSystem
     /// <summary>The first collider (in enable order) whose shape contains the point, or none.</summary>
     public Collider2D? OverlapPoint(Vector2 point, LayerMask layerMask = default)
     {
-        foreach (var c in _colliders.ToArray())
-            if (layerMask.Contains(c.Layer) && Participates(c, out _) && c.RefreshShape().Contains(point))
-                return c;
+        // Queries run no game code, so the live list cannot change under them.
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (layerMask.Contains(c.Layer) && Participates(c, out _) && c.RefreshShape().Contains(point)) return c;
+        }
         return null;
     }
 
@@ -104,9 +107,11 @@ public sealed class PhysicsWorld2D : IWorldSystem
     public int OverlapPointAll(Vector2 point, List<Collider2D> results, LayerMask layerMask = default)
     {
         results.Clear();
-        foreach (var c in _colliders.ToArray())
-            if (layerMask.Contains(c.Layer) && Participates(c, out _) && c.RefreshShape().Contains(point))
-                results.Add(c);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (layerMask.Contains(c.Layer) && Participates(c, out _) && c.RefreshShape().Contains(point)) results.Add(c);
+        }
         return results.Count;
     }
 
@@ -152,10 +157,9 @@ public sealed class PhysicsWorld2D : IWorldSystem
         var dir = float.IsFinite(direction.X) && float.IsFinite(direction.Y) && direction.LengthSquared() > 1e-12f
             ? Vector2.Normalize(direction) : Vector2.Zero;
         if (distance == 0) dir = Vector2.Zero;
-        var order = 0;
-        foreach (var c in _colliders.ToArray())
+        for (var order = 0; order < _colliders.Count; order++)
         {
-            order++;
+            var c = _colliders[order];
             if (!layerMask.Contains(c.Layer) || !Participates(c, out _)) continue;
             if (!c.RefreshShape().Raycast(origin, dir, distance, out var d, out var n)) continue;
             var fraction = float.IsPositiveInfinity(distance) || distance == 0 ? 0f : d / distance;
@@ -204,6 +208,8 @@ public sealed class PhysicsWorld2D : IWorldSystem
 
         _stepBodies.Clear();
         foreach (var b in _bodies) if (b.IsSimulating) _stepBodies.Add(b);
+        // Without bodies nothing can move or meet; only contacts left from before may still need to end.
+        if (_stepBodies.Count == 0 && _pairOrder.Count == 0) return;
         foreach (var b in _stepBodies)
         {
             b.SolverPosition = b.Position;
@@ -211,6 +217,7 @@ public sealed class PhysicsWorld2D : IWorldSystem
         }
 
         IntegrateVelocities(dt);
+        foreach (var b in _stepBodies) b.ApproachVelocity = b.Velocity;
         BuildLive();
         FindContacts(dt);
         SolveVelocities(dt);
@@ -442,7 +449,7 @@ public sealed class PhysicsWorld2D : IWorldSystem
                     pair = new Pair { A = a.Collider, B = b.Collider, Trigger = trigger };
                     pair.Normal = _scratch[deepest].Normal;
                     pair.Point = _scratch[deepest].Point;
-                    pair.RelativeVelocity = VelocityOf(a) - VelocityOf(b);
+                    pair.RelativeVelocity = (a.Body?.ApproachVelocity ?? Vector2.Zero) - (b.Body?.ApproachVelocity ?? Vector2.Zero);
                     _pairs.Add(key, pair);
                     _pairOrder.Add(pair);
                     _notices.Add(new Notice(pair, enter: true));

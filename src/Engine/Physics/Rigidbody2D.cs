@@ -22,6 +22,8 @@ public sealed class Rigidbody2D : Behaviour
     internal bool Registered;
     internal Vector2 SolverPosition;
     internal bool Moved;
+    // Velocity before contacts acted in the current step: what a collision reports as the speed of impact.
+    internal Vector2 ApproachVelocity;
 
     /// <summary>
     /// Switching to <see cref="RigidbodyType2D.Kinematic"/> or <see cref="RigidbodyType2D.Static"/> stops the body

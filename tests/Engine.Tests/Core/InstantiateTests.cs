@@ -36,6 +36,7 @@ public class InstantiateTests
         var copyLinker = copy.GetComponent<Linker>()!;
 
         Assert.Equal("Toy(Clone)", copy.Name);
+        Assert.NotEqual(linker.InstanceId, copyLinker.InstanceId);
         Assert.Equal("inner", copy.Transform.GetChild(0).GameObject.Name);
         Assert.Same(copy.Transform.GetChild(0).GameObject, copyLinker.Inner);
         Assert.Same(copy.Transform.GetChild(0).GameObject, copyLinker.Parts[0]);

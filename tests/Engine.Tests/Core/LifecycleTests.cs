@@ -67,3 +67,33 @@ public class LifecycleTests
         Assert.Null(t.World.Find("a"));
     }
 }
+
+public class SystemOrderTests
+{
+    sealed class Probe(string name, int order, List<string> log, Action? onUpdate = null) : Engine.Runtime.IWorldSystem
+    {
+        public int Order => order;
+        public void OnPhase(Engine.Runtime.FramePhase phase)
+        {
+            if (phase != Engine.Runtime.FramePhase.Update) return;
+            log.Add(name);
+            onUpdate?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void A_system_added_during_a_phase_runs_from_the_next_phase_and_nobody_runs_twice()
+    {
+        using var t = new TestWorld();
+        var log = new List<string>();
+        var added = false;
+        t.World.AddSystem(new Probe("b", 10, log, () =>
+        {
+            if (added) return;
+            added = true;
+            t.World.AddSystem(new Probe("a", 0, log));
+        }));
+        t.Runner.RunFrames(2);
+        Assert.Equal(new[] { "b", "a", "b" }, log);
+    }
+}
