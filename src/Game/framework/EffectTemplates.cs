@@ -30,6 +30,7 @@ public static class EffectTemplates
     public static void Register(World world)
     {
         var r = world.Resources;
+        var table = EffectSound.CommonTable(world);
         r.RegisterTemplate(CLICK, go => go.AddComponent<Effect_Click>().effectSprites = EffectArt.ClickFrames());
         r.RegisterTemplate(DRAG, go =>
         {
@@ -43,6 +44,7 @@ public static class EffectTemplates
             var b = go.AddComponent<Effect_Bling>();
             b.blingSprite = EffectArt.Spark();
             b.sharpBlingSprite = EffectArt.SharpSpark();
+            b.soundSourceData = table;
             b.soundKey = nameof(Game.App.CommonSound.eff_click);
         });
         r.RegisterTemplate(CIRCLE, go =>
@@ -68,12 +70,14 @@ public static class EffectTemplates
             var t = go.AddComponent<Effect_Twinkle>();
             t.twinkleSprite = EffectArt.Twinkle();
             t.sharpTwinkleSprite = EffectArt.SharpSpark();
+            t.soundSourceData = table;
             t.soundKey = nameof(Game.App.CommonSound.eff_twinkle);
         });
         r.RegisterTemplate(CLEAN, go =>
         {
             var c = go.AddComponent<Effect_Clean>();
             c.sparkleSprite = EffectArt.Twinkle();
+            c.soundSourceData = table;
             c.soundKey = nameof(Game.App.CommonSound.eff_twinkle);
         });
         r.RegisterTemplate(SIGN, go =>
@@ -84,6 +88,7 @@ public static class EffectTemplates
             var s = go.AddComponent<Sign>();
             s.correct = EffectArt.RightMark();
             s.wrong = EffectArt.WrongMark();
+            s.soundSourceData = table;
             s.correctSoundKey = nameof(Game.App.CommonSound.eff_success);
             s.wrongSoundKey = nameof(Game.App.CommonSound.eff_fail);
         });

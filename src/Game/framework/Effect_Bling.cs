@@ -1,3 +1,5 @@
+using Norva;
+using Norva.Module.Sound;
 using Engine.Tweening;
 
 namespace Game.Framework;
@@ -25,7 +27,7 @@ public class Effect_Bling : Behaviour
 
     public Sprite? blingSprite;
     public Sprite? sharpBlingSprite;
-    public object? soundSourceData;
+    public SoundSourceData? soundSourceData;
     public string soundKey = "";
 
     static readonly Vector2[] Directions =
@@ -59,14 +61,14 @@ public class Effect_Bling : Behaviour
     /// </summary>
     public void Play(float distance = 1.3f, float scale = 2f, float delay = 0f, float count = 1f, Color? color = null, bool useSound = true)
     {
-        if (useSound) FrameworkPending.PlayEffect(soundSourceData, soundKey);
+        if (useSound) EffectSound.Play(soundSourceData, soundKey);
         var holder = new GameObject(World, "Bling", Transform);
         holder.Transform.LocalPosition = Vector3.Zero;
 
         var n = (int)(count * 9f);
         SparkCount = n;
         var directions = Directions.ToList();
-        FrameworkPending.Shuffle(directions, Random);
+        directions.Shuffle();
         var ended = 0;
         for (var i = 0; i < n; i++)
         {

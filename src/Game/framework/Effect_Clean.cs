@@ -1,3 +1,4 @@
+using Norva.Module.Sound;
 using Engine.Tweening;
 
 namespace Game.Framework;
@@ -12,7 +13,7 @@ public class Effect_Clean : Behaviour
     public const int SORTING_ORDER = 10000;
 
     public Sprite? sparkleSprite;
-    public object? soundSourceData;
+    public SoundSourceData? soundSourceData;
     public string soundKey = "";
     public float sweepTime = 0.8f;
     /// <summary>Sparkles dropped per column step.</summary>
@@ -26,7 +27,7 @@ public class Effect_Clean : Behaviour
 
     public void Play()
     {
-        FrameworkPending.PlayEffect(soundSourceData, soundKey);
+        EffectSound.Play(soundSourceData, soundKey);
         var cam = World.MainCamera;
         var centre = cam.IsAlive() ? cam!.Transform.Position : Vector3.Zero;
         Transform.Position = new Vector3(centre.X, centre.Y, 0f);

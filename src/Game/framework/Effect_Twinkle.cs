@@ -1,3 +1,4 @@
+using Norva.Module.Sound;
 using Engine.Tweening;
 
 namespace Game.Framework;
@@ -13,7 +14,7 @@ public class Effect_Twinkle : Behaviour
 
     public Sprite? twinkleSprite;
     public Sprite? sharpTwinkleSprite;
-    public object? soundSourceData;
+    public SoundSourceData? soundSourceData;
     public string soundKey = "";
 
     /// <summary>Twinkles launched by the last <see cref="Play"/>.</summary>
@@ -26,7 +27,7 @@ public class Effect_Twinkle : Behaviour
 
     public void Play(Vector2 activeSize, float durationRatio = 1f, bool useSound = true)
     {
-        if (useSound) FrameworkPending.PlayEffect(soundSourceData, soundKey);
+        if (useSound) EffectSound.Play(soundSourceData, soundKey);
         var n = CountFor(activeSize, durationRatio);
         TwinkleCount = n;
         var holder = new GameObject(World, "Twinkle", Transform);

@@ -1,3 +1,4 @@
+using Norva.Module.Sound;
 using Engine.Tweening;
 using Norva;
 
@@ -23,7 +24,7 @@ public class Sign : Behaviour
     public bool vibrate = true;
     public Sprite? correct;
     public Sprite? wrong;
-    public object? soundSourceData;
+    public SoundSourceData? soundSourceData;
     public string correctSoundKey = "";
     public string wrongSoundKey = "";
     public SIGN_TYPE type = SIGN_TYPE.Correct;
@@ -78,7 +79,7 @@ public class Sign : Behaviour
         }
         else World.Destroy(GameObject, fadeTime * 2f + showTime);
 
-        if (playClip) FrameworkPending.PlayEffect(soundSourceData, type == SIGN_TYPE.Wrong ? wrongSoundKey : correctSoundKey);
+        if (playClip) EffectSound.Play(soundSourceData, type == SIGN_TYPE.Wrong ? wrongSoundKey : correctSoundKey);
         if (vibrate) Transform.LocalMoveXTo(-0.1f, 0.05f).SetRelative().SetLoops(-1, LoopType.Restart);
     }
 }

@@ -58,6 +58,23 @@ public class EffectTests
         Assert.Equal(stays, burst.IsAlive());
     }
 
+    static List<string?> EffectKeys() =>
+        Norva.Module.Sound.SoundManager.Instance.GetSounds(Norva.Module.Sound.EAudioType.Effect).Select(s => s.sourceData.key).ToList();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Effects_sound_only_when_asked(bool sound)
+    {
+        using var t = NewWorld();
+        NorvaEffect.Instance.ShowBling(Vector2.Zero, useSound: sound);
+        NorvaEffect.Instance.ShowTwinkleOnScreen(0.1f, sound);
+        Sign.CreateSignObject(SIGN_TYPE.Wrong, sound, false);
+        t.Runner.Frame();
+        var expected = sound ? new[] { "eff_click", "eff_twinkle", "eff_fail" } : Array.Empty<string>();
+        Assert.Equal(expected, EffectKeys());
+    }
+
     [Fact]
     public void Bling_colour_table()
     {
