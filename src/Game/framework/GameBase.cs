@@ -2,7 +2,6 @@ using Engine.UI;
 using Game.App;
 using Norva;
 using Norva.Module.Sound;
-using Util = Norva.Util;
 
 namespace Game.Framework;
 
