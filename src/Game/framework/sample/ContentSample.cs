@@ -109,7 +109,7 @@ public static class ContentSample
         go.SetActive(false);
         var bg = new GameObject(w, "Backdrop", go.Transform);
         var sr = bg.AddComponent<SpriteRenderer>();
-        sr.Sprite = Sprite.Placeholder("backdrop", 100, 100);
+        sr.Sprite = Solid();
         sr.DrawSize = new Vector2(12.8f, 7.2f);
         sr.Color = backdrop;
         sr.SortingOrder = -10;
@@ -121,12 +121,20 @@ public static class ContentSample
         return piece;
     }
 
+    static Sprite Solid()
+    {
+        var tex = new Texture2D(4, 4, "backdrop");
+        tex.Pixels.Fill(new Color32(255, 255, 255, 255));
+        tex.Apply();
+        return Sprite.Create(tex);
+    }
+
     static SampleTouchTarget Target(World w, Transform parent, string name, Vector2 position, Color color, float size)
     {
         var go = new GameObject(w, name, parent);
         go.Transform.Position = new Vector3(position, 0f);
         var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = name == "Star" ? EffectArt.Spark() : Sprite.Placeholder(name.ToLowerInvariant(), 100, 100);
+        sr.Sprite = name == "Star" ? EffectArt.Spark() : EffectArt.Circle();
         sr.DrawSize = new Vector2(size, size);
         sr.Color = color;
         go.AddComponent<BoxCollider2D>().Size = new Vector2(size, size);
