@@ -7,9 +7,9 @@ namespace Engine.Animation;
 /// <summary>
 /// A frame animation on an object: parameters (bool, int, trigger) drive transitions between the states of its
 /// <see cref="Controller"/>; the current state shows its sprite frames on the target and moves the transform by
-/// its motion. Each Update, in order: the first transition whose conditions hold is taken (the triggers it tests
-/// are consumed), then the state's time advances by the scaled frame time × <see cref="Speed"/> and its frame and
-/// motion are applied. Motion is applied as changes from the previous frame, so it adds to tweens moving the same
+/// its motion. Each Update: the first transition whose conditions hold is taken (the triggers it tests are
+/// consumed) and the new state shows its first frame; otherwise the state's time advances by the scaled frame
+/// time × <see cref="Speed"/> and its frame and motion are applied. The first Update enters the default state. Motion is applied as changes from the previous frame, so it adds to tweens moving the same
 /// object, and leaving the state takes back what it added. Disabled, it does nothing: the last frame and pose
 /// stay; enabled again it carries on where it was. Unknown parameters log a warning and change nothing.
 /// </summary>
@@ -37,7 +37,7 @@ public sealed class Animator : Behaviour
     /// <summary>Where frames go; when null, the first <see cref="ISpriteTarget"/> on the object.</summary>
     public ISpriteTarget? Target { get; set; }
 
-    /// <summary>Used instead of a target when set.</summary>
+    /// <summary>Used instead of a target when set. A copied animator keeps the same setter; templates should use <see cref="Target"/>.</summary>
     public Action<Sprite>? SpriteSetter { get; set; }
 
     public float Speed { get; set; } = 1f;
@@ -89,23 +89,19 @@ public sealed class Animator : Behaviour
         Enter(s);
     }
 
-    protected internal override void Awake()
-    {
-        Target ??= GetComponent<ISpriteTarget>();
-    }
-
     protected internal override void Update()
     {
         if (_controller == null || _controller.States.Count == 0) return;
-        if (_current == null) Enter(DefaultState());
-        TakeTransition();
+        // A state shows its first frame in the update that enters it; time runs from the next one.
+        if (_current == null) { Enter(DefaultState()); return; }
+        if (TakeTransition()) return;
         _stateTime += Time.DeltaTime * Speed;
         ApplyState();
     }
 
     AnimatorState DefaultState() => _controller!.FindState(_controller.DefaultState) ?? _controller.States[0];
 
-    void TakeTransition()
+    bool TakeTransition()
     {
         foreach (var t in _controller!.Transitions)
         {
@@ -120,8 +116,9 @@ public sealed class Animator : Behaviour
                 if (p is { Type: AnimatorParameterType.Trigger }) p.Value = 0;
             }
             Enter(to);
-            return;
+            return true;
         }
+        return false;
     }
 
     bool Holds(AnimatorCondition c)
@@ -170,7 +167,7 @@ public sealed class Animator : Behaviour
                 _shownFrame = index;
                 var sprite = s.Frames[index];
                 if (SpriteSetter != null) SpriteSetter(sprite);
-                else if (Target != null) Target.Sprite = sprite;
+                else if ((Target ??= GetComponent<ISpriteTarget>()) is { } target) target.Sprite = sprite;
             }
         }
 

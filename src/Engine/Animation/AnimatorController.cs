@@ -37,7 +37,7 @@ public sealed class AnimatorState
     public string Name { get; }
     public List<Sprite> Frames { get; } = new();
     public float FrameRate { get; set; } = 12f;
-    /// <summary>Keys of a transform motion, by time; empty for none.</summary>
+    /// <summary>Keys of a transform motion, in time order; empty for none.</summary>
     public List<MotionKey> Motion { get; } = new();
     public bool Loop { get; set; } = true;
 

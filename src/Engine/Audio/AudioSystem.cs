@@ -20,6 +20,7 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
         _world = world;
         _backend = backend ?? new NullAudioBackend();
         Clips = new AudioClipLibrary(world);
+        world.Resources.UnloadingUnused += () => _backend.ReleaseUnused();
     }
 
     public static AudioSystem Of(World world) => world.GetOrAddSystem(w => new AudioSystem(w));

@@ -23,4 +23,7 @@ public interface IAudioBackend : IDisposable
 
     /// <summary>Once per frame (streams refill here).</summary>
     void Update();
+
+    /// <summary>Frees decoded sounds no voice is playing (after a scene load); they load again when played.</summary>
+    void ReleaseUnused() { }
 }

@@ -43,5 +43,11 @@ public abstract class Component : EngineObject
     /// <summary>Copy made by <see cref="World.Instantiate(GameObject, Transform?, bool)"/>; engine state is reset by the caller.</summary>
     internal Component CloneShallow() => (Component)MemberwiseClone();
 
-    internal virtual void ResetCloneState() { _gameObject = null; Awakened = false; IsDestroyed = false; }
+    internal virtual void ResetCloneState()
+    {
+        _gameObject = null;
+        Awakened = false;
+        IsDestroyed = false;
+        RenewInstanceId();
+    }
 }

@@ -11,8 +11,10 @@ public abstract class EngineObject
 
     protected EngineObject() => InstanceId = Interlocked.Increment(ref s_nextId);
 
-    /// <summary>Unique for the process, never reused.</summary>
-    public int InstanceId { get; }
+    /// <summary>Unique for the process, never reused (copies made by Instantiate get their own).</summary>
+    public int InstanceId { get; private set; }
+
+    internal void RenewInstanceId() => InstanceId = Interlocked.Increment(ref s_nextId);
 
     public virtual string Name { get; set; } = "";
 

@@ -50,12 +50,9 @@ public class SceneEvent : ICloneRemappable
         var copy = CreateEmpty();
         foreach (var c in _persistent)
             copy._persistent.Add(c with { Target = c.Target == null ? null : (EngineObject?)remap(c.Target) });
-        copy._runtime.AddRange(_runtime);
-        CopyRuntimeTo(copy);
+        // Code-added listeners belong to the original's run, not to the copy.
         return copy;
     }
-
-    protected virtual void CopyRuntimeTo(SceneEvent copy) { }
 
     internal sealed record PersistentCall(EngineObject? Target, string Method, object? Argument, Action? Action)
     {
@@ -93,5 +90,4 @@ public sealed class SceneEvent<T> : SceneEvent
     }
 
     protected override SceneEvent CreateEmpty() => new SceneEvent<T>();
-    protected override void CopyRuntimeTo(SceneEvent copy) => ((SceneEvent<T>)copy)._typed.AddRange(_typed);
 }

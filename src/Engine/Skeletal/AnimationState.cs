@@ -15,8 +15,8 @@ namespace Engine.Skeletal;
 /// scale; a time scale of 0 freezes the skeleton.</item>
 /// <item>Notifications (see <see cref="TrackEntry"/>) are delivered inside <see cref="Update"/> and, for End, inside
 /// the call that replaces or clears. Handlers may set, queue or clear animations; a change to a track made by a
-/// handler stops that track's processing for the rest of the update. A throwing handler is logged and the others
-/// still run.</item>
+/// handler stops that track's processing for the rest of the update, and notifications it causes are delivered
+/// after every handler of the current one. A throwing handler is logged and the others still run.</item>
 /// <item>An unknown animation name or a bad track index logs an error naming the skeleton and the name, returns
 /// null and leaves the tracks as they were. Nothing here throws.</item>
 /// </list>
@@ -110,7 +110,7 @@ public sealed class AnimationState : ICloneRemappable
         return entry;
     }
 
-    /// <summary>Stops a track: its current entry ends, its queue is dropped. The pose stays until the next apply.</summary>
+    /// <summary>Stops a track: its current entry ends, its queue is dropped; from the next apply the track adds nothing to the pose.</summary>
     public void ClearTrack(int track)
     {
         if (track < 0 || track >= _tracks.Count) return;
@@ -140,6 +140,7 @@ public sealed class AnimationState : ICloneRemappable
     /// </summary>
     public void ClearListenerNotifications()
     {
+        _pending.Clear();
         foreach (var current in _tracks)
             for (var e = current; e != null; e = e.Next)
             {
@@ -197,7 +198,7 @@ public sealed class AnimationState : ICloneRemappable
             {
                 e.StartPending = false;
                 e.IsStarted = true;
-                Notify(e.StartHandlers, Start, e, "start");
+                Notify(Kind.Start, e);
                 if (_tracks[t] != e) return;
             }
 
@@ -236,7 +237,7 @@ public sealed class AnimationState : ICloneRemappable
             if (!FireEvents(t, e, double.MaxValue)) return false;
             e.CompletedLoops = 1;
             e.IsComplete = true;
-            Notify(e.CompleteHandlers, Complete, e, "complete");
+            Notify(Kind.Complete, e);
             return _tracks[t] == e;
         }
 
@@ -248,7 +249,7 @@ public sealed class AnimationState : ICloneRemappable
             if (!reachesEnd) return true;
             e.IsComplete = true;
             e.CompletedLoops = 1;
-            Notify(e.CompleteHandlers, Complete, e, "complete");
+            Notify(Kind.Complete, e);
             return _tracks[t] == e;
         }
 
@@ -266,7 +267,7 @@ public sealed class AnimationState : ICloneRemappable
             if (!FireEvents(t, e, double.MaxValue)) return false;
             e.CompletedLoops++;
             e.NextEvent = 0;
-            Notify(e.CompleteHandlers, Complete, e, "complete");
+            Notify(Kind.Complete, e);
             if (_tracks[t] != e) return false;
         }
     }
@@ -278,7 +279,7 @@ public sealed class AnimationState : ICloneRemappable
         while (e.NextEvent < events.Count && events[e.NextEvent].Time <= upTo + Epsilon)
         {
             var ev = events[e.NextEvent++];
-            NotifyEvent(e, ev);
+            Notify(Kind.Event, e, ev);
             if (_tracks[t] != e) return false;
         }
         return true;
@@ -290,7 +291,7 @@ public sealed class AnimationState : ICloneRemappable
         e.Next = null;
         if (e.IsEnded) return;
         e.IsEnded = true;
-        Notify(e.EndHandlers, End, e, "end");
+        Notify(Kind.End, e);
     }
 
     // ---- helpers ------------------------------------------------------------------------------
@@ -313,14 +314,42 @@ public sealed class AnimationState : ICloneRemappable
         return a;
     }
 
-    void Notify(Action<TrackEntry>? onEntry, Action<TrackEntry>? onState, TrackEntry e, string what)
+    enum Kind { Start, Complete, End, Event }
+
+    readonly record struct Pending(Kind Kind, TrackEntry Entry, EventData? Event);
+
+    readonly Queue<Pending> _pending = new();
+    bool _delivering;
+
+    // Notifications raised by a handler (an end caused by a replace inside a completion handler) wait until the
+    // handlers of the one being delivered have all run, so every listener sees them in the order they happened.
+    void Notify(Kind kind, TrackEntry e, EventData? ev = null)
     {
-        if (onEntry != null) Invoke(onEntry, e, what);
-        if (onState != null) Invoke(onState, e, what);
+        _pending.Enqueue(new Pending(kind, e, ev));
+        if (_delivering) return;
+        _delivering = true;
+        try
+        {
+            while (_pending.TryDequeue(out var p)) Deliver(p);
+        }
+        finally { _delivering = false; }
     }
 
-    void Invoke(Action<TrackEntry> handlers, TrackEntry e, string what)
+    void Deliver(Pending p)
     {
+        var e = p.Entry;
+        switch (p.Kind)
+        {
+            case Kind.Start: Invoke(e.StartHandlers, e, "start"); Invoke(Start, e, "start"); break;
+            case Kind.Complete: Invoke(e.CompleteHandlers, e, "complete"); Invoke(Complete, e, "complete"); break;
+            case Kind.End: Invoke(e.EndHandlers, e, "end"); Invoke(End, e, "end"); break;
+            case Kind.Event: InvokeEvent(e.EventHandlers, e, p.Event!); InvokeEvent(Event, e, p.Event!); break;
+        }
+    }
+
+    void Invoke(Action<TrackEntry>? handlers, TrackEntry e, string what)
+    {
+        if (handlers == null) return;
         foreach (var d in handlers.GetInvocationList())
         {
             try { ((Action<TrackEntry>)d)(e); }
@@ -328,16 +357,9 @@ public sealed class AnimationState : ICloneRemappable
         }
     }
 
-    void NotifyEvent(TrackEntry e, EventData ev)
+    void InvokeEvent(Action<TrackEntry, EventData>? handlers, TrackEntry e, EventData ev)
     {
-        var onEntry = e.EventHandlers;
-        var onState = Event;
-        if (onEntry != null) InvokeEvent(onEntry, e, ev);
-        if (onState != null) InvokeEvent(onState, e, ev);
-    }
-
-    void InvokeEvent(Action<TrackEntry, EventData> handlers, TrackEntry e, EventData ev)
-    {
+        if (handlers == null) return;
         foreach (var d in handlers.GetInvocationList())
         {
             try { ((Action<TrackEntry, EventData>)d)(e, ev); }

@@ -25,18 +25,21 @@ public sealed class PuppetShape
 /// <summary>An attachment drawn as a list of simple shapes, in order: the puppet's stand-in for art.</summary>
 public sealed class ShapeAttachment : IAttachment
 {
+    // An array, not the interface, so drawing every frame enumerates without allocating.
+    readonly PuppetShape[] _shapes;
+
     public ShapeAttachment(string name, IEnumerable<PuppetShape> shapes)
     {
         Name = name;
-        Shapes = shapes.ToArray();
+        _shapes = shapes.ToArray();
     }
 
     public string Name { get; }
-    public IReadOnlyList<PuppetShape> Shapes { get; }
+    public IReadOnlyList<PuppetShape> Shapes => _shapes;
 
     public void Draw(IGraphics graphics, in Matrix3x2 matrix, Color color)
     {
-        foreach (var s in Shapes)
+        foreach (var s in _shapes)
         {
             var c = s.Color * color;
             if (c.A <= 0f) continue;
@@ -63,7 +66,7 @@ public sealed class ShapeAttachment : IAttachment
 
     public void Encapsulate(in Matrix3x2 matrix, ref Vector2 min, ref Vector2 max)
     {
-        foreach (var s in Shapes)
+        foreach (var s in _shapes)
         {
             var m = s.Local * matrix;
             switch (s.Kind)

@@ -33,7 +33,6 @@ public sealed class SkeletonGraphic : Behaviour, ISkeletonComponent
 
     public void Initialize(bool overwrite) => _player.Initialize(overwrite);
 
-    protected internal override void Awake() => _player.Initialize(false);
     protected internal override void Update() => _player.Update(Time.DeltaTime);
     protected internal override void LateUpdate() => _player.ApplyPose();
 

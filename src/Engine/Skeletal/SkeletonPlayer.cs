@@ -1,12 +1,12 @@
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Mathematics;
 
 namespace Engine.Skeletal;
 
 /// <summary>
-/// The skeleton, animation state and scene-set start-up values behind a skeleton component. A copied component
-/// gets its own copy (same pose and animations, no handlers).
+/// The skeleton, animation state and scene-set start-up values behind a skeleton component. Nothing is built until
+/// first needed (the first access to the skeleton or state, or the first update), so fields set right after the
+/// component is added take effect. A copied component gets its own copy (same pose and animations, no handlers).
 /// </summary>
 public sealed class SkeletonPlayer : ICloneRemappable
 {
@@ -47,8 +47,24 @@ public sealed class SkeletonPlayer : ICloneRemappable
 
     public string InitialSkinName { get => _skin; set => _skin = value ?? ""; }
 
-    /// <summary>Animation started on track 0 when the skeleton is built (and after a data swap); "" for none.</summary>
-    public string AnimationName { get; set; } = "";
+    string _animationName = "";
+
+    /// <summary>
+    /// Animation started on track 0 when the skeleton is built (and after a data swap); "" for none. Set on a built
+    /// skeleton, it plays that animation on track 0 at once with <see cref="Loop"/> ("" clears the track), unless
+    /// it is already the current one there.
+    /// </summary>
+    public string AnimationName
+    {
+        get => _animationName;
+        set
+        {
+            _animationName = value ?? "";
+            if (_state == null || _state.CurrentAnimationName(0) == _animationName) return;
+            if (_animationName.Length == 0) _state.ClearTrack(0);
+            else _state.SetAnimation(0, _animationName, Loop);
+        }
+    }
 
     /// <summary>Loop flag of <see cref="AnimationName"/>.</summary>
     public bool Loop { get; set; } = true;
@@ -69,8 +85,6 @@ public sealed class SkeletonPlayer : ICloneRemappable
         get => _state?.TimeScale ?? _timeScale;
         set { _timeScale = value; if (_state != null) _state.TimeScale = value; }
     }
-
-    Log? Log => _owner.GameObject.World.Log;
 
     /// <summary>
     /// Builds the skeleton and state. Without <paramref name="overwrite"/>, nothing happens when they exist. With it,

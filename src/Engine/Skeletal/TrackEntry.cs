@@ -10,7 +10,8 @@ namespace Engine.Skeletal;
 /// <item><see cref="End"/>: once, when it stops being current: replaced, cleared, or followed by the next
 /// queued entry. A finished non-looping entry with nothing queued stays current (showing its last pose) and
 /// ends only when replaced or cleared.</item>
-/// <item><see cref="Event"/>: for each named event of the animation when play passes its time.</item>
+/// <item><see cref="Event"/>: for each named event of the animation when play reaches its time (an event at time 0
+/// fires at the entry's first update); events at the end of a cycle fire before its completion.</item>
 /// </list>
 /// </summary>
 public sealed class TrackEntry

@@ -16,6 +16,7 @@ namespace Engine.Tweening;
 public sealed class TweenAnimation : Behaviour
 {
     Tween _tween;
+    float _timeScale = 1f;
 
     public TweenAnimationType AnimationType { get; set; } = TweenAnimationType.Move;
 
@@ -58,7 +59,13 @@ public sealed class TweenAnimation : Behaviour
     public bool IsRelative { get; set; }
     public bool IsSpeedBased { get; set; }
     public bool IgnoreTimeScale { get; set; }
-    public float TimeScale { get; set; } = 1f;
+    /// <summary>The tween's own time scale; changing it changes the running tween's too.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set { _timeScale = Math.Max(0f, value); var t = Tween; t.TimeScale = _timeScale; }
+    }
+
     public RotateMode RotateMode { get; set; } = RotateMode.Fast;
 
     /// <summary>Shakes and punches.</summary>

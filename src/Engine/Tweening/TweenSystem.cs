@@ -46,7 +46,9 @@ public sealed class TweenSystem : IWorldSystem
     }
 
     /// <summary>Multiplies the time of every tween of this world (scaled and real-time ones alike).</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale { get => _timeScale; set => _timeScale = value > 0f ? value : 0f; }
+
+    float _timeScale = 1f;
 
     /// <summary>Tweens and sequences alive at the top level (children of sequences not counted).</summary>
     public int ActiveCount
@@ -82,8 +84,9 @@ public sealed class TweenSystem : IWorldSystem
         for (var i = 0; i < count; i++)
         {
             var t = _active[i];
-            if (!t.Active || t.Parent != null || !t.IsPlaying || t.IsComplete) continue;
+            if (!t.Active || t.Parent != null) continue;
             if (!t.TargetAlive) { KillCore(t, complete: false, quiet: true); continue; }
+            if (!t.IsPlaying || t.IsComplete) continue;
             try
             {
                 t.Goto(t.Elapsed + (t.RealTime ? real : scaled) * t.TimeScale, true);
@@ -150,6 +153,7 @@ public sealed class TweenSystem : IWorldSystem
         var onKill = t.OnKill;
         t.Active = false;
         t.Generation++;
+        t.Stamp++;
         DeactivateChildren(t);
         if (!quiet) onKill?.Invoke();
     }
@@ -162,6 +166,7 @@ public sealed class TweenSystem : IWorldSystem
             if (e.Tween is not { Active: true } child) continue;
             child.Active = false;
             child.Generation++;
+            child.Stamp++;
             DeactivateChildren(child);
         }
     }
@@ -218,7 +223,7 @@ public sealed class TweenSystem : IWorldSystem
         for (var i = 0; i < _active.Count; i++)
         {
             var t = _active[i];
-            if (!t.Active || t.Parent != null || !Equals(t.Id, id)) continue;
+            if (!t.Active || t.Parent != null || !t.TargetAlive || !Equals(t.Id, id)) continue;
             if (!alsoCheckIfPlaying || (t.IsPlaying && !t.IsComplete)) return true;
         }
         return false;
@@ -273,6 +278,12 @@ public sealed class TweenSystem : IWorldSystem
     /// <summary>Two colours at once (a line's start and end colours).</summary>
     public Tween To(Func<ColorPair> getter, Action<ColorPair> setter, ColorPair endValue, float duration) =>
         Value(Rent<ColorPairTween>(), getter, setter, endValue, duration);
+
+    /// <summary>Tweens another tween's own time scale (slowing scenery loops down to a stop, say). Runs to its
+    /// end harmlessly if that tween dies first.</summary>
+    public Tween TimeScaleTo(Tween tween, float timeScale, float duration) =>
+        Context(Rent<FloatTween>(), tween, null, static o => ((Tween)o).TimeScale,
+            static (o, v) => { var t = (Tween)o; t.TimeScale = v; }, timeScale, duration);
 
     /// <summary>Tweens the alpha of a colour target, leaving its red, green and blue free to change.</summary>
     public Tween FadeTo(IColorTarget target, float alpha, float duration) =>

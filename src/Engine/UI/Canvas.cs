@@ -53,7 +53,7 @@ public sealed class Canvas : Behaviour, ICanvasLayer
 
     public RectTransform? RectTransform => Transform as RectTransform;
 
-    /// <summary>The nearest canvas above this one (active and enabled), or null for a root canvas.</summary>
+    /// <summary>The nearest canvas above this one, or null for a root canvas.</summary>
     public Canvas? ParentCanvas
     {
         get
@@ -61,10 +61,15 @@ public sealed class Canvas : Behaviour, ICanvasLayer
             for (var t = Transform.Parent; t != null; t = t.Parent)
             {
                 var c = t.GameObject.GetComponent<Canvas>();
-                if (c != null && c.Enabled) return c;
+                if (c != null) return c;
             }
             return null;
         }
+    }
+
+    bool AncestorsEnabled
+    {
+        get { for (var p = ParentCanvas; p != null; p = p.ParentCanvas) if (!p.Enabled) return false; return true; }
     }
 
     public bool IsRootCanvas => ParentCanvas == null;
@@ -93,8 +98,11 @@ public sealed class Canvas : Behaviour, ICanvasLayer
     int ICanvasLayer.SortingLayerIndex => OwnSorting ? SortingLayers.IndexOf(SortingLayerName) : ((ICanvasLayer)ParentCanvas!).SortingLayerIndex;
     int ICanvasLayer.SortingOrder => OwnSorting ? SortingOrder : ((ICanvasLayer)ParentCanvas!).SortingOrder;
 
-    /// <summary>A layer the render pipeline draws: active and enabled, and a root or sorting on its own.</summary>
-    public bool IsDrawable => IsActiveAndEnabled && OwnSorting;
+    /// <summary>
+    /// A layer the render pipeline draws: active and enabled (canvases above it too: a disabled canvas hides all
+    /// below it), and a root or sorting on its own.
+    /// </summary>
+    public bool IsDrawable => IsActiveAndEnabled && OwnSorting && AncestorsEnabled;
 
     /// <summary>The matrix from world units to screen pixels for the elements of this canvas.</summary>
     public Matrix3x2 WorldToScreenMatrix
@@ -113,7 +121,7 @@ public sealed class Canvas : Behaviour, ICanvasLayer
     /// <summary>Draws this canvas's elements in hierarchy order, in screen pixels.</summary>
     public void DrawCanvas(IGraphics graphics)
     {
-        if (!IsActiveAndEnabled) return;
+        if (!IsDrawable) return;
         var toScreen = WorldToScreenMatrix;
         var alpha = Transform.Parent == null ? 1f : CanvasGroup.AlphaAt(Transform.Parent.GameObject);
         DrawTree(graphics, GameObject, toScreen, alpha, true);
@@ -140,7 +148,7 @@ public sealed class Canvas : Behaviour, ICanvasLayer
     /// </summary>
     public void RaycastAll(Vector2 screenPoint, List<Graphic> hits)
     {
-        if (!IsActiveAndEnabled || !ReceivesPointer) return;
+        if (!IsDrawable || !ReceivesPointer) return;
         if (!Matrix3x2.Invert(WorldToScreenMatrix, out var screenToWorld)) return;
         var world = Vector2.Transform(screenPoint, screenToWorld);
         var blocks = Transform.Parent == null || CanvasGroup.BlocksRaycastsAt(Transform.Parent.GameObject);
@@ -192,6 +200,8 @@ public sealed class Canvas : Behaviour, ICanvasLayer
     {
         _laidOut = false;
         CanvasSystem.Of(World).Register(this);
+        // A canvas is useless without pointer events; the first one brings the event system along.
+        EventSystem.Of(World);
         Refresh();
     }
 

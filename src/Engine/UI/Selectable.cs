@@ -78,6 +78,13 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         TargetGraphic!.TransitionTint = Colors.For(CurrentSelectionState);
     }
 
+    internal override void ResetCloneState()
+    {
+        base.ResetCloneState();
+        IsPointerDown = false;
+        IsPointerInside = false;
+    }
+
     public virtual void OnPointerDown(PointerEventData eventData) { IsPointerDown = true; ApplyTransition(); }
     public virtual void OnPointerUp(PointerEventData eventData) { IsPointerDown = false; ApplyTransition(); }
     public virtual void OnPointerEnter(PointerEventData eventData) { IsPointerInside = true; ApplyTransition(); }

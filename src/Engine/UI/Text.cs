@@ -6,17 +6,26 @@ namespace Engine.UI;
 
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
+public enum HorizontalWrapMode { Wrap, Overflow }
+
 /// <summary>
 /// An interface text: lines (broken at "\n") laid out in the rectangle by <see cref="Alignment"/>, each
 /// <see cref="FontSize"/> canvas pixels high, <see cref="LineSpacing"/> lines apart. Rich-text tags (b, i,
 /// color, size) are handed whole to the drawing surface, which renders them; a tag open across a line break
-/// carries on into the next line. Text that does not fit overflows the rectangle (no wrapping, no clipping).
+/// carries on into the next line. With <see cref="HorizontalWrapMode.Wrap"/> lines wider than the rectangle
+/// break at spaces (inside a word only when the word alone is too wide); text that is too tall
+/// overflows the rectangle (no clipping). Wrapped lines are measured by the drawing surface and kept until the
+/// text, size or width changes.
 /// </summary>
 public sealed class Text : Graphic, ITextTarget
 {
     readonly List<string> _lines = new();
+    readonly List<string> _wrapped = new();
     string _value = "";
     bool _linesValid;
+    bool _wrapValid;
+    float _wrapWidth;
+    int _wrapSize;
 
     public Text() => Color = new Color(0.196f, 0.196f, 0.196f);
 
@@ -24,7 +33,7 @@ public sealed class Text : Graphic, ITextTarget
     public string Value
     {
         get => _value;
-        set { value ??= ""; if (value == _value) return; _value = value; _linesValid = false; }
+        set { value ??= ""; if (value == _value) return; _value = value; _linesValid = false; _wrapValid = false; }
     }
 
     string ITextTarget.Text { get => Value; set => Value = value; }
@@ -32,6 +41,7 @@ public sealed class Text : Graphic, ITextTarget
     public int FontSize { get; set; } = 24;
     public float LineSpacing { get; set; } = 1f;
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
 
     protected override Vector2 PreferredSize => new(160f, 30f);
 
@@ -45,11 +55,28 @@ public sealed class Text : Graphic, ITextTarget
         }
     }
 
+    /// <summary>The lines as wrapped for a width with the surface's measure; cached.</summary>
+    public IReadOnlyList<string> WrappedLines(IGraphics graphics, float width)
+    {
+        if (!_wrapValid || _wrapWidth != width || _wrapSize != FontSize) Rewrap(graphics, width);
+        return _wrapped;
+    }
+
+    // Kept apart so the measuring closure is only made on a cache miss, not on every draw.
+    void Rewrap(IGraphics graphics, float width)
+    {
+        var size = (float)FontSize;
+        TextLines.Wrap(_value, width, s => graphics.MeasureText(s, size).X, _wrapped);
+        _wrapValid = true;
+        _wrapWidth = width;
+        _wrapSize = FontSize;
+    }
+
     protected override void OnDraw(IGraphics graphics, in Matrix3x2 toScreen, Rect rect, Color color)
     {
-        var lines = Lines;
-        if (lines.Count == 0 || FontSize <= 0) return;
+        if (_value.Length == 0 || FontSize <= 0) return;
         var size = (float)FontSize;
+        var lines = HorizontalOverflow == HorizontalWrapMode.Wrap ? WrappedLines(graphics, rect.Width) : Lines;
         var step = size * LineSpacing;
         var total = size + step * (lines.Count - 1);
         var column = (int)Alignment % 3;

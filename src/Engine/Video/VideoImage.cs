@@ -8,7 +8,8 @@ namespace Engine.Video;
 
 /// <summary>
 /// Shows a <see cref="VideoPlayer"/>'s film on a canvas: a title card drawn from the player's time (background,
-/// the title fading and rising in during the first second, a subtitle, a thin progress bar). The picture depends only on the time, so a paused player keeps it.
+/// the title fading and rising in during the first second, a subtitle, a thin progress bar). The picture
+/// depends only on the time, so a paused player keeps it.
 /// </summary>
 public sealed class VideoImage : Graphic
 {

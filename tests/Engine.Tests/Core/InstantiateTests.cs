@@ -36,6 +36,7 @@ public class InstantiateTests
         var copyLinker = copy.GetComponent<Linker>()!;
 
         Assert.Equal("Toy(Clone)", copy.Name);
+        Assert.NotEqual(linker.InstanceId, copyLinker.InstanceId);
         Assert.Equal("inner", copy.Transform.GetChild(0).GameObject.Name);
         Assert.Same(copy.Transform.GetChild(0).GameObject, copyLinker.Inner);
         Assert.Same(copy.Transform.GetChild(0).GameObject, copyLinker.Parts[0]);
@@ -65,5 +66,38 @@ public class InstantiateTests
         Assert.Same(parent.Transform, copy.Transform.Parent);
         Assert.True(copy.ActiveInHierarchy);
         Assert.Equal(0, template.GetComponent<Linker>()!.Awoken);
+    }
+}
+
+public class SceneEventCopyTests
+{
+    sealed class Target : Behaviour
+    {
+        public int Calls;
+        public void Hit() => Calls++;
+    }
+
+    sealed class Holder : Behaviour { public SceneEvent Clicked = new(); }
+
+    [Fact]
+    public void A_copy_keeps_scene_set_listeners_pointed_at_its_own_components_but_not_code_added_ones()
+    {
+        using var t = new TestWorld();
+        var go = new GameObject(t.World, "button");
+        var target = go.AddComponent<Target>();
+        var holder = go.AddComponent<Holder>();
+        holder.Clicked.AddPersistentListener(target, nameof(Target.Hit));
+        var codeCalls = 0;
+        holder.Clicked.AddListener(() => codeCalls++);
+
+        var copy = t.World.Instantiate(go);
+        copy.GetComponent<Holder>()!.Clicked.Invoke();
+
+        Assert.Equal(1, copy.GetComponent<Target>()!.Calls);
+        Assert.Equal(0, target.Calls);
+        Assert.Equal(0, codeCalls);
+        holder.Clicked.RemoveAllListeners();
+        holder.Clicked.Invoke();
+        Assert.Equal(1, target.Calls);
     }
 }

@@ -142,7 +142,7 @@ public class TweenControlTests
         var tr = new GameObject(t.World, "a").Transform;
         var road = tr.MoveXTo(100, 100f).SetEase(Ease.Linear);
         var tw = t.World.Tweens();
-        tw.To(() => road.TimeScale, v => { var r = road; r.TimeScale = v; }, 0f, 0.2f).SetEase(Ease.Linear);
+        tw.TimeScaleTo(road, 0f, 0.2f).SetEase(Ease.Linear);
         t.Runner.RunFrames(2);
         var stopped = tr.Position.X;
         t.Runner.RunFrames(5);
@@ -204,6 +204,37 @@ public class TweenControlTests
         Assert.Equal(new[] { "a done", "b killed", "scale done@2" }, log);
         Assert.Equal(0f, b.Position.X, 4);
         Assert.Equal(3f, a.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void A_tween_restarted_from_its_own_completion_plays_again()
+    {
+        using var t = new TestWorld(0.1f);
+        var tr = new GameObject(t.World, "a").Transform;
+        var count = 0;
+        Tween tween = default;
+        tween = tr.MoveXTo(1, 0.2f).SetEase(Ease.Linear).OnComplete(() => { if (++count < 2) tween.Restart(); });
+        var seen = new List<float>();
+        for (var i = 0; i < 5; i++) { t.Runner.Frame(); seen.Add(tr.Position.X); }
+        Assert.Equal(new[] { 0.5f, 0f, 0.5f, 1f, 1f }, seen.Select(v => MathF.Round(v, 3)));
+        Assert.Equal(2, count);
+        Assert.False(tween.IsActive());
+    }
+
+    [Fact]
+    public void Completing_from_a_loop_step_callback_ends_the_tween_once()
+    {
+        using var t = new TestWorld(0.1f);
+        var tr = new GameObject(t.World, "a").Transform;
+        var log = new List<string>();
+        Tween tween = default;
+        tween = tr.MoveXTo(1, 0.1f).SetEase(Ease.Linear).SetLoops(5, LoopType.Yoyo)
+            .OnStepComplete(() => { log.Add("step"); if (log.Count == 2) tween.Complete(); })
+            .OnComplete(() => log.Add("complete"));
+        t.Runner.RunFrames(6);
+        Assert.Equal(new[] { "step", "step", "step", "step", "step", "complete" }, log);
+        Assert.Equal(1f, tr.Position.X, 4);
+        Assert.False(tween.IsActive());
     }
 
     [Fact]

@@ -177,6 +177,25 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void Restart_undoes_incremental_loops_and_completing_an_endless_tween_ends_its_loop()
+    {
+        var (t, tr) = Make();
+        using var _ = t;
+        var completes = 0;
+        var tween = tr.MoveXTo(1, 0.1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental).OnComplete(() => completes++);
+        t.Runner.RunFrames(3);
+        Assert.Equal(3f, tr.Position.X, 4);
+        tween.Restart();
+        Assert.Equal(0f, tr.Position.X, 4);
+        t.Runner.RunFrames(2);
+        Assert.Equal(2f, tr.Position.X, 4);
+        tween.Kill(complete: true);
+        Assert.Equal(1, completes);
+        Assert.Equal(2f, tr.Position.X, 4);
+        Assert.False(tween.IsActive());
+    }
+
+    [Fact]
     public void Restart_without_delay_plays_at_once()
     {
         var (t, tr) = Make();

@@ -153,3 +153,43 @@ public class DrawingTests
         Assert.Equal(value, ((ITextTarget)text).Text);
     }
 }
+
+public class TextWrapTests
+{
+    [Theory]
+    [InlineData("aaa bbb ccc", new[] { "aaa", "bbb", "ccc" })]
+    [InlineData("aa bb cc dd", new[] { "aa bb", "cc dd" })]
+    [InlineData("abcdefghij", new[] { "abcde", "fghij" })]
+    [InlineData("안녕하세요친구", new[] { "안녕하세요", "친구" })]
+    [InlineData("안전 수칙을 지켜요", new[] { "안전", "수칙을", "지켜요" })]
+    [InlineData("日本語のテキスト", new[] { "日本語のテ", "キスト" })]
+    [InlineData("aa\nbb", new[] { "aa", "bb" })]
+    [InlineData("<b>aaa bbb</b>", new[] { "<b>aaa</b>", "<b>bbb</b>" })]
+    [InlineData("<color=#ff0000>abcdefg</color>", new[] { "<color=#ff0000>abcde</color>", "<color=#ff0000>fg</color>" })]
+    public void Lines_wider_than_the_box_break_at_spaces_and_long_words_where_they_stop_fitting(string text, string[] expected)
+    {
+        var lines = new List<string>();
+        TextLines.Wrap(text, 50f, s => s.Length * 10f, lines);
+        Assert.Equal(expected, lines);
+    }
+
+    [Fact]
+    public void A_wrapping_text_draws_its_wrapped_lines_and_an_overflowing_one_does_not()
+    {
+        using var s = new UiScene();
+        var go = RectTransform.NewObject(s.World, "Label", s.Canvas.Transform);
+        ((RectTransform)go.Transform).SizeDelta = new(100, 100);
+        var text = go.AddComponent<Text>();
+        text.FontSize = 20; // the log measures 10 per character at this size
+        text.Value = "one two three";
+
+        var log = new DrawLog();
+        s.Canvas.DrawCanvas(log);
+        Assert.Equal(new[] { "one two", "three" }, log.Texts.Select(t => t.text));
+
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        log = new DrawLog();
+        s.Canvas.DrawCanvas(log);
+        Assert.Equal(new[] { "one two three" }, log.Texts.Select(t => t.text));
+    }
+}

@@ -170,4 +170,51 @@ public class EventSystemTests
         events.MultiTouchEnabled = false;
         Assert.False(s.World.Input.MultiTouchEnabled);
     }
+
+    [Fact]
+    public void Hit_tests_follow_the_canvas_scale()
+    {
+        using var s = new UiScene();
+        s.World.Screen.Width = 2560;
+        s.World.Screen.Height = 1440;
+        s.Canvas.GameObject.AddComponent<CanvasScaler>();
+        s.Box("A", s.Canvas.Transform, new(100, 0), new(100, 100));
+        s.T.Runner.Frame();
+
+        var events = EventSystem.Of(s.World);
+        Assert.Equal("A", events.RaycastTop(new Vector2(1280 + 200 + 90, 720 + 90))?.Name);  // inside the doubled box
+        Assert.Null(events.RaycastTop(new Vector2(1280 + 200 + 110, 720)));                   // outside it
+    }
+
+    [Fact]
+    public void Overlay_canvases_are_above_camera_canvases_whatever_their_order()
+    {
+        using var s = new UiScene();
+        var cam = new GameObject(s.World, "Camera").AddComponent<Engine.Rendering.Camera>();
+        var cameraCanvas = s.AddCanvas("CameraCanvas", 100);
+        cameraCanvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        cameraCanvas.WorldCamera = cam;
+        s.Box("OnCamera", cameraCanvas.Transform, Vector2.Zero, new(100, 100));
+        s.Box("OnOverlay", s.Canvas.Transform, Vector2.Zero, new(100, 100));
+
+        Assert.Equal("OnOverlay", EventSystem.Of(s.World).RaycastTop(UiScene.Screen(Vector2.Zero))?.Name);
+        cam.Enabled = false; // a camera canvas without its camera acts as an overlay, enabled later, order 100
+        Assert.Equal("OnCamera", EventSystem.Of(s.World).RaycastTop(UiScene.Screen(Vector2.Zero))?.Name);
+    }
+
+    [Fact]
+    public void Enter_and_exit_follow_the_hierarchy_deepest_first()
+    {
+        using var s = new UiScene();
+        var panel = s.Box("Panel", s.Canvas.Transform, Vector2.Zero, new(300, 300));
+        s.Box("Icon", panel.Transform, Vector2.Zero, new(50, 50));
+
+        s.Move(UiScene.Screen(Vector2.Zero));       // into the icon, so into the panel too
+        s.Move(UiScene.Screen(new(100, 0)));        // still in the panel
+        s.Move(UiScene.Screen(Vector2.Zero));       // back into the icon
+        s.Move(Nowhere);
+
+        Assert.Equal(new[] { "Icon:enter", "Panel:enter", "Icon:exit", "Icon:enter", "Icon:exit", "Panel:exit" }, s.Journal);
+        Assert.Empty(EventSystem.Of(s.World).Pointer.Hovered);
+    }
 }

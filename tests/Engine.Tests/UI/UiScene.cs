@@ -14,8 +14,7 @@ public sealed class UiScene : IDisposable
 
     public UiScene()
     {
-        Canvas = AddCanvas("Canvas", 0);
-        EventSystem.Of(World);
+        Canvas = AddCanvas("Canvas", 0); // brings the event system along
     }
 
     public World World => T.World;

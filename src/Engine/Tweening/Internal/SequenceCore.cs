@@ -87,7 +87,7 @@ internal sealed class SequenceCore : TweenCore
 
     void Forward(double time, bool fire)
     {
-        var gen = Generation;
+        var gen = Stamp;
         var last = _lastTime;
         _lastTime = time;
         for (var i = 0; i < Entries.Count; i++)
@@ -95,7 +95,7 @@ internal sealed class SequenceCore : TweenCore
             var e = Entries[i];
             if (e.Callback != null)
             {
-                if (fire && last < e.Time && e.Time <= time + Epsilon) { e.Callback(); if (gen != Generation) return; }
+                if (fire && last < e.Time && e.Time <= time + Epsilon) { e.Callback(); if (gen != Stamp) return; }
                 continue;
             }
             var child = e.Tween!;
@@ -103,7 +103,7 @@ internal sealed class SequenceCore : TweenCore
             var local = Math.Min(time - e.Time, child.LengthInSequence);
             if (child.IsComplete && local + Epsilon >= child.LengthInSequence) continue;
             child.Goto(Math.Max(local, 0), fire);
-            if (gen != Generation) return;
+            if (gen != Stamp) return;
         }
     }
 

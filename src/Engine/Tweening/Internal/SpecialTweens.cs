@@ -182,12 +182,12 @@ internal sealed class PathTween : TransformTween
             Write(Vector3.Lerp(_points[seg], _points[seg + 1], f));
         }
         if (!fire || OnWaypointChange == null) { if (reached < _lastIndex) _lastIndex = reached; return; }
-        var gen = Generation;
+        var gen = Stamp;
         while (_lastIndex < reached)
         {
             _lastIndex++;
             OnWaypointChange(_lastIndex);
-            if (gen != Generation) return;
+            if (gen != Stamp) return;
         }
     }
 }

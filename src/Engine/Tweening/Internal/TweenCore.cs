@@ -17,6 +17,9 @@ internal abstract class TweenCore
 
     internal TweenSystem System = null!;
     internal int Generation;
+    /// <summary>Bumped by every kill, rewind and forced completion: a callback that did one of these ends
+    /// the update that called it (its state is no longer the one the update was working on).</summary>
+    internal int Stamp;
     internal bool Active;
     internal bool Pooled;
     internal SequenceCore? Parent;
@@ -111,7 +114,7 @@ internal abstract class TweenCore
     /// </summary>
     internal void Goto(double elapsed, bool fire)
     {
-        var gen = Generation;
+        var gen = Stamp;
         if (elapsed < 0) elapsed = 0;
         var backward = elapsed < Elapsed;
         Elapsed = elapsed;
@@ -124,7 +127,7 @@ internal abstract class TweenCore
         {
             Started = true;
             Capture();
-            if (fire && OnStart != null) { OnStart(); if (gen != Generation) return; }
+            if (fire && OnStart != null) { OnStart(); if (gen != Stamp) return; }
         }
         var local = elapsed - Delay;
         if (Duration <= 0f) { GotoZeroLength(fire, gen); return; }
@@ -139,7 +142,7 @@ internal abstract class TweenCore
         {
             if (_beginPending) { _beginPending = false; BeginLoop(CompletedLoops); }
             RenderAt(CompletedLoops, d, fire);
-            if (gen != Generation) return;
+            if (gen != Stamp) return;
             CompletedLoops++;
             completedNow = true;
             if (Loops >= 0 && CompletedLoops >= Loops)
@@ -147,13 +150,13 @@ internal abstract class TweenCore
                 IsComplete = true;
                 if (!fire) return;
                 OnStepComplete?.Invoke();
-                if (gen != Generation) return;
+                if (gen != Stamp) return;
                 OnComplete?.Invoke();
                 return;
             }
             if (LoopType == LoopType.Incremental) Increment();
             _beginPending = true;
-            if (fire && OnStepComplete != null) { OnStepComplete(); if (gen != Generation) return; }
+            if (fire && OnStepComplete != null) { OnStepComplete(); if (gen != Stamp) return; }
         }
         var position = Math.Clamp(local - CompletedLoops * d, 0, d);
         // Landing exactly on a loop's end shows that end; the next loop begins at the next update.
@@ -161,7 +164,7 @@ internal abstract class TweenCore
         {
             if (_beginPending) { _beginPending = false; BeginLoop(CompletedLoops); }
             RenderAt(CompletedLoops, position, fire);
-            if (gen != Generation) return;
+            if (gen != Stamp) return;
         }
         if (fire) OnUpdate?.Invoke();
     }
@@ -173,18 +176,18 @@ internal abstract class TweenCore
         if (Loops < 0)
         {
             RenderAt(CompletedLoops, 1, fire);
-            if (gen != Generation) return;
+            if (gen != Stamp) return;
             CompletedLoops++;
             if (fire) OnStepComplete?.Invoke();
             return;
         }
         RenderAt(Math.Max(0, Loops - 1), 1, fire);
-        if (gen != Generation) return;
+        if (gen != Stamp) return;
         var missing = Loops - CompletedLoops;
         CompletedLoops = Loops;
         IsComplete = true;
         if (!fire) return;
-        for (var i = 0; i < missing; i++) { OnStepComplete?.Invoke(); if (gen != Generation) return; }
+        for (var i = 0; i < missing; i++) { OnStepComplete?.Invoke(); if (gen != Stamp) return; }
         OnComplete?.Invoke();
     }
 
@@ -192,17 +195,18 @@ internal abstract class TweenCore
     internal void CompleteNow()
     {
         if (IsComplete) return;
-        var gen = Generation;
+        var gen = ++Stamp;
         if (Loops >= 0)
         {
             // Start first: a speed-based tween knows its length only then.
-            if (!Started) { Goto(Math.Max(Elapsed, Delay), true); if (gen != Generation || IsComplete) return; }
+            if (!Started) { Goto(Math.Max(Elapsed, Delay), true); if (gen != Stamp || IsComplete) return; }
             Goto(Math.Max(Elapsed, LengthInSequence + Epsilon), true);
             return;
         }
         if (!Started) { Started = true; Capture(); }
-        RenderAt(CompletedLoops, double.MaxValue, true);
-        if (gen != Generation) return;
+        // Sitting on the end of a loop already: that is the end.
+        if (!_beginPending) RenderAt(CompletedLoops, double.MaxValue, true);
+        if (gen != Stamp) return;
         IsComplete = true;
         OnComplete?.Invoke();
     }
@@ -210,6 +214,7 @@ internal abstract class TweenCore
     /// <summary>Back to the start values, ready to play again (from before its delay when asked).</summary>
     internal void Rewind(bool includeDelay)
     {
+        Stamp++;
         if (Started)
         {
             RestoreCaptured();
