@@ -61,7 +61,7 @@ internal static class DrawingOrder
         if (ReferenceEquals(a, b)) return 0;
         var pa = PathOf(a);
         var pb = PathOf(b);
-        var n = Math.Min(pa.Count, pb.Count);
+        var n = System.Math.Min(pa.Count, pb.Count);
         for (var i = 0; i < n; i++)
         {
             var c = pa[i].CompareTo(pb[i]);
