@@ -1,5 +1,4 @@
 using Engine.Input;
-using Engine.UI;
 
 namespace Norva;
 
@@ -160,7 +159,7 @@ public sealed class InputManager : PersistentSingleton<InputManager>
         {
             DropDeadTargets();
             ETouchType type;
-            if (IsPointerOverUI()) type = ETouchType.UI;
+            if (Util.IsMouseOverUI()) type = ETouchType.UI;
             else type = HitTest(p) ? ETouchType.UserInput : ETouchType.None;
             OnTouchStartEvent?.Invoke(type, p);
         }
@@ -184,7 +183,7 @@ public sealed class InputManager : PersistentSingleton<InputManager>
             {
                 // A second finger landing during a press is ignored.
                 if (_targetFingerID != -1) continue;
-                if (IsPointerOverUI())
+                if (Util.IsTouchOverUI(i))
                 {
                     OnTouchStartEvent?.Invoke(ETouchType.UI, p);
                     continue;
@@ -204,8 +203,6 @@ public sealed class InputManager : PersistentSingleton<InputManager>
             }
         }
     }
-
-    bool IsPointerOverUI() => EventSystem.Of(World).IsPointerOverGameObject();
 
     void DragStep(Vector3 p)
     {

@@ -16,7 +16,7 @@ public sealed class UserInput : Behaviour
     public enum EColliderType { Circle = 0, Box = 1 }
 
     /// <summary>The design view's width over its height: the drag area keeps this shape on every screen.</summary>
-    const float DESIGN_ASPECT = 1280f / 720f;
+    const float DESIGN_ASPECT = (float)Util.RESOLUTION_WIDTH / Util.RESOLUTION_HEIGHT;
 
     public SceneEvent onClickStart = new();
     public SceneEvent onDrag = new();
