@@ -1,13 +1,45 @@
+using Norva.Module.Sound;
+
 namespace Game.App;
 
-// Stand-ins for foundation services that are still being built elsewhere (sound manager, Util, tweens,
-// interface buttons). Each member is replaced by the real call when that service lands.
+// Stand-ins for foundation services that are still being built elsewhere (Util, tweens, interface buttons).
+// Each member is replaced by the real call when that service lands; the sound members call the sound manager.
 internal static class PendingServices
 {
-    public static void StopEffectsAndNarration() { }
-    public static void PauseSounds() { }
-    public static void ResumeSounds() { }
-    public static void SetVolumes(float bgm, float narr, float effect, float ui) { }
+    public static void StopEffectsAndNarration()
+    {
+        if (!SoundManager.IsInstanceExist) return;
+        SoundManager.Instance.StopAllEffect();
+        SoundManager.Instance.StopAllNarr();
+    }
+
+    // Interface sounds go on, so popup buttons still click while the game is paused.
+    public static void PauseSounds()
+    {
+        if (!SoundManager.IsInstanceExist) return;
+        var m = SoundManager.Instance;
+        m.PauseAllBgm();
+        m.PauseAllEffect();
+        m.PauseAllNarr();
+    }
+
+    public static void ResumeSounds()
+    {
+        if (!SoundManager.IsInstanceExist) return;
+        var m = SoundManager.Instance;
+        m.ResumeAllBgm();
+        m.ResumeAllNarr();
+        m.ResumeAllEffect();
+    }
+
+    /// <summary>The volumes of new sounds and of those already playing.</summary>
+    public static void SetVolumes(float bgm, float narr, float effect, float ui)
+    {
+        var m = SoundManager.Instance;
+        if (m == null) return; // the world is shutting down
+        m.SetDefaultVolume(bgm, narr, effect, ui);
+        m.ChangeVolume(bgm, narr, effect, ui);
+    }
     public static void FadeIn(float time, Action? end = null) => end?.Invoke();
     public static void FadeOut(float time, Action? end = null) => end?.Invoke();
 
