@@ -18,10 +18,14 @@ public sealed class DragCalculator : Behaviour
     /// <summary>The path length so far (0 after a stop).</summary>
     public float dragDistance => _dragDistance;
 
-    // Made at creation rather than at the first frame, so that a drag started at once is timed too.
     RealtimeStopwatch StopWatch => _stopWatch ??= new RealtimeStopwatch(Time);
 
-    protected override void Awake() => _ = StopWatch;
+    // Made at creation rather than at the first frame, so that a drag started at once is timed too; a copy gets
+    // a stopwatch of its own.
+    protected override void Awake()
+    {
+        if (!IsRunning) _stopWatch = new RealtimeStopwatch(Time);
+    }
 
     /// <summary>Starts measuring from <paramref name="touchPos"/>; nothing while already running.</summary>
     public void StartCalculator(Vector3 touchPos)

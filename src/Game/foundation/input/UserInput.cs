@@ -79,6 +79,8 @@ public sealed class UserInput : Behaviour
     {
         if (!touchCollider.IsAlive()) PickCollider();
         StartPosition = Transform.Position;
+        // A copy of a pressed target is not pressed.
+        IsClicked = false;
     }
 
     void PickCollider()

@@ -29,25 +29,40 @@ public sealed class NorvaObject : Behaviour
     public string[] imgNames = Array.Empty<string>();
     StillImageController? _stillImageController;
     public List<SoundData>? soundDataList = new();
-    readonly Dictionary<string, SoundData> _soundDict = new();
     public bool useSpine;
     /// <summary>Called with each track entry of the skeleton that ends (only with <see cref="useSpine"/>).</summary>
     public Action<TrackEntry>? onAnimationEnd;
     SkeletonAnimation? _skeletonAnimation;
     float _skeletonTimeScale = 1f;
-    AnimationState? _relayedState;
+    bool _relaying;
     public List<GameObject> relativeList = new();
     public int hp;
     public Collider2D? collisionCollider;
     UserInput? _userInput;
+    RuntimeState _state = new();
+
+    /// <summary>What belongs to this very object and never to a copy of it: a copy starts with its own, empty.</summary>
+    sealed class RuntimeState : ICloneRemappable
+    {
+        public readonly Dictionary<string, SoundData> SoundDict = new();
+        public Action<NorvaObject>? Destroyed;
+        public bool Blinking;
+
+        public object CloneRemapped(Func<object?, object?> remap) => new RuntimeState();
+    }
 
     /// <summary>True while <see cref="Blink"/> runs.</summary>
-    public bool Blinking { get; private set; }
+    public bool Blinking => _state.Blinking;
 
     /// <summary>Zero until <see cref="SaveStartPosition"/> or a write sets it.</summary>
     public Vector3 StartPosition { get; set; }
 
-    public event Action<NorvaObject>? OnDestroyEvent;
+    /// <summary>Raised with the object when it is destroyed. Copies of the object start without handlers.</summary>
+    public event Action<NorvaObject>? OnDestroyEvent
+    {
+        add => _state.Destroyed += value;
+        remove => _state.Destroyed -= value;
+    }
 
     // ---- cached parts ------------------------------------------------------------------------------------------
 
@@ -82,24 +97,25 @@ public sealed class NorvaObject : Behaviour
     {
         if (useSpine && Anim is { } anim)
         {
-            _relayedState = anim.AnimationState;
-            _relayedState.End += RelayAnimationEnd;
+            anim.AnimationState.End += RelayAnimationEnd;
+            _relaying = true;
         }
-        _soundDict.Clear();
+        var map = _state.SoundDict;
+        map.Clear();
         if (soundDataList == null) return;
         foreach (var entry in soundDataList)
             // Roles are meant to be unique; a repeated one keeps its first entry.
-            if (entry != null) _soundDict.TryAdd(entry.playKey, entry);
+            if (entry != null) map.TryAdd(entry.playKey, entry);
     }
 
     protected override void OnDisable()
     {
-        if (_relayedState != null) _relayedState.End -= RelayAnimationEnd;
-        _relayedState = null;
-        _soundDict.Clear();
+        if (_relaying && Anim is { } anim) anim.AnimationState.End -= RelayAnimationEnd;
+        _relaying = false;
+        _state.SoundDict.Clear();
     }
 
-    protected override void OnDestroy() => OnDestroyEvent?.Invoke(this);
+    protected override void OnDestroy() => _state.Destroyed?.Invoke(this);
 
     void RelayAnimationEnd(TrackEntry entry) => onAnimationEnd?.Invoke(entry);
 
@@ -206,14 +222,14 @@ public sealed class NorvaObject : Behaviour
     /// </summary>
     public void PlaySound(string playKey, int allowOverlapCount = 1)
     {
-        if (!_soundDict.TryGetValue(playKey, out var entry)) return;
+        if (!_state.SoundDict.TryGetValue(playKey, out var entry)) return;
         var row = entry.soundData?.Find(entry.soundKey);
         if (row == null) return;
         SoundManager.Instance.PlayEffect(row, allowOverlapCount, false, null);
     }
 
     /// <summary>The map entry of the role, or null.</summary>
-    public SoundData? GetSound(string playKey) => _soundDict.GetValueOrDefault(playKey);
+    public SoundData? GetSound(string playKey) => _state.SoundDict.GetValueOrDefault(playKey);
 
     // ---- effects ------------------------------------------------------------------------------------------------
 
@@ -225,7 +241,8 @@ public sealed class NorvaObject : Behaviour
     /// </summary>
     public void Blink(float interval = 0.1f, float opacity = 0.5f, int loopTime = 3, Action? OnEndCallback = null)
     {
-        Blinking = true;
+        var state = _state;
+        state.Blinking = true;
         var go = GameObject;
         World.Tweens().Sequence()
             .AppendCallback(() => go.FadeChildren(opacity))
@@ -236,7 +253,7 @@ public sealed class NorvaObject : Behaviour
             .SetTarget(this)
             .OnComplete(() =>
             {
-                Blinking = false;
+                state.Blinking = false;
                 OnEndCallback?.Invoke();
             });
     }

@@ -236,6 +236,26 @@ public class InputManagerTests
         Assert.Equal(new[] { "touch:UI" }, s.Journal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_dragged_over_an_interface_widget_still_moves_and_its_release_there_ends_it(bool mouse)
+    {
+        using var s = new TouchScene();
+        s.Manager.MousePresent = mouse;
+        var t = s.Target("T", new Vector2(-3, 0), setUp: u => u.useDrag = true);
+        var canvas = RectTransform.NewObject(s.World, "Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = RectTransform.NewObject(s.World, "Panel", canvas.Transform);
+        ((RectTransform)panel.Transform).SizeDelta = new Vector2(200, 200);
+        panel.AddComponent<Image>();
+
+        s.Runner.Drag(new Vector2(-3, 0), Vector2.Zero, steps: 2);
+
+        Assert.Equal(new[] { "T:start", "touch:UserInput", "T:drag", "T:drag", "T:end" }, s.Journal);
+        TouchScene.Near(Vector3.Zero, t.Transform.Position);
+    }
+
     [Fact]
     public void The_world_position_is_the_pointer_through_the_main_camera_with_z_0()
     {

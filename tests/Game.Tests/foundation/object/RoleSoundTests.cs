@@ -97,4 +97,20 @@ public class RoleSoundTests
 
         Assert.Equal("eff_tavik_joy", r.Tavik.GetSound("joy")!.soundKey);
     }
+
+    [Fact]
+    public void A_copy_has_its_own_role_map_and_destroy_handlers()
+    {
+        using var r = new Rig();
+        var announced = new List<string>();
+        r.Tavik.OnDestroyEvent += o => announced.Add(o.GameObject.Name);
+        var copy = r.World.Instantiate(r.Tavik.GameObject).GetComponent<NorvaObject>()!;
+
+        copy.SetActive(false);
+        r.Tavik.PlaySound("joy");
+        r.World.DestroyImmediate(copy.GameObject);
+
+        Assert.Equal(new[] { "eff_tavik_joy" }, r.Effects);
+        Assert.Empty(announced);
+    }
 }
