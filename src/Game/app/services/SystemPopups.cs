@@ -8,11 +8,6 @@ namespace Game.App;
 /// </summary>
 public static class SystemPopups
 {
-    sealed class Handlers
-    {
-        public Action<Action>? InternetDisconnected;
-    }
-
     /// <summary>
     /// Shows the popup whose first button runs <paramref name="onQuit"/> (by default: quit the app). Without a
     /// registered popup the line is logged and <paramref name="onQuit"/> runs at once.
@@ -22,7 +17,7 @@ public static class SystemPopups
         var world = World.Current;
         if (world == null) return;
         onQuit ??= world.Application.Quit;
-        var show = WorldLocal<Handlers>.Value.InternetDisconnected;
+        var show = NetworkSettings.Current.ShowDisconnectedPopup;
         if (show != null)
         {
             show(onQuit);
@@ -32,6 +27,9 @@ public static class SystemPopups
         onQuit();
     }
 
-    /// <summary>Sets how the "internet_disconnected" popup is shown; the argument is its first button's action.</summary>
-    public static void RegisterInternetDisconnected(Action<Action>? show) => WorldLocal<Handlers>.Value.InternetDisconnected = show;
+    /// <summary>
+    /// Sets how the "internet_disconnected" popup is shown; the argument is its first button's action. The same
+    /// registration serves Util's failed bundle download.
+    /// </summary>
+    public static void RegisterInternetDisconnected(Action<Action>? show) => NetworkSettings.Current.ShowDisconnectedPopup = show;
 }

@@ -24,6 +24,7 @@ public sealed class SoundController : Behaviour
     public static bool CanPlaySound()
     {
         if (GameManager.IsInstanceExist && GameManager.Instance.gameChanging) return false;
+        if (SceneLoadManager.IsInstanceExist && SceneLoadManager.Instance.IsLoading) return false;
         return true;
     }
 
