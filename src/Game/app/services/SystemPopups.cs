@@ -8,6 +8,11 @@ namespace Game.App;
 /// </summary>
 public static class SystemPopups
 {
+    sealed class Handlers
+    {
+        public Action<Action>? InternetDisconnected;
+    }
+
     /// <summary>
     /// Shows the popup whose first button runs <paramref name="onQuit"/> (by default: quit the app). Without a
     /// registered popup the line is logged and <paramref name="onQuit"/> runs at once.
@@ -17,7 +22,7 @@ public static class SystemPopups
         var world = World.Current;
         if (world == null) return;
         onQuit ??= world.Application.Quit;
-        var show = NetworkSettings.Current.ShowDisconnectedPopup;
+        var show = WorldLocal<Handlers>.Value.InternetDisconnected;
         if (show != null)
         {
             show(onQuit);
@@ -31,5 +36,5 @@ public static class SystemPopups
     /// Sets how the "internet_disconnected" popup is shown; the argument is its first button's action. The same
     /// registration serves Util's failed bundle download.
     /// </summary>
-    public static void RegisterInternetDisconnected(Action<Action>? show) => NetworkSettings.Current.ShowDisconnectedPopup = show;
+    public static void RegisterInternetDisconnected(Action<Action>? show) => WorldLocal<Handlers>.Value.InternetDisconnected = show;
 }
