@@ -1,4 +1,5 @@
 using Engine.Tweening;
+using Norva;
 
 namespace Game.Framework;
 
@@ -42,14 +43,7 @@ public class Effect_Drag : Behaviour
         else if (World.Input.GetMouseButtonUp(0)) Die();
     }
 
-    Vector2 PointerWorld()
-    {
-        var cam = World.MainCamera;
-        var screen = World.Input.MousePosition;
-        if (!cam.IsAlive()) return new Vector2(screen.X, screen.Y);
-        var p = cam!.ScreenToWorldPoint(screen);
-        return new Vector2(p.X, p.Y);
-    }
+    Vector2 PointerWorld() => InputManager.Instance.GetInputWorldPosition2d();
 
     void Move()
     {

@@ -2,6 +2,7 @@ using Engine.Physics;
 using Engine.Scenes;
 using Engine.UI;
 using Game.App;
+using Norva;
 
 namespace Game.Framework.Sample;
 
@@ -129,7 +130,7 @@ public static class ContentSample
         return Sprite.Create(tex);
     }
 
-    static SampleTouchTarget Target(World w, Transform parent, string name, Vector2 position, Color color, float size)
+    static UserInput Target(World w, Transform parent, string name, Vector2 position, Color color, float size)
     {
         var go = new GameObject(w, name, parent);
         go.Transform.Position = new Vector3(position, 0f);
@@ -138,6 +139,8 @@ public static class ContentSample
         sr.DrawSize = new Vector2(size, size);
         sr.Color = color;
         go.AddComponent<BoxCollider2D>().Size = new Vector2(size, size);
-        return go.AddComponent<SampleTouchTarget>();
+        var input = go.AddComponent<UserInput>();
+        input.useClick = true;
+        return input;
     }
 }

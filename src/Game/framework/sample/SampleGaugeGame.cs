@@ -12,7 +12,7 @@ public sealed class SampleGaugeGame : GameBase
     public const float GAUGE_MAX = 5f;
     public const float TIME_LIMIT = 30f;
 
-    public SampleTouchTarget? pump;
+    public UserInput? pump;
     public SmoothSlider? gauge;
     public Timer? timer;
     public TimerUI? timerUI;
@@ -24,7 +24,7 @@ public sealed class SampleGaugeGame : GameBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (pump.IsAlive()) pump!.OnTap += OnPump;
+        if (pump.IsAlive()) pump!.onClickStart.AddListener(OnPumpPressed);
         if (gauge.IsAlive()) gauge!.OnFullCharged += OnFull;
         if (timer.IsAlive()) timer!.OnTimerEnd += OnTimeUp;
     }
@@ -32,7 +32,7 @@ public sealed class SampleGaugeGame : GameBase
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (pump.IsAlive()) pump!.OnTap -= OnPump;
+        if (pump.IsAlive()) pump!.onClickStart.RemoveListener(OnPumpPressed);
         if (gauge.IsAlive()) gauge!.OnFullCharged -= OnFull;
         if (timer.IsAlive()) timer!.OnTimerEnd -= OnTimeUp;
     }
@@ -59,7 +59,9 @@ public sealed class SampleGaugeGame : GameBase
         SampleUi.SetText(narrText, "Pump the balloon!");
     }
 
-    void OnPump(SampleTouchTarget target)
+    void OnPumpPressed() => OnPump(pump!);
+
+    void OnPump(UserInput target)
     {
         if (_done || !gauge.IsAlive()) return;
         soundController?.PlayEffectByKey("eff_click");

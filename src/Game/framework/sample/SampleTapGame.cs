@@ -12,8 +12,8 @@ public sealed class SampleTapGame : GameBase
 {
     public const int TAPS_TO_WIN = 3;
 
-    public SampleTouchTarget? star;
-    public SampleTouchTarget? cloud;
+    public UserInput? star;
+    public UserInput? cloud;
     public GameObject? hint;
 
     int _taps;
@@ -29,15 +29,15 @@ public sealed class SampleTapGame : GameBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (star.IsAlive()) star!.OnTap += OnStar;
-        if (cloud.IsAlive()) cloud!.OnTap += OnCloud;
+        if (star.IsAlive()) star!.onClickStart.AddListener(OnStarPressed);
+        if (cloud.IsAlive()) cloud!.onClickStart.AddListener(OnCloudPressed);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (star.IsAlive()) star!.OnTap -= OnStar;
-        if (cloud.IsAlive()) cloud!.OnTap -= OnCloud;
+        if (star.IsAlive()) star!.onClickStart.RemoveListener(OnStarPressed);
+        if (cloud.IsAlive()) cloud!.onClickStart.RemoveListener(OnCloudPressed);
     }
 
     protected override void Start()
@@ -69,7 +69,11 @@ public sealed class SampleTapGame : GameBase
         soundController?.StopEffectLoopWithInterval("eff_scaling");
     }
 
-    void OnStar(SampleTouchTarget target)
+    void OnStarPressed() => OnStar(star!);
+
+    void OnCloudPressed() => OnCloud(cloud!);
+
+    void OnStar(UserInput target)
     {
         if (!IsNarrationComplete || _taps >= TAPS_TO_WIN) return;
         StopWaitForGuide(HideHint);
@@ -84,13 +88,13 @@ public sealed class SampleTapGame : GameBase
             StartWaitForGuide(ShowHint);
             return;
         }
-        target.interactable = false;
+        target.Interatable = false;
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         soundController?.PlayEffectByKey("eff_success");
         NextGame(1.5f);
     }
 
-    void OnCloud(SampleTouchTarget target)
+    void OnCloud(UserInput target)
     {
         if (!IsNarrationComplete) return;
         soundController?.PlayEffectByKey("eff_fail");
