@@ -6,16 +6,17 @@ public class Effect_Star : Behaviour
 {
     public void Play()
     {
-        if (!GetComponent<ParticleEmitter>().IsAlive()) return;
-        StartCoroutine(CWatch());
+        var ps = GetComponent<ParticleEmitter>();
+        if (!ps.IsAlive()) return;
+        StartCoroutine(CWatch(ps!));
     }
 
-    IEnumerator CWatch()
+    IEnumerator CWatch(ParticleEmitter ps)
     {
         while (true)
         {
             yield return new WaitForSeconds(0.5f);
-            if (!ParticleSystemAutoDestroy.AnyAlive(GameObject))
+            if (!ps.IsAlive() || !ps.IsAliveWithChildren())
             {
                 World.Destroy(GameObject);
                 yield break;

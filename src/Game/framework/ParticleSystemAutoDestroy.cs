@@ -11,14 +11,6 @@ public class ParticleSystemAutoDestroy : Behaviour
     protected override void Update()
     {
         if (!_ps.IsAlive()) return;
-        if (!AnyAlive(GameObject)) World.Destroy(GameObject);
-    }
-
-    /// <summary>True when an emitter on the object or below it is emitting or still has particles.</summary>
-    public static bool AnyAlive(GameObject root)
-    {
-        foreach (var e in root.GetComponentsInChildren<ParticleEmitter>(true))
-            if (e.IsAlive) return true;
-        return false;
+        if (!_ps!.IsAliveWithChildren()) World.Destroy(GameObject);
     }
 }

@@ -204,3 +204,29 @@ public class EffectTests
         Assert.True(chase.IsAlive());
     }
 }
+
+public class ParticleEffectTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Particle_effects_remove_their_object_once_every_emitter_below_is_spent(bool star)
+    {
+        using var t = new GameTestWorld(0.1f);
+        var go = new GameObject(t.World, "Particles");
+        go.SetActive(false);
+        var ps = go.AddComponent<ParticleEmitter>();
+        ps.Duration = 0.5f;
+        ps.Lifetime = 0.5f;
+        var child = new GameObject(t.World, "Child", go.Transform).AddComponent<ParticleEmitter>();
+        child.Duration = 2f;
+        child.Lifetime = 0.5f;
+        if (star) go.AddComponent<Effect_Star>(); else go.AddComponent<ParticleSystemAutoDestroy>();
+        go.SetActive(true);
+        if (star) go.GetComponent<Effect_Star>()!.Play();
+        t.Runner.RunSeconds(2f);
+        Assert.True(go.IsAlive());
+        t.Runner.RunSeconds(1.2f);
+        Assert.False(go.IsAlive());
+    }
+}
