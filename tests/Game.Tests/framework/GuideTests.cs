@@ -89,6 +89,46 @@ public class GuideTests
     }
 
     [Fact]
+    public void Rub_hint_never_pauses_at_the_ends()
+    {
+        var (t, host, icon) = Rig(0.05f);
+        using var _ = t;
+        var a = new GameObject(t.World, "a", host.Transform);
+        var b = new GameObject(t.World, "b", host.Transform);
+        b.Transform.Position = new Vector3(2f, 0f, 0f);
+        var guide = host.AddComponent<Guide_HandRub>();
+        guide.icon = icon;
+        guide.dest1 = a.Transform;
+        guide.dest2 = b.Transform;
+        guide.awakeDelay = 0f;
+        host.SetActive(true);
+        t.Runner.Frame();
+        var xs = new List<float>();
+        for (var i = 0; i < 60; i++) { t.Runner.Frame(); xs.Add(icon.Transform.Position.X); }
+        Assert.DoesNotContain(xs.Zip(xs.Skip(1)), p => MathF.Abs(p.First - p.Second) < 1e-5f);
+        Assert.InRange(xs.Max(), 1.9f, 2f);
+    }
+
+    [Fact]
+    public void A_hint_hidden_mid_pass_goes_on_where_it_was_when_shown_again()
+    {
+        var (t, host, icon) = Rig(0.1f);
+        using var _ = t;
+        var guide = host.AddComponent<Guide_Holding>();
+        guide.icon = icon;
+        guide.awakeDelay = 0f;
+        host.SetActive(true);
+        t.Runner.RunSeconds(2f);
+        host.SetActive(false);
+        t.Runner.RunSeconds(1f);
+        var elapsed = guide.ActionSequence!.Value.Elapsed;
+        host.SetActive(true);
+        t.Runner.Frame();
+        Assert.True(guide.ActionSequence!.Value.Elapsed > elapsed);
+        Assert.InRange(guide.ActionSequence!.Value.Elapsed, 2.9f, 3.3f);
+    }
+
+    [Fact]
     public void Hold_hint_pass_is_8s_and_ends_with_an_instant_return_to_1()
     {
         var (t, host, icon) = Rig(0.1f);
