@@ -1,0 +1,21 @@
+using Game.Framework;
+using Norva;
+
+namespace Game.Contents.House.Livingroom;
+
+/// <summary>Close of game 1: the dresser is safe; a twinkle and the closing narration.</summary>
+public sealed class LivingRoom1_5 : GameBase
+{
+    protected override void Start() => StartCoroutine(CStart());
+
+    IEnumerator CStart()
+    {
+        soundController?.PlayEffectByKey("eff_living_game1_ending");
+        yield return new WaitForSeconds(1.5f);
+        NorvaEffect.Instance.ShowTwinkleOnScreen();
+        LivingRoomArt.Say(narrText, "The dresser is safe now!");
+        var length = soundController?.PlayNarrationByKey("narr_living_game1_06").length ?? 0f;
+        yield return new WaitForSeconds(length + 1f);
+        NextGame(1f);
+    }
+}

@@ -1,0 +1,20 @@
+using Game.Framework;
+
+namespace Game.Contents.House.Livingroom;
+
+/// <summary>The topic's opening cut scene: music, a short introduction, then the first game.</summary>
+public sealed class LivingRoomOpening : GameBase
+{
+    protected override void Start() => StartCoroutine(CStart());
+
+    IEnumerator CStart()
+    {
+        soundController?.PlayBGMByKey("music_5");
+        yield return new WaitForSeconds(0.1f);
+        soundController?.PlayEffectByKey("eff_living_op");
+        var length = soundController?.PlayNarrationByKey("narr_living_op_01").length ?? 0f;
+        LivingRoomArt.Say(narrText, "Let's make the living room safe!");
+        yield return new WaitForSeconds(length + 1f);
+        NextGame(0f);
+    }
+}

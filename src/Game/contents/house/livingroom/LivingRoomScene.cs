@@ -1,0 +1,488 @@
+using Engine.Physics;
+using Engine.Scenes;
+using Engine.Skeletal;
+using Engine.UI;
+using Game.App;
+using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Contents.House.Livingroom;
+
+/// <summary>
+/// The scene <c>Livingroom</c>: eleven sibling pieces (opening, games 1-1 to 1-5, 2, 3-1 to 3-3, ending), each
+/// pointing at the next with <see cref="GameBase.nextGame"/>; the opening alone starts active. It is delivered as
+/// the content pack "livingroom" (<see cref="Register"/>). The positions named here are where a child touches
+/// or drops things, in world units.
+/// </summary>
+public static class LivingRoomScene
+{
+    public const string SCENE_NAME = nameof(EScene.Livingroom);
+    public const string SCENE_PATH = "Scenes/Livingroom/Livingroom";
+    public const string SOUND_TABLE = "LivingRoom";
+
+    // Game 1-1
+    public static readonly Vector2 ClosetAt = new(-3.2f, -1.9f);
+    public static readonly Vector2 BumoAt = new(-1.2f, -2.6f);
+    public static readonly Vector2 TavikAt1 = new(4.8f, -2.6f);
+    public static readonly Vector2 GoalAt = new(2.4f, -2.5f);
+    public const float GOAL_RADIUS = 0.9f;
+    public static readonly Vector2 RugAt = new(0.3f, -3.05f);
+    // Game 1-2: drawers shut at local x -1.85 of the drawer group, open 1.6 further right.
+    public static readonly float[] DrawerYs = { 1.3f, 0f, -1.3f };
+    public const float DRAWER_OPEN_X = -0.25f;
+    public const float HANDLE_X = 1.5f;
+    // Game 1-3
+    public static readonly Vector2[] ScrewAt = { new(-3.6f, 1.9f), new(3.6f, 1.9f), new(-3.6f, -1.2f), new(3.6f, -1.2f) };
+    // Game 1-4: buckle i sits one drawer height below buckle i - 1 on the background.
+    public const int BUCKLE_COUNT = 3;
+    public static readonly Vector2 BeltAt = new(-1.4f, 0.3f);
+    public static readonly Vector2 BeltTo = new(0.9f, 0.3f);
+    // Game 2
+    public static readonly Vector2[] BoxAt = { new(-4f, 1.9f), new(0f, 1.9f), new(4f, 1.9f) };
+    public static readonly Vector2 BoxSize = new(2.6f, 1.8f);
+    // Game 3
+    public static readonly Vector2 SocketRightAt = new(3.4f, -0.4f);
+    public static readonly float[] SocketYs = { 0.65f, -0.65f };
+    /// <summary>How far left of Tavik's hand (and right of Bumo's) the fork's tip lies.</summary>
+    public const float FORK_REACH = 5.6f;
+    public static readonly Vector2 CoverHandLeftAt = new(-2.6f, -2.1f);
+    public static readonly Vector2 CoverHandRightAt = new(2.6f, -2.1f);
+    public const float SOCKET_HOLE_RADIUS = 0.5f;
+
+    /// <summary>Offers the scene as the delivery pack "livingroom".</summary>
+    public static void Register(World world) =>
+        LocalContentPackService.Of(world).Register(EScene.Livingroom.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
+
+    public static void Build(Scene scene)
+    {
+        var w = scene.World;
+        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
+        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().BackgroundColor = LivingRoomArt.Wall;
+
+        var soundGo = new GameObject(w, "SoundController");
+        soundGo.SetActive(false);
+        var sound = soundGo.AddComponent<SoundController>();
+        sound.commonSoundData = SoundSourceData.Load(w, "Common");
+        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
+        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
+        soundGo.SetActive(true);
+
+        var data = LivingRoomData.Load(w);
+
+        // Built back to front so that each piece can point at the next; all inactive until wired.
+        var ending = BuildEnding(w, sound);
+        var close3 = Piece<LivingRoom3_3>(w, "LivingRoom3_3", sound, ending.GameObject, skip: false);
+        BuildClose3(w, close3);
+        var game3 = Piece<LivingRoom3_2>(w, "LivingRoom3_2", sound, close3.GameObject);
+        BuildForks(w, game3, data);
+        var lead3 = Piece<LivingRoom3_1>(w, "LivingRoom3_1", sound, game3.GameObject, skip: false);
+        BuildLeadIn(w, lead3, sound);
+        var toys = Piece<LivingRoom2_1>(w, "LivingRoom2_1", sound, lead3.GameObject);
+        BuildToys(w, toys, sound);
+        var close1 = Piece<LivingRoom1_5>(w, "LivingRoom1_5", sound, toys.GameObject, skip: false);
+        BuildClose1(w, close1);
+        var locks = Piece<LivingRoom1_4>(w, "LivingRoom1_4", sound, close1.GameObject);
+        BuildBuckles(w, locks);
+        var screws = Piece<LivingRoom1_3>(w, "LivingRoom1_3", sound, locks.GameObject);
+        BuildScrews(w, screws);
+        var drawers = Piece<LivingRoom1_2>(w, "LivingRoom1_2", sound, screws.GameObject);
+        BuildDrawers(w, drawers, data, sound);
+        var dresser = Piece<LivingRoom1_1>(w, "LivingRoom1_1", sound, drawers.GameObject);
+        BuildDresser(w, dresser, sound);
+        var opening = Piece<LivingRoomOpening>(w, "LivingRoomOpening", sound, dresser.GameObject, skip: false);
+        BuildOpening(w, opening, sound);
+
+        opening.GameObject.SetActive(true);
+    }
+
+    // ---- pieces -----------------------------------------------------------------------------------------
+
+    /// <summary>A piece object (inactive) with the room's backdrop, a canvas with the subtitle line and, with
+    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool room = true) where T : GameBase, new()
+    {
+        var go = new GameObject(w, name);
+        go.SetActive(false);
+        if (room)
+        {
+            LivingRoomArt.Rect(w, "Wall", go.Transform, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), LivingRoomArt.Wall, order: -20);
+            LivingRoomArt.Rect(w, "Floor", go.Transform, new Vector2(0, -2.7f), new Vector2(12.8f, 1.8f), LivingRoomArt.Floor, order: -19);
+        }
+        var canvas = LivingRoomArt.Canvas(w, go.Transform);
+        var subtitle = LivingRoomArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), LivingRoomArt.Ink);
+        var piece = go.AddComponent<T>();
+        piece.soundController = sound;
+        piece.narrText = subtitle;
+        piece.nextGame = next;
+        if (skip) piece.skipButton = LivingRoomArt.SkipButton(w, canvas.Transform);
+        return piece;
+    }
+
+    static void BuildOpening(World w, LivingRoomOpening piece, SoundController sound)
+    {
+        var t = piece.Transform;
+        Sofa(w, t, new Vector2(-3.5f, -1.6f));
+        LivingRoomArt.Rect(w, "Dresser", t, new Vector2(3.6f, -1.3f), new Vector2(2.2f, 3f), LivingRoomArt.Wood, "dresser", order: -5);
+        LivingRoomArt.Character(w, "Tavik", t, new Vector2(-1f, -2.8f), sound);
+        LivingRoomArt.Character(w, "Bumo", t, new Vector2(0.8f, -2.8f), sound);
+        LivingRoomArt.Label(w, t, "Living room safety", new Vector2(0, 1.6f), 5, 70f);
+    }
+
+    static LivingRoomEnding BuildEnding(World w, SoundController sound)
+    {
+        var ending = Piece<LivingRoomEnding>(w, "LivingRoomEnding", sound, null, skip: false);
+        var t = ending.Transform;
+        LivingRoomArt.Character(w, "Tavik", t, new Vector2(-1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
+        LivingRoomArt.Character(w, "Bumo", t, new Vector2(1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
+        LivingRoomArt.Label(w, t, "Safe living room!", new Vector2(0, 1.5f), 5, 70f);
+        LivingRoomArt.Label(w, t, "Next: the bathroom", new Vector2(0, 0.5f), 5, 40f);
+        var canvas = t.Find("Canvas")!;
+        var skip = LivingRoomArt.SkipButton(w, canvas, wire: false);
+        skip.OnClick.AddListener(ending.OnButtonSkip);
+        ending.skipButton = skip;
+        return ending;
+    }
+
+    static void Sofa(World w, Transform parent, Vector2 at)
+    {
+        var sofa = LivingRoomArt.Rect(w, "Sofa", parent, at, new Vector2(3.2f, 1.2f), new Color(0.45f, 0.6f, 0.85f), "sofa", order: -6);
+        LivingRoomArt.Rect(w, "Back", sofa.Transform, new Vector2(0, 0.8f), new Vector2(3.2f, 0.6f), new Color(0.38f, 0.52f, 0.78f), order: -7);
+    }
+
+    // Game 1-1: drag Bumo away from the shaking dresser onto the green safe place, then touch the rug.
+    static void BuildDresser(World w, LivingRoom1_1 piece, SoundController sound)
+    {
+        var t = piece.Transform;
+        // The dresser turns about its foot.
+        var closet = new GameObject(w, "Closet", t);
+        closet.Transform.LocalPosition = new Vector3(ClosetAt.X, ClosetAt.Y, 0);
+        LivingRoomArt.Rect(w, "Body", closet.Transform, new Vector2(0, 1.6f), new Vector2(2.2f, 3.2f), LivingRoomArt.Wood, "dresser", order: -5);
+        for (var i = 0; i < 3; i++)
+            LivingRoomArt.Rect(w, "Drawer" + i, closet.Transform, new Vector2(0, 0.6f + i * 1f), new Vector2(1.9f, 0.8f), LivingRoomArt.WoodLight, order: -4);
+        LivingRoomArt.Label(w, closet.Transform, "dresser", new Vector2(0, 3.45f), -3, 30f);
+        piece.closet = closet;
+
+        var goal = LivingRoomArt.Disc(w, "Goal", t, GoalAt, GOAL_RADIUS * 2, new Color(0.35f, 0.75f, 0.4f, 0.35f), order: -10);
+        goal.AddComponent<CircleCollider2D>().Radius = GOAL_RADIUS;
+        piece.goal = goal.GetComponent<CircleCollider2D>();
+        var oval = LivingRoomArt.Ring(w, "DragOval", t, GoalAt, GOAL_RADIUS * 2.1f, LivingRoomArt.Safe, order: -9);
+        LivingRoomArt.Label(w, oval.Transform, "safe place", new Vector2(0, -1.1f), -8, 28f, LivingRoomArt.Safe);
+        piece.dragOval = oval;
+        var shadow = LivingRoomArt.Disc(w, "BumoShadow", t, GoalAt, 1.2f, new Color(0, 0, 0, 0.25f), order: -8);
+        shadow.Transform.LocalScale = new Vector3(1, 0.35f, 1);
+        shadow.SetActive(false);
+        piece.bumoShadow = shadow;
+
+        piece.bumo = LivingRoomArt.Character(w, "Bumo", t, BumoAt, sound, order: 22, drag: true);
+        piece.tavik = LivingRoomArt.Character(w, "Tavik", t, TavikAt1, sound);
+
+        var point = LivingRoomArt.Arrow(w, "DragPoint", piece.bumo.Transform, new Vector2(0, 1.9f), "drag me");
+        piece.dragPoint = point;
+        var guide = new GameObject(w, "DragGuide", t);
+        var dx = GoalAt.X - BumoAt.X;
+        LivingRoomArt.Rect(w, "Path", guide.Transform, new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 0.8f), new Vector2(dx, 0.16f), LivingRoomArt.Hint, order: 50);
+        LivingRoomArt.Arrow(w, "Tip", guide.Transform, new Vector2(GoalAt.X, BumoAt.Y + 0.8f), "", rotation: 90f);
+        LivingRoomArt.Label(w, guide.Transform, "drag Bumo here", new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 1.2f), 51, 30f, LivingRoomArt.Hint);
+        piece.dragGuide = guide;
+
+        var rug = LivingRoomArt.Rect(w, "Rug", t, RugAt, new Vector2(3.2f, 0.8f), new Color(0.85f, 0.3f, 0.45f), "rug - touch me", order: 10);
+        piece.rug = LivingRoomArt.Touch(rug, new Vector2(3.2f, 0.8f));
+        piece.rugArrow = LivingRoomArt.Arrow(w, "RugArrow", t, RugAt + new Vector2(0, 0.45f), "touch");
+    }
+
+    // Game 1-2: drag each drawer's knob to the left, into the dresser.
+    static void BuildDrawers(World w, LivingRoom1_2 piece, LivingRoomData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        var root = new GameObject(w, "DrawerRoot", t);
+        piece.drawerRoot = root;
+        LivingRoomArt.Rect(w, "Body", root.Transform, new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 0), new Vector2(3.2f, 4.2f), LivingRoomArt.Wood, order: -5);
+        LivingRoomArt.Label(w, root.Transform, "dresser", new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 2.35f), -3, 30f);
+        var closed = new GameObject(w, "ClosedDrawers", t);
+        piece.closedDrawerRoot = closed;
+        var area = new GameObject(w, "CloseCheckArea", t);
+        area.Transform.LocalPosition = new Vector3(LivingRoom1_2.DRAWER_CLOSED_X, 0, 0);
+        var box = area.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2.6f, 4f);
+        piece.closeCheckArea = box;
+
+        for (var i = 0; i < DrawerYs.Length; i++)
+        {
+            var tag = "Drawer" + i;
+            var drawer = LivingRoomArt.Rect(w, tag, root.Transform, new Vector2(DRAWER_OPEN_X, DrawerYs[i]), new Vector2(2.9f, 1.05f), LivingRoomArt.WoodLight, "open drawer", order: -2);
+            drawer.Tag = tag;
+            piece.drawerList.Add(drawer);
+            var handle = LivingRoomArt.Disc(w, "Handle" + i, t, new Vector2(HANDLE_X, DrawerYs[i]), 0.6f, new Color(0.95f, 0.8f, 0.2f), "push", order: 30, labelSize: 22f);
+            handle.Tag = tag;
+            var input = LivingRoomArt.Touch(handle, new Vector2(0.7f, 0.7f), drag: true);
+            // The knob only goes left, the way a drawer shuts.
+            input.allowYAxis = false;
+            input.allowRight = false;
+            piece.dragInputList.Add(input);
+        }
+        var arrow = LivingRoomArt.Arrow(w, "DragArrow", t, new Vector2(HANDLE_X + 1.2f, 0), "push left", rotation: 90f);
+        arrow.SetActive(false);
+        piece.dragArrow = arrow;
+        piece.tavik = LivingRoomArt.Character(w, "Tavik", t, new Vector2(4.6f, -2.8f), sound);
+    }
+
+    // Game 1-3: touch each screw on the brackets; two more appear lower down.
+    static void BuildScrews(World w, LivingRoom1_3 piece)
+    {
+        var t = piece.Transform;
+        LivingRoomArt.Rect(w, "Dresser", t, new Vector2(0, -0.4f), new Vector2(6.4f, 5.2f), LivingRoomArt.Wood, order: -5);
+        LivingRoomArt.Label(w, t, "fix the dresser to the wall", new Vector2(0, -0.4f), -3, 34f, Color.White);
+        var screws = new List<NorvaObject>();
+        var arrows = new List<GameObject>();
+        for (var i = 0; i < ScrewAt.Length; i++)
+        {
+            var at = ScrewAt[i];
+            LivingRoomArt.Rect(w, "Bracket" + i, t, at + new Vector2(at.X < 0 ? 0.3f : -0.3f, -0.3f), new Vector2(1.2f, 1.2f), new Color(0.7f, 0.72f, 0.78f), order: -1);
+            var go = new GameObject(w, "Screw" + i, t) { Tag = i < 2 ? LivingRoom1_3.STEP0 : LivingRoom1_3.STEP1 };
+            go.Transform.LocalPosition = new Vector3(at, 0);
+            var skeleton = go.AddComponent<SkeletonAnimation>();
+            skeleton.SkeletonDataName = "LivingScrew";
+            skeleton.SortingOrder = 5;
+            var collider = go.AddComponent<CircleCollider2D>();
+            collider.Radius = 0.5f;
+            var input = go.AddComponent<UserInput>();
+            input.useClick = true;
+            go.AddComponent<StillImageController>();
+            var loose = LivingRoomArt.Disc(w, "Loose", go.Transform, Vector2.Zero, 0.62f, new Color(0.85f, 0.86f, 0.9f), "screw", order: 8, labelSize: 20f);
+            loose.AddComponent<StillImage>().imgKey = "loose";
+            var n = go.AddComponent<NorvaObject>();
+            n.useSpine = true;
+            n.useImage = true;
+            screws.Add(n);
+            var arrow = LivingRoomArt.Arrow(w, "GuideArrow" + i, go.Transform, new Vector2(0, 0.4f), "touch");
+            arrows.Add(arrow);
+        }
+        piece.screws = screws.ToArray();
+        piece.guideArrows = arrows.ToArray();
+    }
+
+    // Game 1-4: touch the strap of each child lock; the view then moves to the next drawer.
+    static void BuildBuckles(World w, LivingRoom1_4 piece)
+    {
+        var t = piece.Transform;
+        var back = new GameObject(w, "Back", t);
+        piece.back = back;
+        var height = LivingRoom1_4.DISTANCE_DRAWER;
+        var buckles = new List<Buckle>();
+        for (var i = 0; i < BUCKLE_COUNT; i++)
+        {
+            var y = -i * height;
+            LivingRoomArt.Rect(w, "Drawer" + i, back.Transform, new Vector2(-1.6f, y), new Vector2(5.6f, height - 0.25f), LivingRoomArt.WoodLight, order: -5);
+            LivingRoomArt.Rect(w, "Frame" + i, back.Transform, new Vector2(2.6f, y), new Vector2(2.8f, height), LivingRoomArt.Wood, order: -5);
+            LivingRoomArt.Label(w, back.Transform, $"drawer {i + 1}", new Vector2(-2.8f, y - 1.1f), -3, 30f);
+            var buckleGo = new GameObject(w, "Buckle" + i, back.Transform);
+            buckleGo.Transform.LocalPosition = new Vector3(0, y, 0);
+            LivingRoomArt.Rect(w, "Base", buckleGo.Transform, BeltAt + new Vector2(-0.7f, 0), new Vector2(0.6f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
+            LivingRoomArt.Rect(w, "Catch", buckleGo.Transform, BeltTo + new Vector2(0.55f, 0), new Vector2(0.5f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
+            var to = new GameObject(w, "To", buckleGo.Transform);
+            to.Transform.LocalPosition = new Vector3(BeltTo, 0);
+            var belt = LivingRoomArt.Rect(w, "Belt", buckleGo.Transform, BeltAt, new Vector2(1.2f, 0.55f), new Color(0.2f, 0.55f, 0.9f), "strap", order: 4, labelSize: 24f);
+            var buckle = buckleGo.AddComponent<Buckle>();
+            buckle.movingBelt = LivingRoomArt.Touch(belt, new Vector2(1.4f, 0.9f));
+            buckle.to = to;
+            buckles.Add(buckle);
+        }
+        piece.buckles = buckles.ToArray();
+        var arrow = LivingRoomArt.Arrow(w, "GuideArrow", t, BeltAt + new Vector2(0, 0.4f), "touch");
+        arrow.SetActive(false);
+        piece.guideArrow = arrow;
+    }
+
+    static void BuildClose1(World w, LivingRoom1_5 piece)
+    {
+        var t = piece.Transform;
+        LivingRoomArt.Rect(w, "Dresser", t, new Vector2(0, -1.2f), new Vector2(2.6f, 3.4f), LivingRoomArt.Wood, "safe dresser", order: -5);
+        LivingRoomArt.Rect(w, "Bracket", t, new Vector2(0, 0.65f), new Vector2(1.6f, 0.3f), new Color(0.7f, 0.72f, 0.78f), "screwed", order: -4, labelSize: 20f);
+        LivingRoomArt.Label(w, t, "Drawers shut, screwed to the wall, locked!", new Vector2(0, 2.2f), 5, 40f);
+    }
+
+    // Game 2: drag each toy into the box of its kind.
+    static void BuildToys(World w, LivingRoom2_1 piece, SoundController sound)
+    {
+        var t = piece.Transform;
+        var kinds = new[] { ("Blocks", new Color(0.9f, 0.35f, 0.3f)), ("Dolls", new Color(0.75f, 0.45f, 0.85f)), ("Cars", new Color(0.3f, 0.6f, 0.9f)) };
+        var toys = new[] { ("Block1", 0), ("Block2", 0), ("Doll", 1), ("Car", 2) };
+        var boxes = new List<NorvaObject>();
+        for (var b = 0; b < kinds.Length; b++)
+        {
+            var (kind, color) = kinds[b];
+            var go = LivingRoomArt.Rect(w, kind + "Box", t, BoxAt[b], BoxSize, new Color(color.R * 0.8f, color.G * 0.8f, color.B * 0.8f), order: 1);
+            LivingRoomArt.Label(w, go.Transform, kind.ToLowerInvariant() + " box", new Vector2(0, -0.55f), 3, 30f, Color.White);
+            go.AddComponent<BoxCollider2D>().Size = BoxSize;
+            boxes.Add(go.AddComponent<NorvaObject>());
+        }
+        for (var i = 0; i < toys.Length; i++)
+        {
+            var (name, kind) = toys[i];
+            var color = kinds[kind].Item2;
+            var toy = LivingRoomArt.Rect(w, name, t, Vector2.Zero, new Vector2(0.9f, 0.9f), color, name.TrimEnd('1', '2').ToLowerInvariant(), order: i, labelSize: 24f);
+            var input = LivingRoomArt.Touch(toy, new Vector2(1f, 1f), drag: true);
+            piece.toyFloorList.Add(input);
+            boxes[kind].relativeList.Add(toy);
+            // The stored picture: the toy sitting in its box.
+            var slot = kind == 0 ? (i == 0 ? -0.6f : 0.6f) : 0f;
+            var result = LivingRoomArt.Rect(w, name, boxes[kind].Transform, new Vector2(slot, 0.3f), new Vector2(0.7f, 0.7f), color, name.TrimEnd('1', '2').ToLowerInvariant(), order: 2, labelSize: 20f);
+            result.SetActive(false);
+            piece.toyResultList.Add(result);
+        }
+        piece.boxList = boxes;
+        // Scatter areas on the floor, more than toys.
+        var areas = new[] { new Vector2(-4.6f, -1.6f), new Vector2(-2.2f, -2.4f), new Vector2(0.2f, -1.5f), new Vector2(2.4f, -2.5f), new Vector2(4.4f, -1.4f) };
+        foreach (var a in areas)
+        {
+            var go = new GameObject(w, "ToyArea", t);
+            go.Transform.LocalPosition = new Vector3(a, 0);
+            piece.toyPositionList.Add(go.AddComponent<BoxCollider2D>());
+            go.GetComponent<BoxCollider2D>()!.Size = new Vector2(1.4f, 0.8f);
+        }
+        var tavik = LivingRoomArt.Character(w, "Tavik", t, new Vector2(-5.6f, -3.3f), sound, order: 0);
+        tavik.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        tavik.UserInput!.useClick = false;
+        piece.character = tavik;
+    }
+
+    // Game 3 lead-in: the friends tiptoe towards the socket.
+    static void BuildLeadIn(World w, LivingRoom3_1 piece, SoundController sound)
+    {
+        var t = piece.Transform;
+        var plate = LivingRoomArt.Rect(w, "Socket", t, SocketRightAt, new Vector2(1.1f, 1.5f), Color.White, order: -3);
+        foreach (var y in new[] { 0.35f, -0.35f })
+            LivingRoomArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.4f, new Color(0.2f, 0.2f, 0.22f), order: -2);
+        LivingRoomArt.Label(w, plate.Transform, "socket", new Vector2(0, -1f), -1, 28f);
+        piece.socket = LivingRoomArt.Touch(plate, new Vector2(1.1f, 1.5f));
+        piece.bumo = LivingRoomArt.Character(w, "Bumo", t, new Vector2(-8.3f, -2.8f), sound);
+        piece.tavik = LivingRoomArt.Character(w, "Tavik", t, new Vector2(-9.8f, -2.8f), sound);
+        piece.bumo.UserInput!.useClick = false;
+        piece.tavik.UserInput!.useClick = false;
+    }
+
+    // Game 3: tap the reaching hands, then drag the covers onto the socket.
+    static void BuildForks(World w, LivingRoom3_2 piece, LivingRoomData? data)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        var forkRoot = new GameObject(w, "ForkGameRoot", t);
+        piece.forkGameRoot = forkRoot;
+        Outlet(w, forkRoot.Transform);
+        var sockets = new List<GameObject>();
+        foreach (var y in SocketYs)
+        {
+            var s = new GameObject(w, "SocketPosition", forkRoot.Transform);
+            s.Transform.LocalPosition = new Vector3(0, y, 0);
+            sockets.Add(s);
+        }
+        piece.socketPositions = sockets.ToArray();
+        piece.tavikHand = Hand(w, forkRoot.Transform, "TavikHand", LivingRoom3_2.TAVIK_START_X, -1, new Color(0.35f, 0.65f, 0.95f));
+        piece.bumoHand = Hand(w, forkRoot.Transform, "BumoHand", LivingRoom3_2.BUMO_START_X, 1, new Color(0.95f, 0.6f, 0.3f));
+        var marks = new List<GameObject>();
+        for (var i = 0; i < 2; i++)
+        {
+            var mark = LivingRoomArt.Ring(w, "ProhibitMark" + i, forkRoot.Transform, Vector2.Zero, 1.1f, LivingRoomArt.Danger, order: 40);
+            var bar = LivingRoomArt.Rect(w, "Bar", mark.Transform, Vector2.Zero, new Vector2(1f, 0.12f), LivingRoomArt.Danger, order: 41);
+            bar.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+            LivingRoomArt.Label(w, mark.Transform, "no!", new Vector2(i == 0 ? 0.9f : -0.9f, 0.5f), 42, 30f, LivingRoomArt.Danger);
+            mark.SetActive(false);
+            marks.Add(mark);
+        }
+        piece.prohibitMarks = marks.ToArray();
+        var hit = LivingRoomArt.Label(w, forkRoot.Transform, "POW!", Vector2.Zero, 45, 48f, LivingRoomArt.Hint).GameObject;
+        hit.Name = "Hit";
+        hit.SetActive(false);
+        piece.hit = hit;
+        var confetti = LivingRoomArt.Label(w, t, "Great job!", new Vector2(0, 2.2f), 45, 60f, LivingRoomArt.Safe).GameObject;
+        confetti.Name = "Confetti";
+        confetti.SetActive(false);
+        piece.confetti = confetti;
+        var canvas = t.Find("Canvas")!;
+        piece.sliderUI = LivingRoomArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), "tap the hands!");
+
+        var coverRoot = new GameObject(w, "CoverGameRoot", t);
+        piece.coverGameRoot = coverRoot;
+        Outlet(w, coverRoot.Transform);
+        var areas = new List<CircleCollider2D>();
+        foreach (var y in SocketYs)
+        {
+            var hole = new GameObject(w, "CorrectArea", coverRoot.Transform);
+            hole.Transform.LocalPosition = new Vector3(0, y, 0);
+            var c = hole.AddComponent<CircleCollider2D>();
+            c.Radius = SOCKET_HOLE_RADIUS;
+            areas.Add(c);
+        }
+        piece.correctAreas = areas.ToArray();
+        piece.covers = new[]
+        {
+            Cover(w, coverRoot.Transform, "BumoCoverHand", CoverHandLeftAt, new Color(0.95f, 0.6f, 0.3f), tavik: false),
+            Cover(w, coverRoot.Transform, "TavikCoverHand", CoverHandRightAt, new Color(0.35f, 0.65f, 0.95f), tavik: true),
+        };
+    }
+
+    static void Outlet(World w, Transform parent)
+    {
+        var plate = LivingRoomArt.Rect(w, "Outlet", parent, Vector2.Zero, new Vector2(1.3f, 2.6f), Color.White, order: -3);
+        foreach (var y in SocketYs)
+            LivingRoomArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.5f, new Color(0.2f, 0.2f, 0.22f), order: -2);
+        LivingRoomArt.Label(w, plate.Transform, "socket", new Vector2(0, -1.6f), -1, 28f);
+    }
+
+    // An arm reaching sideways: the object sits at the shoulder, the fork's tip FORK_REACH towards the socket.
+    // side -1: the fork points left (Tavik's, from the right); +1: right (Bumo's).
+    static NorvaObject Hand(World w, Transform parent, string name, float startX, int side, Color sleeve)
+    {
+        var go = new GameObject(w, name, parent);
+        go.Transform.LocalPosition = new Vector3(startX, 0, 0);
+        var reach = FORK_REACH * side;
+        LivingRoomArt.Rect(w, "Arm", go.Transform, new Vector2(reach * 0.6f, 0), new Vector2(FORK_REACH * 0.8f, 0.5f), sleeve, name.Replace("Hand", "'s hand"), order: 20, labelSize: 22f);
+        LivingRoomArt.Disc(w, "Fist", go.Transform, new Vector2(reach * 0.85f, 0), 0.6f, new Color(1f, 0.85f, 0.7f), order: 21);
+        LivingRoomArt.Rect(w, "Fork", go.Transform, new Vector2(reach * 0.94f, 0), new Vector2(0.7f, 0.12f), new Color(0.75f, 0.75f, 0.8f), order: 21);
+        LivingRoomArt.Label(w, go.Transform, "fork", new Vector2(reach * 0.94f, 0.3f), 22, 22f, LivingRoomArt.Danger);
+        var input = LivingRoomArt.Touch(go, new Vector2(2.6f, 1.1f), offset: new Vector2(reach * 0.8f, 0));
+        input.useDrag = false;
+        return go.AddComponent<NorvaObject>();
+    }
+
+    /// <summary>The world position of a reaching hand's fist (where a child taps it).</summary>
+    public static Vector2 FistOf(GameObject hand, bool tavik) =>
+        new Vector2(hand.Transform.Position.X + FORK_REACH * 0.8f * (tavik ? -1 : 1), hand.Transform.Position.Y);
+
+    static NorvaObject Cover(World w, Transform parent, string handName, Vector2 at, Color sleeve, bool tavik)
+    {
+        var hand = new GameObject(w, handName, parent);
+        hand.Transform.LocalPosition = new Vector3(at, 0);
+        var side = tavik ? 1 : -1;
+        LivingRoomArt.Rect(w, "Arm", hand.Transform, new Vector2(side * 1.6f, -0.9f), new Vector2(0.5f, 3f), sleeve, order: 20);
+        hand.Transform.Find("Arm")!.LocalEulerAngles = new Vector3(0, 0, side * 40f);
+        LivingRoomArt.Disc(w, "Fist", hand.Transform, new Vector2(side * 0.5f, -0.2f), 0.7f, new Color(1f, 0.85f, 0.7f), order: 21);
+
+        var cover = new GameObject(w, tavik ? "TavikCover" : "BumoCover", hand.Transform) { Tag = tavik ? "Tavik" : "Untagged" };
+        cover.Transform.LocalPosition = Vector3.Zero;
+        cover.AddComponent<StillImageController>();
+        var onHand = LivingRoomArt.Rect(w, "OnHand", cover.Transform, Vector2.Zero, new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), "cover", order: 24, labelSize: 22f);
+        onHand.AddComponent<StillImage>().imgKey = "on_hand";
+        var dragging = LivingRoomArt.Rect(w, "Drag", cover.Transform, Vector2.Zero, new Vector2(0.9f, 0.9f), new Color(1f, 1f, 0.45f), "cover", order: 24, labelSize: 22f);
+        dragging.AddComponent<StillImage>().imgKey = "drag";
+        dragging.SetActive(false);
+        var input = LivingRoomArt.Touch(cover, new Vector2(1f, 1f), drag: true);
+        input.boundraryScreen = true;
+        var n = cover.AddComponent<NorvaObject>();
+        n.useImage = true;
+        n.relativeList.Add(hand);
+        return n;
+    }
+
+    static void BuildClose3(World w, LivingRoom3_3 piece)
+    {
+        var t = piece.Transform;
+        var plate = LivingRoomArt.Rect(w, "Outlet", t, new Vector2(0, 0.2f), new Vector2(1.3f, 2.6f), Color.White, order: -3);
+        foreach (var y in SocketYs)
+            LivingRoomArt.Rect(w, "Cover", plate.Transform, new Vector2(0, y), new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), "cover", order: -2, labelSize: 22f);
+        LivingRoomArt.Label(w, t, "Covered sockets are safe sockets", new Vector2(0, 2.2f), 5, 40f);
+    }
+}
