@@ -1,0 +1,242 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Scenes;
+using Game.App;
+using Game.Contents.House.Livingroom;
+using Game.Framework;
+using Norva;
+using Xunit;
+
+namespace Game.Tests.Contents.House.Livingroom;
+
+/// <summary>
+/// The living-room topic played as a child plays it: touches and drags injected at the objects' positions,
+/// from the house hub's launch through the loader scene to the next topic.
+/// </summary>
+public class LivingRoomPlaythroughTests
+{
+    /// <summary>Game seconds a first playthrough may take at most (about 2 minutes are expected).</summary>
+    const float FIRST_RUN_LIMIT = 240f;
+    /// <summary>Game seconds a run that skips every game may take at most.</summary>
+    const float SKIP_RUN_LIMIT = 90f;
+
+    sealed class Play : IDisposable
+    {
+        public readonly GameTestWorld T = new();
+        public readonly List<string> Loaded = new();
+        public readonly List<string> Errors = new();
+
+        public Play()
+        {
+            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
+            LoadGameScene.Register(World);
+            LoadingTemplate.Register(World);
+            LivingRoomScene.Register(World);
+            // The house hub, reduced to what its living-room button does.
+            World.Scenes.Register(nameof(EScene.MainHouse), _ => GameManager.Instance.gameChanging = false);
+            // The next topic is not built yet: an empty scene stands in for its pack.
+            LocalContentPackService.Of(World).Register(EScene.Bathroom.PackName(),
+                p => p.AddScene("Scenes/Bathroom/Bathroom", nameof(EScene.Bathroom), _ => { }));
+            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+            World.Scenes.LoadSceneImmediate(nameof(EScene.MainHouse));
+            Loaded.Clear();
+        }
+
+        public World World => T.World;
+        public float Now => World.Time.Time;
+
+        public void LaunchFromHub()
+        {
+            Assert.Equal(nameof(EScene.MainHouse), World.Scenes.ActiveScene.Name);
+            Assert.True(SceneLoadManager.Instance.LaunchScene(EScene.Livingroom, 2f));
+        }
+
+        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
+
+        public bool Active<TPiece>() where TPiece : GameBase =>
+            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
+
+        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
+            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
+
+        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
+
+        public void Tap(Vector2 world)
+        {
+            T.Runner.Tap(world);
+            T.Runner.Frame();
+        }
+
+        public void Drag(Vector2 from, Vector2 to, int steps = 12)
+        {
+            T.Runner.Drag(from, to, steps);
+            T.Runner.Frame();
+        }
+
+        public void PressScreen(Vector2 fromCentre)
+        {
+            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
+            T.Runner.PointerMoveScreen(p);
+            T.Runner.PointerDownScreen(p);
+            T.Runner.Frame();
+            T.Runner.PointerUpScreen(p);
+            T.Runner.Frame();
+        }
+
+        public void Dispose() => T.Dispose();
+    }
+
+    static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
+    static Vector2 At(Component c) => At(c.GameObject);
+    static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
+
+    static readonly Type[] SkippablePieces =
+    {
+        typeof(LivingRoom1_1), typeof(LivingRoom1_2), typeof(LivingRoom1_3), typeof(LivingRoom1_4),
+        typeof(LivingRoom2_1), typeof(LivingRoom3_2),
+    };
+
+    // A piece never cleared offers no skip button.
+    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+
+    static void PlayEveryPiece(Play play)
+    {
+        // Opening, then game 1-1: drag Bumo from beside the dresser onto the safe place, then touch the rug.
+        play.Until(() => play.Active<LivingRoom1_1>(), 15f, "game 1-1");
+        var dresser = play.Piece<LivingRoom1_1>();
+        NoSkipYet(dresser);
+        play.Until(() => Touchable(dresser.bumo!.UserInput), 15f, "Bumo touchable");
+        play.Drag(At(dresser.bumo!) + new Vector2(0, 0.8f), LivingRoomScene.GoalAt);
+        Assert.False(dresser.IsShakeLoopRunning);
+        play.Until(() => Touchable(dresser.rug), 5f, "the rug");
+        play.Tap(At(dresser.rug!));
+
+        // Game 1-2: push each open drawer's knob to the left until it touches the dresser.
+        play.Until(() => play.Active<LivingRoom1_2>(), 10f, "game 1-2");
+        var drawers = play.Piece<LivingRoom1_2>();
+        NoSkipYet(drawers);
+        play.Until(() => drawers.IsWaitingForGuide && drawers.dragInputList.All(Touchable), 5f, "drawer knobs");
+        foreach (var knob in drawers.dragInputList.ToList())
+        {
+            var from = At(knob);
+            play.Drag(from, new Vector2(-1.5f, from.Y));
+            Assert.False(knob.GameObject.ActiveSelf);
+            play.Wait(0.3f);
+        }
+        Assert.Empty(drawers.drawerList);
+
+        // Game 1-3: touch the two screws, then the two that appear.
+        play.Until(() => play.Active<LivingRoom1_3>(), 10f, "game 1-3");
+        var screws = play.Piece<LivingRoom1_3>();
+        NoSkipYet(screws);
+        // Touchable once the game waits for the child (the screws pulse).
+        play.Until(() => screws.IsWaitingForGuide && screws.screws.Where(s => s.GameObject.ActiveInHierarchy).All(s => Touchable(s.UserInput)), 5f, "first screws");
+        foreach (var screw in screws.screws.Where(s => s.GameObject.Tag == LivingRoom1_3.STEP0)) play.Tap(At(screw));
+        foreach (var screw in screws.screws.Where(s => s.GameObject.Tag == LivingRoom1_3.STEP1))
+        {
+            play.Until(() => screw.GameObject.ActiveInHierarchy, 5f, $"second screws after {screws.ScrewTouchCount} touches");
+            play.Tap(At(screw));
+        }
+        Assert.Equal(screws.screws.Length, screws.ScrewTouchCount);
+
+        // Game 1-4: touch each buckle's strap as the view comes to it.
+        play.Until(() => play.Active<LivingRoom1_4>(), 10f, "game 1-4");
+        var locks = play.Piece<LivingRoom1_4>();
+        NoSkipYet(locks);
+        foreach (var buckle in locks.buckles)
+        {
+            play.Until(() => locks.IsWaitingForGuide && Touchable(buckle.movingBelt), 8f, "a strap");
+            play.Tap(At(buckle.movingBelt!));
+        }
+
+        // Close of game 1, then game 2: drag each toy onto the box of its kind.
+        play.Until(() => play.Active<LivingRoom2_1>(), 20f, "game 2");
+        var toys = play.Piece<LivingRoom2_1>();
+        NoSkipYet(toys);
+        play.Until(() => toys.IsWaitingForGuide && toys.toyFloorList.All(Touchable), 5f, "toys");
+        foreach (var toy in toys.toyFloorList.ToList())
+        {
+            var box = toys.boxList.Single(b => b.relativeList.Contains(toy.GameObject));
+            var from = At(toy);
+            play.Drag(from, At(box));
+            play.Wait(0.4f);
+            Assert.False(toys.toyFloorList.Contains(toy), $"{toy.Name} at {from} still on the floor; floor: {string.Join(", ", toys.toyFloorList.Select(t => t.Name + "@" + At(t)))}");
+        }
+        Assert.Equal(0, toys.ToysLeft);
+
+        // Lead-in of game 3, then the forks: tap every hand that reaches for the socket.
+        play.Until(() => play.Active<LivingRoom3_2>(), 30f, "game 3");
+        var forks = play.Piece<LivingRoom3_2>();
+        NoSkipYet(forks);
+        var hands = new[] { (forks.tavikHand!, true), (forks.bumoHand!, false) };
+        play.Until(() =>
+        {
+            foreach (var (hand, tavik) in hands)
+            {
+                var fist = LivingRoomScene.FistOf(hand.GameObject, tavik);
+                if (Touchable(hand.UserInput) && MathF.Abs(fist.X) < 6f) play.Tap(fist);
+            }
+            return forks.ForkGameEnded;
+        }, 90f, "the gauge to fill");
+        Assert.True(forks.sliderUI!.IsFullCharged());
+
+        // Cover phase: drag each cover from its hand onto a socket.
+        play.Until(() => forks.covers.All(c => Touchable(c.UserInput)), 10f, "covers");
+        for (var i = 0; i < forks.covers.Length; i++)
+        {
+            play.Drag(At(forks.covers[i]), At(forks.correctAreas[i]));
+            play.Wait(0.3f);
+        }
+        Assert.Equal(2, forks.CoveredCount);
+    }
+
+    [Fact]
+    public void Played_from_the_hub_through_every_piece_to_the_next_topic_then_again_by_the_skip_buttons()
+    {
+        using var play = new Play();
+        var start = play.Now;
+        play.LaunchFromHub();
+        play.Until(() => play.Loaded.Contains(LivingRoomScene.SCENE_NAME), 10f, "the living room");
+        Assert.Equal(new[] { nameof(EScene.LoadGame), LivingRoomScene.SCENE_NAME }, play.Loaded);
+        Assert.True(play.Active<LivingRoomOpening>());
+
+        PlayEveryPiece(play);
+
+        play.Until(() => play.Active<LivingRoomEnding>(), 20f, "the ending");
+        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Bathroom), 30f, "the bathroom");
+        Assert.Equal(new[] { "LoadGame", "Livingroom", "LoadGame", "Bathroom" }, play.Loaded);
+        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
+        var cleared = new[]
+        {
+            "LivingRoom1_1_LivingRoom1_1", "LivingRoom1_2_LivingRoom1_2", "LivingRoom1_3_LivingRoom1_3",
+            "LivingRoom1_4_LivingRoom1_4", "LivingRoom2_1_LivingRoom2_1", "LivingRoom3_2_LivingRoom3_2",
+            "LivingRoomEnding_LivingRoomEnding",
+        };
+        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
+        Assert.Empty(play.Errors);
+
+        // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
+        play.World.Scenes.LoadSceneImmediate(nameof(EScene.MainHouse));
+        play.Loaded.Clear();
+        start = play.Now;
+        play.LaunchFromHub();
+        play.Until(() => play.Loaded.Contains(LivingRoomScene.SCENE_NAME), 10f, "the living room");
+        var skipped = new List<string>();
+        foreach (var type in SkippablePieces.Append(typeof(LivingRoomEnding)))
+        {
+            GameBase? piece = null;
+            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
+                30f, type.Name);
+            play.T.Runner.Frame();
+            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
+            play.PressScreen(LivingRoomArt.SkipButtonPosition);
+            Assert.False(piece.skipButton.GameObject.ActiveSelf);
+            skipped.Add(type.Name);
+        }
+        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
+        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Bathroom), 15f, "the bathroom");
+        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
+        Assert.Empty(play.Errors);
+    }
+}
