@@ -371,8 +371,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public void DrawText(in Matrix3x2 matrix, string text, Vector2 position, float size, EColor color, TextAlign align = TextAlign.Center)
     {
         if (string.IsNullOrEmpty(text) || size <= 0 || (color.A <= 0 && !_maskWrite)) return;
-        var cps = _font.Codepoints(text, _flush);
-        var width = _font.Measure(cps, size);
+        var run = _font.Get(text, _flush);
+        var width = run.Width * size / RaylibFont.BaseSize;
         var left = align switch { TextAlign.Left => position.X, TextAlign.Right => position.X - width, _ => position.X - width / 2 };
         var m = matrix * _toWindow;
         var scale = RenderMath.UpScale(m);
@@ -382,26 +382,46 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         // The local down direction in window pixels gives the turn of the text.
         var down = -new Vector2(m.M21, m.M22) / scale;
         var angle = MathF.Atan2(-down.X, down.Y) * 180f / MathF.PI;
-        var col = C(color);
-        fixed (int* p = cps)
+        var turned = MathF.Abs(angle) >= 0.01f;
+        if (turned)
         {
-            if (MathF.Abs(angle) < 0.01f)
-                Raylib.DrawTextCodepoints(_font.Font, p, cps.Length, topLeft, pixelSize, 0, col);
-            else
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(topLeft.X, topLeft.Y, 0);
+            Rlgl.Rotatef(angle, 0, 0, 1);
+            topLeft = Vector2.Zero;
+        }
+        DrawGlyphs(run, topLeft, pixelSize, C(color));
+        if (turned) Rlgl.PopMatrix();
+    }
+
+    // Glyph by glyph as the library would, but with the glyph indices looked up once per string.
+    void DrawGlyphs(RaylibFont.Run run, Vector2 origin, float pixelSize, RColor color)
+    {
+        var font = _font.Font;
+        var k = pixelSize / font.BaseSize;
+        var pad = font.GlyphPadding;
+        var x = 0f;
+        for (var i = 0; i < run.Glyphs.Length; i++)
+        {
+            var g = run.Glyphs[i];
+            var cp = run.Codepoints[i];
+            if (g >= 0 && cp != ' ' && cp != '\t')
             {
-                Rlgl.PushMatrix();
-                Rlgl.Translatef(topLeft.X, topLeft.Y, 0);
-                Rlgl.Rotatef(angle, 0, 0, 1);
-                Raylib.DrawTextCodepoints(_font.Font, p, cps.Length, Vector2.Zero, pixelSize, 0, col);
-                Rlgl.PopMatrix();
+                var glyph = font.Glyphs[g];
+                var rec = font.Recs[g];
+                var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+                var dst = new Rectangle(origin.X + x + (glyph.OffsetX - pad) * k, origin.Y + (glyph.OffsetY - pad) * k,
+                    (rec.Width + 2 * pad) * k, (rec.Height + 2 * pad) * k);
+                Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0, color);
             }
+            x += run.Advances[i] * k;
         }
     }
 
     public Vector2 MeasureText(string text, float size)
     {
         if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
-        return new Vector2(_font.Measure(_font.Codepoints(text, _flush), size), size);
+        return new Vector2(_font.Get(text, _flush).Width * size / RaylibFont.BaseSize, size);
     }
 
     public void Dispose()
