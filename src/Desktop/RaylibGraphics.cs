@@ -19,7 +19,7 @@ namespace Desktop;
 /// </summary>
 internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
-    const int Lines = 0x0001, Triangles = 0x0004, Quads = 0x0007;
+    const int Triangles = 0x0004, Quads = 0x0007;
     const int EllipseSegments = 40;
     const int CornerSegments = 5;
 
@@ -50,6 +50,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     readonly Action _flush = Rlgl.DrawRenderBatchActive;
 
     Matrix3x2 _view = Matrix3x2.Identity;
+    Rect _viewport;
     Matrix3x2 _toWindow = Matrix3x2.Identity;
     int _areaX, _areaY, _areaW = 1280, _areaH = 720;
     MaskInteraction _maskTest;
@@ -122,13 +123,11 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _viewport = viewport;
     }
 
-    Rect _viewport;
-
     public void Clear(EColor color)
     {
         var test = _maskTest;
         SetMaskTest(MaskInteraction.None);
-        FillRect(Matrix3x2.Identity * InverseView(), _viewport, color);
+        FillRect(InverseView(), _viewport, color);
         SetMaskTest(test);
     }
 
