@@ -11,6 +11,9 @@ public sealed class AnimationCurve
 {
     Keyframe[] _keys;
 
+    /// <summary>An empty curve (data sheets fill <see cref="Keys"/>).</summary>
+    public AnimationCurve() => _keys = [];
+
     public AnimationCurve(params Keyframe[] keys) => _keys = Sort(keys);
 
     public Keyframe[] Keys { get => (Keyframe[])_keys.Clone(); set => _keys = Sort(value); }

@@ -33,6 +33,12 @@ public interface IGraphics
     /// <summary>Width and height (= size) of one line of text, in the units of <paramref name="size"/>.</summary>
     Vector2 MeasureText(string text, float size);
 
+    /// <summary>
+    /// Tells the backend this text will be drawn, so it can get its letters ready before the next frame
+    /// instead of while drawing (the window backend builds its font atlas from the letters it has seen).
+    /// </summary>
+    void PrepareText(string text) { }
+
     /// <summary>Starts a frame of <paramref name="width"/> x <paramref name="height"/> screen pixels, cleared black.</summary>
     void BeginFrame(int width, int height) { }
 

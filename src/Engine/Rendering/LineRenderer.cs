@@ -19,6 +19,9 @@ public sealed class LineRenderer : Renderer, IColorTarget
     public bool UseWorldSpace { get; set; }
     public bool Loop { get; set; }
 
+    /// <summary>Fills the corners between segments with round joins (off: thick lines show notches there).</summary>
+    public bool RoundCorners { get; set; } = true;
+
     /// <summary>Tint over the whole line; its alpha fades it.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -86,6 +89,8 @@ public sealed class LineRenderer : Renderer, IColorTarget
             run += len;
             var t1 = total <= 0 ? 1 : run / total;
             graphics.DrawLine(m, new Vector2(a.X, a.Y), new Vector2(b.X, b.Y), Width, ColorAt(t0), ColorAt(t1));
+            if (RoundCorners && (Loop || i + 1 < segments))
+                graphics.FillEllipse(m, new Vector2(b.X, b.Y), new Vector2(Width / 2), ColorAt(t1));
         }
     }
 }

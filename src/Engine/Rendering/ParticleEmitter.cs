@@ -46,6 +46,23 @@ public sealed class ParticleEmitter : Renderer, IColorTarget
     /// <summary>Still emitting or with particles in flight.</summary>
     public bool IsAlive => _emitting || _count > 0;
 
+    /// <summary>This emitter or any emitter below its object (active or not) is alive.</summary>
+    public bool IsAliveWithChildren() => IsAlive || AliveBelow(Transform);
+
+    static bool AliveBelow(Transform t)
+    {
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var go = children[i].GameObject;
+            var components = go.Components;
+            for (var j = 0; j < components.Count; j++)
+                if (components[j] is ParticleEmitter { IsDestroyed: false, IsAlive: true }) return true;
+            if (AliveBelow(children[i])) return true;
+        }
+        return false;
+    }
+
     /// <summary>True while any emitter of the world, active and enabled, is alive.</summary>
     public static bool AnyAlive(World world)
     {

@@ -62,7 +62,8 @@ public sealed class PlaceholderLook
         var inset = MathF.Min(rect.Width, rect.Height) * 0.05f;
         var inner = new Rect(rect.X + inset, rect.Y + inset, rect.Width - 2 * inset, rect.Height - 2 * inset);
         g.FillRoundedRect(matrix, inner, MathF.Max(0, radius - inset), Fill * tint);
-        var size = MathF.Min(rect.Height * 0.22f, rect.Width * 0.9f / MathF.Max(3, Label.Length * 0.6f));
+        var widthPerSize = g.MeasureText(Label, 1f).X;
+        var size = MathF.Min(rect.Height * 0.22f, widthPerSize > 0 ? rect.Width * 0.85f / widthPerSize : rect.Height * 0.22f);
         if (size <= 0) return;
         var m = mirrored ? Matrix3x2.CreateScale(-1, 1, rect.Center) * matrix : matrix;
         var c = rect.Center;

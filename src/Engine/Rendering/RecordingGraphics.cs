@@ -16,7 +16,7 @@ public readonly record struct DrawCall(
 
 /// <summary>
 /// The headless backend: draws nothing and records every call of the frame, so tests can assert what was drawn
-/// in which order, and what is visible at a screen point once sorting, viewports and masks are applied
+/// in which order, and what is visible at a screen point of the last frame once sorting, viewports and masks are applied
 /// (<see cref="ColorAt"/>, <see cref="TopmostAt"/>). Text is measured with fixed advances (Hangul and other wide
 /// letters one size wide, others 0.55). Recording reuses its buffers, so a steady frame allocates nothing.
 /// </summary>
@@ -31,20 +31,25 @@ public sealed class RecordingGraphics : IGraphics
     float _alphaCutoff;
     int _maskGeneration;
 
+    readonly List<string> _prepared = new();
+
     public IReadOnlyList<DrawCall> Calls => _calls;
+
+    /// <summary>Texts handed to <see cref="PrepareText"/>, oldest first.</summary>
+    public IReadOnlyList<string> PreparedTexts => _prepared;
+
+    public void PrepareText(string text) => _prepared.Add(text);
     public int Width { get; private set; }
     public int Height { get; private set; }
     public int FramesBegun { get; private set; }
     public int FramesEnded { get; private set; }
 
-    /// <summary>Also keep the calls of earlier frames (off: each frame starts empty).</summary>
-    public bool KeepAcrossFrames { get; set; }
-
     public void BeginFrame(int width, int height)
     {
         Width = width; Height = height;
         FramesBegun++;
-        if (!KeepAcrossFrames) { _calls.Clear(); _points.Clear(); }
+        _calls.Clear();
+        _points.Clear();
         _view = Matrix3x2.Identity;
         _viewport = new Rect(0, 0, width, height);
         _mask = MaskInteraction.None;

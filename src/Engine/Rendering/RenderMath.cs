@@ -27,13 +27,6 @@ public static class RenderMath
         return Matrix3x2.CreateTranslation(-pos.X, -pos.Y) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(viewport.Center);
     }
 
-    /// <summary>
-    /// Scale and rotation (radians, counter-clockwise) of a matrix's up axis, used to place text: mirroring is
-    /// left out so mirrored text still reads.
-    /// </summary>
-    public static (float scale, float rotation) ScaleAndRotation(in Matrix3x2 m)
-    {
-        var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-        return (sy, MathF.Atan2(-m.M21, m.M22));
-    }
+    /// <summary>Length of a matrix's up axis: how much it scales text height (mirroring is left out).</summary>
+    public static float UpScale(in Matrix3x2 m) => MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
 }

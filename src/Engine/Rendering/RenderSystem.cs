@@ -17,6 +17,7 @@ namespace Engine.Rendering;
 /// </list>
 /// Only the outermost canvas of a subtree is drawn by the pipeline (it draws what is under it). Nothing of the
 /// world is drawn without a camera. A renderer that throws is logged once and skipped that frame.
+/// After each scene load the texts of the scene are handed to the backend to prepare.
 /// Per frame the system reuses its lists: a steady scene allocates nothing here.
 /// </summary>
 public sealed class RenderSystem : IWorldSystem
@@ -32,17 +33,14 @@ public sealed class RenderSystem : IWorldSystem
         public void Reset() { Renderer = null; Canvas = null; Children.Clear(); IsGroup = false; }
     }
 
-    sealed class NodeComparer : IComparer<Node>
+    // A cached delegate: sorting with an IComparer would make a new delegate on every sort.
+    static readonly Comparison<Node> s_byLayerOrderHierarchy = (a, b) =>
     {
-        public static readonly NodeComparer Instance = new();
-        public int Compare(Node? a, Node? b)
-        {
-            var c = a!.Layer.CompareTo(b!.Layer);
-            if (c != 0) return c;
-            c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.Index.CompareTo(b.Index);
-        }
-    }
+        var c = a.Layer.CompareTo(b.Layer);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    };
 
     readonly World _world;
     readonly List<Node> _pool = new();
@@ -57,6 +55,17 @@ public sealed class RenderSystem : IWorldSystem
     {
         _world = world;
         Graphics = graphics;
+        world.Scenes.SceneLoaded += _ => PrepareSceneTexts();
+    }
+
+    /// <summary>Hands every text of the loaded scenes (inactive ones too) to <see cref="IGraphics.PrepareText"/>.</summary>
+    public void PrepareSceneTexts()
+    {
+        foreach (var target in _world.FindObjectsOfType<ITextTarget>(includeInactive: true))
+        {
+            var text = target.Text;
+            if (!string.IsNullOrEmpty(text)) Graphics.PrepareText(text);
+        }
     }
 
     public IGraphics Graphics { get; set; }
@@ -70,6 +79,12 @@ public sealed class RenderSystem : IWorldSystem
 
     public int FramesRendered { get; private set; }
 
+    /// <summary>Wall time of the last frame's collecting, sorting and drawing calls.</summary>
+    public TimeSpan LastDrawTime { get; private set; }
+
+    /// <summary>Wall time of the last frame's <see cref="IGraphics.EndFrame"/> (the window backend presents there).</summary>
+    public TimeSpan LastPresentTime { get; private set; }
+
     public void OnPhase(FramePhase phase)
     {
         if (phase == FramePhase.Render && AutoRender) RenderFrame();
@@ -79,32 +94,42 @@ public sealed class RenderSystem : IWorldSystem
     {
         var g = Graphics;
         var screen = _world.Screen;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect();
         _drawOrder.Clear();
         g.BeginFrame(screen.Width, screen.Height);
-        var full = new Rect(0, 0, screen.Width, screen.Height);
-        var camera = _world.MainCamera;
-        if (camera != null)
+        try
         {
-            var viewport = Clip(camera.PixelRect, full);
-            var view = RenderMath.CameraView(camera);
-            g.SetView(view, viewport);
-            g.Clear(camera.BackgroundColor);
-            g.ClearMasks();
-            foreach (var mask in _masks)
+            var full = new Rect(0, 0, screen.Width, screen.Height);
+            var camera = _world.MainCamera;
+            if (camera != null)
             {
-                g.BeginMaskWrite(mask.AlphaCutoff);
-                try { mask.DrawMask(g); }
-                catch (Exception ex) { Report(mask, ex); }
-                g.EndMaskWrite();
+                var viewport = Clip(camera.PixelRect, full);
+                var view = RenderMath.CameraView(camera);
+                g.SetView(view, viewport);
+                g.Clear(camera.BackgroundColor);
+                g.ClearMasks();
+                foreach (var mask in _masks)
+                {
+                    g.BeginMaskWrite(mask.AlphaCutoff);
+                    try { mask.DrawMask(g); }
+                    catch (Exception ex) { Report(mask, ex); }
+                    g.EndMaskWrite();
+                }
+                DrawList(g, _worldNodes, view, viewport);
+                g.SetMaskTest(MaskInteraction.None);
             }
-            DrawList(g, _worldNodes, view, viewport);
-            g.SetMaskTest(MaskInteraction.None);
+            g.SetView(Matrix3x2.Identity, full);
+            foreach (var node in _overlays) DrawCanvas(g, node.Canvas!);
         }
-        g.SetView(Matrix3x2.Identity, full);
-        foreach (var node in _overlays) DrawCanvas(g, node.Canvas!);
-        g.EndFrame();
-        FramesRendered++;
+        finally
+        {
+            var drawn = System.Diagnostics.Stopwatch.GetTimestamp();
+            LastDrawTime = System.Diagnostics.Stopwatch.GetElapsedTime(started, drawn);
+            g.EndFrame();
+            LastPresentTime = System.Diagnostics.Stopwatch.GetElapsedTime(drawn);
+            FramesRendered++;
+        }
     }
 
     static Rect Clip(Rect r, Rect bounds)
@@ -161,12 +186,12 @@ public sealed class RenderSystem : IWorldSystem
         roots = _world.Scenes.PersistentScene.RootList;
         for (var i = 0; i < roots.Count; i++) Walk(roots[i], _worldNodes, false);
         SortTree(_worldNodes);
-        _overlays.Sort(NodeComparer.Instance);
+        _overlays.Sort(s_byLayerOrderHierarchy);
     }
 
     static void SortTree(List<Node> nodes)
     {
-        nodes.Sort(NodeComparer.Instance);
+        nodes.Sort(s_byLayerOrderHierarchy);
         for (var i = 0; i < nodes.Count; i++) if (nodes[i].IsGroup) SortTree(nodes[i].Children);
     }
 

@@ -32,15 +32,19 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
         }
     }
 
-    public override Bounds Bounds => RenderMath.WorldBounds(Transform.LocalToWorldMatrix, LocalRect, Transform.Position.Z);
+    public override Bounds Bounds => RenderMath.WorldBounds(DrawMatrix(), LocalRect, Transform.Position.Z);
+
+    Matrix3x2 DrawMatrix()
+    {
+        var m = Transform.LocalToWorldMatrix;
+        return FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * m : m;
+    }
 
     public override void Draw(IGraphics graphics)
     {
         var sprite = Sprite;
         if (sprite == null || Color.A <= 0f) return;
-        var m = Transform.LocalToWorldMatrix;
-        if (FlipX || FlipY) m = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * m;
-        DrawSprite(graphics, m, sprite, LocalRect, Color);
+        DrawSprite(graphics, DrawMatrix(), sprite, LocalRect, Color);
     }
 
     /// <summary>Draws a sprite (or its placeholder) over a local rectangle.</summary>

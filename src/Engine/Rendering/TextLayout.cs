@@ -23,7 +23,7 @@ public sealed class TextLayout
     readonly List<Piece> _pieces = new();
     readonly List<LineBox> _lines = new();
     string? _text;
-    float _size, _maxWidth, _lineSpacing;
+    float _size, _maxWidth, _lineSpacing, _tagScale = 1f;
     bool _rich, _laidOut;
     IGraphics? _measurer;
 
@@ -32,12 +32,16 @@ public sealed class TextLayout
     public float Width { get; private set; }
     public float Height { get; private set; }
 
-    /// <summary>Lays the text out again if anything that shapes it changed; true when it did.</summary>
-    public bool Update(string? text, float size, bool rich, float maxWidth, float lineSpacing, IGraphics measurer)
+    /// <summary>
+    /// Lays the text out again if anything that shapes it changed (the same text in a new string does not
+    /// count); true when it did. <paramref name="sizeTagScale"/> turns a &lt;size=n&gt; value into layout units
+    /// (world text: pixels to world units).
+    /// </summary>
+    public bool Update(string? text, float size, bool rich, float maxWidth, float lineSpacing, IGraphics measurer, float sizeTagScale = 1f)
     {
-        if (_laidOut && ReferenceEquals(text, _text) && size == _size && rich == _rich && maxWidth == _maxWidth
-            && lineSpacing == _lineSpacing && ReferenceEquals(measurer, _measurer)) return false;
-        _text = text; _size = size; _rich = rich; _maxWidth = maxWidth; _lineSpacing = lineSpacing; _measurer = measurer;
+        if (_laidOut && string.Equals(text, _text, StringComparison.Ordinal) && size == _size && rich == _rich && maxWidth == _maxWidth
+            && lineSpacing == _lineSpacing && sizeTagScale == _tagScale && ReferenceEquals(measurer, _measurer)) return false;
+        _text = text; _size = size; _rich = rich; _maxWidth = maxWidth; _lineSpacing = lineSpacing; _measurer = measurer; _tagScale = sizeTagScale;
         _laidOut = true;
         Layout();
         return true;
@@ -67,7 +71,7 @@ public sealed class TextLayout
 
         foreach (var run in _runs)
         {
-            var size = run.Size ?? _size;
+            var size = run.Size * _tagScale ?? _size;
             if (run.IsLineBreak) { EndLine(size); continue; }
             var text = run.Text;
             var segStart = 0;

@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Text in the world at the transform. <see cref="FontSize"/> is in pixels at the design scale (100 pixels per
-/// world unit), so 50 is half a world unit tall. Rich-text tags (colour, size, bold) apply unless
+/// world unit), so 50 is half a world unit tall, and so is &lt;size=50&gt;. Rich-text tags (colour, size, bold) apply unless
 /// <see cref="RichText"/> is off; "\n" breaks lines; with <see cref="MaxWidth"/> (world units) long lines wrap.
 /// </summary>
 public sealed class TextRenderer : Renderer, ITextTarget, IColorTarget
@@ -27,7 +27,7 @@ public sealed class TextRenderer : Renderer, ITextTarget, IColorTarget
     /// <summary>The layout for the surface last drawn on (or a rough one before any draw).</summary>
     public TextLayout Layout(IGraphics graphics)
     {
-        _layout.Update(Text, FontSize * UnitsPerPixel, RichText, MaxWidth, LineSpacing, graphics);
+        _layout.Update(Text, FontSize * UnitsPerPixel, RichText, MaxWidth, LineSpacing, graphics, UnitsPerPixel);
         return _layout;
     }
 

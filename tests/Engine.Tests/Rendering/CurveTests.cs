@@ -110,4 +110,45 @@ public class CurveTests
         p.GameObject.SetActive(false);
         Assert.False(ParticleEmitter.AnyAlive(f.World));
     }
+
+    [Fact]
+    public void An_effect_is_alive_while_any_of_its_child_emitters_is()
+    {
+        using var f = new RenderFixture();
+        var root = new GameObject(f.World, "effect").AddComponent<ParticleEmitter>();
+        root.Duration = 0.1f; root.Lifetime = 0.1f;
+        var child = new GameObject(f.World, "sparks", root.Transform);
+        var grandchild = new GameObject(f.World, "embers", child.Transform).AddComponent<ParticleEmitter>();
+        grandchild.Duration = 1f; grandchild.Lifetime = 0.5f;
+        f.Runner.RunSeconds(0.5f);
+        Assert.False(root.IsAlive);
+        Assert.True(root.IsAliveWithChildren());
+        f.Runner.RunSeconds(1.2f);
+        Assert.False(root.IsAliveWithChildren());
+    }
+
+    public sealed class CurveSheet
+    {
+        public AnimationCurve? Ease;
+        public Gradient? Steam;
+    }
+
+    [Fact]
+    public void Curves_and_gradients_fill_from_data_sheets()
+    {
+        var sheet = Engine.Resources.JsonFill.FromJson<CurveSheet>("""
+            {
+              "Ease": { "Keys": [ { "Time": 1, "Value": 1 }, { "Time": 0, "Value": 0, "OutTangent": 0 } ] },
+              "Steam": {
+                "ColorKeys": [ { "Color": { "R": 1, "G": 1, "B": 1, "A": 1 }, "Time": 0 }, { "Color": { "R": 0.5, "G": 0.5, "B": 0.5, "A": 1 }, "Time": 1 } ],
+                "AlphaKeys": [ { "Alpha": 1, "Time": 0 }, { "Alpha": 0, "Time": 1 } ]
+              }
+            }
+            """);
+        Assert.Equal(0.5f, sheet.Ease!.Evaluate(0.5f), 3);
+        Assert.Equal(2, sheet.Ease.Length);
+        var mid = sheet.Steam!.Evaluate(0.5f);
+        ColorAssert.Near(new Color(0.75f, 0.75f, 0.75f), mid);
+        Assert.Equal(0.5f, mid.A, 3);
+    }
 }

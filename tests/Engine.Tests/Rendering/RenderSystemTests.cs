@@ -13,10 +13,10 @@ public class RenderSystemTests
     [InlineData("a:Default:5,b:Default:-1,c:Default:0", "b,c,a")]
     [InlineData("a:Default:0,b:Default:0,c:Default:0", "a,b,c")]
     [InlineData("a:WorldUI:-100,b:Default:100,c:Nonsense:50", "c,b,a")]
-    public void Renderers_sort_by_layer_then_order_then_hierarchy(string spec, string expected)
+    public void Renderers_sort_by_layer_then_order_then_hierarchy(string renderers, string expected)
     {
         using var f = new RenderFixture();
-        foreach (var part in spec.Split(','))
+        foreach (var part in renderers.Split(','))
         {
             var bits = part.Split(':');
             f.Sprite(bits[0], Vector2.Zero, Color.White, bits[1], int.Parse(bits[2]));

@@ -72,7 +72,7 @@ public class TextTests
         using var f = new RenderFixture();
         var go = new GameObject(f.World, "label");
         var text = go.AddComponent<TextRenderer>();
-        text.Text = "<color=#ff0000>안녕</color>\nHello";
+        text.Text = "<color=#ff0000>안녕</color>\n<size=100>Hello</size>";
         text.FontSize = 50;
         text.Color = new Color(1, 1, 1, 0.5f);
         f.Render();
@@ -83,6 +83,7 @@ public class TextTests
         // Two lines of 0.5 units, 1.2 spacing, centred on the object: the first line is above the second.
         Assert.True(calls[0].Rect.Y > calls[1].Rect.Y);
         Assert.Equal(0.5f, calls[0].Size, 3);
+        Assert.Equal(1f, calls[1].Size, 3); // size tags are pixels too
     }
 
     [Fact]
@@ -93,7 +94,24 @@ public class TextTests
         var s = "same";
         Assert.True(layout.Update(s, 1, true, 0, 1.2f, g));
         Assert.False(layout.Update(s, 1, true, 0, 1.2f, g));
+        Assert.False(layout.Update(new string("same".AsSpan()), 1, true, 0, 1.2f, g));
         Assert.True(layout.Update("other", 1, true, 0, 1.2f, g));
         Assert.True(layout.Update("other", 2, true, 0, 1.2f, g));
+    }
+
+    [Fact]
+    public void Texts_of_a_loaded_scene_are_prepared_even_when_inactive()
+    {
+        using var f = new RenderFixture();
+        f.World.Scenes.Register("Texts", _ =>
+        {
+            var shown = new GameObject(f.World, "shown").AddComponent<TextRenderer>();
+            shown.Text = "보이는 글";
+            var hidden = new GameObject(f.World, "hidden");
+            hidden.AddComponent<TextRenderer>().Text = "숨은 글";
+            hidden.SetActive(false);
+        });
+        f.World.Scenes.LoadSceneImmediate("Texts");
+        Assert.Equal(["보이는 글", "숨은 글"], f.Graphics.PreparedTexts);
     }
 }

@@ -18,3 +18,27 @@ public static class ELanguageExtensions
     /// <summary>A stored language integer: 1 is English; anything else (including bad values) reads as Korean.</summary>
     public static ELanguage FromStored(int value) => value == 1 ? ELanguage.English : ELanguage.Korean;
 }
+
+public static class ESceneExtensions
+{
+    public const string INVALID_SCENE_LOG = "잘못된 EScene 타입입니다.";
+
+    /// <summary>
+    /// Reads a scene name as an identifier: exact names only (no numbers, no other letter case). A name outside
+    /// the table logs <see cref="INVALID_SCENE_LOG"/> and gives false; nothing is thrown.
+    /// </summary>
+    public static bool TryParseScene(string? name, out EScene scene)
+    {
+        if (name != null && Array.IndexOf(Enum.GetNames<EScene>(), name) >= 0)
+        {
+            scene = Enum.Parse<EScene>(name);
+            return true;
+        }
+        World.Current?.Log.Error(INVALID_SCENE_LOG);
+        scene = default;
+        return false;
+    }
+
+    /// <summary>The name of the scene's content pack: the identifier's name in lower case.</summary>
+    public static string PackName(this EScene scene) => scene.ToString().ToLowerInvariant();
+}

@@ -1,0 +1,188 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Runtime;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// Runs the game: builds the world, registers the scenes, loads the start scene, then runs frames in a window
+/// (or headless), feeding window or scripted input, and at the end writes the screenshot and scene dump asked for.
+/// </summary>
+public sealed class GameHost
+{
+    const float HeadlessStep = 1f / 60f;
+    const int HeadlessDefaultFrames = 60;
+
+    readonly ProgramOptions _options;
+
+    public GameHost(ProgramOptions options) => _options = options;
+
+    public World? World { get; private set; }
+
+    /// <summary>Runs to the end; the exit code (0 fine, 2 bad input, 3 no window).</summary>
+    public int Run()
+    {
+        var world = World = new World();
+        if (_options.LanguageName is { } lang) world.Application.SystemLanguage = lang;
+        var gameScenes = SceneCatalog.Register(world);
+        if (_options.ListScenes)
+        {
+            foreach (var name in world.Scenes.BuildList) Console.WriteLine(name);
+            return 0;
+        }
+        var start = SceneCatalog.StartScene(world, gameScenes, _options.Scene);
+        if (start == null)
+        {
+            Console.Error.WriteLine(_options.Scene != null
+                ? $"No scene called '{_options.Scene}'. Scenes: {string.Join(", ", world.Scenes.BuildList)}"
+                : "No scenes are registered.");
+            return 2;
+        }
+
+        InputScript? script = null;
+        if (_options.InputFile != null)
+        {
+            try { script = InputScript.Parse(File.ReadAllText(_options.InputFile)); }
+            catch (Exception ex) when (ex is IOException or FormatException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"--input {_options.InputFile}: {ex.Message}");
+                return 2;
+            }
+        }
+
+        world.AddSystem(new InputSystem(world));
+        var code = _options.Headless ? RunHeadless(world, start, script) : RunWindow(world, start, script);
+        if (code == 0 && _options.DumpFile != null) WriteDump(world, _options.DumpFile);
+        return code;
+    }
+
+    int RunHeadless(World world, string start, InputScript? script)
+    {
+        var render = world.AddSystem(new RenderSystem(world, new RecordingGraphics()));
+        world.Scenes.LoadSceneImmediate(start);
+        var stats = _options.Stats ? new FrameStats() : null;
+        if (_options.Screenshot != null) world.Log.Warning("--screenshot needs a window; none is written with --headless");
+        var step = world.Time.TargetFrameRate > 0 ? 1f / world.Time.TargetFrameRate : HeadlessStep;
+        var frames = _options.Frames ?? (_options.Seconds is { } s ? (int)Math.Ceiling(s / step - 1e-9) : HeadlessDefaultFrames);
+        var elapsed = 0.0;
+        for (var i = 0; i < frames && !world.Application.QuitRequested; i++)
+        {
+            script?.Feed(world, elapsed);
+            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            world.Step(step);
+            stats?.Frame(FrameStats.Since(t0), render);
+            elapsed += step;
+        }
+        if (stats != null) Console.WriteLine(stats.Report("headless"));
+        return 0;
+    }
+
+    int RunWindow(World world, string start, InputScript? script)
+    {
+        if (!DisplayProbe.CanOpenWindow(out var why))
+        {
+            Console.Error.WriteLine($"Cannot open a window: {why}. Use --headless, or run under xvfb-run.");
+            return 3;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Safety Friends");
+        if (!Raylib.IsWindowReady())
+        {
+            // Closing a window that never opened crashes the library, so leave without it.
+            Console.Error.WriteLine("Could not open a window. Use --headless, or run under xvfb-run.");
+            return 3;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            var graphics = new RaylibGraphics(FontLocator.Find(_options.FontFile, world.Log), world.Log);
+            world.Resources.UnloadingUnused += graphics.ReleaseUnusedTextures;
+            world.Sprites().TextureLoader = path => PngDecoder.Load(path, Path.GetFileNameWithoutExtension(path)) ?? RaylibImageLoader.Load(path);
+            var input = new RaylibInput(world) { UseMouse = script == null };
+            var render = world.AddSystem(new RenderSystem(world, graphics));
+            var fps = 0;
+            var stats = _options.Stats ? new FrameStats() : null;
+            Fit(world, graphics, out var ax, out var ay);
+            world.Scenes.LoadSceneImmediate(start);
+
+            var elapsed = 0.0;
+            var frame = 0;
+            while (!Raylib.WindowShouldClose() && !world.Application.QuitRequested)
+            {
+                var target = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : 60;
+                if (target != fps) { Raylib.SetTargetFPS(stats != null ? 0 : target); fps = target; }
+                if (RaylibInput.FullscreenToggleAsked())
+                {
+                    Raylib.ToggleBorderlessWindowed();
+                    world.Screen.FullScreen = !world.Screen.FullScreen;
+                }
+                Fit(world, graphics, out ax, out ay);
+                var dt = frame == 0 ? 1f / target : Raylib.GetFrameTime();
+                var last = (_options.Frames is { } n && frame + 1 >= n) || (_options.Seconds is { } s && elapsed + dt >= s);
+                if (last && _options.Screenshot != null) graphics.CapturePath = _options.Screenshot;
+                input.Poll(ax, ay, world.Screen.Height);
+                script?.Feed(world, elapsed);
+                var rendered = render.FramesRendered;
+                var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                world.Step(dt);
+                stats?.Frame(FrameStats.Since(t0), render);
+                if (render.FramesRendered == rendered)
+                {
+                    // Nothing was drawn (the render phase failed early): still present a frame so the window lives.
+                    graphics.BeginFrame(world.Screen.Width, world.Screen.Height);
+                    graphics.EndFrame();
+                }
+                elapsed += dt;
+                frame++;
+                if (last) break;
+            }
+            // Closing the window quits the game: its quitting handlers run (saving, for one).
+            if (Raylib.WindowShouldClose()) world.Application.Quit();
+            if (stats != null) Console.WriteLine(stats.Report("window"));
+            if (_options.Screenshot != null && !graphics.Captured)
+            {
+                Console.Error.WriteLine($"No screenshot was written to '{_options.Screenshot}'");
+                return 1;
+            }
+            graphics.Dispose();
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Keeps the design area whole: the largest 16:9 area that fits, centred, black bars around it.</summary>
+    static void Fit(World world, RaylibGraphics graphics, out int x, out int y)
+    {
+        var (ax, ay, aw, ah) = DesignArea(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        x = ax;
+        y = ay;
+        world.Screen.Width = aw;
+        world.Screen.Height = ah;
+        graphics.SetArea(x, y, aw, ah);
+    }
+
+    /// <summary>The largest area of the design's shape inside a window, centred: left, top, width, height.</summary>
+    public static (int x, int y, int width, int height) DesignArea(int windowWidth, int windowHeight)
+    {
+        int w = Math.Max(1, windowWidth), h = Math.Max(1, windowHeight);
+        var scale = Math.Min(w / (float)Engine.Rendering.Screen.DesignWidth, h / (float)Engine.Rendering.Screen.DesignHeight);
+        var aw = Math.Clamp((int)MathF.Round(Engine.Rendering.Screen.DesignWidth * scale), 1, w);
+        var ah = Math.Clamp((int)MathF.Round(Engine.Rendering.Screen.DesignHeight * scale), 1, h);
+        return ((w - aw) / 2, (h - ah) / 2, aw, ah);
+    }
+
+    static void WriteDump(World world, string file)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (dir != null) Directory.CreateDirectory(dir);
+        using var stream = File.Create(file);
+        SceneDump.Write(world, stream);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The program's command line. Unknown options and bad values throw <see cref="FormatException"/>.</summary>
+public sealed class ProgramOptions
+{
+    public const string Usage = """
+        Usage: Desktop [options]
+          --lang ko|en            interface language (default: the system's)
+          --scene NAME            start at this scene (development)
+          --headless              no window: draw into the recording backend
+          --frames N              stop after N frames
+          --seconds S             stop after S seconds
+          --screenshot FILE       save the last frame as PNG (needs a window; works under a virtual display)
+          --input FILE            play timed pointer and key events from FILE (see Engine.Runtime.InputScript)
+          --dump FILE             write the live scene tree as JSON after the last frame
+          --window WxH            window size in pixels at start (default 1280x720; the design area is letterboxed in)
+          --font FILE             font file for text (else $GAME_FONT, else a Hangul font found by fontconfig)
+          --check-screenshot FILE check a screenshot is not blank (with --scene RenderSample: its known pixels)
+          --stats                 print per-frame timings (update, draw, present) and allocations at the end;
+                                  the window runs unthrottled
+          --list-scenes           print the registered scenes and exit
+        """;
+
+    public string? Language { get; set; }
+    public string? Scene { get; set; }
+    public bool Headless { get; set; }
+    public int? Frames { get; set; }
+    public double? Seconds { get; set; }
+    public string? Screenshot { get; set; }
+    public string? InputFile { get; set; }
+    public string? DumpFile { get; set; }
+    public string? FontFile { get; set; }
+    public string? CheckScreenshot { get; set; }
+    public bool ListScenes { get; set; }
+    public bool Stats { get; set; }
+    public int WindowWidth { get; set; } = Engine.Rendering.Screen.DesignWidth;
+    public int WindowHeight { get; set; } = Engine.Rendering.Screen.DesignHeight;
+    public bool Help { get; set; }
+
+    /// <summary>The language name the engine uses ("Korean", "English") for a --lang value.</summary>
+    public string? LanguageName => Language switch { "ko" => "Korean", "en" => "English", _ => null };
+
+    public static ProgramOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new ProgramOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{a} needs a value");
+            switch (a)
+            {
+                case "--lang":
+                    o.Language = Value();
+                    if (o.Language is not ("ko" or "en")) throw new FormatException("--lang must be ko or en");
+                    break;
+                case "--scene": o.Scene = Value(); break;
+                case "--headless": o.Headless = true; break;
+                case "--frames":
+                    o.Frames = int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+                        ? n : throw new FormatException("--frames must be a positive whole number");
+                    break;
+                case "--seconds":
+                    o.Seconds = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0
+                        ? s : throw new FormatException("--seconds must be a positive number");
+                    break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--input": o.InputFile = Value(); break;
+                case "--dump": o.DumpFile = Value(); break;
+                case "--font": o.FontFile = Value(); break;
+                case "--check-screenshot": o.CheckScreenshot = Value(); break;
+                case "--list-scenes": o.ListScenes = true; break;
+                case "--stats": o.Stats = true; break;
+                case "--window":
+                {
+                    var parts = Value().Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 160 || h < 90)
+                        throw new FormatException("--window must be WIDTHxHEIGHT, at least 160x90");
+                    o.WindowWidth = w;
+                    o.WindowHeight = h;
+                    break;
+                }
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new FormatException($"unknown option '{a}'");
+            }
+        }
+        return o;
+    }
+}

@@ -1,0 +1,40 @@
+
+namespace Norva.Module.Sound;
+
+/// <summary>Key lookup over sound tables and a wait for the end of a sound.</summary>
+public static class Util
+{
+    /// <summary>The row of <paramref name="key"/> in one table, or null (also for a null table). Logs nothing.</summary>
+    public static SoundSource? GetSoundSourceNull(SoundSourceData? soundSourceData, string? key) =>
+        soundSourceData?.Find(key);
+
+    /// <summary>
+    /// The row of <paramref name="key"/> when exactly one of the tables holds it. No table: the error
+    /// "&lt;key&gt; :: not exist key". Two or more: the error "duplicated key (...)" and null, so such a key never
+    /// plays (there is no precedence between tables). A null table holds nothing.
+    /// </summary>
+    public static SoundSource? GetSoundSourceNull(IReadOnlyList<SoundSourceData?> soundSourceDatas, string? key)
+    {
+        SoundSource? found = null;
+        var hits = 0;
+        foreach (var table in soundSourceDatas)
+        {
+            var row = GetSoundSourceNull(table, key);
+            if (row == null) continue;
+            hits++;
+            found = row;
+        }
+        if (hits == 1) return found;
+        var log = World.Current?.Log;
+        if (hits == 0) log?.Error(key + " :: not exist key");
+        else log?.Error($"duplicated key (SoundSourceDataCount :: {soundSourceDatas.Count} key count :: {hits})");
+        return null;
+    }
+
+    /// <summary>
+    /// Keeps waiting while the sound's object exists: until it has ended and been cleaned up, or was stopped.
+    /// A null or already removed sound does not wait.
+    /// </summary>
+    public static CustomYieldInstruction WaitForEndSound(SourceObject? sourceObject) =>
+        new WaitWhile(() => sourceObject.IsAlive());
+}

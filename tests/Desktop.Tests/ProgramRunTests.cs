@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Desktop;
+
+namespace Desktop.Tests;
+
+/// <summary>The program driven from outside as a person would: a script of input, then the scene dump read back.</summary>
+public class ProgramRunTests
+{
+    const string Script = """
+        # press on the target, drag right, let go; then Escape
+        0.1 down 640 360
+        0.2 move 700 360
+        0.3 up 700 360
+        0.4 key-down Escape
+        0.5 key-up Escape
+        0.6 down 100 100
+        0.7 cancel
+        """;
+
+    const string Expected = "down 0.0 0.0 on|up 0.6 0.0 on|escape down|escape up|down -5.4 2.6 off|cancel -5.4 2.6 off";
+
+    static string StatusText(string dumpFile)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(dumpFile));
+        foreach (var root in doc.RootElement.GetProperty("roots").EnumerateArray())
+            if (root.GetProperty("name").GetString() == "Status") return root.GetProperty("text").GetString()!;
+        throw new InvalidOperationException("no Status object in the dump");
+    }
+
+    static (string script, string dump) Files()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "program-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "input.txt"), Script);
+        return (Path.Combine(dir, "input.txt"), Path.Combine(dir, "dump.json"));
+    }
+
+    [Fact]
+    public void Headless_run_plays_the_input_script_and_dumps_the_scene()
+    {
+        var (script, dump) = Files();
+        var code = new GameHost(ProgramOptions.Parse(["--headless", "--scene", "InputSample", "--seconds", "1", "--input", script, "--dump", dump])).Run();
+        Assert.Equal(0, code);
+        Assert.Equal(Expected, StatusText(dump));
+    }
+
+    [DisplayFact]
+    public void Window_run_plays_the_input_script_and_dumps_the_scene()
+    {
+        var (script, dump) = Files();
+        var args = new List<string> { typeof(ProgramOptions).Assembly.Location, "--scene", "InputSample", "--seconds", "1.5", "--input", script, "--dump", dump };
+        var psi = DisplayFactAttribute.NeedsVirtualDisplay
+            ? new ProcessStartInfo("xvfb-run") { ArgumentList = { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" } }
+            : new ProcessStartInfo("dotnet");
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.RedirectStandardOutput = psi.RedirectStandardError = true;
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(120_000), "the program did not finish");
+        Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {stderr.Result}");
+        Assert.Equal(Expected, StatusText(dump));
+    }
+}
