@@ -81,4 +81,11 @@ public static class ShellUi
         if (wordKey != null) label.GameObject.AddComponent<TextByLanguage>().key = wordKey;
         return button;
     }
+
+    /// <summary>Sets whether every active interface button of the loaded scenes can be pressed.</summary>
+    public static void SetTouchEnability(World world, bool enabled)
+    {
+        // Active ones only: the inactive template store keeps its buttons as authored.
+        foreach (var button in world.FindObjectsOfType<Button>()) button.Interactable = enabled;
+    }
 }

@@ -1,0 +1,48 @@
+using Norva;
+using Norva.Module.Sound;
+using Util = Norva.Util;
+
+namespace Game.App;
+
+/// <summary>
+/// The splash: plays the loading narration and waits for the native layer's start-up to end; 2 s later it loads
+/// the lobby in the background, fades out when it is ready, shows it and fades in after 0.1 s. It waits as long as
+/// the native layer needs: there is no time limit.
+/// </summary>
+public sealed class SplashManager : Behaviour
+{
+    public const float SPLASH_DURATION = 2.0f;
+    public const float FADE_SPLASH_TO_GAME_TIME = 2.0f;
+    public const float FADE_SPLASH_TO_GAME_DELAY = 0.1f;
+
+    public SoundController? soundController;
+
+    protected override void Awake()
+    {
+        ShellServices.TouchNativeEvent();
+        ShellServices.AddNativeInitEnded(InitEnded);
+    }
+
+    protected override void Start()
+    {
+        if (soundController.IsAlive()) soundController!.PlayNarrationByKey("narr_loading");
+    }
+
+    // The splash may end (a test, a quit) before the native layer answers.
+    protected override void OnDestroy() => ShellServices.RemoveNativeInitEnded(InitEnded);
+
+    void InitEnded()
+    {
+        ShellServices.RemoveNativeInitEnded(InitEnded);
+        Util.Instance.DelayCallback(SPLASH_DURATION, PreloadLobby, this);
+    }
+
+    void PreloadLobby() =>
+        SceneLoadManager.Instance.LoadSceneAsync(EScene.Lobby, false, () => Util.Instance.FadeOut(FADE_SPLASH_TO_GAME_TIME, ShowLobby));
+
+    static void ShowLobby()
+    {
+        SceneLoadManager.Instance.ActiveScene();
+        Util.Instance.DelayCallback(FADE_SPLASH_TO_GAME_DELAY, () => Util.Instance.FadeIn(FADE_SPLASH_TO_GAME_TIME));
+    }
+}
