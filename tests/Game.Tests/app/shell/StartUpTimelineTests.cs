@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Game.App;
+
+namespace Game.Tests.App.Shell;
+
+/// <summary>The run from the intro film to the lobby, with the scene order and the fades' timing.</summary>
+public class StartUpTimelineTests
+{
+    readonly record struct Sample(float Time, string Scene, float Alpha);
+
+    [Fact]
+    public void Film_then_splash_then_native_start_up_then_lobby()
+    {
+        using var t = new GameTestWorld();
+        var world = t.World;
+        var loads = new List<(string Scene, float Time)>();
+        world.Scenes.SceneLoaded += s => loads.Add((s.Name, world.Time.Time));
+        GameBoot.Start(world);
+
+        var samples = new List<Sample>();
+        for (var i = 0; i < 30 * 14; i++)
+        {
+            t.Runner.Frame();
+            var alpha = Norva.Util.Instance.fadeDarkObj!.Color.A;
+            samples.Add(new Sample(world.Time.Time, world.Scenes.ActiveScene.Name, alpha));
+        }
+
+        Assert.Equal(new[] { "Video", "Splash", "Lobby" }, loads.Select(l => l.Scene));
+        var film = VideoScene.FILM_LENGTH;
+        // The film plays, then 1 s of fade-out: the splash shows about 5 s in, under a black screen.
+        var splashAt = loads[1].Time;
+        Assert.InRange(splashAt, film + 1f, film + 1.3f);
+        Assert.InRange(AlphaAt(samples, film + 0.5f), 0.4f, 0.6f);
+        Assert.InRange(AlphaAt(samples, splashAt - 0.01f), 0.95f, 1f);
+        // The splash fades in over 1 s.
+        Assert.InRange(AlphaAt(samples, splashAt + 0.5f), 0.4f, 0.6f);
+        Assert.InRange(AlphaAt(samples, splashAt + 1.1f), 0f, 0.01f);
+
+        // Native start-up (1 s on desktop), 2 s, preload, 2 s fade-out: the lobby about 5 s after the splash.
+        var lobbyAt = loads[2].Time;
+        Assert.InRange(lobbyAt - splashAt, ShellServices.NATIVE_INIT_DELAY + 4f, ShellServices.NATIVE_INIT_DELAY + 4.3f);
+        Assert.InRange(AlphaAt(samples, lobbyAt - 1f), 0.4f, 0.6f);
+        Assert.InRange(AlphaAt(samples, lobbyAt - 0.01f), 0.95f, 1f);
+        // Then the screen clears again within the 2 s fade-in.
+        Assert.True(AlphaAt(samples, lobbyAt + 0.2f) > 0.5f);
+        Assert.InRange(AlphaAt(samples, lobbyAt + 2.2f), 0f, 0.01f);
+        Assert.Equal("Lobby", samples[^1].Scene);
+        Assert.True(GameManager.gameFirstStart);
+        Assert.DoesNotContain(world.Log.Records, r => r.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_second_init_ended_finds_no_splash_listening()
+    {
+        using var t = new GameTestWorld();
+        GameBoot.Start(t.World);
+        t.Runner.RunUntil(() => t.World.Scenes.ActiveScene.Name == "Lobby", 20f);
+        var loadsBefore = 0;
+        t.World.Scenes.SceneLoaded += _ => loadsBefore++;
+
+        ShellServices.RaiseNativeInitEnded();
+        t.Runner.RunSeconds(4f);
+
+        Assert.Equal(0, loadsBefore);
+        Assert.Equal("Lobby", t.World.Scenes.ActiveScene.Name);
+    }
+
+    static float AlphaAt(List<Sample> samples, float time) =>
+        samples.OrderBy(s => MathF.Abs(s.Time - time)).First().Alpha;
+}
