@@ -23,6 +23,9 @@ public sealed class ContentsMain : Behaviour
 
     Vector3 _originalScale;
     LobbyButton? _curSelectedLobbyButton;
+    // Each button's scale at rest, taken when the scene starts: a press during the shrink of an earlier one
+    // must not take the half-shrunk scale as the one to return to.
+    readonly Dictionary<LobbyButton, Vector3> _restScale = new();
 
     static readonly Dictionary<EScene, string> s_music = new()
     {
@@ -79,6 +82,7 @@ public sealed class ContentsMain : Behaviour
         foreach (var button in gameButtons)
         {
             if (!button.IsAlive()) continue;
+            _restScale[button] = button.Transform.LocalScale;
             button.OnPressEvent += OnPressButton;
             button.OnReleaseEvent += OnReleaseButton;
         }
@@ -129,7 +133,8 @@ public sealed class ContentsMain : Behaviour
         _curSelectedLobbyButton = button;
         PlayEffect(nameof(CommonSound.eff_btn));
         button.Transform.SetAsLastSibling();
-        _originalScale = button.Transform.LocalScale;
+        _originalScale = _restScale.TryGetValue(button, out var rest) ? rest : button.Transform.LocalScale;
+        World.Tweens().Kill(button);
         button.Transform.ScaleTo(_originalScale * GAME_BUTTON_SCALE_END_VALUE, GAME_BUTTON_SCALE_DURATION).SetId(button);
     }
 
@@ -141,7 +146,7 @@ public sealed class ContentsMain : Behaviour
         // Shrinking from "scale now / 1.1" while the growth still ran left the button smaller after each early
         // release: stop the growth and return to the scale it had before the press.
         World.Tweens().Kill(button);
-        var scale = ReferenceEquals(button, _curSelectedLobbyButton) ? _originalScale : button.Transform.LocalScale;
+        var scale = _restScale.TryGetValue(button, out var rest) ? rest : _originalScale;
         button.Transform.ScaleTo(scale, GAME_BUTTON_SCALE_DURATION).SetId(button).OnComplete(() =>
         {
             if (!inside || !button.IsAlive()) return;

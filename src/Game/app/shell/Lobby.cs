@@ -31,6 +31,9 @@ public sealed class Lobby : Behaviour
 
     Vector3 _originalScale;
     LobbyButton? _curSelectedLobbyButton;
+    // Each button's scale at rest, taken when the scene starts: a press during the shrink of an earlier one
+    // must not take the half-shrunk scale as the one to return to.
+    readonly Dictionary<LobbyButton, Vector3> _restScale = new();
 
     /// <summary>Category effect and narration of each hub.</summary>
     public static bool TryGetCategorySounds(EScene hub, out string effect, out string narration)
@@ -54,6 +57,7 @@ public sealed class Lobby : Behaviour
         foreach (var button in gameButtons)
         {
             if (!button.IsAlive()) continue;
+            _restScale[button] = button.Transform.LocalScale;
             button.OnPressEvent += OnPressButton;
             button.OnReleaseEvent += OnReleaseButton;
         }
@@ -147,7 +151,8 @@ public sealed class Lobby : Behaviour
     {
         _curSelectedLobbyButton = button;
         PlayEffect(nameof(CommonSound.eff_btn));
-        _originalScale = button.Transform.LocalScale;
+        _originalScale = _restScale.TryGetValue(button, out var rest) ? rest : button.Transform.LocalScale;
+        World.Tweens().Kill(button);
         button.Transform.ScaleTo(_originalScale * GAME_BUTTON_SCALE_END_VALUE, GAME_BUTTON_SCALE_DURATION).SetId(button);
     }
 
@@ -158,7 +163,7 @@ public sealed class Lobby : Behaviour
                 if (b.IsAlive()) b.Lock = true;
         // The growth may still run: stop it so the way back ends at the remembered scale.
         World.Tweens().Kill(button);
-        var scale = ReferenceEquals(button, _curSelectedLobbyButton) ? _originalScale : button.Transform.LocalScale;
+        var scale = _restScale.TryGetValue(button, out var rest) ? rest : _originalScale;
         button.Transform.ScaleTo(scale, GAME_BUTTON_SCALE_DURATION).SetId(button).OnComplete(() =>
         {
             if (!inside || !button.IsAlive()) return;
