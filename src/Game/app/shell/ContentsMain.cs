@@ -1,7 +1,6 @@
 using Engine.Tweening;
 using Norva;
 using Norva.Module.Sound;
-using Util = Norva.Util;
 
 namespace Game.App;
 

@@ -1,6 +1,5 @@
 using Engine.UI;
 using Norva.Module.Sound;
-using Util = Norva.Util;
 
 namespace Game.App;
 

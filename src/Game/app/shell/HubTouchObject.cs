@@ -1,7 +1,6 @@
 using Engine.Physics;
 using Engine.Skeletal;
 using Norva.Module.Sound;
-using Util = Norva.Util;
 
 namespace Game.App;
 

@@ -2,7 +2,6 @@ using Engine.Tweening;
 using Engine.Video;
 using Norva;
 using Norva.Module.Sound;
-using Util = Norva.Util;
 
 namespace Game.App;
 

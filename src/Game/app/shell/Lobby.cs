@@ -2,7 +2,6 @@ using Engine.Physics;
 using Engine.Tweening;
 using Norva;
 using Norva.Module.Sound;
-using Util = Norva.Util;
 
 namespace Game.App;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Xml;
 
 namespace Game.App;
 
@@ -15,16 +16,18 @@ public sealed class PopupData : IXmlReadableData
     public string btn1WordKey = "";
     public string btn2WordKey = "";
 
-    public void Initialize(IReadOnlyDictionary<string, string> attributes)
+    public void Initialize(XmlAttributeCollection attributes)
     {
-        key = attributes.GetValueOrDefault("key") ?? "";
-        popupModel = ParseModel(attributes.GetValueOrDefault("popupModel"));
-        popupSize = ParseSize(attributes.GetValueOrDefault("popupSize"));
-        mainWordKey = attributes.GetValueOrDefault("mainWordKey") ?? "";
-        mainFontSize = int.TryParse(attributes.GetValueOrDefault("mainFontSize"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var size) ? size : 0;
-        btn1WordKey = attributes.GetValueOrDefault("btn1WordKey") ?? "";
-        btn2WordKey = attributes.GetValueOrDefault("btn2WordKey") ?? "";
+        key = A(attributes, "key") ?? "";
+        popupModel = ParseModel(A(attributes, "popupModel"));
+        popupSize = ParseSize(A(attributes, "popupSize"));
+        mainWordKey = A(attributes, "mainWordKey") ?? "";
+        mainFontSize = int.TryParse(A(attributes, "mainFontSize"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var size) ? size : 0;
+        btn1WordKey = A(attributes, "btn1WordKey") ?? "";
+        btn2WordKey = A(attributes, "btn2WordKey") ?? "";
     }
+
+    static string? A(XmlAttributeCollection attributes, string name) => attributes[name]?.Value;
 
     /// <summary>A model by name or number; anything unreadable is <see cref="EPopupModel.OneButton"/>.</summary>
     public static EPopupModel ParseModel(string? value)

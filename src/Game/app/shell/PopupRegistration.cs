@@ -9,7 +9,6 @@ public static class PopupRegistration
     public static void Register(World world)
     {
         SystemPopups.RegisterInternetDisconnected(ShowOrQuit);
-        NetworkSettings.Current.ShowDisconnectedPopup = ShowOrQuit;
     }
 
     /// <summary>

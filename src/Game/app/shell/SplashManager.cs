@@ -1,6 +1,5 @@
 using Norva;
 using Norva.Module.Sound;
-using Util = Norva.Util;
 
 namespace Game.App;
 

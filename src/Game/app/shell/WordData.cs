@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace Game.App;
 
 /// <summary>One word of the word table: its key, Korean and English text.</summary>
@@ -7,10 +9,10 @@ public sealed class WordData : IXmlReadableData
     public string kor = "";
     public string eng = "";
 
-    public void Initialize(IReadOnlyDictionary<string, string> attributes)
+    public void Initialize(XmlAttributeCollection attributes)
     {
-        key = attributes.GetValueOrDefault("key") ?? "";
-        kor = attributes.GetValueOrDefault("korWord") ?? "";
-        eng = attributes.GetValueOrDefault("engWord") ?? "";
+        key = attributes["key"]?.Value ?? "";
+        kor = attributes["korWord"]?.Value ?? "";
+        eng = attributes["engWord"]?.Value ?? "";
     }
 }

@@ -1,5 +1,4 @@
 using System.Xml;
-using System.Xml.Linq;
 using Engine.Resources;
 
 namespace Game.App;
@@ -22,9 +21,10 @@ public static class XmlManager
         result = new Dictionary<string, T>();
         var world = World.Current;
         if (!TryLoadRecords(world, tableName, out var records)) return false;
-        foreach (var attributes in records)
+        foreach (var element in records)
         {
-            if (!attributes.TryGetValue("key", out var key) || string.IsNullOrEmpty(key))
+            var key = element.GetAttribute("key");
+            if (string.IsNullOrEmpty(key))
             {
                 world?.Log.Error($"Xml '{tableName}': a record without a key is skipped");
                 continue;
@@ -35,7 +35,7 @@ public static class XmlManager
                 continue;
             }
             var record = new T();
-            record.Initialize(attributes);
+            record.Initialize(element.Attributes);
             result.Add(key, record);
         }
         return true;
@@ -46,19 +46,19 @@ public static class XmlManager
     {
         result = new List<T>();
         if (!TryLoadRecords(World.Current, tableName, out var records)) return false;
-        foreach (var attributes in records)
+        foreach (var element in records)
         {
             var record = new T();
-            record.Initialize(attributes);
+            record.Initialize(element.Attributes);
             result.Add(record);
         }
         return true;
     }
 
-    /// <summary>The attribute maps of a table's records, or false with a log line when it cannot be read.</summary>
-    public static bool TryLoadRecords(World? world, string tableName, out List<IReadOnlyDictionary<string, string>> records)
+    /// <summary>The record elements of a table, or false with a log line when it cannot be read.</summary>
+    public static bool TryLoadRecords(World? world, string tableName, out List<XmlElement> records)
     {
-        records = new List<IReadOnlyDictionary<string, string>>();
+        records = new List<XmlElement>();
         if (world == null) return false;
         var text = world.Resources.Load<TextAsset>(FOLDER + tableName);
         if (text == null)
@@ -66,24 +66,20 @@ public static class XmlManager
             world.Log.Error($"Xml table '{FOLDER}{tableName}' not found");
             return false;
         }
-        XDocument doc;
-        try { doc = XDocument.Parse(text.Text); }
+        var doc = new XmlDocument();
+        try { doc.LoadXml(text.Text); }
         catch (XmlException ex)
         {
             world.Log.Error($"Xml table '{tableName}' is not readable: {ex.Message}");
             return false;
         }
-        if (doc.Root == null || doc.Root.Name.LocalName != "data")
+        if (doc.DocumentElement is not { Name: "data" } root)
         {
             world.Log.Error($"Xml table '{tableName}' has no root \"data\" element");
             return false;
         }
-        foreach (var element in doc.Root.Elements())
-        {
-            var map = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var a in element.Attributes()) map[a.Name.LocalName] = a.Value;
-            records.Add(map);
-        }
+        foreach (XmlNode node in root.ChildNodes)
+            if (node is XmlElement element) records.Add(element);
         return true;
     }
 }

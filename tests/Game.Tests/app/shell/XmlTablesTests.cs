@@ -72,8 +72,10 @@ public class XmlTablesTests
     [Fact]
     public void Font_size_that_cannot_be_read_keeps_the_template_size()
     {
+        var doc = new System.Xml.XmlDocument();
+        doc.LoadXml("<p key=\"k\" mainFontSize=\"big\"/>");
         var data = new PopupData();
-        data.Initialize(new Dictionary<string, string> { ["key"] = "k", ["mainFontSize"] = "big" });
+        data.Initialize(doc.DocumentElement!.Attributes);
         Assert.Equal(0, data.mainFontSize);
         Assert.Equal(Vector2.Zero, data.popupSize);
         Assert.Equal("", data.btn2WordKey);
