@@ -94,6 +94,8 @@ public sealed class HubScene : SceneDefinition
         ShellShape.Add(world, "Horizon", root, ShellShape.EShape.Rect, new Vector2(0, -2.05f), new Vector2(13f, 0.1f), new Color(1f, 1f, 1f, 0.5f), -7);
         ShellShape.Add(world, "Sun", root, ShellShape.EShape.Ellipse, new Vector2(5.4f, 2.8f), new Vector2(1f, 1f), new Color(1f, 0.85f, 0.3f), -9);
 
+        Backdrop(world, root, l.Hub);
+
         var store = SkeletonDataStore.Of(world);
         var xs = new[] { -4.6f, 4.4f, 2.4f };
         for (var i = 0; i < l.Cast.Length && i < xs.Length; i++)
@@ -115,6 +117,64 @@ public sealed class HubScene : SceneDefinition
         {
             case EMover.Car: Car(world); break;
             case EMover.Bicycle: Bicycle(world); break;
+        }
+    }
+
+    /// <summary>A few shapes behind the cast that tell the hubs apart at a glance.</summary>
+    static void Backdrop(World world, Transform root, EScene hub)
+    {
+        const ShellShape.EShape R = ShellShape.EShape.Rect, E = ShellShape.EShape.Ellipse, RR = ShellShape.EShape.RoundedRect;
+        void S(string n, ShellShape.EShape k, float x, float y, float w, float h, Color c, int o = -6) =>
+            ShellShape.Add(world, n, root, k, new Vector2(x, y), new Vector2(w, h), c, o);
+        switch (hub)
+        {
+            case EScene.MainStreet:
+                for (var i = 0; i < 6; i++)
+                {
+                    var h = 1.6f + (i * 37 % 5) * 0.35f;
+                    S("Building", R, -5.5f + i * 2.2f, -2.1f + h / 2f, 1.6f, h, new Color(0.7f + i % 2 * 0.1f, 0.72f, 0.8f));
+                    S("Windows", R, -5.5f + i * 2.2f, -2.1f + h * 0.6f, 1f, 0.25f, new Color(0.95f, 0.95f, 0.7f), -5);
+                }
+                for (var i = 0; i < 7; i++) S("Lane", R, -6f + i * 2f, -2.9f, 0.8f, 0.08f, Color.White, -7);
+                S("LightPole", R, -2.2f, -1.4f, 0.1f, 1.4f, new Color(0.25f, 0.25f, 0.28f), -5);
+                S("Light", RR, -2.2f, -0.5f, 0.35f, 0.8f, new Color(0.15f, 0.15f, 0.18f), -5);
+                S("Green", E, -2.2f, -0.7f, 0.2f, 0.2f, new Color(0.2f, 0.9f, 0.3f), -4);
+                break;
+            case EScene.MainMart:
+                for (var i = 0; i < 4; i++)
+                {
+                    var x = -4.8f + i * 3.2f;
+                    S("Shelf", R, x, -1f, 2.4f, 2.2f, new Color(0.85f, 0.75f, 0.6f));
+                    for (var row = 0; row < 3; row++)
+                    for (var k = 0; k < 4; k++)
+                        S("Goods", RR, x - 0.85f + k * 0.57f, -1.75f + row * 0.7f, 0.4f, 0.4f,
+                            new Color(0.4f + (k * 53 + row * 31 + i * 17) % 60 / 100f, 0.35f + (k * 29 + i * 7) % 50 / 100f, 0.3f + row * 0.2f), -5);
+                }
+                break;
+            case EScene.MainSpecial:
+                S("Rainbow1", E, 0f, -2.1f, 11f, 6f, new Color(1f, 0.55f, 0.55f, 0.5f), -9);
+                S("Rainbow2", E, 0f, -2.1f, 10f, 5f, new Color(1f, 0.9f, 0.5f, 0.6f), -9);
+                S("Rainbow3", E, 0f, -2.1f, 9f, 4f, new Color(0.6f, 0.85f, 1f, 0.9f), -9);
+                S("Snow", E, -3.5f, -2.1f, 3f, 0.8f, Color.White, -7);
+                S("Pool", E, 3.5f, -2.5f, 3f, 0.7f, new Color(0.3f, 0.65f, 1f), -7);
+                break;
+            case EScene.MainHouse:
+                S("Window", R, -2f, 0.2f, 2.2f, 1.6f, new Color(0.6f, 0.85f, 1f));
+                S("Frame", R, -2f, 0.2f, 0.1f, 1.6f, Color.White, -5);
+                S("Sofa", RR, 0.5f, -1.8f, 2.8f, 0.9f, new Color(0.4f, 0.55f, 0.85f));
+                S("SofaBack", RR, 0.5f, -1.2f, 2.8f, 0.6f, new Color(0.35f, 0.48f, 0.78f), -7);
+                S("Lamp", E, 3.2f, -0.6f, 0.7f, 0.5f, new Color(1f, 0.9f, 0.5f));
+                S("LampPole", R, 3.2f, -1.5f, 0.08f, 1.4f, new Color(0.5f, 0.4f, 0.3f), -7);
+                break;
+            case EScene.MainPark:
+                for (var i = 0; i < 5; i++)
+                {
+                    var x = -5.2f + i * 2.6f;
+                    S("Trunk", R, x, -1.6f, 0.25f, 1f, new Color(0.5f, 0.33f, 0.2f));
+                    S("Leaves", E, x, -0.7f, 1.6f, 1.5f, new Color(0.25f, 0.6f + i % 2 * 0.08f, 0.3f), -5);
+                }
+                S("Path", R, 0f, -2.6f, 13f, 0.5f, new Color(0.85f, 0.75f, 0.55f), -7);
+                break;
         }
     }
 
