@@ -15,9 +15,11 @@ public sealed class ContentsMain : Behaviour
     public const float GAME_BUTTON_SCALE_DURATION = 0.2f;
     /// <summary>Wait before the loader scene when the content's name could not be spoken.</summary>
     public const float NO_NARRATION_WAIT = 4f;
+    public const string TOUCH = "touch";
+    public const string IDLE = "idle";
 
     public SoundController? soundController;
-    public List<HubTouchObject> bgInterObj = new();
+    public List<NorvaObject> bgInterObj = new();
     public List<LobbyButton> gameButtons = new();
 
     Vector3 _originalScale;
@@ -77,7 +79,10 @@ public sealed class ContentsMain : Behaviour
         }
         sound?.StopAllBgm();
         foreach (var obj in bgInterObj)
-            if (obj.IsAlive()) obj.onClickStart += OnTouchBgObject;
+        {
+            var target = obj;
+            if (target.IsAlive() && target.UserInput is { } input) input.onClickStart.AddListener(() => OnTouchBgObject(target));
+        }
         foreach (var button in gameButtons)
         {
             if (!button.IsAlive()) continue;
@@ -121,10 +126,13 @@ public sealed class ContentsMain : Behaviour
     public void SetTouchEnability(bool enabled) => ShellUi.SetTouchEnability(World, enabled);
 
     /// <summary>A background object was touched: unless already in its touch animation, sound and animate it.</summary>
-    public void OnTouchBgObject(HubTouchObject obj)
+    public void OnTouchBgObject(NorvaObject norvaObj)
     {
         Log.Info("touch");
-        obj.PlayTouch();
+        if (!norvaObj.IsAlive() || norvaObj.CurrentAnimationName(0) == TOUCH) return;
+        norvaObj.GetComponent<SoundEffect>()?.Play();
+        foreach (var obj in norvaObj.GetComponentsInChildren<NorvaObject>())
+            obj.PlayAnimation(TOUCH, IDLE, 0, true);
     }
 
     void OnPressButton(LobbyButton button)

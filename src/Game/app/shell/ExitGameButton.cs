@@ -1,4 +1,5 @@
 using Engine.UI;
+using Norva;
 using Norva.Module.Sound;
 
 namespace Game.App;
@@ -24,7 +25,7 @@ public sealed class ExitGameButton : Behaviour
     {
         var gm = GameManager.Instance;
         gm.Pause();
-        ShellServices.CancelInputTarget();
+        if (InputManager.IsInstanceExist) InputManager.Instance.CancelInputTarget();
         var popup = PopupController.Instance.GetPopupByKey("game_quit");
         if (popup == null)
         {

@@ -2,6 +2,7 @@ using Engine.Physics;
 using Engine.Scenes;
 using Engine.Skeletal;
 using Engine.UI;
+using Norva;
 
 namespace Game.App;
 
@@ -104,13 +105,16 @@ public sealed class HubScene : SceneDefinition
             go.Transform.Position = new Vector3(xs[i], -3.1f, 0);
             var skel = go.AddComponent<SkeletonAnimation>();
             skel.SkeletonData = store.Get(l.Cast[i]);
-            skel.AnimationName = HubTouchObject.IDLE;
+            skel.AnimationName = ContentsMain.IDLE;
             skel.SortingOrder = 5;
             var box = go.AddComponent<BoxCollider2D>();
             box.Size = new Vector2(1.3f, 1.9f);
             box.Offset = new Vector2(0, 0.95f);
+            go.AddComponent<UserInput>().useClick = true;
             ShellSceneKit.Effect(go, "eff_hub_touch");
-            main.bgInterObj.Add(go.AddComponent<HubTouchObject>());
+            var norva = go.AddComponent<NorvaObject>();
+            norva.useSpine = true;
+            main.bgInterObj.Add(norva);
         }
 
         switch (l.Mover)

@@ -39,9 +39,6 @@ internal static class ShellServices
         n.InitEnded?.Invoke();
     }
 
-    /// <summary>Ends the current touch of the touch dispatcher (none on the shell's screens yet).</summary>
-    public static void CancelInputTarget() { }
-
     // Cross-promotion service: nothing is offered until it exists.
     public static bool IsServerLoaded => false;
     public static bool IsReadyToShowPopupAds => false;
