@@ -14,7 +14,11 @@ internal static class ShellServices
         public bool Created;
         public bool Ended;
         public Action? InitEnded;
+        public bool Silent;
     }
+
+    /// <summary>Tests: the stand-in never reports the end of its start-up.</summary>
+    public static bool NativeStandInSilent { get => WorldLocal<Native>.Value.Silent; set => WorldLocal<Native>.Value.Silent = value; }
 
     public static bool IsSceneLoading() => SceneLoadManager.IsInstanceExist && SceneLoadManager.Instance.IsLoading;
 
@@ -24,6 +28,7 @@ internal static class ShellServices
         var n = WorldLocal<Native>.Value;
         if (n.Created) return;
         n.Created = true;
+        if (n.Silent) return;
         Util.Instance.DelayCallback(NATIVE_INIT_DELAY, RaiseNativeInitEnded);
     }
 

@@ -5,21 +5,33 @@ namespace Game.App;
 
 /// <summary>
 /// The splash: plays the loading narration and waits for the native layer's start-up to end; 2 s later it loads
-/// the lobby in the background, fades out when it is ready, shows it and fades in after 0.1 s. It waits as long as
-/// the native layer needs: there is no time limit.
+/// the lobby in the background, fades out when it is ready, shows it and fades in after 0.1 s. A native layer
+/// that never reports is given up on after <see cref="NATIVE_WAIT_LIMIT"/> (logged), so the app never hangs here.
 /// </summary>
 public sealed class SplashManager : Behaviour
 {
     public const float SPLASH_DURATION = 2.0f;
     public const float FADE_SPLASH_TO_GAME_TIME = 2.0f;
     public const float FADE_SPLASH_TO_GAME_DELAY = 0.1f;
+    /// <summary>Longest wait for the native start-up, seconds.</summary>
+    public const float NATIVE_WAIT_LIMIT = 10f;
 
     public SoundController? soundController;
+
+    bool _initEnded;
 
     protected override void Awake()
     {
         ShellServices.TouchNativeEvent();
         ShellServices.AddNativeInitEnded(InitEnded);
+        Util.Instance.DelayCallback(NATIVE_WAIT_LIMIT, NativeTimedOut, this);
+    }
+
+    void NativeTimedOut()
+    {
+        if (_initEnded) return;
+        Log.Warning($"native start-up has not ended after {NATIVE_WAIT_LIMIT} s; going on");
+        InitEnded();
     }
 
     protected override void Start()
@@ -32,6 +44,8 @@ public sealed class SplashManager : Behaviour
 
     void InitEnded()
     {
+        if (_initEnded) return;
+        _initEnded = true;
         ShellServices.RemoveNativeInitEnded(InitEnded);
         Util.Instance.DelayCallback(SPLASH_DURATION, PreloadLobby, this);
     }

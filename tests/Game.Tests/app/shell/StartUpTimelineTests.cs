@@ -67,6 +67,37 @@ public class StartUpTimelineTests
         Assert.Equal("Lobby", t.World.Scenes.ActiveScene.Name);
     }
 
+    [Fact]
+    public void A_native_layer_that_never_reports_is_given_up_on()
+    {
+        using var t = new GameTestWorld();
+        ShellServices.NativeStandInSilent = true;
+        GameBoot.Start(t.World);
+        Assert.True(t.Runner.RunUntil(() => t.World.Scenes.ActiveScene.Name == nameof(EScene.Splash), 10f));
+        var splashAt = t.World.Time.Time;
+
+        Assert.True(t.Runner.RunUntil(() => t.World.Scenes.ActiveScene.Name == nameof(EScene.Lobby), 30f));
+        Assert.InRange(t.World.Time.Time - splashAt, SplashManager.NATIVE_WAIT_LIMIT + 4f, SplashManager.NATIVE_WAIT_LIMIT + 4.4f);
+        Assert.Contains(t.World.Log.Records, r => r.Message.StartsWith("native start-up has not ended"));
+    }
+
+    [Theory]
+    [InlineData(0, ELanguage.Korean)]
+    [InlineData(1, ELanguage.English)]
+    [InlineData(2, ELanguage.Korean)]
+    [InlineData(-1, ELanguage.Korean)]
+    public void Start_up_reads_the_stored_language_and_anything_but_english_is_korean(int stored, ELanguage expected)
+    {
+        using var t = new GameTestWorld();
+        t.World.Application.SystemLanguage = "English";
+        t.World.Settings.SetInt(PlayerPrefKeys.LANGUAGE, stored);
+        GameBoot.Start(t.World);
+        t.Runner.Frame();
+
+        Assert.Equal(expected, GameManager.Language);
+        Assert.NotEqual("", DataManager.GetWord("lobby_title", GameManager.Language));
+    }
+
     static float AlphaAt(List<Sample> samples, float time) =>
         samples.OrderBy(s => MathF.Abs(s.Time - time)).First().Alpha;
 }
