@@ -26,15 +26,17 @@ public sealed class PopupController : PersistentSingleton<PopupController>
         if (IsDuplicate) return;
         XmlManager.ReadXmlToDic<PopupData>(POPUPS_TABLE, out var configs);
         WorldLocal<Statics>.Value.Configs = configs;
-        foreach (var model in Enum.GetValues<EPopupModel>())
-        {
-            var template = World.Resources.Load<Popup>(PopupData.TemplateName(model));
-            if (template.IsAlive()) _templates[model] = template!;
-        }
+        foreach (var model in Enum.GetValues<EPopupModel>()) GetTemplate(model);
     }
 
-    /// <summary>The template of a model, or null.</summary>
-    public Popup? GetTemplate(EPopupModel model) => _templates.GetValueOrDefault(model);
+    /// <summary>The template of a model, loaded on first need (templates registered later are found), or null.</summary>
+    public Popup? GetTemplate(EPopupModel model)
+    {
+        if (_templates.TryGetValue(model, out var t) && t.IsAlive()) return t;
+        var template = World.Resources.Load<Popup>(PopupData.TemplateName(model));
+        if (!template.IsAlive()) return null;
+        return _templates[model] = template!;
+    }
 
     /// <summary>
     /// Copies the key's template into the current scene and fills its size, texts and captions. A key missing
@@ -47,7 +49,8 @@ public sealed class PopupController : PersistentSingleton<PopupController>
             Log.Error($"popup key not found: '{key}'");
             return null;
         }
-        if (!_templates.TryGetValue(data.popupModel, out var template) || !template.IsAlive())
+        var template = GetTemplate(data.popupModel);
+        if (template == null)
         {
             Log.Error($"popup template missing: '{PopupData.TemplateName(data.popupModel)}' for '{key}'");
             return null;
