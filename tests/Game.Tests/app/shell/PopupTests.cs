@@ -97,4 +97,20 @@ public class PopupTests
         go.SetActive(true);
         Assert.Equal("hello", text.Value);
     }
+
+    [Fact]
+    public void Services_that_lose_the_network_show_the_popup_whose_first_button_quits()
+    {
+        using var t = new GameTestWorld();
+        GameBoot.Register(t.World);
+        t.World.Scenes.LoadSceneImmediate(nameof(EScene.LoadGame));
+
+        SystemPopups.ShowInternetDisconnected();
+        var popup = t.World.FindObjectOfType<Popup>()!;
+        Assert.Equal(DataManager.GetWord("internet_disconnected", GameManager.Language), popup.mainText!.Value);
+        Assert.False(t.World.Application.QuitRequested);
+        t.Runner.Frame();
+        popup.ClickButton(0);
+        Assert.True(t.World.Application.QuitRequested);
+    }
 }
