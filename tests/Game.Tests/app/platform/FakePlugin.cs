@@ -46,7 +46,9 @@ public sealed class RecordingBridge : NativeEvent, INativeMessageBridge
 
     public static RecordingBridge Install(World world)
     {
-        var bridge = new GameObject(world, "AndroidManager").AddComponent<RecordingBridge>();
+        var go = new GameObject(world, "AndroidManager");
+        world.DontDestroyOnLoad(go);
+        var bridge = go.AddComponent<RecordingBridge>();
         NativeMessageManager.NativeEvent = bridge;
         return bridge;
     }
