@@ -17,12 +17,6 @@ public sealed class NetworkSettings
     /// <summary>Result of the last finished connectivity test; false until one finishes.</summary>
     public bool InternetConnection;
 
-    /// <summary>
-    /// Shows the "internet_disconnected" popup whose first button runs the given action (quitting). Set by the
-    /// popup layer; while it is unset a failed sprite-bundle download logs an error and the app quits at once.
-    /// </summary>
-    public Action<Action>? ShowDisconnectedPopup;
-
     /// <summary>Folder of downloaded sprite bundles, by address and version. Null: beside the settings file.</summary>
     public string? BundleCacheFolder;
 

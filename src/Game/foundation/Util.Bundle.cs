@@ -73,7 +73,8 @@ public partial class Util
         if (assets == null)
         {
             Log.Warning("bundle download failed : " + bundleURL);
-            ShowDisconnectedPopup();
+            // The app cannot go on without its loading art: the popup offers only to quit.
+            global::Game.App.SystemPopups.ShowInternetDisconnected(World.Application.Quit);
             yield break;
         }
 
@@ -89,18 +90,6 @@ public partial class Util
             map[name] = ToSpriteOrNull(name, data);
         }
         cbResult?.Invoke(map);
-    }
-
-    void ShowDisconnectedPopup()
-    {
-        var app = World.Application;
-        var show = NetworkSettings.Current.ShowDisconnectedPopup;
-        if (show != null) show(app.Quit);
-        else
-        {
-            Log.Error("internet_disconnected");
-            app.Quit();
-        }
     }
 
     static Sprite? ToSpriteOrNull(string name, byte[] data)

@@ -28,7 +28,14 @@ public partial class Util
         fadeDarkObj = image;
     }
 
+    /// <summary>Fades to black mute the effect channel, now and for effects started while it lasts; fades
+    /// back in unmute it.</summary>
     void SetEffectMute(bool mute)
     {
+        var sound = Norva.Module.Sound.SoundManager.Instance;
+        // Null only while the world shuts down.
+        if (!sound.IsAlive()) return;
+        if (mute) sound.StartMuteEffect();
+        else sound.StopMuteEffect();
     }
 }

@@ -105,6 +105,25 @@ public class ExtensionsTests
     }
 
     [Fact]
+    public void GetSkeletonSize_measures_the_pose_times_the_local_scale()
+    {
+        using var t = new GameTestWorld();
+        var data = new SkeletonData("box");
+        data.Bones.Add(new BoneData("root"));
+        data.Slots.Add(new SlotData("body", 0) { Attachment = "body" });
+        var skin = new SkinData("default");
+        skin.Add(new ShapeAttachment("body", [new PuppetShape { Kind = PuppetShapeKind.RoundedRect, Size = new Vector2(2f, 1f) }]));
+        data.AddSkin(skin);
+        var skeleton = new GameObject(t.World, "Box").AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonData = data;
+        skeleton.Transform.LocalScale = new Vector3(1.5f, -2f, 1f);
+        t.Runner.Frame();
+        var size = skeleton.GetSkeletonSize();
+        Assert.Equal(3f, size.X, 3);
+        Assert.Equal(-2f, size.Y, 3);
+    }
+
+    [Fact]
     public void SetTransform_reparents_and_reads_a_zero_scale_as_one()
     {
         using var t = new GameTestWorld();

@@ -73,7 +73,7 @@ public class UtilBundleTests
     static Recorder Download(GameTestWorld t, string url, uint version = 1)
     {
         var r = new Recorder();
-        NetworkSettings.Current.ShowDisconnectedPopup = quit => { r.Log.Add("popup"); quit(); };
+        Game.App.SystemPopups.RegisterInternetDisconnected(quit => { r.Log.Add("popup"); quit(); });
         var routine = Util.Instance.DownloadBundleSpriteSaved(url, version, r.Start, r.Progress, r.Done);
         Assert.True(UtilNetworkTests.RunUntil(t, () => !routine!.IsRunning, TimeSpan.FromSeconds(10)), "download never ended");
         return r;

@@ -436,3 +436,28 @@ public class UtilOverlayTests
         Assert.False(Util.IsMouseOverUI());
     }
 }
+
+public class UtilFadeSoundTests
+{
+    [Fact]
+    public void Fading_out_mutes_effects_at_once_and_fading_in_unmutes_them()
+    {
+        using var r = new Game.Tests.foundation.sound.SoundRig();
+        var row = r.Add(r.Game, "eff_k", 30f);
+        var narration = r.Add(r.Game, "narr_k", 30f, Norva.Module.Sound.ESoundType.Narration);
+        r.Manager.PlayEffect(row);
+        r.Manager.PlayNarration(narration);
+        var util = Util.Instance;
+
+        util.FadeOut(1f);
+        r.Manager.PlayEffect(row);
+        var effects = r.Manager.GetSounds(Norva.Module.Sound.EAudioType.Effect);
+        Assert.Equal(2, effects.Count);
+        Assert.All(effects, s => Assert.True(s.AudioSource!.Mute));
+        Assert.False(r.Manager.GetSounds(Norva.Module.Sound.EAudioType.Narration).Single().AudioSource!.Mute);
+
+        util.FadeIn(1f);
+        r.Manager.PlayEffect(row);
+        Assert.All(r.Manager.GetSounds(Norva.Module.Sound.EAudioType.Effect), s => Assert.False(s.AudioSource!.Mute));
+    }
+}

@@ -32,7 +32,7 @@ public static class AssetBundleLoader
     /// </summary>
     public static void Load(Action<int>? cbStart = null, Action<int, int>? cbProgress = null, Action? cbResult = null)
     {
-        PendingServices.DownloadBundleSpriteSaved(url, BUNDLE_VERSION, cbStart, cbProgress, sprites =>
+        Util.Instance.DownloadBundleSpriteSaved(url, BUNDLE_VERSION, cbStart, cbProgress, sprites =>
         {
             var map = new Dictionary<string, Sprite?>(StringComparer.Ordinal);
             foreach (var pair in sprites) map[pair.Key.ToLowerInvariant()] = pair.Value;

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Norva;
 
 namespace Game.App;
 
@@ -43,18 +44,12 @@ public sealed class ChangeScene : Behaviour
         Loading.Show();
         var manager = SceneLoadManager.Instance;
         manager.LoadSceneAsync(changeScene.scene, false, () =>
-            PendingServices.FadeOut(FADE_LOBBY_TO_GAME_TIME, () =>
+            Util.Instance.FadeOut(FADE_LOBBY_TO_GAME_TIME, () =>
             {
                 Loading.Hide();
                 manager.ActiveScene();
-                manager.StartCoroutine(CFadeInLater());
+                Util.Instance.DelayCallback(FADE_LOBBY_TO_GAME_DELAY, () => Util.Instance.FadeIn(FADE_LOBBY_TO_GAME_TIME));
             }));
-    }
-
-    static IEnumerator CFadeInLater()
-    {
-        yield return new WaitForSeconds(FADE_LOBBY_TO_GAME_DELAY);
-        PendingServices.FadeIn(FADE_LOBBY_TO_GAME_TIME);
     }
 
     /// <summary>Sets whether every active interface button of the loaded scenes can be pressed.</summary>

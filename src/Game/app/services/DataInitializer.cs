@@ -1,5 +1,6 @@
 using Engine.Tweening;
 using Norva;
+using SoundManager = Norva.Module.Sound.SoundManager;
 
 namespace Game.App;
 
@@ -34,7 +35,10 @@ public sealed class DataInitializer : Behaviour
 
         if (commonData == null) return;
         var sound = commonData.Sheet.sound;
-        PendingServices.SetVolumes(sound.bgm_volume, sound.narr_volume, sound.eff_volume, sound.ui_volume);
+        float bgm = sound.bgm_volume, narr = sound.narr_volume, effect = sound.eff_volume, ui = sound.ui_volume;
+        var soundManager = SoundManager.Instance;
+        soundManager.SetDefaultVolume(bgm, narr, effect, ui);
+        soundManager.ChangeVolume(bgm, narr, effect, ui);
 
         var aos = commonData.Sheet.admob_aos;
         Constant.AosAdmob.APP_ID = aos.app_id;

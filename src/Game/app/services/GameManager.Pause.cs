@@ -1,4 +1,5 @@
 using Norva;
+using SoundManager = Norva.Module.Sound.SoundManager;
 
 namespace Game.App;
 
@@ -32,7 +33,13 @@ public sealed partial class GameManager
         _prevTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
         P.Paused?.Invoke();
-        PendingServices.EndOfFrame(this, PendingServices.PauseSounds);
+        Util.Instance.DelayEndOfFrameCallback(() =>
+        {
+            if (SoundManager.Instance is not { } sound) return;
+            sound.PauseAllBgm();
+            sound.PauseAllEffect();
+            sound.PauseAllNarr();
+        });
     }
 
     /// <summary>
@@ -46,6 +53,12 @@ public sealed partial class GameManager
         IsPause = false;
         Time.TimeScale = _prevTimeScale;
         P.Resumed?.Invoke();
-        PendingServices.EndOfFrame(this, PendingServices.ResumeSounds);
+        Util.Instance.DelayEndOfFrameCallback(() =>
+        {
+            if (SoundManager.Instance is not { } sound) return;
+            sound.ResumeAllBgm();
+            sound.ResumeAllNarr();
+            sound.ResumeAllEffect();
+        });
     }
 }

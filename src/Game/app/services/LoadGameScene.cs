@@ -32,7 +32,7 @@ public sealed class LoadGameScene : Behaviour
 
     void SceneLoadEnded()
     {
-        PendingServices.FadeIn(FADE_IN_TIME);
+        Util.Instance.FadeIn(FADE_IN_TIME);
         SceneLoadManager.Instance.IsLoading = false;
     }
 

@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Engine.Tweening;
 using Norva;
+using SoundManager = Norva.Module.Sound.SoundManager;
 
 namespace Game.App;
 
@@ -171,7 +172,7 @@ public sealed class SceneLoadManager : PersistentSingleton<SceneLoadManager>
         if (IsLoading || gm.gameChanging) return false;
         if (fromContent) gm.gameChanging = true; else IsLoading = true;
         Loading.Show();
-        PendingServices.FadeOut(FADE_TIME);
+        Util.Instance.FadeOut(FADE_TIME);
         StartCoroutine(CLaunch(target, delay));
         return true;
     }
@@ -186,14 +187,19 @@ public sealed class SceneLoadManager : PersistentSingleton<SceneLoadManager>
         }
         else
         {
-            PendingServices.FadeIn(FADE_TIME);
+            Util.Instance.FadeIn(FADE_TIME);
             LoadScene(target);
         }
     }
 
     void StopForSceneChange()
     {
-        PendingServices.StopEffectsAndNarration();
+        // Music plays on into the next scene; its own scene decides.
+        if (SoundManager.Instance is { } sound)
+        {
+            sound.StopAllEffect();
+            sound.StopAllNarr();
+        }
         World.Tweens().KillAll();
     }
 }

@@ -32,6 +32,9 @@ public static class SystemPopups
         onQuit();
     }
 
-    /// <summary>Sets how the "internet_disconnected" popup is shown; the argument is its first button's action.</summary>
+    /// <summary>
+    /// Sets how the "internet_disconnected" popup is shown; the argument is its first button's action. The same
+    /// registration serves Util's failed bundle download.
+    /// </summary>
     public static void RegisterInternetDisconnected(Action<Action>? show) => WorldLocal<Handlers>.Value.InternetDisconnected = show;
 }

@@ -20,10 +20,14 @@ public sealed class SoundController : Behaviour
     /// <summary>Null while the world shuts down: every operation then does nothing.</summary>
     static SoundManager? Manager => SoundManager.Instance;
 
-    /// <summary>True unless a piece change (<c>GameManager.gameChanging</c>) or a scene load is under way.</summary>
+    /// <summary>
+    /// True unless a piece change (<c>GameManager.gameChanging</c>) or a scene change
+    /// (<c>SceneLoadManager.IsLoading</c>) is under way. Managers that do not exist yet block nothing.
+    /// </summary>
     public static bool CanPlaySound()
     {
         if (GameManager.IsInstanceExist && GameManager.Instance.gameChanging) return false;
+        if (SceneLoadManager.IsInstanceExist && SceneLoadManager.Instance.IsLoading) return false;
         return true;
     }
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.App;
+using Norva.Module.Sound;
 
 namespace Game.Tests.app.services;
 
@@ -44,6 +45,30 @@ public class DataInitializerTests
         Assert.Equal(0, data.Sheet.sound.ui_volume);
         Assert.Equal("b-1", data.Sheet.admob_aos.banner_id);
         Assert.Equal("", data.Sheet.privacy_policy.ko);
+    }
+
+    [Fact]
+    public void The_common_volumes_become_the_channels_defaults_and_reach_the_sounds_already_playing()
+    {
+        using var t = new GameTestWorld();
+        var sound = SoundManager.Instance;
+        sound.PlayBGM(new SoundSource("music", ESoundType.Bgm, new AudiClipData("test/music")) { length = 10f });
+        var data = new CommonData();
+        data.Init("""{"sound":{"bgm_volume":0.5,"eff_volume":0.25,"narr_volume":1,"ui_volume":0}}""");
+        Create(t.World, data);
+
+        Assert.Equal((0.5f, 1f, 0.25f, 0f), (sound.BgmVolume, sound.NarrationVolume, sound.EffectVolume, sound.UIVolume));
+        Assert.Equal(0.5f, sound.GetSounds(EAudioType.Bgm).Single().AudioSource!.Volume, 4);
+    }
+
+    [Fact]
+    public void Without_common_data_the_channels_keep_their_defaults()
+    {
+        using var t = new GameTestWorld();
+        Create(t.World, null);
+        var sound = SoundManager.Instance;
+        Assert.Equal((1f, 1f, 1f, 1f), (sound.BgmVolume, sound.NarrationVolume, sound.EffectVolume, sound.UIVolume));
+        Assert.Equal("", Constant.AosAdmob.BANNER_ID);
     }
 
     [Fact]

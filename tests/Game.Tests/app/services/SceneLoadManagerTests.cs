@@ -1,7 +1,9 @@
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Tweening;
+using Engine.Rendering;
 using Game.App;
+using Norva.Module.Sound;
 
 namespace Game.Tests.app.services;
 
@@ -154,6 +156,53 @@ public class SceneLoadManagerTests
         Assert.True(f.T.Runner.RunUntil(() => f.Active == "Livingroom", 6f));
         f.T.Runner.RunFrames(10);
         Assert.Equal(new[] { "LoadGame", "Livingroom" }, f.Loaded);
+    }
+
+    [Fact]
+    public void The_loading_cover_draws_over_the_black_fade_until_the_content_fades_in()
+    {
+        using var f = new AppFixture();
+        LoadingTemplate.Register(f.World);
+        var render = f.World.AddSystem(new RenderSystem(f.World, new RecordingGraphics()));
+        var overlay = Norva.Util.Instance.fadeDarkObj!;
+        var darkCanvas = ((Component)overlay).GetComponent<Engine.UI.Canvas>()!;
+
+        // A hub waits for its name narration plus 2 s: the screen is black before the loader scene comes.
+        Assert.True(f.Manager.LaunchScene(EScene.Livingroom, 3f));
+        var cover = Loading.currentLoadingObject!.GetComponentInChildren<Engine.UI.Canvas>()!;
+        f.T.Runner.RunSeconds(2.05f);
+        Assert.Equal(1f, overlay.Color.A, 3);
+        var order = render.DrawOrder.ToList();
+        Assert.True(order.IndexOf(cover) > order.IndexOf(darkCanvas), "the cover is drawn after the black overlay");
+        Assert.True(order.IndexOf(darkCanvas) >= 0, string.Join(", ", order));
+
+        Assert.True(f.T.Runner.RunUntil(() => f.Active == "Livingroom", 5f));
+        Assert.Null(Loading.currentLoadingObject);
+        f.T.Runner.RunSeconds(2.1f);
+        Assert.Equal(0f, overlay.Color.A, 3);
+    }
+
+    [Fact]
+    public void Scene_changes_stop_effects_and_narration_but_not_music_and_no_sound_starts_while_loading()
+    {
+        using var f = new AppFixture();
+        var sound = SoundManager.Instance;
+        var table = new SoundSourceData();
+        foreach (var (key, kind) in new[] { ("music", ESoundType.Bgm), ("narr", ESoundType.Narration), ("eff", ESoundType.Effect) })
+            table.Add(new SoundSource(key, kind, new AudiClipData("test/" + key)) { length = 10f });
+        sound.InitSoundSourceData(new SoundSourceData?[] { table });
+        sound.PlayBGMByKey("music");
+        sound.PlayNarrationByKey("narr");
+        sound.PlayEffectByKey("eff");
+
+        f.Manager.LoadScene(EScene.Lobby);
+        Assert.Single(sound.GetSounds(EAudioType.Bgm));
+        Assert.Empty(sound.GetSounds(EAudioType.Narration));
+        Assert.Empty(sound.GetSounds(EAudioType.Effect));
+
+        Assert.True(SoundController.CanPlaySound());
+        f.Manager.IsLoading = true;
+        Assert.False(SoundController.CanPlaySound());
     }
 
     [Fact]
