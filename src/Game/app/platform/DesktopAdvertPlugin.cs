@@ -143,7 +143,7 @@ public sealed class DesktopAdvertPlugin : INativePlugin
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.SortingLayerName = "FrontUI";
         canvas.SortingOrder = order;
-        ((RectTransform)go.Transform).Stretch();
+        // The canvas lays its own root out over the screen: nothing to stretch here.
         return go;
     }
 

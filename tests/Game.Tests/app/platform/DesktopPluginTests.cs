@@ -47,7 +47,11 @@ public class DesktopPluginTests
         Assert.True(banner.ActiveInHierarchy);
         var strip = (RectTransform)banner.Transform.GetChild(0);
         Assert.Equal(72f, strip.Rect.Height, 3);
-        Assert.Equal(0f, strip.Rect.Y - ((RectTransform)banner.Transform).Rect.Y, 3);
+        // The strip's bottom edge lies on the screen's bottom edge.
+        var root = (RectTransform)banner.Transform;
+        Assert.Equal(root.TransformPoint(new System.Numerics.Vector3(0f, root.Rect.Y, 0f)).Y,
+            strip.TransformPoint(new System.Numerics.Vector3(0f, strip.Rect.Y, 0f)).Y, 3);
+        Assert.Equal(1280f, strip.Rect.Width, 3);
 
         bridge.BannerAd("off");
         Assert.False(banner.ActiveSelf);
@@ -89,6 +93,25 @@ public class DesktopPluginTests
         bridge.InterstitialAd("on");
         Assert.True(advert.Interstitial!.ActiveSelf);
         Assert.True(GameManager.IsPause);
+    }
+
+    [Fact]
+    public void The_close_button_answers_a_real_press_while_the_game_is_paused()
+    {
+        var (t, bridge) = Start(50);
+        using var _ = t;
+        t.Runner.Frame();
+        bridge.InterstitialAd("on");
+        t.Runner.Frame();
+        var close = new System.Numerics.Vector2(1228f, 668f);
+        Assert.Equal("Close", Engine.UI.EventSystem.Of(t.World).RaycastTop(close)?.Name);
+        t.Runner.PointerMoveScreen(close);
+        t.Runner.PointerDownScreen(close);
+        t.Runner.Frame();
+        t.Runner.PointerUpScreen(close);
+        t.Runner.RunFrames(3);
+        Assert.False(Advert(t.World).Interstitial!.ActiveSelf);
+        Assert.False(GameManager.IsPause);
     }
 
     [Fact]
