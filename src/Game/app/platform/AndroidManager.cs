@@ -19,12 +19,6 @@ public sealed class AndroidManager : NativeEvent, INativeMessageBridge
     INativePlugin? _admobManagerInstance;
     bool _bShowInterstitialProcess;
 
-    /// <summary>The banner height in screen pixels last reported by the advertising plug-in; 0 until reported.</summary>
-    public int BannerPixelHeight => _bannerPixelHeight;
-
-    /// <summary>True from asking for a full-screen advert until the plug-in reports it closed.</summary>
-    public bool IsShowingInterstitial => _bShowInterstitialProcess;
-
     protected override void Awake()
     {
         Log.Info("AndroidManager Awake()");

@@ -22,9 +22,4 @@ public abstract class NativeEvent : Behaviour
     {
         foreach (var cb in nativeInitEvent.ToArray()) cb();
     }
-
-    protected void RaiseBannerResult(int result)
-    {
-        foreach (var cb in bannerResultEvent.ToArray()) cb(result);
-    }
 }

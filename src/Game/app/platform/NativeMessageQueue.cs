@@ -26,9 +26,6 @@ public sealed class NativeMessageQueue : IWorldSystem
     // Early in the frame, so a message's effects are seen by the frame's updates; after input is read.
     public int Order => -500;
 
-    /// <summary>Messages waiting for delivery.</summary>
-    public int Pending => _queue.Count;
-
     /// <summary>Queues <paramref name="method"/>(<paramref name="arg"/>) for the scene object named <paramref name="target"/>.</summary>
     public void Send(string target, string method, string? arg) => _queue.Enqueue((target, method, arg ?? ""));
 

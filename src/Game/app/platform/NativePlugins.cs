@@ -14,10 +14,6 @@ public sealed class NativePlugins
     /// <summary>Makes a plug-in class available; <paramref name="getInstance"/> plays its static "getInstance".</summary>
     public void Register(string className, Func<INativePlugin?> getInstance) => _classes[className] = getInstance;
 
-    public void Unregister(string className) => _classes.Remove(className);
-
-    public bool Has(string className) => _classes.ContainsKey(className);
-
     /// <summary>The result of the class's "getInstance", or null when the class is absent.</summary>
     public INativePlugin? GetInstance(string className) =>
         _classes.TryGetValue(className, out var getInstance) ? getInstance() : null;

@@ -19,11 +19,22 @@ public sealed class ImageDecoders
 
     public static bool IsJpeg(ReadOnlySpan<byte> data) => data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF;
 
+    /// <summary>The largest picture side accepted: a small file must not unpack into a huge texture.</summary>
+    public const int MAX_SIDE = 4096;
+
     /// <summary>The picture as a texture, or null with the reason in <paramref name="error"/>.</summary>
     public Texture2D? Decode(byte[] data, string name, out string error)
     {
         Texture2D? texture;
-        if (IsPng(data)) texture = Png(data, name);
+        if (IsPng(data))
+        {
+            if (PngDecoder.ReadSize(data) is var (w, h) && (w > MAX_SIDE || h > MAX_SIDE))
+            {
+                error = $"the picture is too large ({w} × {h})";
+                return null;
+            }
+            texture = Png(data, name);
+        }
         else if (IsJpeg(data))
         {
             if (Jpeg == null) { error = "no JPEG decoder is set"; return null; }

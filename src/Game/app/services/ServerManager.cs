@@ -19,6 +19,9 @@ public sealed class ServerManager : PersistentSingleton<ServerManager>
     public const int POPUP_WIDTH = 1000;
     public const int POPUP_HEIGHT = 500;
 
+    /// <summary>The longest app-information reply accepted.</summary>
+    public const int MAX_REPLY_BYTES = 1024 * 1024;
+
     /// <summary>How long the app-information request may take.</summary>
     public static readonly TimeSpan REQUEST_TIMEOUT = TimeSpan.FromSeconds(10);
 
@@ -83,7 +86,7 @@ public sealed class ServerManager : PersistentSingleton<ServerManager>
             yield break;
         }
 
-        _client = new HttpClient { Timeout = REQUEST_TIMEOUT };
+        _client = new HttpClient { Timeout = REQUEST_TIMEOUT, MaxResponseContentBufferSize = MAX_REPLY_BYTES };
         var form = new FormUrlEncodedContent([new("seq", "147"), new("os", "android")]);
         var send = _client.PostAsync(url, form);
         while (!send.IsCompleted) yield return null;
