@@ -59,7 +59,7 @@ public sealed class GameHost
 
         world.AddSystem(new InputSystem(world));
         var code = _options.Headless ? RunHeadless(world, start, script) : RunWindow(world, start, script);
-        if (code == 0 && _options.DumpFile != null) WriteDump(world, _options.DumpFile);
+        world.Shutdown();
         return code;
     }
 
@@ -81,6 +81,7 @@ public sealed class GameHost
             elapsed += step;
         }
         if (stats != null) Console.WriteLine(stats.Report("headless"));
+        if (_options.DumpFile != null) WriteDump(world, _options.DumpFile);
         return 0;
     }
 
@@ -155,10 +156,12 @@ public sealed class GameHost
                 Console.Error.WriteLine($"No screenshot was written to '{_options.Screenshot}'");
                 return 1;
             }
+            if (_options.DumpFile != null) WriteDump(world, _options.DumpFile);
             return 0;
         }
         finally
         {
+            // The objects' last hooks run while the sound device is still there.
             world.Shutdown();
             Engine.Audio.AudioSystem.Of(world).Dispose();
             graphics?.Dispose();
