@@ -161,13 +161,22 @@ public class ServerManagerTests
         Assert.DoesNotContain(r.Server.Requests, q => q.Contains("pop_"));
     }
 
-    [Fact]
-    public void The_more_list_entry_is_drawn_from_the_list()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void The_more_list_is_shuffled_with_the_world_generator_and_its_first_entry_taken(int seed)
     {
         using var r = new Rig();
-        var entries = Enumerable.Range(0, 5).Select(i => $"{{\"kind\":0,\"action\":\"com.example.m{i}\",\"icon\":\"{r.Pic("icon.png")}\"}}");
+        var names = Enumerable.Range(0, 5).Select(i => $"com.example.m{i}").ToList();
+        var entries = names.Select(n => $"{{\"kind\":0,\"action\":\"{n}\",\"icon\":\"{r.Pic("icon.png")}\"}}");
+        var expected = new List<string>(names);
+        var twin = new Engine.Mathematics.GameRandom();
+        twin.InitState(seed);
+        Norva.NorvaExtensionMethod.ShuffleInPlace(expected, twin);
+        r.T.World.Random.InitState(seed);
         var sm = r.Load(Reply(r, "[" + string.Join(",", entries) + "]"));
-        Assert.Matches("^com\\.example\\.m[0-4]$", sm.moreInfo.action);
+        Assert.Equal(expected[0], sm.moreInfo.action);
     }
 
     [Theory]
