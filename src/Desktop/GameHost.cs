@@ -28,6 +28,7 @@ public sealed class GameHost
         var world = World = new World();
         if (_options.LanguageName is { } lang) world.Application.SystemLanguage = lang;
         world.Application.UrlOpener = OpenInBrowser;
+        Game.App.DesktopNativePlugins.Install(world);
         // Systems made on first use inside a frame would only join from the next phase: make them up front.
         world.Physics2D();
         Engine.Audio.AudioSystem.Of(world);
