@@ -95,11 +95,12 @@ public sealed class GameHost
             Console.Error.WriteLine("Could not open a window. Use --headless, or run under xvfb-run.");
             return 3;
         }
+        RaylibGraphics? graphics = null;
         try
         {
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-            var graphics = new RaylibGraphics(FontLocator.Find(_options.FontFile, world.Log), world.Log);
+            graphics = new RaylibGraphics(FontLocator.Find(_options.FontFile, world.Log), world.Log);
             world.Resources.UnloadingUnused += graphics.ReleaseUnusedTextures;
             world.Sprites().TextureLoader = path => PngDecoder.Load(path, Path.GetFileNameWithoutExtension(path)) ?? RaylibImageLoader.Load(path);
             var input = new RaylibInput(world) { UseMouse = script == null };
@@ -148,11 +149,11 @@ public sealed class GameHost
                 Console.Error.WriteLine($"No screenshot was written to '{_options.Screenshot}'");
                 return 1;
             }
-            graphics.Dispose();
             return 0;
         }
         finally
         {
+            graphics?.Dispose();
             Raylib.CloseWindow();
         }
     }

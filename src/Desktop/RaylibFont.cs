@@ -1,29 +1,37 @@
-using System.Numerics;
-using System.Text;
 using Engine.Diagnostics;
 using Raylib_cs;
-using RColor = Raylib_cs.Color;
 
 namespace Desktop;
 
 /// <summary>
 /// The text font. The font library needs every glyph up front, so the letters of each string drawn are
-/// collected and the font is rebuilt with them when new ones turn up (rarely, after the first frames of a
-/// scene). Codepoint arrays and advances are cached per string, so drawing a steady text allocates nothing.
+/// collected and the font is rebuilt with them when new ones turn up (at a scene load, when its texts are
+/// prepared, or rarely while drawing). Each string's glyph indices and width are cached, so drawing a steady
+/// text looks nothing up and allocates nothing.
 /// </summary>
 internal sealed unsafe class RaylibFont : IDisposable
 {
-    const int BaseSize = 64;
+    public const int BaseSize = 64;
     const int MaxCachedStrings = 4096;
+
+    /// <summary>A string laid out in the current font: glyph indices (-1: not in the font) and widths at <see cref="BaseSize"/>.</summary>
+    public sealed class Run
+    {
+        public required int[] Codepoints;
+        public int[] Glyphs = [];
+        public float[] Advances = [];
+        public float Width;
+        public int Generation = -1;
+    }
 
     string? _file;
     readonly Log _log;
     readonly HashSet<int> _loaded = new();
-    readonly Dictionary<string, int[]> _codepoints = new(StringComparer.Ordinal);
-    readonly Dictionary<int, float> _advance = new();
+    readonly Dictionary<string, Run> _runs = new(StringComparer.Ordinal);
+    readonly Dictionary<int, int> _index = new();
     Font _font;
-    bool _custom;
-    float _defaultAdvance;
+    bool _custom, _rebuildPending;
+    int _generation, _fallbackGlyph;
 
     public RaylibFont(string? file, Log log)
     {
@@ -35,8 +43,7 @@ internal sealed unsafe class RaylibFont : IDisposable
     }
 
     public bool IsCustom => _custom;
-
-    bool _rebuildPending;
+    public Font Font => _font;
 
     /// <summary>Notes the letters of a text; the font is rebuilt once, at <see cref="RebuildIfPending"/>.</summary>
     public void Prepare(string text)
@@ -54,33 +61,42 @@ internal sealed unsafe class RaylibFont : IDisposable
         Rebuild();
     }
 
-    /// <summary>Codepoints of a string, making sure the font has them; the flush runs before a rebuild.</summary>
-    public int[] Codepoints(string text, Action flushBatch)
+    /// <summary>The cached run of a string, making sure the font has its letters; the flush runs before a rebuild.</summary>
+    public Run Get(string text, Action flushBatch)
     {
-        if (_codepoints.TryGetValue(text, out var cps)) return cps;
-        if (_codepoints.Count >= MaxCachedStrings) _codepoints.Clear();
-        var list = new List<int>(text.Length);
-        foreach (var rune in text.EnumerateRunes()) list.Add(rune.Value);
-        cps = list.ToArray();
-        _codepoints[text] = cps;
-        if (_custom)
+        if (!_runs.TryGetValue(text, out var run))
         {
-            var missing = false;
-            foreach (var cp in cps) if (cp > 32 && _loaded.Add(cp)) missing = true;
-            if (missing || _rebuildPending) { _rebuildPending = false; flushBatch(); Rebuild(); }
+            if (_runs.Count >= MaxCachedStrings) _runs.Clear();
+            var list = new List<int>(text.Length);
+            foreach (var rune in text.EnumerateRunes()) list.Add(rune.Value);
+            run = new Run { Codepoints = list.ToArray() };
+            _runs[text] = run;
+            if (_custom)
+            {
+                var missing = false;
+                foreach (var cp in run.Codepoints) if (cp > 32 && _loaded.Add(cp)) missing = true;
+                if (missing || _rebuildPending) { _rebuildPending = false; flushBatch(); Rebuild(); }
+            }
         }
-        return cps;
+        if (run.Generation != _generation) Resolve(run);
+        return run;
     }
 
-    public Font Font => _font;
-
-    /// <summary>Width of a string at a pixel size, as the library lays it out (no spacing).</summary>
-    public float Measure(int[] cps, float size)
+    void Resolve(Run run)
     {
-        var scale = size / _font.BaseSize;
-        var w = 0f;
-        foreach (var cp in cps) w += _advance.TryGetValue(cp, out var a) ? a : _defaultAdvance;
-        return w * scale;
+        var n = run.Codepoints.Length;
+        if (run.Glyphs.Length != n) { run.Glyphs = new int[n]; run.Advances = new float[n]; }
+        var width = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var g = _index.TryGetValue(run.Codepoints[i], out var idx) ? idx : _fallbackGlyph;
+            run.Glyphs[i] = g;
+            var advance = g < 0 ? BaseSize * 0.5f : _font.Glyphs[g].AdvanceX != 0 ? _font.Glyphs[g].AdvanceX : _font.Recs[g].Width;
+            run.Advances[i] = advance;
+            width += advance;
+        }
+        run.Width = width;
+        run.Generation = _generation;
     }
 
     void Rebuild()
@@ -105,13 +121,10 @@ internal sealed unsafe class RaylibFont : IDisposable
             }
         }
         if (!_custom) _font = Raylib.GetFontDefault();
-        _advance.Clear();
-        for (var i = 0; i < _font.GlyphCount; i++)
-        {
-            var g = _font.Glyphs[i];
-            _advance[g.Value] = g.AdvanceX != 0 ? g.AdvanceX : _font.Recs[i].Width;
-        }
-        _defaultAdvance = _advance.TryGetValue('?', out var q) ? q : _font.BaseSize * 0.5f;
+        _index.Clear();
+        for (var i = 0; i < _font.GlyphCount; i++) _index[_font.Glyphs[i].Value] = i;
+        _fallbackGlyph = _index.TryGetValue('?', out var q) ? q : -1;
+        _generation++;
     }
 
     public void Dispose()

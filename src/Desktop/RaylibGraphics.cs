@@ -19,7 +19,7 @@ namespace Desktop;
 /// </summary>
 internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
-    const int Lines = 0x0001, Triangles = 0x0004, Quads = 0x0007;
+    const int Triangles = 0x0004, Quads = 0x0007;
     const int EllipseSegments = 40;
     const int CornerSegments = 5;
 
@@ -50,6 +50,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     readonly Action _flush = Rlgl.DrawRenderBatchActive;
 
     Matrix3x2 _view = Matrix3x2.Identity;
+    Rect _viewport;
     Matrix3x2 _toWindow = Matrix3x2.Identity;
     int _areaX, _areaY, _areaW = 1280, _areaH = 720;
     MaskInteraction _maskTest;
@@ -122,13 +123,11 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _viewport = viewport;
     }
 
-    Rect _viewport;
-
     public void Clear(EColor color)
     {
         var test = _maskTest;
         SetMaskTest(MaskInteraction.None);
-        FillRect(Matrix3x2.Identity * InverseView(), _viewport, color);
+        FillRect(InverseView(), _viewport, color);
         SetMaskTest(test);
     }
 
@@ -371,8 +370,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public void DrawText(in Matrix3x2 matrix, string text, Vector2 position, float size, EColor color, TextAlign align = TextAlign.Center)
     {
         if (string.IsNullOrEmpty(text) || size <= 0 || (color.A <= 0 && !_maskWrite)) return;
-        var cps = _font.Codepoints(text, _flush);
-        var width = _font.Measure(cps, size);
+        var run = _font.Get(text, _flush);
+        var width = run.Width * size / RaylibFont.BaseSize;
         var left = align switch { TextAlign.Left => position.X, TextAlign.Right => position.X - width, _ => position.X - width / 2 };
         var m = matrix * _toWindow;
         var scale = RenderMath.UpScale(m);
@@ -382,26 +381,46 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         // The local down direction in window pixels gives the turn of the text.
         var down = -new Vector2(m.M21, m.M22) / scale;
         var angle = MathF.Atan2(-down.X, down.Y) * 180f / MathF.PI;
-        var col = C(color);
-        fixed (int* p = cps)
+        var turned = MathF.Abs(angle) >= 0.01f;
+        if (turned)
         {
-            if (MathF.Abs(angle) < 0.01f)
-                Raylib.DrawTextCodepoints(_font.Font, p, cps.Length, topLeft, pixelSize, 0, col);
-            else
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(topLeft.X, topLeft.Y, 0);
+            Rlgl.Rotatef(angle, 0, 0, 1);
+            topLeft = Vector2.Zero;
+        }
+        DrawGlyphs(run, topLeft, pixelSize, C(color));
+        if (turned) Rlgl.PopMatrix();
+    }
+
+    // Glyph by glyph as the library would, but with the glyph indices looked up once per string.
+    void DrawGlyphs(RaylibFont.Run run, Vector2 origin, float pixelSize, RColor color)
+    {
+        var font = _font.Font;
+        var k = pixelSize / font.BaseSize;
+        var pad = font.GlyphPadding;
+        var x = 0f;
+        for (var i = 0; i < run.Glyphs.Length; i++)
+        {
+            var g = run.Glyphs[i];
+            var cp = run.Codepoints[i];
+            if (g >= 0 && cp != ' ' && cp != '\t')
             {
-                Rlgl.PushMatrix();
-                Rlgl.Translatef(topLeft.X, topLeft.Y, 0);
-                Rlgl.Rotatef(angle, 0, 0, 1);
-                Raylib.DrawTextCodepoints(_font.Font, p, cps.Length, Vector2.Zero, pixelSize, 0, col);
-                Rlgl.PopMatrix();
+                var glyph = font.Glyphs[g];
+                var rec = font.Recs[g];
+                var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+                var dst = new Rectangle(origin.X + x + (glyph.OffsetX - pad) * k, origin.Y + (glyph.OffsetY - pad) * k,
+                    (rec.Width + 2 * pad) * k, (rec.Height + 2 * pad) * k);
+                Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0, color);
             }
+            x += run.Advances[i] * k;
         }
     }
 
     public Vector2 MeasureText(string text, float size)
     {
         if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
-        return new Vector2(_font.Measure(_font.Codepoints(text, _flush), size), size);
+        return new Vector2(_font.Get(text, _flush).Width * size / RaylibFont.BaseSize, size);
     }
 
     public void Dispose()

@@ -1,10 +1,10 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Desktop;
 
 namespace Desktop.Tests;
 
 /// <summary>The program driven from outside as a person would: a script of input, then the scene dump read back.</summary>
+[Collection(WindowRuns.Name)]
 public class ProgramRunTests
 {
     const string Script = """
@@ -49,16 +49,8 @@ public class ProgramRunTests
     public void Window_run_plays_the_input_script_and_dumps_the_scene()
     {
         var (script, dump) = Files();
-        var args = new List<string> { typeof(ProgramOptions).Assembly.Location, "--scene", "InputSample", "--seconds", "1.5", "--input", script, "--dump", dump };
-        var psi = DisplayFactAttribute.NeedsVirtualDisplay
-            ? new ProcessStartInfo("xvfb-run") { ArgumentList = { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" } }
-            : new ProcessStartInfo("dotnet");
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.RedirectStandardOutput = psi.RedirectStandardError = true;
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(120_000), "the program did not finish");
-        Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {stderr.Result}");
+        var (code, errors) = WindowRuns.Run("--scene", "InputSample", "--seconds", "1.5", "--input", script, "--dump", dump);
+        Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.Equal(Expected, StatusText(dump));
     }
 }

@@ -9,6 +9,7 @@ using Engine.Runtime;
 
 namespace Desktop.Tests;
 
+[Collection(WindowRuns.Name)]
 public class RenderSampleTests
 {
     [Fact]
@@ -50,18 +51,8 @@ public class RenderSampleTests
         var dir = Path.Combine(Path.GetTempPath(), "render-shot-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         var shot = Path.Combine(dir, "render.png");
-        var dll = typeof(ProgramOptions).Assembly.Location;
-        var args = new List<string> { dll, "--scene", "RenderSample", "--frames", "10", "--screenshot", shot, "--window", $"{width}x{height}" };
-        var psi = DisplayFactAttribute.NeedsVirtualDisplay
-            ? new ProcessStartInfo("xvfb-run") { ArgumentList = { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" } }
-            : new ProcessStartInfo("dotnet");
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.RedirectStandardOutput = psi.RedirectStandardError = true;
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        Assert.True(p.WaitForExit(120_000), "the program did not finish");
-        Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {stdout.Result} {stderr.Result}");
+        var (code, errors) = WindowRuns.Run("--scene", "RenderSample", "--frames", "10", "--screenshot", shot, "--window", $"{width}x{height}");
+        Assert.True(code == 0, $"exit {code}: {errors}");
 
         var tex = PngDecoder.Load(shot);
         Assert.NotNull(tex);
@@ -72,6 +63,46 @@ public class RenderSampleTests
         var (x, y) = ScreenshotCheck.WorldToPixel(tex, new Vector2(-0.5f, 2.2f));
         Assert.True(MathF.Abs(tex.GetPixel(x, y).B - RenderSample.LayerColors[4].B) < 0.08f);
         try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+}
+
+/// <summary>
+/// Tests that start the program in a window run one at a time: virtual displays started side by side can pick
+/// the same display number.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowRuns
+{
+    public const string Name = "window runs";
+
+    /// <summary>
+    /// Runs the program (its arguments after the program's path) in a window, under a virtual display when
+    /// there is none; returns the exit code and the error output. A virtual display that could not be reached
+    /// (a display number just freed by another server) is tried again on another number, twice at most.
+    /// </summary>
+    public static (int code, string errors) Run(params string[] args)
+    {
+        var (code, errors) = (0, "");
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            ProcessStartInfo psi;
+            if (DisplayFactAttribute.NeedsVirtualDisplay)
+            {
+                psi = new ProcessStartInfo("xvfb-run");
+                foreach (var a in new[] { "-a", "-n", Random.Shared.Next(200, 2000).ToString(), "-s", "-screen 0 1920x1080x24", "dotnet" }) psi.ArgumentList.Add(a);
+            }
+            else psi = new ProcessStartInfo("dotnet");
+            psi.ArgumentList.Add(typeof(ProgramOptions).Assembly.Location);
+            foreach (var a in args) psi.ArgumentList.Add(a);
+            psi.RedirectStandardOutput = psi.RedirectStandardError = true;
+            using var p = Process.Start(psi)!;
+            var stderr = p.StandardError.ReadToEndAsync();
+            var stdout = p.StandardOutput.ReadToEndAsync();
+            if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, "the program did not finish"); }
+            (code, errors) = (p.ExitCode, stderr.Result + stdout.Result);
+            if (code == 0 || !DisplayFactAttribute.NeedsVirtualDisplay || !errors.Contains("open display")) break;
+        }
+        return (code, errors);
     }
 }
 

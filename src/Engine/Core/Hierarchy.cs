@@ -23,6 +23,7 @@ internal sealed class Hierarchy
             go.Scene = scene;
             scene.AddRoot(go);
             go.ActiveInHierarchyCache = go.ActiveSelf;
+            _world.Lifecycle.NoteRootCreated(go);
         }
     }
 

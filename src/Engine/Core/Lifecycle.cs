@@ -26,11 +26,29 @@ internal sealed class Lifecycle
     public bool Suspended => _suspend > 0;
     public void Suspend() => _suspend++;
 
+    readonly List<GameObject> _createdWhileSuspended = new();
+
+    /// <summary>
+    /// A root created while hooks wait may be moved out of the tree being built (kept across loads, say):
+    /// remember it so its hooks still run at <see cref="Resume"/>.
+    /// </summary>
+    public void NoteRootCreated(GameObject go)
+    {
+        if (Suspended) _createdWhileSuspended.Add(go);
+    }
+
     public void Resume(IEnumerable<GameObject> roots)
     {
         _suspend--;
         if (_suspend > 0) return;
         foreach (var r in roots.ToArray()) Settle(r);
+        while (_createdWhileSuspended.Count > 0)
+        {
+            var pending = _createdWhileSuspended.ToArray();
+            _createdWhileSuspended.Clear();
+            foreach (var go in pending)
+                if (go.Transform.Parent == null) Settle(go);
+        }
     }
 
     /// <summary>Runs the pending creation and enable hooks of every active object in the tree.</summary>

@@ -16,7 +16,7 @@ public sealed class TextLayout
     /// <summary>A drawn piece: text at x (from the line's left edge) on a line.</summary>
     public readonly record struct Piece(string Text, float X, float Width, float Size, Color? Color, bool Bold, int Line);
 
-    /// <summary>A line: its width, height, and top edge measured down from the block's top.</summary>
+    /// <summary>A line: its width (trailing spaces left out), height, and top edge measured down from the block's top.</summary>
     public readonly record struct LineBox(float Width, float Height, float Top);
 
     readonly List<RichTextRun> _runs = new();
@@ -57,16 +57,19 @@ public sealed class TextLayout
         var lineSize = 0f;
         var top = 0f;
         var width = 0f;
+        var trailing = 0f; // spaces at the end of the line so far: they don't count for alignment
 
         void EndLine(float fallbackSize)
         {
             var size = lineSize > 0 ? lineSize : fallbackSize;
-            _lines.Add(new LineBox(x, size, top));
-            width = MathF.Max(width, x);
+            var ink = MathF.Max(0, x - trailing);
+            _lines.Add(new LineBox(ink, size, top));
+            width = MathF.Max(width, ink);
             top += size * _lineSpacing;
             line++;
             x = 0;
             lineSize = 0;
+            trailing = 0;
         }
 
         foreach (var run in _runs)
@@ -114,6 +117,7 @@ public sealed class TextLayout
                     }
                 }
                 else segWidth += tokenWidth;
+                trailing = tokenWidth - inkWidth;
                 i = j;
             }
             AddPiece(text, segStart, text.Length, x, segWidth, size, run, line);

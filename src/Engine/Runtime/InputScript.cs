@@ -98,7 +98,11 @@ public sealed class InputScript
         return new Vector2(design.X * screenWidth / Screen.DesignWidth, y * screenHeight / Screen.DesignHeight);
     }
 
-    /// <summary>Queues every event due by <paramref name="elapsedSeconds"/> that was not queued yet.</summary>
+    /// <summary>
+    /// Queues the events due by <paramref name="elapsedSeconds"/> that were not queued yet, up to and including
+    /// the first press, release, cancel or key event: what follows it waits for the next call, so a slow frame
+    /// never merges a later move into the frame of a press (the game sees each step of the script).
+    /// </summary>
     public void Feed(World world, double elapsedSeconds)
     {
         while (_next < _entries.Count && _entries[_next].Time <= elapsedSeconds + 1e-9)
@@ -108,6 +112,7 @@ public sealed class InputScript
                 ? ToScreen(e.DesignPosition, world.Screen.Width, world.Screen.Height)
                 : world.Input.PointerPosition;
             world.Input.Enqueue(new InputEvent(e.Kind, pos, e.Key));
+            if (e.Kind != InputEventKind.PointerMove) break;
         }
     }
 }

@@ -55,6 +55,7 @@ public class TextTests
         Assert.Equal(["aaaa bbbb ", "cccc", "dd"], layout.Pieces.Select(p => p.Text.Replace("\n", "")).ToArray());
         Assert.Equal([0, 1, 2], layout.Pieces.Select(p => p.Line).ToArray());
         Assert.Equal(3, layout.Lines.Count);
+        Assert.Equal(9 * 0.55f, layout.Lines[0].Width, 3); // "aaaa bbbb": the space it wrapped at does not count
         Assert.Equal(4f, layout.Height, 3); // two spacings of 1.5 plus the last line's height
     }
 

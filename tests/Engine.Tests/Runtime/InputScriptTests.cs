@@ -36,6 +36,25 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void A_slow_frame_does_not_merge_later_events_into_a_press()
+    {
+        using var t = new TestWorld(0.1f);
+        var script = InputScript.Parse("0.1 down 640 360\n0.2 move 700 360\n0.3 up 700 360");
+        var log = new List<string>();
+        var elapsed = 0.0;
+        for (var i = 0; i < 4; i++)
+        {
+            elapsed = i == 0 ? 1.0 : elapsed + 0.1; // the first frame comes late: everything is due at once
+            script.Feed(t.World, elapsed);
+            t.Runner.Frame();
+            var input = t.World.Input;
+            if (input.GetMouseButtonDown(0)) log.Add($"down {input.PointerPosition.X}");
+            if (input.GetMouseButtonUp(0)) log.Add($"up {input.PointerPosition.X}");
+        }
+        Assert.Equal(["down 640", "up 700"], log);
+    }
+
+    [Fact]
     public void Bottom_left_origin_and_screen_scaling_apply()
     {
         var script = InputScript.Parse("origin bottom-left\n0 down 1280 720");

@@ -124,3 +124,23 @@ public class SceneManagerTests
         Assert.Equal("B", t.World.Scenes.ActiveScene.Name);
     }
 }
+
+public class SuspendedCreationTests
+{
+    sealed class Woke : Behaviour { public int Awakes; protected internal override void Awake() => Awakes++; }
+
+    [Fact]
+    public void An_object_made_persistent_during_a_scene_build_still_wakes()
+    {
+        using var t = new TestWorld();
+        Woke? woke = null;
+        t.World.Scenes.Register("A", scene =>
+        {
+            var host = new GameObject(scene.World, "Manager");
+            woke = host.AddComponent<Woke>();
+            scene.World.DontDestroyOnLoad(host);
+        });
+        t.World.Scenes.LoadSceneImmediate("A");
+        Assert.Equal(1, woke!.Awakes);
+    }
+}

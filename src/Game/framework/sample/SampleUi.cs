@@ -1,0 +1,69 @@
+using Engine.UI;
+
+namespace Game.Framework.Sample;
+
+/// <summary>Small builders for the sample's interface: an overlay canvas scaled from 1280 × 720, labels,
+/// buttons and a gauge. Positions are design pixels from the screen centre.</summary>
+public static class SampleUi
+{
+    public static void SetText(Text? text, string value)
+    {
+        if (text.IsAlive()) text!.Value = value;
+    }
+
+    public static Canvas NewCanvas(World world, Transform parent, int order = 0)
+    {
+        var go = RectTransform.NewObject(world, "Canvas", parent);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.SortingOrder = order;
+        go.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        return canvas;
+    }
+
+    public static RectTransform Element(World world, string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var rt = (RectTransform)RectTransform.NewObject(world, name, parent).Transform;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return rt;
+    }
+
+    public static Text Label(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color)
+    {
+        var text = Element(world, name, parent, position, size).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    public static Button NewButton(World world, Transform parent, string name, string caption, Vector2 position, Vector2 size, Color color)
+    {
+        var rt = Element(world, name, parent, position, size);
+        rt.GameObject.AddComponent<Image>().Color = color;
+        var button = rt.GameObject.AddComponent<Button>();
+        var label = Label(world, rt, "Label", caption, 28, Vector2.Zero, size, Color.White);
+        label.RectTransform!.Stretch();
+        return button;
+    }
+
+    /// <summary>A gauge bar on the given interface parent: track, fill and a <see cref="SmoothSlider"/>.</summary>
+    public static SmoothSlider NewGauge(World world, Transform parent, Vector2 position, Vector2 size)
+    {
+        var rt = Element(world, "Gauge", parent, position, size);
+        rt.GameObject.AddComponent<Image>().Color = new Color(0.3f, 0.3f, 0.35f);
+        var fillArea = Element(world, "Fill Area", rt, Vector2.Zero, Vector2.Zero);
+        fillArea.Stretch();
+        var fill = Element(world, "Fill", fillArea, Vector2.Zero, Vector2.Zero);
+        fill.Stretch();
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Color = new Color(1f, 0.75f, 0.2f);
+        fillImage.RaycastTarget = false;
+        var slider = rt.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.Interactable = false;
+        return rt.GameObject.AddComponent<SmoothSlider>();
+    }
+}
