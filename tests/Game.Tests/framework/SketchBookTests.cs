@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Framework;
 
 namespace Game.Tests.framework;
@@ -34,7 +36,8 @@ public class SketchBookTests
     }
 
     static SketchBook Book(FrameworkScene s, Texture2D cover, int brushRadius = 10, float pixelGap = 0.1f,
-        float goal = 0.85f, bool clearWhenSuccess = true, Texture2D? brush = null, float? gapOverride = null)
+        float goal = 0.85f, bool clearWhenSuccess = true, Texture2D? brush = null, float? gapOverride = null,
+        Action<SketchBook>? setUp = null)
     {
         SketchBook book = null!;
         s.Build("book", go =>
@@ -46,6 +49,7 @@ public class SketchBookTests
             book.PixelGap = gapOverride ?? pixelGap;
             book.eraseCompleteProgress = goal;
             book.clearWhenSusscess = clearWhenSuccess;
+            setUp?.Invoke(book);
         });
         book.OnPaintComplete.AddListener(() => s.Log.Add($"complete@{s.Runner.Frames}"));
         book.SketchInit();
@@ -262,5 +266,72 @@ public class SketchBookTests
         s.Runner.Drag(new Vector2(-0.5f, 0), new Vector2(0.5f, 0), 5);
         Assert.Equal(0, book.ErasedPixelCount);
         Assert.Empty(s.Log);
+    }
+
+    [Fact]
+    public void A_press_over_an_interface_widget_starts_no_stroke()
+    {
+        using var s = new FrameworkScene();
+        var book = Book(s, Cover(200, 100));
+        var canvas = RectTransform.NewObject(s.World, "Canvas");
+        canvas.AddComponent<Canvas>();
+        var button = RectTransform.NewObject(s.World, "Button", canvas.Transform);
+        button.AddComponent<Image>();
+        ((RectTransform)button.Transform).SizeDelta = new Vector2(60f, 60f);
+
+        // The widget covers the middle 0.6 × 0.6 units, where the first stroke starts.
+        s.Runner.Drag(new Vector2(0, 0), new Vector2(0.9f, 0), 5);
+        Assert.Equal(0, book.ErasedPixelCount);
+        s.Runner.Drag(new Vector2(-0.9f, 0), new Vector2(0.9f, 0), 5);
+        Assert.True(book.ErasedPixelCount > 0);
+    }
+
+    [Fact]
+    public void The_rubbing_sound_plays_while_moving_runs_out_when_resting_and_stops_at_release()
+    {
+        using var s = new FrameworkScene(step: 0.05f);
+        var book = Book(s, Cover(400, 100), setUp: b => b.paintSoundClip = AudioClip.Silent("rub", 10f));
+        var source = book.GetComponentInChildren<AudioSource>()!;
+        Assert.Equal("audioObj", source.GameObject.Name);
+        Assert.False(source.IsPlaying);
+
+        s.Runner.PointerMove(new Vector2(-1.5f, 0));
+        s.Runner.PointerDown(new Vector2(-1.5f, 0));
+        s.Runner.Frame();
+        Assert.False(source.IsPlaying);
+        s.Runner.PointerMove(new Vector2(-1f, 0));
+        s.Runner.Frame();
+        Assert.True(source.IsPlaying);
+        Assert.True(source.Loop);
+
+        // Resting: the next look finds no step and lets the loop run out.
+        s.Runner.RunSeconds(0.3f);
+        Assert.True(source.IsPlaying);
+        Assert.False(source.Loop);
+
+        s.Runner.PointerUp(new Vector2(-1f, 0));
+        s.Runner.Frame();
+        Assert.False(source.IsPlaying);
+        Assert.False(book.IsTouchBegan);
+    }
+
+    [Fact]
+    public void Completion_swaps_the_before_and_after_pictures_and_removes_the_sound()
+    {
+        using var s = new FrameworkScene();
+        var after = s.Object("after").AddComponent<SpriteRenderer>();
+        after.Color = after.Color.WithAlpha(0f);
+        var before = s.Object("before").AddComponent<SpriteRenderer>();
+        var book = Book(s, Cover(40, 40), brushRadius: 30, goal: 0.5f, setUp: b =>
+        {
+            b.fadeSuccessImgList.Add(after);
+            b.fadeSuccessImgList.Add(before);
+        });
+        s.Runner.Drag(new Vector2(-0.2f, 0), new Vector2(0.2f, 0), 4);
+        Assert.True(book.IsComplete);
+        s.Runner.RunSeconds(1.1f);
+        Assert.Equal(1f, after.Color.A);
+        Assert.Equal(0f, before.Color.A);
+        Assert.Null(book.Transform.Find("audioObj"));
     }
 }
