@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Runtime;
 using Raylib_cs;
@@ -26,6 +27,10 @@ public sealed class GameHost
     {
         var world = World = new World();
         if (_options.LanguageName is { } lang) world.Application.SystemLanguage = lang;
+        world.Application.UrlOpener = OpenInBrowser;
+        // Systems made on first use inside a frame would only join from the next phase: make them up front.
+        world.Physics2D();
+        Engine.Audio.AudioSystem.Of(world);
         var gameScenes = SceneCatalog.Register(world);
         if (_options.ListScenes)
         {
@@ -54,7 +59,7 @@ public sealed class GameHost
 
         world.AddSystem(new InputSystem(world));
         var code = _options.Headless ? RunHeadless(world, start, script) : RunWindow(world, start, script);
-        if (code == 0 && _options.DumpFile != null) WriteDump(world, _options.DumpFile);
+        world.Shutdown();
         return code;
     }
 
@@ -76,6 +81,7 @@ public sealed class GameHost
             elapsed += step;
         }
         if (stats != null) Console.WriteLine(stats.Report("headless"));
+        if (_options.DumpFile != null) WriteDump(world, _options.DumpFile);
         return 0;
     }
 
@@ -101,6 +107,7 @@ public sealed class GameHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             graphics = new RaylibGraphics(FontLocator.Find(_options.FontFile, world.Log), world.Log);
+            Engine.Audio.AudioSystem.Of(world).Backend = new RaylibAudioBackend(world.Log.Warning);
             world.Resources.UnloadingUnused += graphics.ReleaseUnusedTextures;
             world.Sprites().TextureLoader = path => PngDecoder.Load(path, Path.GetFileNameWithoutExtension(path)) ?? RaylibImageLoader.Load(path);
             var input = new RaylibInput(world) { UseMouse = script == null };
@@ -149,13 +156,28 @@ public sealed class GameHost
                 Console.Error.WriteLine($"No screenshot was written to '{_options.Screenshot}'");
                 return 1;
             }
+            if (_options.DumpFile != null) WriteDump(world, _options.DumpFile);
             return 0;
         }
         finally
         {
+            // The objects' last hooks run while the sound device is still there.
+            world.Shutdown();
+            Engine.Audio.AudioSystem.Of(world).Dispose();
             graphics?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Hands an address (already checked to be http or https) to the system's browser.</summary>
+    static bool OpenInBrowser(string url)
+    {
+        var opener = OperatingSystem.IsWindows() ? null : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var psi = opener == null
+            ? new System.Diagnostics.ProcessStartInfo(url) { UseShellExecute = true }
+            : new System.Diagnostics.ProcessStartInfo(opener) { UseShellExecute = false, ArgumentList = { url } };
+        using var process = System.Diagnostics.Process.Start(psi);
+        return process != null;
     }
 
     /// <summary>Keeps the design area whole: the largest 16:9 area that fits, centred, black bars around it.</summary>

@@ -241,7 +241,8 @@ public sealed class RenderSystem : IWorldSystem
                 case SpriteMask { IsActiveAndEnabled: true } m:
                     _masks.Add(m);
                     break;
-                case ICanvasLayer canvas when !underCanvas && (c is not Behaviour b || b.IsActiveAndEnabled):
+                // Nested canvases that sort on their own are layers too; the others are drawn by their parent canvas.
+                case ICanvasLayer canvas when c is not Behaviour b || b.IsActiveAndEnabled:
                 {
                     canvasHere = true;
                     if (!canvas.IsDrawable) break;

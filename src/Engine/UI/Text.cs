@@ -11,8 +11,8 @@ public enum HorizontalWrapMode { Wrap, Overflow }
 /// <summary>
 /// An interface text: lines (broken at "\n") laid out in the rectangle by <see cref="Alignment"/>, each
 /// <see cref="FontSize"/> canvas pixels high, <see cref="LineSpacing"/> lines apart. Rich-text tags (b, i,
-/// color, size) are handed whole to the drawing surface, which renders them; a tag open across a line break
-/// carries on into the next line. With <see cref="HorizontalWrapMode.Wrap"/> lines wider than the rectangle
+/// color, size) are styled by the shared text layout; a tag open across a line break carries on into the next
+/// line. With <see cref="HorizontalWrapMode.Wrap"/> lines wider than the rectangle
 /// break at spaces (inside a word only when the word alone is too wide); text that is too tall
 /// overflows the rectangle (no clipping). Wrapped lines are measured by the drawing surface and kept until the
 /// text, size or width changes.
@@ -72,20 +72,21 @@ public sealed class Text : Graphic, ITextTarget
         _wrapSize = FontSize;
     }
 
+    readonly TextLayout _layout = new();
+
     protected override void OnDraw(IGraphics graphics, in Matrix3x2 toScreen, Rect rect, Color color)
     {
         if (_value.Length == 0 || FontSize <= 0) return;
-        var size = (float)FontSize;
-        var lines = HorizontalOverflow == HorizontalWrapMode.Wrap ? WrappedLines(graphics, rect.Width) : Lines;
-        var step = size * LineSpacing;
-        var total = size + step * (lines.Count - 1);
+        // Rich text is styled here, so the drawing surface only ever sees plain runs.
+        var wrap = HorizontalOverflow == HorizontalWrapMode.Wrap ? rect.Width : 0f;
+        _layout.Update(_value, FontSize, true, wrap, LineSpacing, graphics);
         var column = (int)Alignment % 3;
         var row = (int)Alignment / 3;
-        var top = row switch
+        var (y, vertical) = row switch
         {
-            0 => rect.YMax,
-            1 => rect.Center.Y + total / 2f,
-            _ => rect.YMin + total,
+            0 => (rect.YMax, VerticalAlign.Top),
+            1 => (rect.Center.Y, VerticalAlign.Middle),
+            _ => (rect.YMin, VerticalAlign.Bottom),
         };
         var (x, align) = column switch
         {
@@ -93,10 +94,6 @@ public sealed class Text : Graphic, ITextTarget
             1 => (rect.Center.X, TextAlign.Center),
             _ => (rect.XMax, TextAlign.Right),
         };
-        for (var i = 0; i < lines.Count; i++)
-        {
-            if (lines[i].Length == 0) continue;
-            graphics.DrawText(toScreen, lines[i], new Vector2(x, top - size - i * step), size, color, align);
-        }
+        _layout.Draw(graphics, toScreen, new Vector2(x, y), align, vertical, color);
     }
 }

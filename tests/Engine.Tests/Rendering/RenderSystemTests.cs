@@ -175,7 +175,8 @@ public class RenderSystemTests
         public bool IsOverlay => Overlay;
         public int SortingLayerIndex => SortingLayers.IndexOf(Layer);
         public int SortingOrder => Order;
-        public bool IsDrawable => true;
+        public bool Drawable { get; set; } = true;
+        public bool IsDrawable => Drawable;
         public void DrawCanvas(IGraphics graphics) =>
             graphics.FillRect(Matrix3x2.Identity, new Rect(0, 0, 10, 10), Color.White);
         public override string ToString() => Name;
@@ -196,7 +197,9 @@ public class RenderSystemTests
         Canvas("camera-local", false, "LocalUI", 0);
         f.Sprite("front-sprite", Vector2.Zero, Color.White, "FrontUI");
         f.Sprite("default-sprite", Vector2.Zero, Color.White);
+        // A nested canvas that does not sort on its own is drawn by its parent, not as a layer.
         var nested = Canvas("nested", true, "FrontUI", 99);
+        nested.Drawable = false;
         nested.Transform.SetParent(f.World.Find("overlay-back")!.Transform);
         f.Render();
         Assert.Equal(["default-sprite", "camera-local", "front-sprite", "overlay-back", "overlay-front"], f.DrawnNames());

@@ -131,8 +131,9 @@ public class DrawingTests
         s.Canvas.DrawCanvas(log);
 
         Assert.Equal(new[] { "안녕", "hello" }, log.Texts.Select(t => t.text));
-        Assert.All(log.Texts, t => Assert.Equal(align, t.align));
-        Assert.Equal(x, log.Texts[0].position.X, 3);
+        // Lines are laid out here and drawn as left-anchored runs: the first line is 20 wide (10 per letter).
+        var left = align switch { TextAlign.Left => x, TextAlign.Center => x - 10f, _ => x - 20f };
+        Assert.Equal(left, log.Texts[0].position.X, 3);
         Assert.Equal(firstLineBottom, log.Texts[0].position.Y, 3);
         Assert.Equal(firstLineBottom - 25f, log.Texts[1].position.Y, 3);
         Assert.Equal(20f, log.Texts[0].size, 3);
@@ -185,11 +186,15 @@ public class TextWrapTests
 
         var log = new DrawLog();
         s.Canvas.DrawCanvas(log);
-        Assert.Equal(new[] { "one two", "three" }, log.Texts.Select(t => t.text));
+        Assert.Equal(new[] { "one two", "three" }, DrawnLines(log));
 
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
         log = new DrawLog();
         s.Canvas.DrawCanvas(log);
-        Assert.Equal(new[] { "one two three" }, log.Texts.Select(t => t.text));
+        Assert.Equal(new[] { "one two three" }, DrawnLines(log));
     }
+
+    /// <summary>The drawn runs joined back into lines (runs of one line share their baseline).</summary>
+    static string[] DrawnLines(DrawLog log) =>
+        log.Texts.GroupBy(t => MathF.Round(t.position.Y, 2)).Select(g => string.Concat(g.Select(t => t.text)).Trim()).ToArray();
 }

@@ -1,16 +1,20 @@
 using Desktop.Samples;
+using Engine.Core;
 using Engine.Resources;
+using Engine.Runtime;
 using Engine.Skeletal;
 
-namespace Engine.Tests.Samples;
+namespace Desktop.Tests.Samples;
 
 public class CastLineupSampleTests
 {
     [Fact]
     public void The_line_up_builds_the_twelve_characters_idling_above_and_joyful_below()
     {
-        using var t = new TestWorld(1f / 30f);
-        t.World.Resources.AssetRoot = ResourceStore.FindAssetRoot();
+        var settings = Path.Combine(Path.GetTempPath(), "cast-" + Guid.NewGuid().ToString("N"), "settings.json");
+        var world = new World(new WorldOptions { SettingsPath = settings, CollectGarbageOnSceneLoad = false });
+        world.Log.WriteToConsole = false;
+        var t = (World: world, Runner: new HeadlessRunner(world, 1f / 30f));
         t.World.Scenes.Register(new CastLineupSample());
         t.World.Scenes.LoadSceneImmediate("CastLineup");
         t.Runner.RunSeconds(1f);
