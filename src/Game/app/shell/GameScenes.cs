@@ -7,7 +7,7 @@ public static class GameScenes
 {
     /// <summary>
     /// Adds the app's scenes to the build list in identifier order (Video, Lobby, Splash, LoadGame, then the
-    /// hubs) and registers the popup, settings and loading-cover templates. Content scenes come from packs.
+    /// hubs) and registers the popup, settings, cross-promotion and loading-cover templates. Content scenes come from packs.
     /// </summary>
     public static void RegisterAll(World world)
     {
@@ -16,6 +16,7 @@ public static class GameScenes
             if (!scenes.HasScene(definition.Name)) scenes.Register(definition);
         PopupTemplates.Register(world);
         SettingsTemplate.Register(world);
+        PopupAdTemplate.Register(world);
         LoadingTemplate.Register(world);
     }
 

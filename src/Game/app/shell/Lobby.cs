@@ -25,8 +25,8 @@ public sealed class Lobby : Behaviour
     public BoxCollider2D? startArea;
     public BoxCollider2D? endArea;
     public List<GameObject> clouds = new();
-    /// <summary>The cross-promotion popup (comes with the cross-promotion service).</summary>
-    public GameObject? popupAdTemplate;
+    /// <summary>The cross-promotion popup template.</summary>
+    public PopupAd? popupAdTemplate;
 
     Vector3 _originalScale;
     LobbyButton? _curSelectedLobbyButton;
@@ -110,7 +110,7 @@ public sealed class Lobby : Behaviour
             return;
         }
         Log.Info("Success Create PopupAd");
-        World.Instantiate(popupAdTemplate!);
+        World.Instantiate(popupAdTemplate!.GameObject);
     }
 
     // ---- clouds ---------------------------------------------------------------------------------------

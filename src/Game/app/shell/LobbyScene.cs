@@ -34,6 +34,7 @@ public sealed class LobbyScene : SceneDefinition
         var lobbyGo = new GameObject(world, nameof(Lobby));
         var lobby = lobbyGo.AddComponent<Lobby>();
         lobby.soundController = sound;
+        lobby.popupAdTemplate = world.Resources.Load<PopupAd>(PopupAdTemplate.PATH);
         BuildWorld(world, lobby);
 
         var canvas = ShellSceneKit.Canvas(scene);

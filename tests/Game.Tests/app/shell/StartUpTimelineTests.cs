@@ -38,9 +38,10 @@ public class StartUpTimelineTests
         Assert.InRange(AlphaAt(samples, splashAt + 0.5f), 0.4f, 0.6f);
         Assert.InRange(AlphaAt(samples, splashAt + 1.1f), 0f, 0.01f);
 
-        // Native start-up (1 s on desktop), 2 s, preload, 2 s fade-out: the lobby about 5 s after the splash.
+        // Native start-up (the frame after the bridge is made), 2 s, preload, 2 s fade-out: the lobby about 4 s
+        // after the splash.
         var lobbyAt = loads[2].Time;
-        Assert.InRange(lobbyAt - splashAt, ShellServices.NATIVE_INIT_DELAY + 4f, ShellServices.NATIVE_INIT_DELAY + 4.3f);
+        Assert.InRange(lobbyAt - splashAt, 4f, 4.3f);
         Assert.InRange(AlphaAt(samples, lobbyAt - 1f), 0.4f, 0.6f);
         Assert.InRange(AlphaAt(samples, lobbyAt - 0.01f), 0.95f, 1f);
         // Then the screen clears again within the 2 s fade-in.
@@ -51,27 +52,51 @@ public class StartUpTimelineTests
         Assert.DoesNotContain(world.Log.Records, r => r.Level == Engine.Diagnostics.LogLevel.Error);
     }
 
+    /// <summary>A bridge whose start-up ends when the test says so.</summary>
+    sealed class TestBridge : NativeEvent
+    {
+        public int ListenerCount => nativeInitEvent.Count;
+        public void Raise() => RaiseNativeInitEnded();
+    }
+
+    static TestBridge InstallTestBridge(World world)
+    {
+        var go = new GameObject(world, NativeMessageManager.OBJECT_NAME);
+        world.DontDestroyOnLoad(go);
+        var bridge = go.AddComponent<TestBridge>();
+        NativeMessageManager.NativeEvent = bridge;
+        return bridge;
+    }
+
     [Fact]
-    public void A_second_init_ended_finds_no_splash_listening()
+    public void The_splash_waits_for_init_ended_and_a_second_one_finds_no_listener()
     {
         using var t = new GameTestWorld();
+        var bridge = InstallTestBridge(t.World);
         GameBoot.Start(t.World);
-        t.Runner.RunUntil(() => t.World.Scenes.ActiveScene.Name == "Lobby", 20f);
-        var loadsBefore = 0;
-        t.World.Scenes.SceneLoaded += _ => loadsBefore++;
+        Assert.True(t.Runner.RunUntil(() => t.World.Scenes.ActiveScene.Name == nameof(EScene.Splash), 10f));
+        t.Runner.RunSeconds(5f);
+        Assert.Equal(nameof(EScene.Splash), t.World.Scenes.ActiveScene.Name);
+        Assert.Equal(1, bridge.ListenerCount);
 
-        ShellServices.RaiseNativeInitEnded();
-        t.Runner.RunSeconds(4f);
+        bridge.Raise();
+        var raisedAt = t.World.Time.Time;
+        Assert.Equal(0, bridge.ListenerCount);
+        Assert.True(t.Runner.RunUntil(() => t.World.Scenes.ActiveScene.Name == nameof(EScene.Lobby), 10f));
+        Assert.InRange(t.World.Time.Time - raisedAt, 4f, 4.3f);
 
-        Assert.Equal(0, loadsBefore);
-        Assert.Equal("Lobby", t.World.Scenes.ActiveScene.Name);
+        var loads = 0;
+        t.World.Scenes.SceneLoaded += _ => loads++;
+        bridge.Raise();
+        t.Runner.RunSeconds(5f);
+        Assert.Equal(0, loads);
     }
 
     [Fact]
     public void A_native_layer_that_never_reports_is_given_up_on()
     {
         using var t = new GameTestWorld();
-        ShellServices.NativeStandInSilent = true;
+        InstallTestBridge(t.World);
         GameBoot.Start(t.World);
         Assert.True(t.Runner.RunUntil(() => t.World.Scenes.ActiveScene.Name == nameof(EScene.Splash), 10f));
         var splashAt = t.World.Time.Time;
