@@ -71,7 +71,8 @@ public sealed class LobbyScene : SceneDefinition
         ShellUi.WordLabel(world, "Label", rt, word, 30, new Vector2(0, -95), new Vector2(200, 50), Color.White);
 
         // The animated sign of the button; its art follows the language.
-        var sign = ShellUi.Element(world, "Sign", rt, new Vector2(80, 110), new Vector2(60, 60));
+        var sign = ShellUi.Element(world, "Sign", rt, new Vector2(72, 92), new Vector2(60, 60));
+        sign.LocalScale = new Vector3(0.45f, 0.45f, 1f);
         var graphic = sign.GameObject.AddComponent<SkeletonGraphic>();
         var store = SkeletonDataStore.Of(world);
         var spine = sign.GameObject.AddComponent<UpdateSpineByLanguage>();
