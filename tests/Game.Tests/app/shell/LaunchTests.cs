@@ -115,4 +115,31 @@ public class LaunchTests
         foreach (var b in main.gameButtons)
             Assert.NotEqual("", b.GetComponentsInChildren<Text>().Last().Value);
     }
+
+    [Theory]
+    // narration length of the content's name (0: no row, nothing plays), wait after the shrink
+    [InlineData(0f, 4f)]
+    [InlineData(3f, 5f)]
+    public void The_loader_comes_after_the_name_narration_plus_two_seconds_or_four_without_one(float narration, float wait)
+    {
+        using var t = ShellTestKit.Open(nameof(EScene.MainHouse));
+        var main = t.World.FindObjectOfType<ContentsMain>()!;
+        var table = new Norva.Module.Sound.SoundSourceData();
+        if (narration > 0f)
+            table.Add(new Norva.Module.Sound.SoundSource(ContentsMain.NarrationOf(EScene.Entrance)!, Norva.Module.Sound.ESoundType.Narration,
+                new Norva.Module.Sound.AudiClipData("kr/x", "en/x", narration)) { length = narration });
+        main.soundController!.gameSoundData = table;
+        main.soundController.Init();
+
+        var entrance = Button(t.World, nameof(EScene.Entrance));
+        ShellTestKit.Press(t, entrance.GameObject);
+        ShellTestKit.Release(t, entrance.GameObject);
+        var releasedAt = t.World.Time.Time;
+        var loaded = -1f;
+        t.World.Scenes.SceneLoaded += s => { if (s.Name == nameof(EScene.LoadGame)) loaded = t.World.Time.Time; };
+        t.Runner.RunUntil(() => loaded >= 0f, 10f);
+
+        Assert.InRange(loaded - releasedAt, ContentsMain.GAME_BUTTON_SCALE_DURATION + wait - 0.05f, ContentsMain.GAME_BUTTON_SCALE_DURATION + wait + 0.15f);
+        Assert.Equal(EScene.Entrance, LoadGameScene.nextScene);
+    }
 }
