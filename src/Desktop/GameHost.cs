@@ -28,6 +28,7 @@ public sealed class GameHost
         var world = World = new World();
         if (_options.LanguageName is { } lang) world.Application.SystemLanguage = lang;
         world.Application.UrlOpener = OpenInBrowser;
+        Game.App.DesktopNativePlugins.Install(world);
         // Systems made on first use inside a frame would only join from the next phase: make them up front.
         world.Physics2D();
         Engine.Audio.AudioSystem.Of(world);
@@ -59,7 +60,7 @@ public sealed class GameHost
 
         world.AddSystem(new InputSystem(world));
         var code = _options.Headless ? RunHeadless(world, start, script) : RunWindow(world, start, script);
-        if (code == 0 && _options.DumpFile != null) WriteDump(world, _options.DumpFile);
+        world.Shutdown();
         return code;
     }
 
@@ -81,6 +82,7 @@ public sealed class GameHost
             elapsed += step;
         }
         if (stats != null) Console.WriteLine(stats.Report("headless"));
+        if (_options.DumpFile != null) WriteDump(world, _options.DumpFile);
         return 0;
     }
 
@@ -155,10 +157,12 @@ public sealed class GameHost
                 Console.Error.WriteLine($"No screenshot was written to '{_options.Screenshot}'");
                 return 1;
             }
+            if (_options.DumpFile != null) WriteDump(world, _options.DumpFile);
             return 0;
         }
         finally
         {
+            // The objects' last hooks run while the sound device is still there.
             world.Shutdown();
             Engine.Audio.AudioSystem.Of(world).Dispose();
             graphics?.Dispose();

@@ -6,6 +6,8 @@ public static class Program
     public static int Main(string[] args)
     {
         ProgramOptions options;
+        // Developer-only: refresh data assets from the spreadsheet web app.
+        if (args.Length > 0 && args[0] == Game.App.SheetDataTool.OPTION) return new Game.App.SheetDataTool().Run(args[1..]);
         try { options = ProgramOptions.Parse(args); }
         catch (FormatException ex)
         {

@@ -23,13 +23,8 @@ public static class SceneCatalog
         return gameScenes;
     }
 
-    /// <summary>
-    /// The game's entry point registers its build list here once it exists (for example
-    /// <c>Game.GameEntry.RegisterScenes(world)</c>); the first scene it registers is the start scene.
-    /// </summary>
-    static void RegisterGameScenes(World world)
-    {
-    }
+    /// <summary>The game's build list; the first scene it registers (the intro film) is the start scene.</summary>
+    static void RegisterGameScenes(World world) => Game.App.GameBoot.Register(world);
 
     public static IEnumerable<SceneDefinition> Samples() =>
         typeof(SceneCatalog).Assembly.GetTypes()

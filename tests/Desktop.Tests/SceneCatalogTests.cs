@@ -6,16 +6,16 @@ namespace Desktop.Tests;
 public class SceneCatalogTests
 {
     [Fact]
-    public void Samples_are_found_and_the_render_sample_starts_when_the_game_has_none()
+    public void The_game_starts_at_the_intro_film_and_samples_run_by_name()
     {
         var world = new World(new Engine.Runtime.WorldOptions { SettingsPath = Path.Combine(Path.GetTempPath(), Guid.NewGuid() + ".json") });
         world.Log.WriteToConsole = false;
         var gameScenes = SceneCatalog.Register(world);
         Assert.Contains("RenderSample", world.Scenes.BuildList);
-        Assert.Equal("RenderSample", SceneCatalog.StartScene(world, gameScenes, null));
+        Assert.Equal("Video", gameScenes[0]);
+        Assert.Equal("Video", SceneCatalog.StartScene(world, gameScenes, null));
         Assert.Equal("RenderSample", SceneCatalog.StartScene(world, gameScenes, "RenderSample"));
         Assert.Null(SceneCatalog.StartScene(world, gameScenes, "NoSuchScene"));
-        world.Scenes.Register("Title", _ => { });
-        Assert.Equal("Title", SceneCatalog.StartScene(world, ["Title"], null));
+        Assert.Equal("RenderSample", SceneCatalog.StartScene(world, [], null));
     }
 }

@@ -135,7 +135,8 @@ internal sealed class Lifecycle
     {
         if (b.EnabledCalled) return;
         b.EnabledCalled = true;
-        _running.Add(b);
+        // Disabling leaves the entry for the next sweep, so a quick re-enable must not add a second one.
+        if (!b.InRunningList) { b.InRunningList = true; _running.Add(b); }
         if (!b.Started && !b.StartQueued) { b.StartQueued = true; _pendingStart.Add(b); }
         Call(b, static x => x.OnEnable(), "OnEnable");
     }
@@ -184,7 +185,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < _running.Count; i++)
         {
             var b = _running[i];
-            if (!b.EnabledCalled || b.IsDestroyed) continue;
+            if (!b.EnabledCalled || b.IsDestroyed) { b.InRunningList = false; continue; }
             _running[w++] = b;
             if ((HooksOf(b.GetType()) & hook) == 0) continue;
             if (n == _snapshot.Length) Array.Resize(ref _snapshot, n * 2);

@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 /// set the sprite is stretched to that size in world units around its pivot; flips mirror it about the pivot.
 /// A sprite without a texture is drawn as its placeholder.
 /// </summary>
-public sealed class SpriteRenderer : Renderer, IColorTarget
+public sealed class SpriteRenderer : Renderer, IColorTarget, Engine.Animation.ISpriteTarget
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;

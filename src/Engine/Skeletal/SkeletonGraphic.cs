@@ -2,14 +2,16 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Engine.Skeletal;
 
 /// <summary>
 /// A skeleton in an interface canvas (lobby and hub buttons): the same animation as <see cref="SkeletonAnimation"/>,
-/// drawn by its canvas through <see cref="DrawInCanvas"/> in screen pixels.
+/// drawn by its canvas like any other graphic, in canvas pixels, with the skeleton's origin at the widget's pivot.
+/// Its graphic colour (fades, canvas groups, button tints) tints the whole skeleton.
 /// </summary>
-public sealed class SkeletonGraphic : Behaviour, ISkeletonComponent
+public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
 {
     readonly SkeletonPlayer _player;
 
@@ -23,7 +25,6 @@ public sealed class SkeletonGraphic : Behaviour, ISkeletonComponent
     public string AnimationName { get => _player.AnimationName; set => _player.AnimationName = value; }
     public bool Loop { get => _player.Loop; set => _player.Loop = value; }
     public float TimeScale { get => _player.TimeScale; set => _player.TimeScale = value; }
-    public Color Color { get => _player.Color; set => _player.Color = value; }
 
     /// <summary>Pixels per skeleton unit when drawn in a canvas.</summary>
     public float PixelsPerUnit { get; set; } = 100f;
@@ -45,4 +46,7 @@ public sealed class SkeletonGraphic : Behaviour, ISkeletonComponent
         if (!IsActiveAndEnabled) return;
         SkeletonPuppet.Draw(graphics, Skeleton, Matrix3x2.CreateScale(PixelsPerUnit) * localToScreen, tint ?? Color.White);
     }
+
+    protected override void OnDraw(IGraphics graphics, in Matrix3x2 toScreen, Rect rect, Color color) =>
+        DrawInCanvas(graphics, toScreen, color);
 }

@@ -28,6 +28,10 @@ public sealed class EaseCurve
 
     public EaseCurve(params EaseKey[] keys) => Keys = keys;
 
+    /// <summary>The same keys as an animation curve of the rendering layer.</summary>
+    public static EaseCurve From(Engine.Rendering.AnimationCurve curve) =>
+        new(curve.Keys.Select(k => new EaseKey(k.Time, k.Value, k.InTangent, k.OutTangent)).ToArray());
+
     public EaseKey[] Keys
     {
         get => _keys;

@@ -68,6 +68,9 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>An animation curve as the ease (time 0..1 to progress).</summary>
+    public Tween SetEase(Engine.Rendering.AnimationCurve? curve) => SetEase(curve == null ? null : EaseCurve.From(curve));
+
     /// <summary>Plays <paramref name="loops"/> times in all (-1: endlessly; 0 counts as 1).</summary>
     public Tween SetLoops(int loops, LoopType loopType = LoopType.Restart)
     {

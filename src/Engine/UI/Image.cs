@@ -13,7 +13,7 @@ public enum FillMethod { Horizontal, Vertical }
 /// sprite. A filled image shows the part <see cref="FillAmount"/> of it, from the left (origin 0) or the right
 /// (origin 1) for <see cref="FillMethod.Horizontal"/>, from the bottom (0) or top (1) for vertical.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, Engine.Animation.ISpriteTarget
 {
     float _fillAmount = 1f;
 

@@ -97,3 +97,25 @@ public class SystemOrderTests
         Assert.Equal(new[] { "b", "a", "b" }, log);
     }
 }
+
+public class ReenableTests
+{
+    sealed class Counter : Behaviour { public int Updates; protected internal override void Update() => Updates++; }
+
+    [Theory]
+    [InlineData("component")]
+    [InlineData("object")]
+    public void Switching_off_and_on_between_frames_keeps_one_update_per_frame(string what)
+    {
+        using var t = new TestWorld();
+        var c = new GameObject(t.World, "c").AddComponent<Counter>();
+        t.Runner.Frame();
+        for (var i = 0; i < 3; i++)
+        {
+            if (what == "component") { c.Enabled = false; c.Enabled = true; }
+            else { c.GameObject.SetActive(false); c.GameObject.SetActive(true); }
+            t.Runner.Frame();
+        }
+        Assert.Equal(4, c.Updates);
+    }
+}

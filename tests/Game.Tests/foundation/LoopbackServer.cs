@@ -12,6 +12,8 @@ public sealed class LoopbackServer : IDisposable
     readonly HttpListener _listener = new();
     readonly Dictionary<string, (int status, byte[] body)> _routes = new();
     readonly List<string> _requests = new();
+    readonly List<string> _bodies = new();
+    readonly List<string> _rawUrls = new();
     readonly Task _loop;
 
     public LoopbackServer()
@@ -28,6 +30,13 @@ public sealed class LoopbackServer : IDisposable
 
     public IReadOnlyList<string> Requests { get { lock (_requests) return _requests.ToArray(); } }
 
+    /// <summary>The request targets exactly as sent (path and query, still escaped), in order.</summary>
+    public IReadOnlyList<string> RawUrls { get { lock (_requests) return _rawUrls.ToArray(); } }
+
+    /// <summary>The bodies of the requests that had one, as text, in order.</summary>
+    public IReadOnlyList<string> Bodies { get { lock (_requests) return _bodies.ToArray(); } }
+
+    /// <summary>Answers requests for <paramref name="path"/> (or for an exact escaped path and query).</summary>
     public void Map(string path, int status, byte[]? body = null)
     {
         lock (_routes) _routes[path] = (status, body ?? []);
@@ -41,9 +50,22 @@ public sealed class LoopbackServer : IDisposable
             try { context = await _listener.GetContextAsync(); }
             catch (Exception) { return; }
             var path = context.Request.Url!.AbsolutePath;
-            lock (_requests) _requests.Add(context.Request.HttpMethod + " " + path);
+            string? body = null;
+            if (context.Request.HasEntityBody)
+            {
+                using var reader = new StreamReader(context.Request.InputStream);
+                body = await reader.ReadToEndAsync();
+            }
+            lock (_requests)
+            {
+                _requests.Add(context.Request.HttpMethod + " " + path);
+                _rawUrls.Add(context.Request.RawUrl ?? path);
+                if (body != null) _bodies.Add(body);
+            }
             (int status, byte[] body) route;
-            lock (_routes) route = _routes.TryGetValue(path, out var r) ? r : (404, []);
+            // A route may name a whole request target (path and query as sent) or just the path.
+            lock (_routes)
+                route = _routes.TryGetValue(context.Request.RawUrl ?? path, out var r) || _routes.TryGetValue(path, out r) ? r : (404, []);
             try
             {
                 context.Response.StatusCode = route.status;

@@ -1,0 +1,8 @@
+namespace Game.App;
+
+public enum EAdSetterActionType
+{
+    ShowBanner = 0,
+    HideBanner = 1,
+    ShowInterstitial = 2,
+}

@@ -1,0 +1,44 @@
+using Engine.Scenes;
+
+namespace Game.App;
+
+/// <summary>What the program calls at start: register scenes, templates and data, then open the intro film.</summary>
+public static class GameBoot
+{
+    public const string FIRST_SCENE = nameof(EScene.Video);
+
+    /// <summary>
+    /// Registers everything and loads <see cref="FIRST_SCENE"/> at once. Content scenes without a delivery pack
+    /// get a stand-in pack whose scene returns to the lobby after 2 s, so every hub button leads somewhere.
+    /// </summary>
+    public static void Start(World world)
+    {
+        Register(world);
+        world.Scenes.LoadSceneImmediate(FIRST_SCENE);
+    }
+
+    /// <summary>Registers scenes, templates, popups and the stand-in packs without loading a scene (tests use it).</summary>
+    public static void Register(World world)
+    {
+        world.MakeCurrent();
+        GameScenes.RegisterAll(world);
+        PopupRegistration.Register(world);
+        var packs = LocalContentPackService.Of(world);
+        for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
+        {
+            var content = s;
+            if (packs.Has(content.PackName())) continue;
+            packs.Register(content.PackName(), pack => pack.AddScene($"Scenes/{content}/{content}", content.ToString(), BuildStandIn));
+        }
+    }
+
+    static void BuildStandIn(Scene scene)
+    {
+        var world = scene.World;
+        ShellSceneKit.MainCamera(scene, new Color(0.98f, 0.94f, 0.84f));
+        var canvas = ShellSceneKit.Canvas(scene);
+        ShellUi.Label(world, "Title", canvas, scene.Name, 56, new Vector2(0, 40), new Vector2(900, 80), ShellUi.Ink);
+        ShellUi.WordLabel(world, "Loading", canvas, "splash_loading", 30, new Vector2(0, -60), new Vector2(800, 60), ShellUi.Ink);
+        new GameObject(world, nameof(NotImplementation)).AddComponent<NotImplementation>();
+    }
+}

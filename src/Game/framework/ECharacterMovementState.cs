@@ -1,0 +1,7 @@
+namespace Game.Framework;
+
+public enum ECharacterMovementState
+{
+    Idle = 0,
+    Move = 1,
+}

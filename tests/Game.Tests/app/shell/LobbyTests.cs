@@ -1,0 +1,129 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Skeletal;
+using Engine.UI;
+using Game.App;
+
+namespace Game.Tests.App.Shell;
+
+public class LobbyTests
+{
+    static void Escape(GameTestWorld t)
+    {
+        t.Runner.KeyDown(Engine.Input.Key.Escape);
+        t.Runner.KeyUp(Engine.Input.Key.Escape);
+        t.Runner.RunFrames(3);
+    }
+
+    [Fact]
+    public void Settings_language_switch_is_confirmed_stored_and_swaps_texts_and_sign_art()
+    {
+        using var t = ShellTestKit.Open("Lobby");
+        var world = t.World;
+        GameManager.Instance.SetLanguage(ELanguage.Korean);
+        var title = world.Find("Title")!.GetComponent<Text>()!;
+        var sign = world.FindObjectsOfType<LobbyButton>().First().skelGraphic!;
+        Assert.Equal(DataManager.GetWord("lobby_title", ELanguage.Korean), title.Value);
+        Assert.Equal("LobbySign_kor", sign.SkeletonData!.Name);
+
+        world.FindObjectOfType<Lobby>()!.OpenSettings();
+        t.Runner.Frame();
+        var panel = world.FindObjectOfType<SettingPanel>()!;
+        Assert.False(world.Find("ExitButton")!.GetComponent<Button>()!.Interactable);
+        Assert.True(panel.languageBtn!.Interactable);
+
+        panel.languageBtn.OnClick.Invoke();
+        t.Runner.Frame();
+        var popup = world.FindObjectOfType<Popup>()!;
+        Assert.Equal(DataManager.GetWord("confirm_change_language", ELanguage.Korean), popup.mainText!.Value);
+        popup.ClickButton(0);
+        t.Runner.Frame();
+
+        Assert.Equal(ELanguage.English, GameManager.Language);
+        Assert.Equal((int)ELanguage.English, world.Settings.GetInt(PlayerPrefKeys.LANGUAGE));
+        Assert.Equal(DataManager.GetWord("lobby_title", ELanguage.English), title.Value);
+        Assert.Equal("LobbySign_eng", sign.SkeletonData!.Name);
+        Assert.Null(world.FindObjectOfType<Popup>());
+
+        panel.Close();
+        t.Runner.Frame();
+        Assert.True(world.Find("ExitButton")!.GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void Back_key_asks_to_quit_and_the_first_button_closes_the_window()
+    {
+        using var t = ShellTestKit.Open("Lobby");
+        Escape(t);
+        var popup = t.World.FindObjectOfType<Popup>()!;
+        Assert.True(GameManager.IsPause);
+        Assert.Equal(0f, t.World.Time.TimeScale);
+
+        // The back key again answers "no": closed, resumed, still running.
+        Escape(t);
+        Assert.True(popup.IsDestroyed);
+        Assert.False(GameManager.IsPause);
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        Assert.False(t.World.Application.QuitRequested);
+
+        Escape(t);
+        t.World.FindObjectOfType<Popup>()!.ClickButton(0);
+        t.Runner.Frame();
+        Assert.True(t.World.Application.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(1, "abc 1&2", "https://www.youtube.com/watch?v=abc%201%262")]
+    [InlineData(0, "UC123", "https://www.youtube.com/channel/UC123")]
+    public void Video_links_are_escaped_and_opened(int kind, string key, string expected)
+    {
+        using var t = new GameTestWorld();
+        LobbyUtil.GotoYoutube(kind, key);
+        Assert.Equal(new[] { expected }, t.World.Application.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("file:///etc/passwd")]
+    public void Bad_or_empty_addresses_are_logged_and_open_nothing(string url)
+    {
+        using var t = new GameTestWorld();
+        LobbyUtil.OpenURL(url);
+        if (url.Trim().Length == 0) LobbyUtil.GotoYoutube(1, url);
+        Assert.Empty(t.World.Application.OpenedUrls);
+        Assert.Contains(t.World.Log.Records, r => r.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
+    public void Privacy_button_opens_the_trimmed_address_of_the_language_or_logs_an_empty_one()
+    {
+        using var t = ShellTestKit.Open("Lobby");
+        var panel = LobbyUtil.OpenNorvaSettingUI()!;
+        t.Runner.Frame();
+        panel.data = new CommonData();
+        panel.data.Sheet.privacy_policy.en = "  https://example.com/privacy/en  ";
+        GameManager.Language = ELanguage.English;
+        panel.privacyBtn!.OnClick.Invoke();
+        Assert.Equal(new[] { "https://example.com/privacy/en" }, t.World.Application.OpenedUrls);
+
+        GameManager.Language = ELanguage.Korean;
+        panel.privacyBtn.OnClick.Invoke();
+        Assert.Single(t.World.Application.OpenedUrls);
+        Assert.Contains(t.World.Log.Records, r => r.Message == "privacy policy url is empty");
+    }
+
+    [Fact]
+    public void Release_outside_a_category_button_scales_back_and_launches_nothing()
+    {
+        using var t = ShellTestKit.Open("Lobby");
+        var park = t.World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.MainPark));
+        ShellTestKit.Press(t, park.GameObject);
+        ShellTestKit.Release(t, park.GameObject, inside: false);
+        t.Runner.RunSeconds(6f);
+        Assert.Equal(1f, park.Transform.LocalScale.X, 3);
+        Assert.False(park.Lock);
+        Assert.Equal("Lobby", t.World.Scenes.ActiveScene.Name);
+    }
+}

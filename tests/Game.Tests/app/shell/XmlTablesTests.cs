@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Game.App;
+
+namespace Game.Tests.App.Shell;
+
+public class XmlTablesTests
+{
+    [Fact]
+    public void Words_fall_back_to_empty_text_and_split_lines()
+    {
+        using var t = new GameTestWorld();
+        t.World.Resources.RegisterText("Xml/words",
+            "<data><w key=\"two\" korWord=\"하나\\n둘\" engWord=\"one\\ntwo\"/><w key=\"plain\" korWord=\"가\" engWord=\"a\"/></data>");
+
+        Assert.Equal("one\ntwo", DataManager.GetWord("two", ELanguage.English));
+        Assert.Equal("하나\n둘", DataManager.GetWord("two", ELanguage.Korean));
+        Assert.Equal("", DataManager.GetWord("plain", (ELanguage)2));
+        Assert.Equal("", DataManager.GetWord("missing", ELanguage.Korean));
+        Assert.Contains(t.World.Log.Records, r => r.Message.Contains("missing"));
+    }
+
+    [Theory]
+    [InlineData("<data><p key=\"a\"/><p key=\"a\" popupModel=\"TwoButton\"/><p popupModel=\"TwoButton\"/></data>", true, 1)]
+    [InlineData("<other><p key=\"a\"/></other>", false, 0)]
+    [InlineData("<data><p key=\"a\"", false, 0)]
+    public void A_table_with_authoring_errors_is_logged_and_read_safely(string xml, bool readable, int count)
+    {
+        using var t = new GameTestWorld();
+        t.World.Resources.RegisterText("Xml/broken", xml);
+
+        var ok = XmlManager.ReadXmlToDic<PopupData>("broken", out var map);
+
+        Assert.Equal(readable, ok);
+        Assert.Equal(count, map.Count);
+        if (count > 0) Assert.Equal(EPopupModel.OneButton, map["a"].popupModel);
+        Assert.NotEmpty(t.World.Log.Records);
+    }
+
+    [Fact]
+    public void A_missing_table_gives_an_empty_map()
+    {
+        using var t = new GameTestWorld();
+        Assert.False(XmlManager.ReadXmlToDic<WordData>("no_such_table", out var map));
+        Assert.Empty(map);
+    }
+
+    [Theory]
+    [InlineData("TwoButton", EPopupModel.TwoButton)]
+    [InlineData("2", EPopupModel.InternetDisconnect)]
+    [InlineData("ScoreAgain", EPopupModel.ScoreAgain)]
+    [InlineData("Three", EPopupModel.OneButton)]
+    [InlineData("9", EPopupModel.OneButton)]
+    [InlineData(null, EPopupModel.OneButton)]
+    public void Popup_model_reads_names_and_numbers(string? value, EPopupModel expected) =>
+        Assert.Equal(expected, PopupData.ParseModel(value));
+
+    [Theory]
+    [InlineData("600/400", 600f, 400f)]
+    [InlineData("abc/400", 0f, 400f)]
+    [InlineData("600", 600f, 0f)]
+    [InlineData(null, 0f, 0f)]
+    public void Popup_size_reads_two_numbers_split_by_a_slash(string? value, float w, float h)
+    {
+        var size = PopupData.ParseSize(value);
+        Assert.Equal(w, size.X, 3);
+        Assert.Equal(h, size.Y, 3);
+    }
+
+    [Fact]
+    public void Font_size_that_cannot_be_read_keeps_the_template_size()
+    {
+        var doc = new System.Xml.XmlDocument();
+        doc.LoadXml("<p key=\"k\" mainFontSize=\"big\"/>");
+        var data = new PopupData();
+        data.Initialize(doc.DocumentElement!.Attributes);
+        Assert.Equal(0, data.mainFontSize);
+        Assert.Equal(Vector2.Zero, data.popupSize);
+        Assert.Equal("", data.btn2WordKey);
+    }
+
+    [Fact]
+    public void Shipped_tables_hold_every_key_the_app_opens_in_both_languages()
+    {
+        using var t = new GameTestWorld();
+        Assert.True(XmlManager.ReadXmlToDic<PopupData>(PopupController.POPUPS_TABLE, out var popups));
+        foreach (var key in new[] { "app_quit", "game_quit", "confirm_change_language", "internet_disconnected" })
+        {
+            var p = popups[key];
+            foreach (var word in new[] { p.mainWordKey, p.btn1WordKey })
+            {
+                Assert.NotEqual("", DataManager.GetWord(word, ELanguage.Korean));
+                Assert.NotEqual("", DataManager.GetWord(word, ELanguage.English));
+            }
+        }
+        Assert.Equal(EPopupModel.TwoButton, popups["app_quit"].popupModel);
+        Assert.DoesNotContain(t.World.Log.Records, r => r.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+}
