@@ -117,7 +117,11 @@ public static class LivingRoomArt
         Rect(world, "Shaft", go.Transform, new Vector2(0, 0.75f), new Vector2(0.22f, 0.7f), Hint, order: order);
         var head = Rect(world, "Head", go.Transform, new Vector2(0, 0.28f), new Vector2(0.42f, 0.42f), Hint, order: order);
         head.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-        Label(world, go.Transform, word, new Vector2(0, 1.35f), order + 1, 30f, Hint);
+        // The word stays upright whichever way the arrow points.
+        var label = Label(world, go.Transform, word, Vector2.Zero, order + 1, 30f, Hint);
+        var up = Vector2.Transform(new Vector2(0, 1.35f), Matrix3x2.CreateRotation(rotation * MathF.PI / 180f));
+        label.Transform.LocalPosition = new Vector3(up, 0f);
+        label.Transform.LocalEulerAngles = new Vector3(0, 0, -rotation);
         return go;
     }
 

@@ -25,9 +25,9 @@ public static class LivingRoomScene
     public static readonly Vector2 ClosetAt = new(-3.2f, -1.9f);
     public static readonly Vector2 BumoAt = new(-1.2f, -2.6f);
     public static readonly Vector2 TavikAt1 = new(4.8f, -2.6f);
-    public static readonly Vector2 GoalAt = new(2.4f, -2.5f);
+    public static readonly Vector2 GoalAt = new(2.8f, -2.4f);
     public const float GOAL_RADIUS = 0.9f;
-    public static readonly Vector2 RugAt = new(0.3f, -3.05f);
+    public static readonly Vector2 RugAt = new(-0.5f, -3.15f);
     // Game 1-2: drawers shut at local x -1.85 of the drawer group, open 1.6 further right.
     public static readonly float[] DrawerYs = { 1.3f, 0f, -1.3f };
     public const float DRAWER_OPEN_X = -0.25f;
@@ -168,7 +168,7 @@ public static class LivingRoomScene
         goal.AddComponent<CircleCollider2D>().Radius = GOAL_RADIUS;
         piece.goal = goal.GetComponent<CircleCollider2D>();
         var oval = LivingRoomArt.Ring(w, "DragOval", t, GoalAt, GOAL_RADIUS * 2.1f, LivingRoomArt.Safe, order: -9);
-        LivingRoomArt.Label(w, oval.Transform, "safe place", new Vector2(0, -1.1f), -8, 28f, LivingRoomArt.Safe);
+        LivingRoomArt.Label(w, oval.Transform, "safe place", new Vector2(0, 1.15f), -8, 30f, LivingRoomArt.Safe);
         piece.dragOval = oval;
         var shadow = LivingRoomArt.Disc(w, "BumoShadow", t, GoalAt, 1.2f, new Color(0, 0, 0, 0.25f), order: -8);
         shadow.Transform.LocalScale = new Vector3(1, 0.35f, 1);
@@ -187,8 +187,8 @@ public static class LivingRoomScene
         LivingRoomArt.Label(w, guide.Transform, "drag Bumo here", new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 1.2f), 51, 30f, LivingRoomArt.Hint);
         piece.dragGuide = guide;
 
-        var rug = LivingRoomArt.Rect(w, "Rug", t, RugAt, new Vector2(3.2f, 0.8f), new Color(0.85f, 0.3f, 0.45f), "rug - touch me", order: 10);
-        piece.rug = LivingRoomArt.Touch(rug, new Vector2(3.2f, 0.8f));
+        var rug = LivingRoomArt.Rect(w, "Rug", t, RugAt, new Vector2(2.8f, 0.8f), new Color(0.85f, 0.3f, 0.45f), "rug", order: 10);
+        piece.rug = LivingRoomArt.Touch(rug, new Vector2(2.8f, 0.8f));
         piece.rugArrow = LivingRoomArt.Arrow(w, "RugArrow", t, RugAt + new Vector2(0, 0.45f), "touch");
     }
 
@@ -223,7 +223,7 @@ public static class LivingRoomScene
             input.allowRight = false;
             piece.dragInputList.Add(input);
         }
-        var arrow = LivingRoomArt.Arrow(w, "DragArrow", t, new Vector2(HANDLE_X + 1.2f, 0), "push left", rotation: 90f);
+        var arrow = LivingRoomArt.Arrow(w, "DragArrow", t, new Vector2(HANDLE_X + 0.45f, 0), "push left", rotation: -90f);
         arrow.SetActive(false);
         piece.dragArrow = arrow;
         piece.tavik = LivingRoomArt.Character(w, "Tavik", t, new Vector2(4.6f, -2.8f), sound);
