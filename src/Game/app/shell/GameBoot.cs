@@ -24,6 +24,7 @@ public static class GameBoot
         GameScenes.RegisterAll(world);
         PopupRegistration.Register(world);
         var packs = LocalContentPackService.Of(world);
+        Contents.House.Livingroom.LivingRoomScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;

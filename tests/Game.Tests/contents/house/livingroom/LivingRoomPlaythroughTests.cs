@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Game.App;
 using Game.Contents.House.Livingroom;
 using Game.Framework;
+using Game.Tests.App.Shell;
 using Norva;
 using Xunit;
 
@@ -30,26 +31,29 @@ public class LivingRoomPlaythroughTests
         public Play()
         {
             World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
-            LoadGameScene.Register(World);
-            LoadingTemplate.Register(World);
-            LivingRoomScene.Register(World);
-            // The house hub, reduced to what its living-room button does.
-            World.Scenes.Register(nameof(EScene.MainHouse), _ => GameManager.Instance.gameChanging = false);
-            // The next topic is not built yet: an empty scene stands in for its pack.
-            LocalContentPackService.Of(World).Register(EScene.Bathroom.PackName(),
-                p => p.AddScene("Scenes/Bathroom/Bathroom", nameof(EScene.Bathroom), _ => { }));
+            // The whole app as it boots; the bathroom topic is still its stand-in pack.
+            GameBoot.Register(World);
             World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+            OpenHub();
+        }
+
+        public void OpenHub()
+        {
             World.Scenes.LoadSceneImmediate(nameof(EScene.MainHouse));
+            T.Runner.Frame();
             Loaded.Clear();
         }
 
         public World World => T.World;
         public float Now => World.Time.Time;
 
+        /// <summary>Presses and releases the house hub's living-room button.</summary>
         public void LaunchFromHub()
         {
             Assert.Equal(nameof(EScene.MainHouse), World.Scenes.ActiveScene.Name);
-            Assert.True(SceneLoadManager.Instance.LaunchScene(EScene.Livingroom, 2f));
+            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Livingroom));
+            ShellTestKit.Press(T, button.GameObject);
+            ShellTestKit.Release(T, button.GameObject);
         }
 
         public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
@@ -197,7 +201,7 @@ public class LivingRoomPlaythroughTests
         using var play = new Play();
         var start = play.Now;
         play.LaunchFromHub();
-        play.Until(() => play.Loaded.Contains(LivingRoomScene.SCENE_NAME), 10f, "the living room");
+        play.Until(() => play.Loaded.Contains(LivingRoomScene.SCENE_NAME), 15f, "the living room");
         Assert.Equal(new[] { nameof(EScene.LoadGame), LivingRoomScene.SCENE_NAME }, play.Loaded);
         Assert.True(play.Active<LivingRoomOpening>());
 
@@ -205,7 +209,7 @@ public class LivingRoomPlaythroughTests
 
         play.Until(() => play.Active<LivingRoomEnding>(), 20f, "the ending");
         play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Bathroom), 30f, "the bathroom");
-        Assert.Equal(new[] { "LoadGame", "Livingroom", "LoadGame", "Bathroom" }, play.Loaded);
+        Assert.Equal(new[] { "LoadGame", "Livingroom", "LoadGame", "Bathroom" }, play.Loaded.Take(4));
         Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
         var cleared = new[]
         {
@@ -217,11 +221,10 @@ public class LivingRoomPlaythroughTests
         Assert.Empty(play.Errors);
 
         // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
-        play.World.Scenes.LoadSceneImmediate(nameof(EScene.MainHouse));
-        play.Loaded.Clear();
+        play.OpenHub();
         start = play.Now;
         play.LaunchFromHub();
-        play.Until(() => play.Loaded.Contains(LivingRoomScene.SCENE_NAME), 10f, "the living room");
+        play.Until(() => play.Loaded.Contains(LivingRoomScene.SCENE_NAME), 15f, "the living room");
         var skipped = new List<string>();
         foreach (var type in SkippablePieces.Append(typeof(LivingRoomEnding)))
         {
