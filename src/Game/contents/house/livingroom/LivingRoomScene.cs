@@ -389,15 +389,17 @@ public static class LivingRoomScene
             var bar = LivingRoomArt.Rect(w, "Bar", mark.Transform, Vector2.Zero, new Vector2(1f, 0.12f), LivingRoomArt.Danger, order: 41);
             bar.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
             LivingRoomArt.Label(w, mark.Transform, "no!", new Vector2(i == 0 ? 0.9f : -0.9f, 0.5f), 42, 30f, LivingRoomArt.Danger);
+            mark.AddComponent<AutoHide>().seconds = 1.2f;
             mark.SetActive(false);
             marks.Add(mark);
         }
         piece.prohibitMarks = marks.ToArray();
         var hit = LivingRoomArt.Label(w, forkRoot.Transform, "POW!", Vector2.Zero, 45, 48f, LivingRoomArt.Hint).GameObject;
         hit.Name = "Hit";
+        hit.AddComponent<AutoHide>().seconds = 0.4f;
         hit.SetActive(false);
         piece.hit = hit;
-        var confetti = LivingRoomArt.Label(w, t, "Great job!", new Vector2(0, 2.2f), 45, 60f, LivingRoomArt.Safe).GameObject;
+        var confetti = LivingRoomArt.Label(w, forkRoot.Transform, "Great job!", new Vector2(0, 2.2f), 45, 60f, LivingRoomArt.Safe).GameObject;
         confetti.Name = "Confetti";
         confetti.SetActive(false);
         piece.confetti = confetti;
