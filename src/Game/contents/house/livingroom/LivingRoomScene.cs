@@ -358,6 +358,8 @@ public static class LivingRoomScene
             LivingRoomArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.4f, new Color(0.2f, 0.2f, 0.22f), order: -2);
         LivingRoomArt.Label(w, plate.Transform, "socket", new Vector2(0, -1f), -1, 28f);
         piece.socket = LivingRoomArt.Touch(plate, new Vector2(1.1f, 1.5f));
+        // A touch on the socket while the friends play their trick: "no!".
+        piece.socket.onClickStart.AddListener(() => sound.PlayEffectByKey("eff_fail", 1));
         piece.bumo = LivingRoomArt.Character(w, "Bumo", t, new Vector2(-8.3f, -2.8f), sound);
         piece.tavik = LivingRoomArt.Character(w, "Tavik", t, new Vector2(-9.8f, -2.8f), sound);
         piece.bumo.UserInput!.useClick = false;
