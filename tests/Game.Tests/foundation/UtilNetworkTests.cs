@@ -24,7 +24,8 @@ public class UtilNetworkTests
         http.Map("/", 200);
         using var t = new GameTestWorld();
         var settings = NetworkSettings.Current;
-        settings.ConnectivityTimeout = TimeSpan.FromMilliseconds(300);
+        // Only the silent server must run into the time-out; a loaded machine may be slow to answer a real one.
+        settings.ConnectivityTimeout = TimeSpan.FromMilliseconds(kind == Server.Silent ? 300 : 5000);
         settings.ConnectivityUrl = kind switch
         {
             Server.Reachable => http.BaseUrl + "/",

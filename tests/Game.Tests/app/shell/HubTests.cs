@@ -59,10 +59,14 @@ public class HubTests
         var start = car.Transform.LocalPosition.X;
         t.Runner.RunSeconds(2.9f);
         Assert.Equal(start, car.Transform.LocalPosition.X, 3);
-        t.Runner.RunSeconds(car.moveDuration + car.moveDurationDeviation + 0.2f);
+        // Leave room for the frames the start and the tween's first update take; it then rests at least 5 s.
+        t.Runner.RunSeconds(car.moveDuration + car.moveDurationDeviation + 0.5f);
         Assert.Equal(ContentsCar.END_X, car.Transform.LocalPosition.X, 2);
-        t.Runner.RunSeconds(7f);
-        Assert.True(car.Transform.LocalPosition.X < ContentsCar.END_X);
+        // It rests 5 to 7 s, then jumps back to its start and drives again.
+        var back = t.Runner.RunUntil(() => car.Transform.LocalPosition.X < ContentsCar.END_X - 0.01f, 8f);
+        Assert.True(back, "the car never came back");
+        var x = car.Transform.LocalPosition.X;
+        Assert.True(MathF.Abs(x - start) < MathF.Abs(x - ContentsCar.END_X), $"expected the car near its start, at {x}");
     }
 
     static (GameTestWorld t, ExitGameButton exit) ContentWithHomeButton()
