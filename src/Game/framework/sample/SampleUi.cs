@@ -11,33 +11,14 @@ public static class SampleUi
         if (text.IsAlive()) text!.Value = value;
     }
 
-    public static Canvas NewCanvas(World world, Transform parent, int order = 0)
-    {
-        var go = RectTransform.NewObject(world, "Canvas", parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.SortingOrder = order;
-        go.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        return canvas;
-    }
+    public static Canvas NewCanvas(World world, Transform parent, int order = 0) =>
+        Game.App.ShellUi.NewCanvas(world, "Canvas", order, parent).GetComponent<Canvas>()!;
 
-    public static RectTransform Element(World world, string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var rt = (RectTransform)RectTransform.NewObject(world, name, parent).Transform;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
+    public static RectTransform Element(World world, string name, Transform parent, Vector2 position, Vector2 size) =>
+        Game.App.ShellUi.Element(world, name, parent, position, size);
 
-    public static Text Label(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color)
-    {
-        var text = Element(world, name, parent, position, size).GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Label(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color) =>
+        Game.App.ShellUi.Label(world, name, parent, value, fontSize, position, size, color);
 
     public static Button NewButton(World world, Transform parent, string name, string caption, Vector2 position, Vector2 size, Color color)
     {

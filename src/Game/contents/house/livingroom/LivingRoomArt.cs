@@ -169,33 +169,14 @@ public static class LivingRoomArt
 
     // ---- interface --------------------------------------------------------------------------------------
 
-    public static Canvas Canvas(World world, Transform parent, int order = 10)
-    {
-        var go = RectTransform.NewObject(world, "Canvas", parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.SortingOrder = order;
-        go.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        return canvas;
-    }
+    public static Canvas Canvas(World world, Transform parent, int order = 10) =>
+        Game.App.ShellUi.NewCanvas(world, "Canvas", order, parent).GetComponent<Canvas>()!;
 
-    public static RectTransform Element(World world, string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var rt = (RectTransform)RectTransform.NewObject(world, name, parent).Transform;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
+    public static RectTransform Element(World world, string name, Transform parent, Vector2 position, Vector2 size) =>
+        Game.App.ShellUi.Element(world, name, parent, position, size);
 
-    public static Text UiText(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color)
-    {
-        var text = Element(world, name, parent, position, size).GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text UiText(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color) =>
+        Game.App.ShellUi.Label(world, name, parent, value, fontSize, position, size, color);
 
     /// <summary>The skip button under the piece's canvas, wired to the piece by <see cref="AddSkipEvent"/> unless
     /// <paramref name="wire"/> is false (the ending binds its own action).</summary>
