@@ -75,9 +75,17 @@ internal sealed class Lifecycle
             if (!go.ActiveInHierarchyCache) return false;
             if (c is Behaviour b && b.Enabled && !b.EnabledCalled && !b.IsDestroyed) Enable(b);
             if (!go.ActiveInHierarchyCache) return false;
+            i = Resync(go, c, i);
         }
         return true;
     }
+
+    /// <summary>
+    /// Where to go on after a hook of <paramref name="c"/>: a hook may have removed components before or at
+    /// it, so find it again (from the start when it is gone: the walk's checks skip what already ran).
+    /// </summary>
+    static int Resync(GameObject go, Component c, int i) =>
+        i < go.ComponentList.Count && go.ComponentList[i] == c ? i : go.ComponentList.IndexOf(c);
 
     public void ComponentAdded(Component c)
     {
@@ -119,6 +127,7 @@ internal sealed class Lifecycle
                 {
                     if (b.EnabledCalled) Disable(b);
                     _world.Coroutines.StopAll(b);
+                    i = Resync(go, b, i);
                 }
             foreach (var child in go.Transform.ChildList.ToArray())
                 if (child.Parent == go.Transform) Propagate(child.GameObject, false);

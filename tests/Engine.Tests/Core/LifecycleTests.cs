@@ -66,6 +66,28 @@ public class LifecycleTests
         Assert.Null(go.GetComponent<HookRecorder>());
         Assert.Null(t.World.Find("a"));
     }
+
+    // A behaviour that removes itself from inside a hook must not make its neighbour miss that hook.
+    [Theory]
+    [InlineData("Awake", true, "b:Awake")]
+    [InlineData("OnEnable", true, "b:OnEnable")]
+    [InlineData("OnDisable", false, "b:OnDisable")]
+    public void A_behaviour_destroying_itself_in_a_hook_does_not_skip_the_next_one(string hook, bool activate, string expected)
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var go = new GameObject(t.World, "o");
+        if (activate) go.SetActive(false);
+        var a = Add(go, journal, "a");
+        a.OnHook = (self, h) => { if (h == hook) t.World.DestroyImmediate(self); };
+        var b = Add(go, journal, "b");
+        journal.Clear();
+
+        go.SetActive(activate);
+
+        Assert.Contains(expected, journal);
+        Assert.Equal(activate, b.IsActiveAndEnabled);
+    }
 }
 
 public class SystemOrderTests
