@@ -378,9 +378,11 @@ public sealed class World
         return (T)map[template];
     }
 
-    GameObject CloneTree(GameObject src, GameObject? parent, Dictionary<object, object> map)
+    GameObject CloneTree(GameObject src, GameObject? parent, Dictionary<object, object> map, GameObject? top = null)
     {
         var dst = new GameObject(this, src.Name, parent?.Transform, src.Transform.GetType());
+        // A copy placed inside its own template must not be copied again (it would copy itself forever).
+        top ??= dst;
         dst.Tag = src.Tag;
         dst.Layer = src.Layer;
         if (!src.ActiveSelf) dst.SetActive(false);
@@ -396,7 +398,7 @@ public sealed class World
             map[c] = clone;
         }
         foreach (var child in src.Transform.ChildList.ToArray())
-            CloneTree(child.GameObject, dst, map);
+            if (child.GameObject != top) CloneTree(child.GameObject, dst, map, top);
         return dst;
     }
 }

@@ -100,4 +100,23 @@ public class SceneEventCopyTests
         holder.Clicked.Invoke();
         Assert.Equal(1, target.Calls);
     }
+
+    // Copying an object into its own tree copies the tree as it was, not the copy being made.
+    [Theory]
+    [InlineData("")]
+    [InlineData("a")]
+    [InlineData("a/b")]
+    public void A_copy_made_inside_its_own_template_copies_only_the_original_tree(string parentPath)
+    {
+        using var t = new TestWorld();
+        var root = new GameObject(t.World, "root");
+        var a = new GameObject(t.World, "a", root.Transform);
+        new GameObject(t.World, "b", a.Transform);
+        var parent = parentPath == "" ? root.Transform : root.Transform.Find(parentPath)!;
+
+        var copy = t.World.Instantiate(root, parent);
+
+        Assert.Same(parent, copy.Transform.Parent);
+        Assert.Equal(new[] { "root(Clone)", "a", "b" }, copy.GetComponentsInChildren<Transform>(true).Select(x => x.Name));
+    }
 }
