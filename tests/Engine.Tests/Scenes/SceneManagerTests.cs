@@ -123,6 +123,32 @@ public class SceneManagerTests
         Assert.True(t.Runner.RunUntil(() => w.Seen.Count == 1, 2f));
         Assert.Equal("B", t.World.Scenes.ActiveScene.Name);
     }
+
+    [Fact]
+    public void An_object_made_by_a_destroy_hook_during_a_load_goes_with_the_old_scene()
+    {
+        var journal = new List<string>();
+        using var t = WithScenes(journal);
+        t.World.Scenes.LoadSceneImmediate("A");
+        var recorder = t.World.Find("A-root")!.GetComponent<HookRecorder>()!;
+        HookRecorder? spawned = null;
+        var spawnJournal = new List<string>();
+        recorder.OnHook = (_, h) =>
+        {
+            if (h != "OnDestroy") return;
+            HookRecorder.NextJournal = spawnJournal;
+            HookRecorder.NextLabel = "spawned";
+            spawned = new GameObject(t.World, "spawned").AddComponent<HookRecorder>();
+            HookRecorder.NextJournal = null;
+        };
+
+        t.World.Scenes.LoadScene("B");
+        t.Runner.RunFrames(2);
+
+        Assert.False(spawned.IsAlive());
+        Assert.Null(t.World.Find("spawned"));
+        Assert.Equal(new[] { "spawned:Awake", "spawned:OnEnable", "spawned:OnDisable", "spawned:OnDestroy" }, spawnJournal);
+    }
 }
 
 public class SuspendedCreationTests
