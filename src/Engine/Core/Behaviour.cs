@@ -26,6 +26,7 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool StartQueued;
     internal bool EnabledCalled;
+    internal bool InRunningList;
 
     /// <summary>Turning it off calls OnDisable (if it was running); on calls OnEnable.</summary>
     public bool Enabled
@@ -79,5 +80,6 @@ public abstract class Behaviour : Component
         Started = false;
         StartQueued = false;
         EnabledCalled = false;
+        InRunningList = false;
     }
 }

@@ -144,7 +144,8 @@ internal sealed class Lifecycle
     {
         if (b.EnabledCalled) return;
         b.EnabledCalled = true;
-        _running.Add(b);
+        // Off and on again before the list is next compacted: it is still in there once.
+        if (!b.InRunningList) { b.InRunningList = true; _running.Add(b); }
         if (!b.Started && !b.StartQueued) { b.StartQueued = true; _pendingStart.Add(b); }
         Call(b, static x => x.OnEnable(), "OnEnable");
     }
@@ -193,7 +194,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < _running.Count; i++)
         {
             var b = _running[i];
-            if (!b.EnabledCalled || b.IsDestroyed) continue;
+            if (!b.EnabledCalled || b.IsDestroyed) { b.InRunningList = false; continue; }
             _running[w++] = b;
             if ((HooksOf(b.GetType()) & hook) == 0) continue;
             if (n == _snapshot.Length) Array.Resize(ref _snapshot, n * 2);

@@ -88,6 +88,30 @@ public class LifecycleTests
         Assert.Contains(expected, journal);
         Assert.Equal(activate, b.IsActiveAndEnabled);
     }
+
+    // Turning a behaviour off and on again between two frames must leave it updating once per frame.
+    [Theory]
+    [InlineData("object")]
+    [InlineData("behaviour")]
+    public void Off_and_on_again_between_frames_still_updates_once_per_frame(string what)
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var go = new GameObject(t.World, "o");
+        var a = Add(go, journal, "a");
+        t.Runner.Frame();
+        journal.Clear();
+
+        for (var i = 0; i < 3; i++)
+        {
+            if (what == "object") { go.SetActive(false); go.SetActive(true); }
+            else { a.Enabled = false; a.Enabled = true; }
+        }
+        journal.Clear();
+        t.Runner.RunFrames(2);
+
+        Assert.Equal(new[] { "a:Update", "a:Update" }, journal);
+    }
 }
 
 public class SystemOrderTests
