@@ -238,14 +238,18 @@ public sealed class World
     {
         if (_destroyQueue.Count == 0) return;
         var now = Time.TimeAsDouble;
-        var due = new List<EngineObject>();
+        var due = _dueScratch;
         for (var i = 0; i < _destroyQueue.Count;)
         {
             if (_destroyQueue[i].due <= now + 1e-6) { due.Add(_destroyQueue[i].obj); _destroyQueue.RemoveAt(i); }
             else i++;
         }
-        foreach (var o in due) DestroyImmediate(o);
+        // Kept between frames: a destroy waiting out its delay must not cost a list every frame.
+        try { foreach (var o in due) DestroyImmediate(o); }
+        finally { due.Clear(); }
     }
+
+    readonly List<EngineObject> _dueScratch = new();
 
     /// <summary>Keeps a root object (and its children) across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject go)

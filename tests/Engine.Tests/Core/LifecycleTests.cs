@@ -112,6 +112,35 @@ public class LifecycleTests
 
         Assert.Equal(new[] { "a:Update", "a:Update" }, journal);
     }
+
+    sealed class Spinner : Behaviour
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    // A steady frame (behaviours updating, a destroy waiting for its delay) makes no garbage.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_steady_frame_with_a_delayed_destroy_waiting_allocates_nothing(bool control)
+    {
+        using var t = new TestWorld();
+        for (var i = 0; i < 20; i++) new GameObject(t.World, "o" + i).AddComponent<Spinner>();
+        var doomed = new GameObject(t.World, "doomed");
+        t.World.Destroy(doomed, 1000f);
+        var sink = new List<object>();
+        if (control) new GameObject(t.World, "c").AddComponent<HookRecorder>().OnHook = (_, h) => sink.Add(h.Length);
+        for (var i = 0; i < 3; i++) t.World.Step(0.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) t.World.Step(0.1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(doomed.IsAlive());
+        if (control) Assert.True(allocated > 0);
+        else Assert.Equal(0, allocated);
+    }
 }
 
 public class SystemOrderTests
