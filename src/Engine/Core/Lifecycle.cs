@@ -37,6 +37,17 @@ internal sealed class Lifecycle
         if (Suspended) _createdWhileSuspended.Add(go);
     }
 
+    /// <summary>
+    /// An object outside the trees being built (a kept one, say) was activated, given a component or a copy
+    /// while hooks wait: its pending hooks run at <see cref="Resume"/> too.
+    /// </summary>
+    public void NoteTouched(GameObject go)
+    {
+        // The scene being built is settled from its roots anyway.
+        if (!Suspended || (go.Scene != null && go.Scene == _world.Scenes.Building)) return;
+        if (_createdWhileSuspended.Count == 0 || _createdWhileSuspended[^1] != go) _createdWhileSuspended.Add(go);
+    }
+
     public void Resume(IEnumerable<GameObject> roots)
     {
         _suspend--;
@@ -46,8 +57,8 @@ internal sealed class Lifecycle
         {
             var pending = _createdWhileSuspended.ToArray();
             _createdWhileSuspended.Clear();
-            foreach (var go in pending)
-                if (go.Transform.Parent == null) Settle(go);
+            // Settling what already woke does nothing, so objects moved into a built tree are harmless here.
+            foreach (var go in pending) Settle(go);
         }
     }
 
@@ -89,7 +100,8 @@ internal sealed class Lifecycle
 
     public void ComponentAdded(Component c)
     {
-        if (Suspended || !c.GameObject.ActiveInHierarchyCache) return;
+        if (!c.GameObject.ActiveInHierarchyCache) return;
+        if (Suspended) { NoteTouched(c.GameObject); return; }
         Awaken(c);
         if (c is Behaviour b && b.Enabled && !b.IsDestroyed && c.GameObject.ActiveInHierarchyCache) Enable(b);
     }
@@ -112,6 +124,7 @@ internal sealed class Lifecycle
             go.ActiveInHierarchyCache = true;
             if (Suspended)
             {
+                NoteTouched(go);
                 foreach (var child in go.Transform.ChildList) Propagate(child.GameObject, true);
                 return;
             }

@@ -362,6 +362,7 @@ public sealed class World
         }
         finally { Lifecycle.Resume(Array.Empty<GameObject>()); }
         if (!Lifecycle.Suspended) Lifecycle.Settle(copy);
+        else Lifecycle.NoteTouched(copy);
         return copy;
     }
 
@@ -379,6 +380,7 @@ public sealed class World
         }
         finally { Lifecycle.Resume(Array.Empty<GameObject>()); }
         if (!Lifecycle.Suspended) Lifecycle.Settle(copy);
+        else Lifecycle.NoteTouched(copy);
         return (T)map[template];
     }
 

@@ -32,6 +32,9 @@ public sealed class SceneManager
 
     internal Scene SceneForNewRoots => _building ?? ActiveScene;
 
+    /// <summary>The scene whose build is running, if any.</summary>
+    internal Scene? Building => _building;
+
     public IReadOnlyList<string> BuildList => _build.Select(d => d.Name).ToArray();
 
     /// <summary>Adds a scene to the build list, or replaces the definition of the same name.</summary>

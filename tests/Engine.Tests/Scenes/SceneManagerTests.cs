@@ -169,4 +169,36 @@ public class SuspendedCreationTests
         t.World.Scenes.LoadSceneImmediate("A");
         Assert.Equal(1, woke!.Awakes);
     }
+
+    // What a scene build does to objects outside the new scene (persistent ones) still runs their hooks.
+    [Theory]
+    [InlineData("activate child")]
+    [InlineData("add component")]
+    [InlineData("instantiate under")]
+    public void A_scene_build_touching_a_persistent_object_still_wakes_what_it_touched(string what)
+    {
+        using var t = new TestWorld();
+        var keeper = new GameObject(t.World, "Keeper");
+        t.World.DontDestroyOnLoad(keeper);
+        var child = new GameObject(t.World, "Child", keeper.Transform);
+        child.SetActive(false);
+        var childWoke = child.AddComponent<Woke>();
+        var template = new GameObject(t.World, "Template", t.World.TemplateStore.Transform);
+        template.AddComponent<Woke>();
+        Woke? woke = null;
+        t.World.Scenes.Register("A", scene =>
+        {
+            switch (what)
+            {
+                case "activate child": child.SetActive(true); woke = childWoke; break;
+                case "add component": woke = keeper.AddComponent<Woke>(); break;
+                case "instantiate under": woke = scene.World.Instantiate(template, keeper.Transform).GetComponent<Woke>(); break;
+            }
+        });
+
+        t.World.Scenes.LoadSceneImmediate("A");
+
+        Assert.Equal(1, woke!.Awakes);
+        Assert.True(woke.IsActiveAndEnabled);
+    }
 }
