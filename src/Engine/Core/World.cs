@@ -256,6 +256,7 @@ public sealed class World
     {
         if (!go.IsAlive()) return;
         var root = go.Transform.Root.GameObject;
+        if (root.IsTemplateStore) { Log.Warning($"'{go.Name}' is a template; templates are kept anyway"); return; }
         if (root != go) Log.Warning($"DontDestroyOnLoad only works for root objects; keeping '{root.Name}'");
         Hierarchy.MoveRootToScene(root, Scenes.PersistentScene);
     }
