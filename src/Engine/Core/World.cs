@@ -147,6 +147,8 @@ public sealed class World
         var systems = _systemsSnapshot;
         for (var i = 0; i < systems.Length; i++)
         {
+            // One removed during this phase is not called again (it may have been disposed).
+            if (systems != _systemsSnapshot && !_systems.Contains(systems[i])) continue;
             try { systems[i].OnPhase(phase); }
             catch (Exception ex) { Log.Exception(ex, $"{systems[i].GetType().Name} in {phase}"); }
         }

@@ -171,4 +171,17 @@ public class SystemOrderTests
         t.Runner.RunFrames(2);
         Assert.Equal(new[] { "b", "a", "b" }, log);
     }
+
+    // A system removed during a phase (and perhaps disposed) is not called again, not even later in that phase.
+    [Fact]
+    public void A_system_removed_during_a_phase_is_not_called_again()
+    {
+        using var t = new TestWorld();
+        var log = new List<string>();
+        Probe? later = null;
+        t.World.AddSystem(new Probe("a", 0, log, () => { if (later != null) t.World.RemoveSystem(later); }));
+        later = t.World.AddSystem(new Probe("b", 10, log));
+        t.Runner.RunFrames(2);
+        Assert.Equal(new[] { "a", "a" }, log);
+    }
 }
