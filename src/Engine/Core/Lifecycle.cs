@@ -37,6 +37,17 @@ internal sealed class Lifecycle
         if (Suspended) _createdWhileSuspended.Add(go);
     }
 
+    /// <summary>
+    /// An object outside the trees being built (a kept one, say) was activated, given a component or a copy
+    /// while hooks wait: its pending hooks run at <see cref="Resume"/> too.
+    /// </summary>
+    public void NoteTouched(GameObject go)
+    {
+        // The scene being built is settled from its roots anyway.
+        if (!Suspended || (go.Scene != null && go.Scene == _world.Scenes.Building)) return;
+        if (_createdWhileSuspended.Count == 0 || _createdWhileSuspended[^1] != go) _createdWhileSuspended.Add(go);
+    }
+
     public void Resume(IEnumerable<GameObject> roots)
     {
         _suspend--;
@@ -46,8 +57,8 @@ internal sealed class Lifecycle
         {
             var pending = _createdWhileSuspended.ToArray();
             _createdWhileSuspended.Clear();
-            foreach (var go in pending)
-                if (go.Transform.Parent == null) Settle(go);
+            // Settling what already woke does nothing, so objects moved into a built tree are harmless here.
+            foreach (var go in pending) Settle(go);
         }
     }
 
@@ -75,13 +86,22 @@ internal sealed class Lifecycle
             if (!go.ActiveInHierarchyCache) return false;
             if (c is Behaviour b && b.Enabled && !b.EnabledCalled && !b.IsDestroyed) Enable(b);
             if (!go.ActiveInHierarchyCache) return false;
+            i = Resync(go, c, i);
         }
         return true;
     }
 
+    /// <summary>
+    /// Where to go on after a hook of <paramref name="c"/>: a hook may have removed components before or at
+    /// it, so find it again (from the start when it is gone: the walk's checks skip what already ran).
+    /// </summary>
+    static int Resync(GameObject go, Component c, int i) =>
+        i < go.ComponentList.Count && go.ComponentList[i] == c ? i : go.ComponentList.IndexOf(c);
+
     public void ComponentAdded(Component c)
     {
-        if (Suspended || !c.GameObject.ActiveInHierarchyCache) return;
+        if (!c.GameObject.ActiveInHierarchyCache) return;
+        if (Suspended) { NoteTouched(c.GameObject); return; }
         Awaken(c);
         if (c is Behaviour b && b.Enabled && !b.IsDestroyed && c.GameObject.ActiveInHierarchyCache) Enable(b);
     }
@@ -104,6 +124,7 @@ internal sealed class Lifecycle
             go.ActiveInHierarchyCache = true;
             if (Suspended)
             {
+                NoteTouched(go);
                 foreach (var child in go.Transform.ChildList) Propagate(child.GameObject, true);
                 return;
             }
@@ -119,6 +140,7 @@ internal sealed class Lifecycle
                 {
                     if (b.EnabledCalled) Disable(b);
                     _world.Coroutines.StopAll(b);
+                    i = Resync(go, b, i);
                 }
             foreach (var child in go.Transform.ChildList.ToArray())
                 if (child.Parent == go.Transform) Propagate(child.GameObject, false);

@@ -120,6 +120,7 @@ public class Transform : Component
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (IsDestroyed || parent == _parent) return;
+        if (parent != null && parent.IsDestroyed) { World.Log.Warning($"Cannot parent '{Name}' under destroyed '{parent.Name}'"); return; }
         for (var p = parent; p != null; p = p._parent)
             if (p == this) { World.Log.Warning($"Cannot parent '{Name}' under its own descendant '{parent!.Name}'"); return; }
 

@@ -147,6 +147,8 @@ public sealed class World
         var systems = _systemsSnapshot;
         for (var i = 0; i < systems.Length; i++)
         {
+            // One removed during this phase is not called again (it may have been disposed).
+            if (systems != _systemsSnapshot && !_systems.Contains(systems[i])) continue;
             try { systems[i].OnPhase(phase); }
             catch (Exception ex) { Log.Exception(ex, $"{systems[i].GetType().Name} in {phase}"); }
         }
@@ -238,20 +240,25 @@ public sealed class World
     {
         if (_destroyQueue.Count == 0) return;
         var now = Time.TimeAsDouble;
-        var due = new List<EngineObject>();
+        var due = _dueScratch;
         for (var i = 0; i < _destroyQueue.Count;)
         {
             if (_destroyQueue[i].due <= now + 1e-6) { due.Add(_destroyQueue[i].obj); _destroyQueue.RemoveAt(i); }
             else i++;
         }
-        foreach (var o in due) DestroyImmediate(o);
+        // Kept between frames: a destroy waiting out its delay must not cost a list every frame.
+        try { foreach (var o in due) DestroyImmediate(o); }
+        finally { due.Clear(); }
     }
+
+    readonly List<EngineObject> _dueScratch = new();
 
     /// <summary>Keeps a root object (and its children) across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject go)
     {
         if (!go.IsAlive()) return;
         var root = go.Transform.Root.GameObject;
+        if (root.IsTemplateStore) { Log.Warning($"'{go.Name}' is a template; templates are kept anyway"); return; }
         if (root != go) Log.Warning($"DontDestroyOnLoad only works for root objects; keeping '{root.Name}'");
         Hierarchy.MoveRootToScene(root, Scenes.PersistentScene);
     }
@@ -358,6 +365,7 @@ public sealed class World
         }
         finally { Lifecycle.Resume(Array.Empty<GameObject>()); }
         if (!Lifecycle.Suspended) Lifecycle.Settle(copy);
+        else Lifecycle.NoteTouched(copy);
         return copy;
     }
 
@@ -375,12 +383,15 @@ public sealed class World
         }
         finally { Lifecycle.Resume(Array.Empty<GameObject>()); }
         if (!Lifecycle.Suspended) Lifecycle.Settle(copy);
+        else Lifecycle.NoteTouched(copy);
         return (T)map[template];
     }
 
-    GameObject CloneTree(GameObject src, GameObject? parent, Dictionary<object, object> map)
+    GameObject CloneTree(GameObject src, GameObject? parent, Dictionary<object, object> map, GameObject? top = null)
     {
         var dst = new GameObject(this, src.Name, parent?.Transform, src.Transform.GetType());
+        // A copy placed inside its own template must not be copied again (it would copy itself forever).
+        top ??= dst;
         dst.Tag = src.Tag;
         dst.Layer = src.Layer;
         if (!src.ActiveSelf) dst.SetActive(false);
@@ -396,7 +407,7 @@ public sealed class World
             map[c] = clone;
         }
         foreach (var child in src.Transform.ChildList.ToArray())
-            CloneTree(child.GameObject, dst, map);
+            if (child.GameObject != top) CloneTree(child.GameObject, dst, map, top);
         return dst;
     }
 }

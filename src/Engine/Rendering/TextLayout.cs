@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Mathematics;
 
 namespace Engine.Rendering;
@@ -11,8 +12,11 @@ public enum VerticalAlign { Top, Middle, Bottom }
 /// Units are those of the size given (world units for world text, pixels for interface text).
 /// Laying out again happens only when the text, size, wrap width, line spacing or measuring surface change.
 /// </summary>
-public sealed class TextLayout
+public sealed class TextLayout : ICloneRemappable
 {
+    /// <summary>A copied text gets a layout of its own, made on its first draw.</summary>
+    object ICloneRemappable.CloneRemapped(Func<object?, object?> remap) => new TextLayout();
+
     /// <summary>A drawn piece: text at x (from the line's left edge) on a line.</summary>
     public readonly record struct Piece(string Text, float X, float Width, float Size, Color? Color, bool Bold, int Line);
 

@@ -132,12 +132,15 @@ public sealed class ResourceStore
     /// </summary>
     public string? FindFile(string path, IReadOnlyList<string> extensions)
     {
-        if (string.IsNullOrEmpty(path)) return null;
+        if (string.IsNullOrEmpty(path) || path.Contains('\0')) return null;
         var root = Path.GetFullPath(AssetRoot);
+        // "assets" and "assets/" are the same root.
+        var inside = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
         foreach (var ext in extensions)
         {
+            if (ext.Contains('\0')) return null;
             var full = Path.GetFullPath(Path.Combine(root, path + ext));
-            if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+            if (!full.StartsWith(inside, StringComparison.Ordinal)) return null;
             if (File.Exists(full)) return full;
         }
         return null;

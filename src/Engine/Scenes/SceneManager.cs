@@ -32,6 +32,9 @@ public sealed class SceneManager
 
     internal Scene SceneForNewRoots => _building ?? ActiveScene;
 
+    /// <summary>The scene whose build is running, if any.</summary>
+    internal Scene? Building => _building;
+
     public IReadOnlyList<string> BuildList => _build.Select(d => d.Name).ToArray();
 
     /// <summary>Adds a scene to the build list, or replaces the definition of the same name.</summary>
@@ -97,7 +100,11 @@ public sealed class SceneManager
     void Activate(SceneDefinition def)
     {
         var old = ActiveScene;
-        foreach (var root in old.RootList.ToArray()) _world.DestroyImmediate(root);
+        // Destroy hooks may make new roots in the scene going away: they go with it (a few rounds at most,
+        // so a hook that always makes another cannot hold the load forever).
+        for (var round = 0; round < 8 && old.RootList.Count > 0; round++)
+            foreach (var root in old.RootList.ToArray()) _world.DestroyImmediate(root);
+        if (old.RootList.Count > 0) _world.Log.Warning($"Objects kept being made while '{old.Name}' was unloading");
         old.RootList.Clear();
         if (old.IsLoaded && old.BuildIndex >= 0)
         {

@@ -67,6 +67,40 @@ public class InstantiateTests
         Assert.True(copy.ActiveInHierarchy);
         Assert.Equal(0, template.GetComponent<Linker>()!.Awoken);
     }
+
+    // Copying an object into its own tree copies the tree as it was, not the copy being made.
+    [Theory]
+    [InlineData("")]
+    [InlineData("a")]
+    [InlineData("a/b")]
+    public void A_copy_made_inside_its_own_template_copies_only_the_original_tree(string parentPath)
+    {
+        using var t = new TestWorld();
+        var root = new GameObject(t.World, "root");
+        var a = new GameObject(t.World, "a", root.Transform);
+        new GameObject(t.World, "b", a.Transform);
+        var parent = parentPath == "" ? root.Transform : root.Transform.Find(parentPath)!;
+
+        var copy = t.World.Instantiate(root, parent);
+
+        Assert.Same(parent, copy.Transform.Parent);
+        Assert.Equal(new[] { "root(Clone)", "a", "b" }, copy.GetComponentsInChildren<Transform>(true).Select(x => x.Name));
+    }
+
+    // Templates belong to no scene: keeping one across loads must not pull the whole store into a scene.
+    [Fact]
+    public void Keeping_a_template_across_loads_leaves_the_template_store_out_of_every_scene()
+    {
+        using var t = new TestWorld();
+        var template = new GameObject(t.World, "tmpl", t.World.TemplateStore.Transform);
+        template.AddComponent<Linker>();
+
+        t.World.DontDestroyOnLoad(template);
+
+        Assert.Null(t.World.TemplateStore.Scene);
+        Assert.Equal(0, t.World.Scenes.PersistentScene.RootCount);
+        Assert.Empty(t.World.FindObjectsOfType<Linker>(includeInactive: true));
+    }
 }
 
 public class SceneEventCopyTests

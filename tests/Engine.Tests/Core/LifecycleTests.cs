@@ -66,6 +66,81 @@ public class LifecycleTests
         Assert.Null(go.GetComponent<HookRecorder>());
         Assert.Null(t.World.Find("a"));
     }
+
+    // A behaviour that removes itself from inside a hook must not make its neighbour miss that hook.
+    [Theory]
+    [InlineData("Awake", true, "b:Awake")]
+    [InlineData("OnEnable", true, "b:OnEnable")]
+    [InlineData("OnDisable", false, "b:OnDisable")]
+    public void A_behaviour_destroying_itself_in_a_hook_does_not_skip_the_next_one(string hook, bool activate, string expected)
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var go = new GameObject(t.World, "o");
+        if (activate) go.SetActive(false);
+        var a = Add(go, journal, "a");
+        a.OnHook = (self, h) => { if (h == hook) t.World.DestroyImmediate(self); };
+        var b = Add(go, journal, "b");
+        journal.Clear();
+
+        go.SetActive(activate);
+
+        Assert.Contains(expected, journal);
+        Assert.Equal(activate, b.IsActiveAndEnabled);
+    }
+
+    // Turning a behaviour off and on again between two frames must leave it updating once per frame.
+    [Theory]
+    [InlineData("object")]
+    [InlineData("behaviour")]
+    public void Off_and_on_again_between_frames_still_updates_once_per_frame(string what)
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var go = new GameObject(t.World, "o");
+        var a = Add(go, journal, "a");
+        t.Runner.Frame();
+        journal.Clear();
+
+        for (var i = 0; i < 3; i++)
+        {
+            if (what == "object") { go.SetActive(false); go.SetActive(true); }
+            else { a.Enabled = false; a.Enabled = true; }
+        }
+        journal.Clear();
+        t.Runner.RunFrames(2);
+
+        Assert.Equal(new[] { "a:Update", "a:Update" }, journal);
+    }
+
+    sealed class Spinner : Behaviour
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    // A steady frame (behaviours updating, a destroy waiting for its delay) makes no garbage.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_steady_frame_with_a_delayed_destroy_waiting_allocates_nothing(bool control)
+    {
+        using var t = new TestWorld();
+        for (var i = 0; i < 20; i++) new GameObject(t.World, "o" + i).AddComponent<Spinner>();
+        var doomed = new GameObject(t.World, "doomed");
+        t.World.Destroy(doomed, 1000f);
+        var sink = new List<object>();
+        if (control) new GameObject(t.World, "c").AddComponent<HookRecorder>().OnHook = (_, h) => sink.Add(h.Length);
+        for (var i = 0; i < 3; i++) t.World.Step(0.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) t.World.Step(0.1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(doomed.IsAlive());
+        if (control) Assert.True(allocated > 0);
+        else Assert.Equal(0, allocated);
+    }
 }
 
 public class SystemOrderTests
@@ -96,26 +171,18 @@ public class SystemOrderTests
         t.Runner.RunFrames(2);
         Assert.Equal(new[] { "b", "a", "b" }, log);
     }
-}
 
-public class ReenableTests
-{
-    sealed class Counter : Behaviour { public int Updates; protected internal override void Update() => Updates++; }
-
-    [Theory]
-    [InlineData("component")]
-    [InlineData("object")]
-    public void Switching_off_and_on_between_frames_keeps_one_update_per_frame(string what)
+    // A system removed during a phase (and perhaps disposed) is not called again, not even later in that phase.
+    [Fact]
+    public void A_system_removed_during_a_phase_is_not_called_again()
     {
         using var t = new TestWorld();
-        var c = new GameObject(t.World, "c").AddComponent<Counter>();
-        t.Runner.Frame();
-        for (var i = 0; i < 3; i++)
-        {
-            if (what == "component") { c.Enabled = false; c.Enabled = true; }
-            else { c.GameObject.SetActive(false); c.GameObject.SetActive(true); }
-            t.Runner.Frame();
-        }
-        Assert.Equal(4, c.Updates);
+        var log = new List<string>();
+        Probe? later = null;
+        t.World.AddSystem(new Probe("a", 0, log, () => { if (later != null) t.World.RemoveSystem(later); }));
+        later = t.World.AddSystem(new Probe("b", 10, log));
+        t.Runner.RunFrames(2);
+        Assert.Equal(new[] { "a", "a" }, log);
     }
 }
+

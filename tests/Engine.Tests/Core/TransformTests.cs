@@ -58,6 +58,24 @@ public class TransformTests
         Assert.Equal(new[] { "c:Awake", "c:OnEnable", "c:OnDisable" }, journal);
     }
 
+    // A move under a destroyed object would leave this one in no scene and under nobody alive: refused.
+    [Fact]
+    public void Parenting_under_a_destroyed_object_is_refused_and_the_object_stays_where_it_was()
+    {
+        using var t = new TestWorld();
+        var gone = new GameObject(t.World, "gone");
+        var home = new GameObject(t.World, "home");
+        var c = new GameObject(t.World, "c", home.Transform);
+        t.World.DestroyImmediate(gone);
+
+        c.Transform.SetParent(gone.Transform);
+
+        Assert.Same(home.Transform, c.Transform.Parent);
+        Assert.True(c.ActiveInHierarchy);
+        Assert.Same(c, t.World.Find("home/c"));
+        Assert.Contains(t.World.Log.Records, r => r.Level == Engine.Diagnostics.LogLevel.Warning && r.Message.Contains("destroyed"));
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

@@ -115,4 +115,23 @@ public class TextTests
         f.World.Scenes.LoadSceneImmediate("Texts");
         Assert.Equal(["보이는 글", "숨은 글"], f.Graphics.PreparedTexts);
     }
+
+    // Copies lay out their own text: a copy must not share (and keep overwriting) its template's layout.
+    [Fact]
+    public void Copies_of_a_text_keep_layouts_of_their_own()
+    {
+        using var t = new TestWorld();
+        var template = new GameObject(t.World, "label").AddComponent<TextRenderer>();
+        template.Text = "Hi";
+        var copy = t.World.Instantiate(template);
+        copy.Text = "a much longer line of text";
+        var g = new RecordingGraphics();
+
+        var own = template.Layout(g);
+        var width = own.Width;
+        copy.Layout(g);
+
+        Assert.Equal(width, own.Width, 3);
+        Assert.NotEqual(width, copy.Layout(g).Width, 3);
+    }
 }

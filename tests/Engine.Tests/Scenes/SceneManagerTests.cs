@@ -123,6 +123,32 @@ public class SceneManagerTests
         Assert.True(t.Runner.RunUntil(() => w.Seen.Count == 1, 2f));
         Assert.Equal("B", t.World.Scenes.ActiveScene.Name);
     }
+
+    [Fact]
+    public void An_object_made_by_a_destroy_hook_during_a_load_goes_with_the_old_scene()
+    {
+        var journal = new List<string>();
+        using var t = WithScenes(journal);
+        t.World.Scenes.LoadSceneImmediate("A");
+        var recorder = t.World.Find("A-root")!.GetComponent<HookRecorder>()!;
+        HookRecorder? spawned = null;
+        var spawnJournal = new List<string>();
+        recorder.OnHook = (_, h) =>
+        {
+            if (h != "OnDestroy") return;
+            HookRecorder.NextJournal = spawnJournal;
+            HookRecorder.NextLabel = "spawned";
+            spawned = new GameObject(t.World, "spawned").AddComponent<HookRecorder>();
+            HookRecorder.NextJournal = null;
+        };
+
+        t.World.Scenes.LoadScene("B");
+        t.Runner.RunFrames(2);
+
+        Assert.False(spawned.IsAlive());
+        Assert.Null(t.World.Find("spawned"));
+        Assert.Equal(new[] { "spawned:Awake", "spawned:OnEnable", "spawned:OnDisable", "spawned:OnDestroy" }, spawnJournal);
+    }
 }
 
 public class SuspendedCreationTests
@@ -142,5 +168,37 @@ public class SuspendedCreationTests
         });
         t.World.Scenes.LoadSceneImmediate("A");
         Assert.Equal(1, woke!.Awakes);
+    }
+
+    // What a scene build does to objects outside the new scene (persistent ones) still runs their hooks.
+    [Theory]
+    [InlineData("activate child")]
+    [InlineData("add component")]
+    [InlineData("instantiate under")]
+    public void A_scene_build_touching_a_persistent_object_still_wakes_what_it_touched(string what)
+    {
+        using var t = new TestWorld();
+        var keeper = new GameObject(t.World, "Keeper");
+        t.World.DontDestroyOnLoad(keeper);
+        var child = new GameObject(t.World, "Child", keeper.Transform);
+        child.SetActive(false);
+        var childWoke = child.AddComponent<Woke>();
+        var template = new GameObject(t.World, "Template", t.World.TemplateStore.Transform);
+        template.AddComponent<Woke>();
+        Woke? woke = null;
+        t.World.Scenes.Register("A", scene =>
+        {
+            switch (what)
+            {
+                case "activate child": child.SetActive(true); woke = childWoke; break;
+                case "add component": woke = keeper.AddComponent<Woke>(); break;
+                case "instantiate under": woke = scene.World.Instantiate(template, keeper.Transform).GetComponent<Woke>(); break;
+            }
+        });
+
+        t.World.Scenes.LoadSceneImmediate("A");
+
+        Assert.Equal(1, woke!.Awakes);
+        Assert.True(woke.IsActiveAndEnabled);
     }
 }
