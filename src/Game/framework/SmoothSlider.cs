@@ -10,6 +10,33 @@ namespace Game.Framework;
 /// </summary>
 public class SmoothSlider : Behaviour
 {
+    /// <summary>
+    /// A plain gauge for scenes written as code: a dark track, an orange fill stretched by a non-interactive
+    /// slider, and this component driving it. Position and size are canvas pixels.
+    /// </summary>
+    public static SmoothSlider Build(World world, Transform parent, Vector2 position, Vector2 size)
+    {
+        var rt = (RectTransform)RectTransform.NewObject(world, "Gauge", parent).Transform;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        var track = rt.GameObject.AddComponent<Image>();
+        track.Color = new Color(0.3f, 0.3f, 0.35f);
+        track.RaycastTarget = false;
+        var fillArea = (RectTransform)RectTransform.NewObject(world, "Fill Area", rt).Transform;
+        fillArea.Stretch();
+        var fill = (RectTransform)RectTransform.NewObject(world, "Fill", fillArea).Transform;
+        fill.Stretch();
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Color = new Color(1f, 0.75f, 0.2f);
+        fillImage.RaycastTarget = false;
+        var slider = rt.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.Interactable = false;
+        var smooth = rt.GameObject.AddComponent<SmoothSlider>();
+        smooth.slider = slider;
+        return smooth;
+    }
+
     /// <summary>Targets this close to the maximum (as a share of it) count as full: sums of small float
     /// steps (ten times 0.1) must not end a hair below the maximum and leave a game without its end.</summary>
     public const float FULL_TOLERANCE = 1e-5f;

@@ -22,11 +22,7 @@ public sealed class ContentsMain : Behaviour
     public List<NorvaObject> bgInterObj = new();
     public List<LobbyButton> gameButtons = new();
 
-    Vector3 _originalScale;
-    LobbyButton? _curSelectedLobbyButton;
-    // Each button's scale at rest, taken when the scene starts: a press during the shrink of an earlier one
-    // must not take the half-shrunk scale as the one to return to.
-    readonly Dictionary<LobbyButton, Vector3> _restScale = new();
+    readonly ButtonPressScale _pressScale = new();
 
     static readonly Dictionary<EScene, string> s_music = new()
     {
@@ -86,7 +82,7 @@ public sealed class ContentsMain : Behaviour
         foreach (var button in gameButtons)
         {
             if (!button.IsAlive()) continue;
-            _restScale[button] = button.Transform.LocalScale;
+            _pressScale.Remember(button);
             button.OnPressEvent += OnPressButton;
             button.OnReleaseEvent += OnReleaseButton;
         }
@@ -137,12 +133,9 @@ public sealed class ContentsMain : Behaviour
 
     void OnPressButton(LobbyButton button)
     {
-        _curSelectedLobbyButton = button;
         PlayEffect(nameof(CommonSound.eff_btn));
         button.Transform.SetAsLastSibling();
-        _originalScale = _restScale.TryGetValue(button, out var rest) ? rest : button.Transform.LocalScale;
-        World.Tweens().Kill(button);
-        button.Transform.ScaleTo(_originalScale * GAME_BUTTON_SCALE_END_VALUE, GAME_BUTTON_SCALE_DURATION).SetId(button);
+        _pressScale.Grow(button, GAME_BUTTON_SCALE_END_VALUE, GAME_BUTTON_SCALE_DURATION);
     }
 
     void OnReleaseButton(LobbyButton button, bool inside)
@@ -152,9 +145,7 @@ public sealed class ContentsMain : Behaviour
                 if (b.IsAlive()) b.Lock = true;
         // Shrinking from "scale now / 1.1" while the growth still ran left the button smaller after each early
         // release: stop the growth and return to the scale it had before the press.
-        World.Tweens().Kill(button);
-        var scale = _restScale.TryGetValue(button, out var rest) ? rest : _originalScale;
-        button.Transform.ScaleTo(scale, GAME_BUTTON_SCALE_DURATION).SetId(button).OnComplete(() =>
+        _pressScale.Shrink(button, GAME_BUTTON_SCALE_DURATION).OnComplete(() =>
         {
             if (!inside || !button.IsAlive()) return;
             if (button.skelGraphic.IsAlive()) button.skelGraphic!.AnimationState.SetAnimation(0, "touch", false);
@@ -208,8 +199,6 @@ public sealed class ContentsMain : Behaviour
 
     void OnApplicationPause(bool paused)
     {
-        if (!paused || !_curSelectedLobbyButton.IsAlive()) return;
-        World.Tweens().Kill(_curSelectedLobbyButton);
-        _curSelectedLobbyButton!.Transform.LocalScale = _originalScale;
+        if (paused) _pressScale.SnapBack();
     }
 }

@@ -28,11 +28,7 @@ public sealed class Lobby : Behaviour
     /// <summary>The cross-promotion popup template.</summary>
     public PopupAd? popupAdTemplate;
 
-    Vector3 _originalScale;
-    LobbyButton? _curSelectedLobbyButton;
-    // Each button's scale at rest, taken when the scene starts: a press during the shrink of an earlier one
-    // must not take the half-shrunk scale as the one to return to.
-    readonly Dictionary<LobbyButton, Vector3> _restScale = new();
+    readonly ButtonPressScale _pressScale = new();
 
     /// <summary>Category effect and narration of each hub.</summary>
     public static bool TryGetCategorySounds(EScene hub, out string effect, out string narration)
@@ -56,7 +52,7 @@ public sealed class Lobby : Behaviour
         foreach (var button in gameButtons)
         {
             if (!button.IsAlive()) continue;
-            _restScale[button] = button.Transform.LocalScale;
+            _pressScale.Remember(button);
             button.OnPressEvent += OnPressButton;
             button.OnReleaseEvent += OnReleaseButton;
         }
@@ -148,11 +144,8 @@ public sealed class Lobby : Behaviour
 
     void OnPressButton(LobbyButton button)
     {
-        _curSelectedLobbyButton = button;
         PlayEffect(nameof(CommonSound.eff_btn));
-        _originalScale = _restScale.TryGetValue(button, out var rest) ? rest : button.Transform.LocalScale;
-        World.Tweens().Kill(button);
-        button.Transform.ScaleTo(_originalScale * GAME_BUTTON_SCALE_END_VALUE, GAME_BUTTON_SCALE_DURATION).SetId(button);
+        _pressScale.Grow(button, GAME_BUTTON_SCALE_END_VALUE, GAME_BUTTON_SCALE_DURATION);
     }
 
     void OnReleaseButton(LobbyButton button, bool inside)
@@ -161,9 +154,7 @@ public sealed class Lobby : Behaviour
             foreach (var b in gameButtons)
                 if (b.IsAlive()) b.Lock = true;
         // The growth may still run: stop it so the way back ends at the remembered scale.
-        World.Tweens().Kill(button);
-        var scale = _restScale.TryGetValue(button, out var rest) ? rest : _originalScale;
-        button.Transform.ScaleTo(scale, GAME_BUTTON_SCALE_DURATION).SetId(button).OnComplete(() =>
+        _pressScale.Shrink(button, GAME_BUTTON_SCALE_DURATION).OnComplete(() =>
         {
             if (!inside || !button.IsAlive()) return;
             if (button.skelGraphic.IsAlive()) button.skelGraphic!.AnimationState.SetAnimation(0, "touch", false);
@@ -199,9 +190,7 @@ public sealed class Lobby : Behaviour
 
     void OnApplicationPause(bool paused)
     {
-        if (!paused || !_curSelectedLobbyButton.IsAlive()) return;
-        World.Tweens().Kill(_curSelectedLobbyButton);
-        _curSelectedLobbyButton!.Transform.LocalScale = _originalScale;
+        if (paused) _pressScale.SnapBack();
     }
 
     // ---- scene-bound buttons --------------------------------------------------------------------------

@@ -31,20 +31,6 @@ public static class SampleUi
     }
 
     /// <summary>A gauge bar on the given interface parent: track, fill and a <see cref="SmoothSlider"/>.</summary>
-    public static SmoothSlider NewGauge(World world, Transform parent, Vector2 position, Vector2 size)
-    {
-        var rt = Element(world, "Gauge", parent, position, size);
-        rt.GameObject.AddComponent<Image>().Color = new Color(0.3f, 0.3f, 0.35f);
-        var fillArea = Element(world, "Fill Area", rt, Vector2.Zero, Vector2.Zero);
-        fillArea.Stretch();
-        var fill = Element(world, "Fill", fillArea, Vector2.Zero, Vector2.Zero);
-        fill.Stretch();
-        var fillImage = fill.GameObject.AddComponent<Image>();
-        fillImage.Color = new Color(1f, 0.75f, 0.2f);
-        fillImage.RaycastTarget = false;
-        var slider = rt.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill;
-        slider.Interactable = false;
-        return rt.GameObject.AddComponent<SmoothSlider>();
-    }
+    public static SmoothSlider NewGauge(World world, Transform parent, Vector2 position, Vector2 size) =>
+        SmoothSlider.Build(world, parent, position, size);
 }

@@ -194,23 +194,8 @@ public static class LivingRoomArt
     /// <summary>A gauge bar: track, fill and a <see cref="SmoothSlider"/>, with a caption above.</summary>
     public static SmoothSlider Gauge(World world, Transform canvas, Vector2 position, Vector2 size, string caption)
     {
-        var rt = Element(world, "Gauge", canvas, position, size);
-        var track = rt.GameObject.AddComponent<Image>();
-        track.Color = new Color(0.3f, 0.3f, 0.35f);
-        track.RaycastTarget = false;
-        var fillArea = Element(world, "Fill Area", rt, Vector2.Zero, Vector2.Zero);
-        fillArea.Stretch();
-        var fill = Element(world, "Fill", fillArea, Vector2.Zero, Vector2.Zero);
-        fill.Stretch();
-        var fillImage = fill.GameObject.AddComponent<Image>();
-        fillImage.Color = new Color(1f, 0.75f, 0.2f);
-        fillImage.RaycastTarget = false;
-        var slider = rt.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill;
-        slider.Interactable = false;
-        UiText(world, rt, "Caption", caption, 26, new Vector2(0, size.Y / 2 + 22), new Vector2(size.X, 36), Ink);
-        var smooth = rt.GameObject.AddComponent<SmoothSlider>();
-        smooth.slider = slider;
+        var smooth = SmoothSlider.Build(world, canvas, position, size);
+        UiText(world, smooth.Transform, "Caption", caption, 26, new Vector2(0, size.Y / 2 + 22), new Vector2(size.X, 36), Ink);
         return smooth;
     }
 }
