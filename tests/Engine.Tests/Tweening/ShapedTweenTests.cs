@@ -5,7 +5,7 @@ using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
 
-public class SpecialTweenTests
+public class ShapedTweenTests
 {
     [Fact]
     public void A_path_reports_every_waypoint_passed_from_index_0_then_completes()
