@@ -12,38 +12,8 @@ public class UtilBundleTests
     const string BundlePath = "/vorelle/assetbundle/bundle";
 
     /// <summary>A one-colour RGBA PNG (the reader checks no CRCs, so none are written).</summary>
-    static byte[] Png(int width, int height, Color32 colour)
-    {
-        using var raw = new MemoryStream();
-        for (var y = 0; y < height; y++)
-        {
-            raw.WriteByte(0);
-            for (var x = 0; x < width; x++) raw.Write([colour.R, colour.G, colour.B, colour.A]);
-        }
-        using var z = new MemoryStream();
-        using (var zs = new ZLibStream(z, CompressionLevel.Fastest, leaveOpen: true)) zs.Write(raw.ToArray());
-        using var png = new MemoryStream();
-        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
-        Chunk(png, "IHDR", header);
-        Chunk(png, "IDAT", z.ToArray());
-        Chunk(png, "IEND", []);
-        return png.ToArray();
-    }
-
-    static void Chunk(Stream s, string type, byte[] data)
-    {
-        var len = new byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(len, data.Length);
-        s.Write(len);
-        s.Write(System.Text.Encoding.ASCII.GetBytes(type));
-        s.Write(data);
-        s.Write(new byte[4]);
-    }
+    static byte[] Png(int width, int height, Color32 colour) =>
+        Game.Tests.app.services.PngFixture.Rgba(width, height, colour.R, colour.G, colour.B, colour.A);
 
     static readonly (string file, byte[] data)[] Files =
     [
