@@ -27,11 +27,14 @@ public static class LivingRoomArt
     public static readonly Vector2 SkipButtonPosition = new(560f, 300f);
     public static readonly Vector2 SkipButtonSize = new(160f, 70f);
 
-    /// <summary>Writes a subtitle line when the piece has one.</summary>
-    public static void Say(Text? text, string line)
+    /// <summary>Writes the subtitle of word-table key <paramref name="key"/>, in the game's language, when the piece has a subtitle.</summary>
+    public static void Say(Text? text, string key)
     {
-        if (text.IsAlive()) text!.Value = line;
+        if (text.IsAlive()) text!.Value = Word(key);
     }
+
+    /// <summary>The word of <paramref name="key"/> in the game's language (the empty text for an unknown key).</summary>
+    public static string Word(string key) => Game.App.DataManager.GetWord(key, Game.App.GameManager.Language);
 
     sealed class Sprites
     {

@@ -127,7 +127,7 @@ public static class LivingRoomScene
         LivingRoomArt.Rect(w, "Dresser", t, new Vector2(3.6f, -1.3f), new Vector2(2.2f, 3f), LivingRoomArt.Wood, "dresser", order: -5);
         LivingRoomArt.Character(w, "Tavik", t, new Vector2(-1f, -2.8f), sound);
         LivingRoomArt.Character(w, "Bumo", t, new Vector2(0.8f, -2.8f), sound);
-        LivingRoomArt.Label(w, t, "Living room safety", new Vector2(0, 1.6f), 5, 70f);
+        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_title"), new Vector2(0, 1.6f), 5, 70f);
     }
 
     static LivingRoomEnding BuildEnding(World w, SoundController sound)
@@ -136,8 +136,8 @@ public static class LivingRoomScene
         var t = ending.Transform;
         LivingRoomArt.Character(w, "Tavik", t, new Vector2(-1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         LivingRoomArt.Character(w, "Bumo", t, new Vector2(1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
-        LivingRoomArt.Label(w, t, "Safe living room!", new Vector2(0, 1.5f), 5, 70f);
-        LivingRoomArt.Label(w, t, "Next: the bathroom", new Vector2(0, 0.5f), 5, 40f);
+        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_done"), new Vector2(0, 1.5f), 5, 70f);
+        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_next"), new Vector2(0, 0.5f), 5, 40f);
         var canvas = t.Find("Canvas")!;
         var skip = LivingRoomArt.SkipButton(w, canvas, wire: false);
         skip.OnClick.AddListener(ending.OnButtonSkip);
