@@ -66,7 +66,8 @@ public sealed class GameHost
 
     /// <summary>
     /// Makes a --lang choice ("Korean", "English"; null changes nothing) the game's language: it becomes the system
-    /// language and the stored choice, since the game prefers a language chosen before over the system's.
+    /// language and the stored choice, since the game prefers a language chosen before over the system's, and the
+    /// current language, since a scene started by --scene skips the start-up that reads the stored one.
     /// </summary>
     public static void ApplyLanguageOption(World world, string? languageName)
     {
@@ -74,6 +75,8 @@ public sealed class GameHost
         world.Application.SystemLanguage = languageName;
         var lang = languageName == "Korean" ? Game.App.ELanguage.Korean : Game.App.ELanguage.English;
         world.Settings.SetInt(Game.App.PlayerPrefKeys.LANGUAGE, (int)lang);
+        world.MakeCurrent();
+        Game.App.GameManager.Language = lang;
     }
 
     int RunHeadless(World world, string start, InputScript? script)

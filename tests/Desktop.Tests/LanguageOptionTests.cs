@@ -21,6 +21,9 @@ public class LanguageOptionTests
             GameHost.ApplyLanguageOption(world, ProgramOptions.Parse(["--lang", option]).LanguageName);
             Assert.Equal(expected, ELanguageExtensions.FromStored(world.Settings.GetInt(PlayerPrefKeys.LANGUAGE)));
             Assert.Equal(expected == ELanguage.Korean ? "Korean" : "English", world.Application.SystemLanguage);
+            // A scene started directly (--scene) never reads the stored language: the current one must be set too.
+            world.MakeCurrent();
+            Assert.Equal(expected, GameManager.Language);
         }
         finally { Directory.Delete(dir, true); }
     }
