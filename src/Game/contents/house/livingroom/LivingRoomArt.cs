@@ -189,6 +189,7 @@ public static class LivingRoomArt
         rt.GameObject.AddComponent<Image>().Color = new Color(0.25f, 0.3f, 0.38f, 0.9f);
         var button = rt.GameObject.AddComponent<Button>();
         var label = UiText(world, rt, "Label", "SKIP >>", 28, Vector2.Zero, SkipButtonSize, Color.White);
+        label.GameObject.AddComponent<Game.App.TextByLanguage>().key = "btn_skip";
         label.RectTransform!.Stretch();
         if (wire) rt.GameObject.AddComponent<AddSkipEvent>();
         return button;
