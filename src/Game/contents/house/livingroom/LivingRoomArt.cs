@@ -122,8 +122,8 @@ public static class LivingRoomArt
         head.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
         // The word stays upright whichever way the arrow points.
         var label = Label(world, go.Transform, word, Vector2.Zero, order + 1, 30f, Hint);
-        var up = Vector2.Transform(new Vector2(0, 1.35f), Matrix3x2.CreateRotation(rotation * MathF.PI / 180f));
-        label.Transform.LocalPosition = new Vector3(up, 0f);
+        // Placed in the arrow's own frame, past its tail: the arrow's turn already carries it round.
+        label.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
         label.Transform.LocalEulerAngles = new Vector3(0, 0, -rotation);
         return go;
     }
