@@ -122,8 +122,13 @@ public static class LivingRoomArt
         head.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
         // The word stays upright whichever way the arrow points.
         var label = Label(world, go.Transform, word, Vector2.Zero, order + 1, 30f, Hint);
-        // Placed in the arrow's own frame, past its tail: the arrow's turn already carries it round.
-        label.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
+        // Placed in the arrow's own frame (its turn carries the word round): past the tail of an upright arrow;
+        // above the shaft of a sideways one, where a wide word clears the shaft and head.
+        var turn = rotation * MathF.PI / 180f;
+        var at = MathF.Abs(MathF.Sin(turn)) > 0.5f
+            ? new Vector2(0f, 0.75f) + Vector2.Transform(new Vector2(0f, 0.55f), Matrix3x2.CreateRotation(-turn))
+            : new Vector2(0f, 1.35f);
+        label.Transform.LocalPosition = new Vector3(at, 0f);
         label.Transform.LocalEulerAngles = new Vector3(0, 0, -rotation);
         return go;
     }

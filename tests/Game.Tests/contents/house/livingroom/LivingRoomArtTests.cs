@@ -9,9 +9,9 @@ public class LivingRoomArtTests
 {
     [Theory]
     [InlineData(0f, 0f, 1.35f)]
-    [InlineData(-90f, 1.35f, 0f)]
-    [InlineData(90f, -1.35f, 0f)]
-    public void An_arrow_word_sits_past_the_tail_and_upright_whichever_way_the_arrow_points(float rotation, float dx, float dy)
+    [InlineData(-90f, 0.75f, 0.55f)]
+    [InlineData(90f, -0.75f, 0.55f)]
+    public void An_arrow_word_sits_past_an_upright_tail_or_above_a_sideways_shaft_and_stays_upright(float rotation, float dx, float dy)
     {
         using var t = new GameTestWorld();
         var tip = new Vector2(2f, -1f);
