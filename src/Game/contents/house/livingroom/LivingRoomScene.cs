@@ -94,7 +94,17 @@ public static class LivingRoomScene
         var opening = Piece<LivingRoomOpening>(w, "LivingRoomOpening", sound, dresser.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
+        BuildHomeButton(w);
         opening.GameObject.SetActive(true);
+    }
+
+    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
+    static void BuildHomeButton(World w)
+    {
+        var canvas = Game.App.ShellUi.NewCanvas(w, "HomeCanvas", 20);
+        var home = Game.App.ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
+            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
+        home.GameObject.AddComponent<Game.App.ExitGameButton>().scene = Game.App.EScene.MainHouse;
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
