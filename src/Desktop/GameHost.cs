@@ -26,7 +26,7 @@ public sealed class GameHost
     public int Run()
     {
         var world = World = new World();
-        if (_options.LanguageName is { } lang) world.Application.SystemLanguage = lang;
+        ApplyLanguageOption(world, _options.LanguageName);
         world.Application.UrlOpener = OpenInBrowser;
         Game.App.DesktopNativePlugins.Install(world);
         // Systems made on first use inside a frame would only join from the next phase: make them up front.
@@ -62,6 +62,21 @@ public sealed class GameHost
         var code = _options.Headless ? RunHeadless(world, start, script) : RunWindow(world, start, script);
         world.Shutdown();
         return code;
+    }
+
+    /// <summary>
+    /// Makes a --lang choice ("Korean", "English"; null changes nothing) the game's language: it becomes the system
+    /// language and the stored choice, since the game prefers a language chosen before over the system's, and the
+    /// current language, since a scene started by --scene skips the start-up that reads the stored one.
+    /// </summary>
+    public static void ApplyLanguageOption(World world, string? languageName)
+    {
+        if (languageName == null) return;
+        world.Application.SystemLanguage = languageName;
+        var lang = languageName == "Korean" ? Game.App.ELanguage.Korean : Game.App.ELanguage.English;
+        world.Settings.SetInt(Game.App.PlayerPrefKeys.LANGUAGE, (int)lang);
+        world.MakeCurrent();
+        Game.App.GameManager.Language = lang;
     }
 
     int RunHeadless(World world, string start, InputScript? script)

@@ -64,7 +64,7 @@ public sealed class HubScene : SceneDefinition
             main.gameButtons.Add(ContentButton(world, canvas, l.Contents[i], i + 1, l.Button, new Vector2(x, 70)));
         }
 
-        var home = ShellUi.Button(world, "HomeButton", canvas, new Vector2(-560, 290), new Vector2(110, 80), new Color(0.95f, 0.75f, 0.2f), "HOME", 28);
+        var home = ShellUi.Button(world, "HomeButton", canvas, new Vector2(-560, 290), new Vector2(110, 80), new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
         home.OnClick.AddPersistentListener(main, nameof(ContentsMain.OnSelectHome));
         mainGo.AddComponent<BackKey>().action.AddPersistentListener(main, nameof(ContentsMain.OnSelectHome));
     }

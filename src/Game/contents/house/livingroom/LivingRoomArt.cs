@@ -27,11 +27,14 @@ public static class LivingRoomArt
     public static readonly Vector2 SkipButtonPosition = new(560f, 300f);
     public static readonly Vector2 SkipButtonSize = new(160f, 70f);
 
-    /// <summary>Writes a subtitle line when the piece has one.</summary>
-    public static void Say(Text? text, string line)
+    /// <summary>Writes the subtitle of word-table key <paramref name="key"/>, in the game's language, when the piece has a subtitle.</summary>
+    public static void Say(Text? text, string key)
     {
-        if (text.IsAlive()) text!.Value = line;
+        if (text.IsAlive()) text!.Value = Word(key);
     }
+
+    /// <summary>The word of <paramref name="key"/> in the game's language (the empty text for an unknown key).</summary>
+    public static string Word(string key) => Game.App.DataManager.GetWord(key, Game.App.GameManager.Language);
 
     sealed class Sprites
     {
@@ -119,8 +122,13 @@ public static class LivingRoomArt
         head.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
         // The word stays upright whichever way the arrow points.
         var label = Label(world, go.Transform, word, Vector2.Zero, order + 1, 30f, Hint);
-        var up = Vector2.Transform(new Vector2(0, 1.35f), Matrix3x2.CreateRotation(rotation * MathF.PI / 180f));
-        label.Transform.LocalPosition = new Vector3(up, 0f);
+        // Placed in the arrow's own frame (its turn carries the word round): past the tail of an upright arrow;
+        // above the shaft of a sideways one, where a wide word clears the shaft and head.
+        var turn = rotation * MathF.PI / 180f;
+        var at = MathF.Abs(MathF.Sin(turn)) > 0.5f
+            ? new Vector2(0f, 0.75f) + Vector2.Transform(new Vector2(0f, 0.55f), Matrix3x2.CreateRotation(-turn))
+            : new Vector2(0f, 1.35f);
+        label.Transform.LocalPosition = new Vector3(at, 0f);
         label.Transform.LocalEulerAngles = new Vector3(0, 0, -rotation);
         return go;
     }
@@ -186,6 +194,7 @@ public static class LivingRoomArt
         rt.GameObject.AddComponent<Image>().Color = new Color(0.25f, 0.3f, 0.38f, 0.9f);
         var button = rt.GameObject.AddComponent<Button>();
         var label = UiText(world, rt, "Label", "SKIP >>", 28, Vector2.Zero, SkipButtonSize, Color.White);
+        label.GameObject.AddComponent<Game.App.TextByLanguage>().key = "btn_skip";
         label.RectTransform!.Stretch();
         if (wire) rt.GameObject.AddComponent<AddSkipEvent>();
         return button;

@@ -94,7 +94,17 @@ public static class LivingRoomScene
         var opening = Piece<LivingRoomOpening>(w, "LivingRoomOpening", sound, dresser.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
+        BuildHomeButton(w);
         opening.GameObject.SetActive(true);
+    }
+
+    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
+    static void BuildHomeButton(World w)
+    {
+        var canvas = Game.App.ShellUi.NewCanvas(w, "HomeCanvas", 20);
+        var home = Game.App.ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
+            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
+        home.GameObject.AddComponent<Game.App.ExitGameButton>().scene = Game.App.EScene.MainHouse;
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
@@ -124,10 +134,10 @@ public static class LivingRoomScene
     {
         var t = piece.Transform;
         Sofa(w, t, new Vector2(-3.5f, -1.6f));
-        LivingRoomArt.Rect(w, "Dresser", t, new Vector2(3.6f, -1.3f), new Vector2(2.2f, 3f), LivingRoomArt.Wood, "dresser", order: -5);
+        LivingRoomArt.Rect(w, "Dresser", t, new Vector2(3.6f, -1.3f), new Vector2(2.2f, 3f), LivingRoomArt.Wood, LivingRoomArt.Word("living_lbl_dresser"), order: -5);
         LivingRoomArt.Character(w, "Tavik", t, new Vector2(-1f, -2.8f), sound);
         LivingRoomArt.Character(w, "Bumo", t, new Vector2(0.8f, -2.8f), sound);
-        LivingRoomArt.Label(w, t, "Living room safety", new Vector2(0, 1.6f), 5, 70f);
+        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_title"), new Vector2(0, 1.6f), 5, 70f);
     }
 
     static LivingRoomEnding BuildEnding(World w, SoundController sound)
@@ -136,8 +146,8 @@ public static class LivingRoomScene
         var t = ending.Transform;
         LivingRoomArt.Character(w, "Tavik", t, new Vector2(-1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         LivingRoomArt.Character(w, "Bumo", t, new Vector2(1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
-        LivingRoomArt.Label(w, t, "Safe living room!", new Vector2(0, 1.5f), 5, 70f);
-        LivingRoomArt.Label(w, t, "Next: the bathroom", new Vector2(0, 0.5f), 5, 40f);
+        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_done"), new Vector2(0, 1.5f), 5, 70f);
+        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_next"), new Vector2(0, 0.5f), 5, 40f);
         var canvas = t.Find("Canvas")!;
         var skip = LivingRoomArt.SkipButton(w, canvas, wire: false);
         skip.OnClick.AddListener(ending.OnButtonSkip);
@@ -147,7 +157,7 @@ public static class LivingRoomScene
 
     static void Sofa(World w, Transform parent, Vector2 at)
     {
-        var sofa = LivingRoomArt.Rect(w, "Sofa", parent, at, new Vector2(3.2f, 1.2f), new Color(0.45f, 0.6f, 0.85f), "sofa", order: -6);
+        var sofa = LivingRoomArt.Rect(w, "Sofa", parent, at, new Vector2(3.2f, 1.2f), new Color(0.45f, 0.6f, 0.85f), LivingRoomArt.Word("living_lbl_sofa"), order: -6);
         LivingRoomArt.Rect(w, "Back", sofa.Transform, new Vector2(0, 0.8f), new Vector2(3.2f, 0.6f), new Color(0.38f, 0.52f, 0.78f), order: -7);
     }
 
@@ -158,17 +168,17 @@ public static class LivingRoomScene
         // The dresser turns about its foot.
         var closet = new GameObject(w, "Closet", t);
         closet.Transform.LocalPosition = new Vector3(ClosetAt.X, ClosetAt.Y, 0);
-        LivingRoomArt.Rect(w, "Body", closet.Transform, new Vector2(0, 1.6f), new Vector2(2.2f, 3.2f), LivingRoomArt.Wood, "dresser", order: -5);
+        LivingRoomArt.Rect(w, "Body", closet.Transform, new Vector2(0, 1.6f), new Vector2(2.2f, 3.2f), LivingRoomArt.Wood, LivingRoomArt.Word("living_lbl_dresser"), order: -5);
         for (var i = 0; i < 3; i++)
             LivingRoomArt.Rect(w, "Drawer" + i, closet.Transform, new Vector2(0, 0.6f + i * 1f), new Vector2(1.9f, 0.8f), LivingRoomArt.WoodLight, order: -4);
-        LivingRoomArt.Label(w, closet.Transform, "dresser", new Vector2(0, 3.45f), -3, 30f);
+        LivingRoomArt.Label(w, closet.Transform, LivingRoomArt.Word("living_lbl_dresser"), new Vector2(0, 3.45f), -3, 30f);
         piece.closet = closet;
 
         var goal = LivingRoomArt.Disc(w, "Goal", t, GoalAt, GOAL_RADIUS * 2, new Color(0.35f, 0.75f, 0.4f, 0.35f), order: -10);
         goal.AddComponent<CircleCollider2D>().Radius = GOAL_RADIUS;
         piece.goal = goal.GetComponent<CircleCollider2D>();
         var oval = LivingRoomArt.Ring(w, "DragOval", t, GoalAt, GOAL_RADIUS * 2.1f, LivingRoomArt.Safe, order: -9);
-        LivingRoomArt.Label(w, oval.Transform, "safe place", new Vector2(0, 1.15f), -8, 30f, LivingRoomArt.Safe);
+        LivingRoomArt.Label(w, oval.Transform, LivingRoomArt.Word("living_lbl_safe_place"), new Vector2(0, 1.15f), -8, 30f, LivingRoomArt.Safe);
         piece.dragOval = oval;
         var shadow = LivingRoomArt.Disc(w, "BumoShadow", t, GoalAt, 1.2f, new Color(0, 0, 0, 0.25f), order: -8);
         shadow.Transform.LocalScale = new Vector3(1, 0.35f, 1);
@@ -178,18 +188,18 @@ public static class LivingRoomScene
         piece.bumo = LivingRoomArt.Character(w, "Bumo", t, BumoAt, sound, order: 22, drag: true);
         piece.tavik = LivingRoomArt.Character(w, "Tavik", t, TavikAt1, sound);
 
-        var point = LivingRoomArt.Arrow(w, "DragPoint", piece.bumo.Transform, new Vector2(0, 1.9f), "drag me");
+        var point = LivingRoomArt.Arrow(w, "DragPoint", piece.bumo.Transform, new Vector2(0, 1.9f), LivingRoomArt.Word("living_hint_drag_me"));
         piece.dragPoint = point;
         var guide = new GameObject(w, "DragGuide", t);
         var dx = GoalAt.X - BumoAt.X;
         LivingRoomArt.Rect(w, "Path", guide.Transform, new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 0.8f), new Vector2(dx, 0.16f), LivingRoomArt.Hint, order: 50);
         LivingRoomArt.Arrow(w, "Tip", guide.Transform, new Vector2(GoalAt.X, BumoAt.Y + 0.8f), "", rotation: 90f);
-        LivingRoomArt.Label(w, guide.Transform, "drag Bumo here", new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 1.2f), 51, 30f, LivingRoomArt.Hint);
+        LivingRoomArt.Label(w, guide.Transform, LivingRoomArt.Word("living_hint_drag_here"), new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 1.2f), 51, 30f, LivingRoomArt.Hint);
         piece.dragGuide = guide;
 
-        var rug = LivingRoomArt.Rect(w, "Rug", t, RugAt, new Vector2(2.8f, 0.8f), new Color(0.85f, 0.3f, 0.45f), "rug", order: 10);
+        var rug = LivingRoomArt.Rect(w, "Rug", t, RugAt, new Vector2(2.8f, 0.8f), new Color(0.85f, 0.3f, 0.45f), LivingRoomArt.Word("living_lbl_rug"), order: 10);
         piece.rug = LivingRoomArt.Touch(rug, new Vector2(2.8f, 0.8f));
-        piece.rugArrow = LivingRoomArt.Arrow(w, "RugArrow", t, RugAt + new Vector2(0, 0.45f), "touch");
+        piece.rugArrow = LivingRoomArt.Arrow(w, "RugArrow", t, RugAt + new Vector2(0, 0.45f), LivingRoomArt.Word("living_hint_touch"));
     }
 
     // Game 1-2: drag each drawer's knob to the left, into the dresser.
@@ -200,7 +210,7 @@ public static class LivingRoomScene
         var root = new GameObject(w, "DrawerRoot", t);
         piece.drawerRoot = root;
         LivingRoomArt.Rect(w, "Body", root.Transform, new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 0), new Vector2(3.2f, 4.2f), LivingRoomArt.Wood, order: -5);
-        LivingRoomArt.Label(w, root.Transform, "dresser", new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 2.35f), -3, 30f);
+        LivingRoomArt.Label(w, root.Transform, LivingRoomArt.Word("living_lbl_dresser"), new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 2.35f), -3, 30f);
         var closed = new GameObject(w, "ClosedDrawers", t);
         piece.closedDrawerRoot = closed;
         var area = new GameObject(w, "CloseCheckArea", t);
@@ -212,10 +222,10 @@ public static class LivingRoomScene
         for (var i = 0; i < DrawerYs.Length; i++)
         {
             var tag = "Drawer" + i;
-            var drawer = LivingRoomArt.Rect(w, tag, root.Transform, new Vector2(DRAWER_OPEN_X, DrawerYs[i]), new Vector2(2.9f, 1.05f), LivingRoomArt.WoodLight, "open drawer", order: -2);
+            var drawer = LivingRoomArt.Rect(w, tag, root.Transform, new Vector2(DRAWER_OPEN_X, DrawerYs[i]), new Vector2(2.9f, 1.05f), LivingRoomArt.WoodLight, LivingRoomArt.Word("living_lbl_open_drawer"), order: -2);
             drawer.Tag = tag;
             piece.drawerList.Add(drawer);
-            var handle = LivingRoomArt.Disc(w, "Handle" + i, t, new Vector2(HANDLE_X, DrawerYs[i]), 0.6f, new Color(0.95f, 0.8f, 0.2f), "push", order: 30, labelSize: 22f);
+            var handle = LivingRoomArt.Disc(w, "Handle" + i, t, new Vector2(HANDLE_X, DrawerYs[i]), 0.6f, new Color(0.95f, 0.8f, 0.2f), LivingRoomArt.Word("living_hint_push"), order: 30, labelSize: 22f);
             handle.Tag = tag;
             var input = LivingRoomArt.Touch(handle, new Vector2(0.7f, 0.7f), drag: true);
             // The knob only goes left, the way a drawer shuts.
@@ -223,7 +233,7 @@ public static class LivingRoomScene
             input.allowRight = false;
             piece.dragInputList.Add(input);
         }
-        var arrow = LivingRoomArt.Arrow(w, "DragArrow", t, new Vector2(HANDLE_X + 0.45f, 0), "push left", rotation: -90f);
+        var arrow = LivingRoomArt.Arrow(w, "DragArrow", t, new Vector2(HANDLE_X + 0.45f, 0), LivingRoomArt.Word("living_hint_push_left"), rotation: -90f);
         arrow.SetActive(false);
         piece.dragArrow = arrow;
         piece.tavik = LivingRoomArt.Character(w, "Tavik", t, new Vector2(4.6f, -2.8f), sound);
@@ -234,7 +244,7 @@ public static class LivingRoomScene
     {
         var t = piece.Transform;
         LivingRoomArt.Rect(w, "Dresser", t, new Vector2(0, -0.4f), new Vector2(6.4f, 5.2f), LivingRoomArt.Wood, order: -5);
-        LivingRoomArt.Label(w, t, "fix the dresser to the wall", new Vector2(0, -0.4f), -3, 34f, Color.White);
+        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_lbl_fix_wall"), new Vector2(0, -0.4f), -3, 34f, Color.White);
         var screws = new List<NorvaObject>();
         var arrows = new List<GameObject>();
         for (var i = 0; i < ScrewAt.Length; i++)
@@ -251,13 +261,13 @@ public static class LivingRoomScene
             var input = go.AddComponent<UserInput>();
             input.useClick = true;
             go.AddComponent<StillImageController>();
-            var loose = LivingRoomArt.Disc(w, "Loose", go.Transform, Vector2.Zero, 0.62f, new Color(0.85f, 0.86f, 0.9f), "screw", order: 8, labelSize: 20f);
+            var loose = LivingRoomArt.Disc(w, "Loose", go.Transform, Vector2.Zero, 0.62f, new Color(0.85f, 0.86f, 0.9f), LivingRoomArt.Word("living_lbl_screw"), order: 8, labelSize: 20f);
             loose.AddComponent<StillImage>().imgKey = "loose";
             var n = go.AddComponent<NorvaObject>();
             n.useSpine = true;
             n.useImage = true;
             screws.Add(n);
-            var arrow = LivingRoomArt.Arrow(w, "GuideArrow" + i, go.Transform, new Vector2(0, 0.4f), "touch");
+            var arrow = LivingRoomArt.Arrow(w, "GuideArrow" + i, go.Transform, new Vector2(0, 0.4f), LivingRoomArt.Word("living_hint_touch"));
             arrows.Add(arrow);
         }
         piece.screws = screws.ToArray();
@@ -291,7 +301,7 @@ public static class LivingRoomScene
             buckles.Add(buckle);
         }
         piece.buckles = buckles.ToArray();
-        var arrow = LivingRoomArt.Arrow(w, "GuideArrow", t, BeltAt + new Vector2(0, 0.4f), "touch");
+        var arrow = LivingRoomArt.Arrow(w, "GuideArrow", t, BeltAt + new Vector2(0, 0.4f), LivingRoomArt.Word("living_hint_touch"));
         arrow.SetActive(false);
         piece.guideArrow = arrow;
     }
@@ -356,7 +366,7 @@ public static class LivingRoomScene
         var plate = LivingRoomArt.Rect(w, "Socket", t, SocketRightAt, new Vector2(1.1f, 1.5f), Color.White, order: -3);
         foreach (var y in new[] { 0.35f, -0.35f })
             LivingRoomArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.4f, new Color(0.2f, 0.2f, 0.22f), order: -2);
-        LivingRoomArt.Label(w, plate.Transform, "socket", new Vector2(0, -1f), -1, 28f);
+        LivingRoomArt.Label(w, plate.Transform, LivingRoomArt.Word("living_lbl_socket"), new Vector2(0, -1f), -1, 28f);
         piece.socket = LivingRoomArt.Touch(plate, new Vector2(1.1f, 1.5f));
         // A touch on the socket while the friends play their trick: "no!".
         piece.socket.onClickStart.AddListener(() => sound.PlayEffectByKey("eff_fail", 1));
@@ -390,7 +400,7 @@ public static class LivingRoomScene
             var mark = LivingRoomArt.Ring(w, "ProhibitMark" + i, forkRoot.Transform, Vector2.Zero, 1.1f, LivingRoomArt.Danger, order: 40);
             var bar = LivingRoomArt.Rect(w, "Bar", mark.Transform, Vector2.Zero, new Vector2(1f, 0.12f), LivingRoomArt.Danger, order: 41);
             bar.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-            LivingRoomArt.Label(w, mark.Transform, "no!", new Vector2(i == 0 ? 0.9f : -0.9f, 0.5f), 42, 30f, LivingRoomArt.Danger);
+            LivingRoomArt.Label(w, mark.Transform, LivingRoomArt.Word("living_lbl_no"), new Vector2(i == 0 ? 0.9f : -0.9f, 0.5f), 42, 30f, LivingRoomArt.Danger);
             mark.AddComponent<AutoHide>().seconds = 1.2f;
             mark.SetActive(false);
             marks.Add(mark);
@@ -406,7 +416,7 @@ public static class LivingRoomScene
         confetti.SetActive(false);
         piece.confetti = confetti;
         var canvas = t.Find("Canvas")!;
-        piece.sliderUI = LivingRoomArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), "tap the hands!");
+        piece.sliderUI = LivingRoomArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), LivingRoomArt.Word("living_hint_tap_hands"));
 
         var coverRoot = new GameObject(w, "CoverGameRoot", t);
         piece.coverGameRoot = coverRoot;
@@ -433,7 +443,7 @@ public static class LivingRoomScene
         var plate = LivingRoomArt.Rect(w, "Outlet", parent, Vector2.Zero, new Vector2(1.3f, 2.6f), Color.White, order: -3);
         foreach (var y in SocketYs)
             LivingRoomArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.5f, new Color(0.2f, 0.2f, 0.22f), order: -2);
-        LivingRoomArt.Label(w, plate.Transform, "socket", new Vector2(0, -1.6f), -1, 28f);
+        LivingRoomArt.Label(w, plate.Transform, LivingRoomArt.Word("living_lbl_socket"), new Vector2(0, -1.6f), -1, 28f);
     }
 
     // An arm reaching sideways: the object sits at the shoulder, the fork's tip FORK_REACH towards the socket.
@@ -446,7 +456,7 @@ public static class LivingRoomScene
         LivingRoomArt.Rect(w, "Arm", go.Transform, new Vector2(reach * 0.6f, 0), new Vector2(FORK_REACH * 0.8f, 0.5f), sleeve, name.Replace("Hand", "'s hand"), order: 20, labelSize: 22f);
         LivingRoomArt.Disc(w, "Fist", go.Transform, new Vector2(reach * 0.85f, 0), 0.6f, new Color(1f, 0.85f, 0.7f), order: 21);
         LivingRoomArt.Rect(w, "Fork", go.Transform, new Vector2(reach * 0.94f, 0), new Vector2(0.7f, 0.12f), new Color(0.75f, 0.75f, 0.8f), order: 21);
-        LivingRoomArt.Label(w, go.Transform, "fork", new Vector2(reach * 0.94f, 0.3f), 22, 22f, LivingRoomArt.Danger);
+        LivingRoomArt.Label(w, go.Transform, LivingRoomArt.Word("living_lbl_fork"), new Vector2(reach * 0.94f, 0.3f), 22, 22f, LivingRoomArt.Danger);
         var input = LivingRoomArt.Touch(go, new Vector2(2.6f, 1.1f), offset: new Vector2(reach * 0.8f, 0));
         input.useDrag = false;
         return go.AddComponent<NorvaObject>();
