@@ -71,6 +71,25 @@ public class GoogleSheetDownloaderTests
         Assert.Equal(requests, r.Server.Requests.Count);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://example.org/exec")]
+    [InlineData("not an address")]
+    public void A_web_app_address_that_is_not_http_or_https_answers_false_and_sends_nothing(string address)
+    {
+        using var r = new Rig();
+        r.Downloader.GOOGLE_SCRIPT_APP_URL = address;
+        r.Car.sheet.drive_car.gauge_max = 4;
+        var results = new List<bool>();
+        r.Downloader.DownloadSheetData("CarData", results.Add);
+        r.T.Runner.RunFrames(3);
+        Assert.Equal([false], results);
+        Assert.Equal(4, r.Car.Sheet.drive_car.gauge_max);
+        Assert.Empty(r.Server.Requests);
+        Assert.Equal(["the sheet web app's address is not an http or https address"], r.Messages(LogLevel.Error));
+    }
+
     [Fact]
     public void A_sheet_button_shows_progress_and_result_then_resets_a_second_later()
     {
