@@ -62,8 +62,8 @@ public sealed class GoogleSheetDownloader : Behaviour
 
     /// <summary>
     /// Fetches the sheet and, when the reply is a JSON object, fills the sheet's asset and calls back true;
-    /// false for any other reply, a sheet no record lists or a web app address that is not http or https. A network
-    /// error is logged and never called back.
+    /// false for any other reply (an HTTP error too), a sheet no record lists or a web app address that is not
+    /// http or https. A network error is logged and never called back.
     /// </summary>
     public void DownloadSheetData(string sheetName, Action<bool>? callback) => StartCoroutine(CDownloadSheetData(sheetName, callback));
 
@@ -96,6 +96,13 @@ public sealed class GoogleSheetDownloader : Behaviour
         string text;
         using (var response = get.Result)
         {
+            // An error page may well be a JSON object too; it must not fill the asset.
+            if (!response.IsSuccessStatusCode)
+            {
+                Log.Error($"sheet \"{sheetName}\": HTTP {(int)response.StatusCode}");
+                callback?.Invoke(false);
+                yield break;
+            }
             var read = response.Content.ReadAsStringAsync();
             while (!read.IsCompleted) yield return null;
             if (!read.IsCompletedSuccessfully)

@@ -58,10 +58,14 @@ public class GoogleSheetDownloaderTests
     [Theory]
     [InlineData("Broken", 1)]
     [InlineData("Unlisted", 0)]
+    [InlineData("Failing", 1)]
     public void A_damaged_reply_or_an_unlisted_sheet_answers_false_and_leaves_the_asset(string sheet, int requests)
     {
         using var r = new Rig();
         r.Downloader.dataList.Add(new GoogleSheetDownloader.Data { sheetName = "Broken", data = r.Car });
+        r.Downloader.dataList.Add(new GoogleSheetDownloader.Data { sheetName = "Failing", data = r.Car });
+        // A server error whose page happens to be a JSON object is no sheet.
+        r.Server.Map("/exec?sheetName=Failing", 500, Encoding.UTF8.GetBytes("""{"drive_car":{"gauge_max":0}}"""));
         r.Car.sheet.drive_car.gauge_max = 4;
         var results = new List<bool>();
         r.Downloader.DownloadSheetData(sheet, results.Add);
