@@ -62,7 +62,8 @@ public sealed class GoogleSheetDownloader : Behaviour
 
     /// <summary>
     /// Fetches the sheet and, when the reply is a JSON object, fills the sheet's asset and calls back true;
-    /// false for any other reply or a sheet no record lists. A network error is logged and never called back.
+    /// false for any other reply (an HTTP error too), a sheet no record lists or a web app address that is not
+    /// http or https. A network error is logged and never called back.
     /// </summary>
     public void DownloadSheetData(string sheetName, Action<bool>? callback) => StartCoroutine(CDownloadSheetData(sheetName, callback));
 
@@ -72,6 +73,14 @@ public sealed class GoogleSheetDownloader : Behaviour
         if (target?.data == null)
         {
             Log.Error($"no data asset receives the sheet \"{sheetName}\"");
+            callback?.Invoke(false);
+            yield break;
+        }
+        // An empty or non-web address would throw inside the request and leave the button waiting for ever.
+        if (!Uri.TryCreate(GOOGLE_SCRIPT_APP_URL, UriKind.Absolute, out var app)
+            || (app.Scheme != Uri.UriSchemeHttp && app.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Error("the sheet web app's address is not an http or https address");
             callback?.Invoke(false);
             yield break;
         }
@@ -87,6 +96,13 @@ public sealed class GoogleSheetDownloader : Behaviour
         string text;
         using (var response = get.Result)
         {
+            // An error page may well be a JSON object too; it must not fill the asset.
+            if (!response.IsSuccessStatusCode)
+            {
+                Log.Error($"sheet \"{sheetName}\": HTTP {(int)response.StatusCode}");
+                callback?.Invoke(false);
+                yield break;
+            }
             var read = response.Content.ReadAsStringAsync();
             while (!read.IsCompleted) yield return null;
             if (!read.IsCompletedSuccessfully)

@@ -58,10 +58,14 @@ public class GoogleSheetDownloaderTests
     [Theory]
     [InlineData("Broken", 1)]
     [InlineData("Unlisted", 0)]
+    [InlineData("Failing", 1)]
     public void A_damaged_reply_or_an_unlisted_sheet_answers_false_and_leaves_the_asset(string sheet, int requests)
     {
         using var r = new Rig();
         r.Downloader.dataList.Add(new GoogleSheetDownloader.Data { sheetName = "Broken", data = r.Car });
+        r.Downloader.dataList.Add(new GoogleSheetDownloader.Data { sheetName = "Failing", data = r.Car });
+        // A server error whose page happens to be a JSON object is no sheet.
+        r.Server.Map("/exec?sheetName=Failing", 500, Encoding.UTF8.GetBytes("""{"drive_car":{"gauge_max":0}}"""));
         r.Car.sheet.drive_car.gauge_max = 4;
         var results = new List<bool>();
         r.Downloader.DownloadSheetData(sheet, results.Add);
@@ -69,6 +73,25 @@ public class GoogleSheetDownloaderTests
         Assert.Equal([false], results);
         Assert.Equal(4, r.Car.Sheet.drive_car.gauge_max);
         Assert.Equal(requests, r.Server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://example.org/exec")]
+    [InlineData("not an address")]
+    public void A_web_app_address_that_is_not_http_or_https_answers_false_and_sends_nothing(string address)
+    {
+        using var r = new Rig();
+        r.Downloader.GOOGLE_SCRIPT_APP_URL = address;
+        r.Car.sheet.drive_car.gauge_max = 4;
+        var results = new List<bool>();
+        r.Downloader.DownloadSheetData("CarData", results.Add);
+        r.T.Runner.RunFrames(3);
+        Assert.Equal([false], results);
+        Assert.Equal(4, r.Car.Sheet.drive_car.gauge_max);
+        Assert.Empty(r.Server.Requests);
+        Assert.Equal(["the sheet web app's address is not an http or https address"], r.Messages(LogLevel.Error));
     }
 
     [Fact]
