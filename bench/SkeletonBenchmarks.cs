@@ -43,16 +43,4 @@ public class SkeletonBenchmarks
             SkeletonPuppet.Draw(_graphics, skeleton, Matrix3x2.Identity, Color.White);
         }
     }
-
-    sealed class NullGraphics : IGraphics
-    {
-        public void FillRect(in Matrix3x2 matrix, Rect rect, Color color) { }
-        public void FillRoundedRect(in Matrix3x2 matrix, Rect rect, float radius, Color color) { }
-        public void FillEllipse(in Matrix3x2 matrix, Vector2 center, Vector2 radii, Color color) { }
-        public void FillPolygon(in Matrix3x2 matrix, ReadOnlySpan<Vector2> points, Color color) { }
-        public void DrawLine(in Matrix3x2 matrix, Vector2 a, Vector2 b, float width, Color colorA, Color colorB) { }
-        public void DrawTexture(in Matrix3x2 matrix, Texture2D texture, Rect source, Rect rect, Color tint) { }
-        public void DrawText(in Matrix3x2 matrix, string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Center) { }
-        public Vector2 MeasureText(string text, float size) => Vector2.Zero;
-    }
 }

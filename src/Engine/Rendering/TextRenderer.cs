@@ -35,7 +35,7 @@ public sealed class TextRenderer : Renderer, ITextTarget, IColorTarget
     {
         get
         {
-            var layout = Layout(_lastGraphics ?? RoughMeasure.Instance);
+            var layout = Layout(_lastGraphics ?? NullGraphics.Instance);
             var w = layout.Width; var h = layout.Height;
             var x = Alignment switch { TextAlign.Left => 0, TextAlign.Right => -w, _ => -w / 2 };
             var y = VerticalAlignment switch { VerticalAlign.Top => -h, VerticalAlign.Bottom => 0, _ => -h / 2 };
@@ -48,19 +48,5 @@ public sealed class TextRenderer : Renderer, ITextTarget, IColorTarget
         if (string.IsNullOrEmpty(Text) || Color.A <= 0) return;
         _lastGraphics = graphics;
         Layout(graphics).Draw(graphics, Transform.LocalToWorldMatrix, Vector2.Zero, Alignment, VerticalAlignment, Color);
-    }
-
-    /// <summary>Measures without a backend (bounds before the first draw).</summary>
-    sealed class RoughMeasure : IGraphics
-    {
-        public static readonly RoughMeasure Instance = new();
-        public void FillRect(in Matrix3x2 matrix, Rect rect, Color color) { }
-        public void FillRoundedRect(in Matrix3x2 matrix, Rect rect, float radius, Color color) { }
-        public void FillEllipse(in Matrix3x2 matrix, Vector2 center, Vector2 radii, Color color) { }
-        public void FillPolygon(in Matrix3x2 matrix, ReadOnlySpan<Vector2> points, Color color) { }
-        public void DrawLine(in Matrix3x2 matrix, Vector2 a, Vector2 b, float width, Color colorA, Color colorB) { }
-        public void DrawTexture(in Matrix3x2 matrix, Texture2D texture, Rect source, Rect rect, Color tint) { }
-        public void DrawText(in Matrix3x2 matrix, string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Center) { }
-        public Vector2 MeasureText(string text, float size) => RecordingGraphics.RoughTextSize(text, size);
     }
 }
