@@ -163,6 +163,7 @@ public sealed class ContentsMain : Behaviour
             if (button.Transform.ChildCount > 0) button.Transform.GetChild(0).GameObject.SetActive(true);
             var target = button.ChangeScene;
             if (target.IsAlive()) OnSelectGame(target!);
+            else IsLeaving = false; // nothing launches: keep the way home open
         });
     }
 

@@ -171,6 +171,8 @@ public sealed class Lobby : Behaviour
             if (target == null || !TryGetCategorySounds(target.scene, out var effect, out var narration))
             {
                 Log.Error("잘못된 EScene 타입입니다.");
+                // Nothing launches: keep the way out open.
+                IsLaunching = false;
                 return;
             }
             PlayEffect(nameof(CommonSound.eff_btn));
