@@ -6,20 +6,32 @@ namespace Desktop;
 /// <summary>
 /// Finds a font file that can show Hangul: the one named by --font or $GAME_FONT, else one fontconfig knows
 /// for Korean (TrueType or OpenType files only: the font loader reads no collections), else a few usual
-/// places (Windows, macOS). Null when none is found;
-/// the caller then falls back to the built-in font.
+/// places (Windows, macOS). A file that is not shaped like a font (empty, cut short, something else) is passed
+/// over with a warning. Null when none is found; the caller then falls back to the built-in font.
 /// </summary>
 public static class FontLocator
 {
     public const string EnvironmentVariable = "GAME_FONT";
 
-    public static string? Find(string? configured, Log log)
+    /// <summary>The first of <see cref="Candidates"/>, or null.</summary>
+    public static string? Find(string? configured, Log log) => Candidates(configured, log).FirstOrDefault();
+
+    /// <summary>
+    /// Every usable font file in the order to try them: the configured one, fontconfig's choice for Korean, the
+    /// other Korean fonts it knows, then the usual places. A loader that fails on one goes on to the next.
+    /// </summary>
+    public static IReadOnlyList<string> Candidates(string? configured, Log log)
     {
+        var result = new List<string>();
         configured ??= Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(configured))
         {
-            if (File.Exists(configured) && Loadable(configured)) return Path.GetFullPath(configured);
-            log.Warning($"Font file '{configured}' was not found or is not a .ttf/.otf file; looking for a Hangul font");
+            if (!File.Exists(configured) || !Loadable(configured))
+                log.Warning($"Font file '{configured}' was not found or is not a .ttf/.otf file; looking for a Hangul font");
+            else if (!LooksLikeFont(configured))
+                log.Warning($"Font file '{configured}' is empty or not a font; looking for a Hangul font");
+            else
+                result.Add(Path.GetFullPath(configured));
         }
         var best = Run("fc-match", "-f", "%{file}", "sans-serif:lang=ko")?.Trim();
         var korean = (Run("fc-list", ":lang=ko", "file") ?? "")
@@ -28,8 +40,46 @@ public static class FontLocator
             .Where(f => f.Length > 0 && Loadable(f) && File.Exists(f))
             .OrderBy(f => Rank(f)).ThenBy(f => f, StringComparer.Ordinal)
             .ToList();
-        if (best != null && korean.Contains(best)) return best;
-        return korean.FirstOrDefault() ?? s_knownFiles.FirstOrDefault(File.Exists);
+        var found = new List<string>();
+        if (best != null && korean.Contains(best)) found.Add(best);
+        found.AddRange(korean);
+        found.AddRange(s_knownFiles.Where(File.Exists));
+        foreach (var file in found.Distinct(StringComparer.Ordinal))
+        {
+            if (result.Contains(file)) continue;
+            if (LooksLikeFont(file)) result.Add(file);
+            else log.Warning($"Font file '{file}' is empty or not a font; passed over");
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// True when the file starts like a TrueType or OpenType font and its table directory lies inside the file:
+    /// the loader would otherwise take an empty or cut file by its name and show every Hangul letter as "?".
+    /// </summary>
+    public static bool LooksLikeFont(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            var length = stream.Length;
+            Span<byte> head = stackalloc byte[12];
+            if (length < 12 || stream.ReadAtLeast(head, 12, throwOnEndOfStream: false) < 12) return false;
+            var version = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(head);
+            if (version is not (0x00010000 or 0x4F54544F /* OTTO */ or 0x74727565 /* true */)) return false;
+            int tables = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(head[4..]);
+            if (tables == 0 || length < 12 + 16L * tables) return false;
+            Span<byte> record = stackalloc byte[16];
+            for (var i = 0; i < tables; i++)
+            {
+                if (stream.ReadAtLeast(record, 16, throwOnEndOfStream: false) < 16) return false;
+                long offset = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+                long size = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+                if (offset + size > length) return false;
+            }
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
     }
 
     // Where systems without fontconfig keep a Hangul font.

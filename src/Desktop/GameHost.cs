@@ -57,6 +57,12 @@ public sealed class GameHost
                 return 2;
             }
         }
+        // The dump is written after the last frame: a place it cannot go must not cost the whole run first.
+        if (_options.DumpFile != null && CannotWrite(_options.DumpFile) is { } why)
+        {
+            Console.Error.WriteLine($"--dump {_options.DumpFile}: cannot write there ({why})");
+            return 2;
+        }
 
         world.AddSystem(new InputSystem(world));
         var code = _options.Headless ? RunHeadless(world, start, script) : RunWindow(world, start, script);
@@ -122,7 +128,7 @@ public sealed class GameHost
         {
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-            graphics = new RaylibGraphics(FontLocator.Find(_options.FontFile, world.Log), world.Log);
+            graphics = new RaylibGraphics(FontLocator.Candidates(_options.FontFile, world.Log), world.Log);
             Engine.Audio.AudioSystem.Of(world).Backend = new RaylibAudioBackend(world.Log.Warning);
             world.Resources.UnloadingUnused += graphics.ReleaseUnusedTextures;
             world.Sprites().TextureLoader = path => PngDecoder.Load(path, Path.GetFileNameWithoutExtension(path)) ?? RaylibImageLoader.Load(path);
@@ -215,6 +221,29 @@ public sealed class GameHost
         var aw = Math.Clamp((int)MathF.Round(Engine.Rendering.Screen.DesignWidth * scale), 1, w);
         var ah = Math.Clamp((int)MathF.Round(Engine.Rendering.Screen.DesignHeight * scale), 1, h);
         return ((w - aw) / 2, (h - ah) / 2, aw, ah);
+    }
+
+    /// <summary>Why <paramref name="file"/> cannot be written (its folder is made if missing), or null when it can.
+    /// A file that was not there before is not left behind.</summary>
+    static string? CannotWrite(string file)
+    {
+        try
+        {
+            var full = Path.GetFullPath(file);
+            if (Directory.Exists(full)) return "it is a folder";
+            var dir = Path.GetDirectoryName(full);
+            for (var up = dir; up != null && !Directory.Exists(up); up = Path.GetDirectoryName(up))
+                if (File.Exists(up)) return $"'{up}' is a file, not a folder";
+            if (dir != null) Directory.CreateDirectory(dir);
+            var existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return ex.Message;
+        }
     }
 
     static void WriteDump(World world, string file)

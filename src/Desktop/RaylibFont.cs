@@ -25,6 +25,8 @@ internal sealed unsafe class RaylibFont : IDisposable
     }
 
     string? _file;
+    // The fonts still to try when the current one fails to load, best first.
+    readonly Queue<string> _next;
     readonly Log _log;
     readonly HashSet<int> _loaded = new();
     readonly Dictionary<string, Run> _runs = new(StringComparer.Ordinal);
@@ -33,9 +35,11 @@ internal sealed unsafe class RaylibFont : IDisposable
     bool _custom, _rebuildPending;
     int _generation, _fallbackGlyph;
 
-    public RaylibFont(string? file, Log log)
+    /// <summary>Loads the first of <paramref name="files"/> that loads; none: the built-in font.</summary>
+    public RaylibFont(IReadOnlyList<string> files, Log log)
     {
-        _file = file;
+        _next = new Queue<string>(files);
+        _file = _next.Count > 0 ? _next.Dequeue() : null;
         _log = log;
         for (var c = 32; c < 127; c++) _loaded.Add(c);
         foreach (var c in "…·“”‘’•→←×÷°!?~") _loaded.Add(c);
@@ -43,6 +47,9 @@ internal sealed unsafe class RaylibFont : IDisposable
     }
 
     public bool IsCustom => _custom;
+
+    /// <summary>The font file in use, or null for the built-in font.</summary>
+    public string? FilePath => _custom ? _file : null;
     public Font Font => _font;
 
     /// <summary>Notes the letters of a text; the font is rebuilt once, at <see cref="RebuildIfPending"/>.</summary>
@@ -103,7 +110,7 @@ internal sealed unsafe class RaylibFont : IDisposable
     {
         if (_custom) Raylib.UnloadFont(_font);
         _custom = false;
-        if (_file != null)
+        while (_file != null)
         {
             var cps = _loaded.ToArray();
             var f = Raylib.LoadFontEx(_file, BaseSize, cps, cps.Length);
@@ -113,12 +120,14 @@ internal sealed unsafe class RaylibFont : IDisposable
                 _font = f;
                 _custom = true;
                 Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+                break;
             }
-            else
-            {
-                _log.Warning($"Font '{_file}' could not be loaded; using the built-in font");
-                _file = null;
-            }
+            // Korean would show as "?" in the built-in font while another Hangul font may be installed.
+            var failed = _file;
+            _file = _next.Count > 0 ? _next.Dequeue() : null;
+            _log.Warning(_file != null
+                ? $"Font '{failed}' could not be loaded; trying '{_file}'"
+                : $"Font '{failed}' could not be loaded; using the built-in font");
         }
         if (!_custom) _font = Raylib.GetFontDefault();
         _index.Clear();

@@ -59,14 +59,15 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     int _cutoffLoc;
     long _frame;
 
-    public RaylibGraphics(string? fontFile, Log log)
+    /// <param name="fontFiles">Font files to try in order (see <see cref="FontLocator.Candidates"/>).</param>
+    public RaylibGraphics(IReadOnlyList<string> fontFiles, Log log)
     {
         _log = log;
-        _font = new RaylibFont(fontFile, log);
+        _font = new RaylibFont(fontFiles, log);
         _maskShader = Raylib.LoadShaderFromMemory(null, MaskShaderCode);
         _cutoffLoc = Raylib.GetShaderLocation(_maskShader, "cutoff");
-        if (fontFile == null) log.Warning("No Hangul font found (install one, or set GAME_FONT to a .ttf file); using the built-in font");
-        else if (_font.IsCustom) log.Info($"Font: {fontFile}");
+        if (fontFiles.Count == 0) log.Warning("No Hangul font found (install one, or set GAME_FONT to a .ttf file); using the built-in font");
+        else if (_font.IsCustom) log.Info($"Font: {_font.FilePath}");
     }
 
     /// <summary>A PNG of the next frame is written here, just before it is shown.</summary>

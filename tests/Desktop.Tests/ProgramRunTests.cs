@@ -53,4 +53,25 @@ public class ProgramRunTests
         Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.Equal(Expected, StatusText(dump));
     }
+
+    [Theory]
+    [InlineData("under-a-file")]
+    [InlineData("a-folder")]
+    public void A_dump_that_cannot_be_written_is_refused_before_the_run(string kind)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "program-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var blocker = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        // A folder in the file's place, or a file in a folder's place: both refuse a write, even as root.
+        var dump = kind == "a-folder" ? dir : Path.Combine(blocker, "dump.json");
+        var host = new GameHost(ProgramOptions.Parse(["--headless", "--scene", "InputSample", "--frames", "30", "--dump", dump]));
+
+        var code = host.Run();
+
+        Assert.Equal(2, code);
+        Assert.Equal(0, host.World!.Time.FrameCount);
+        Assert.Equal("", File.ReadAllText(blocker));
+        Directory.Delete(dir, true);
+    }
 }

@@ -187,7 +187,7 @@ public sealed class World
         RunSystems(FramePhase.EndOfFrame);
         ApplyDestroys();
         Scenes.EndOfFrame();
-        if (Settings.IsDirty) Settings.Save();
+        if (Settings.IsDirty) Settings.SaveIfDue();
     }
 
     // ---- objects -------------------------------------------------------------------------------

@@ -18,7 +18,8 @@ namespace Engine.Runtime;
 /// 1.0 key-down Escape      # key names as in Engine.Input.Key
 /// 1.1 key-up Escape
 /// </code>
-/// Positions are scaled from the design size to the screen's size. Lines must not go back in time.
+/// Positions are scaled from the design size to the screen's size. Times and positions are finite numbers;
+/// lines must not go back in time.
 /// </summary>
 public sealed class InputScript
 {
@@ -61,7 +62,9 @@ public sealed class InputScript
                 };
                 continue;
             }
-            if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || time < 0)
+            // Not-a-number compares false with everything, so it would pass the checks below and hold back every
+            // later line: only finite times are times.
+            if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
                 throw new FormatException($"line {lineNo}: expected a time in seconds, got '{parts[0]}'");
             if (time < last) throw new FormatException($"line {lineNo}: time goes back from {last} to {time}");
             last = time;
@@ -71,7 +74,8 @@ public sealed class InputScript
                 case "down" or "move" or "up":
                     if (parts.Length != 4
                         || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-                        || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+                        || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+                        || !float.IsFinite(x) || !float.IsFinite(y))
                         throw new FormatException($"line {lineNo}: expected '{parts[1]} X Y'");
                     var kind = parts[1] == "down" ? InputEventKind.PointerDown : parts[1] == "up" ? InputEventKind.PointerUp : InputEventKind.PointerMove;
                     entries.Add(new Entry(time, kind, new Vector2(x, y), default));

@@ -13,12 +13,16 @@ namespace Engine.Storage;
 /// be read or parsed is logged as a warning naming it, moved aside as
 /// "&lt;file&gt;.corrupt-&lt;utc stamp&gt;" (so nothing is lost) and the store starts empty.
 /// If it cannot even be moved aside, this store never overwrites it (saves fail with an error).
-/// A single entry that cannot be read is skipped with a warning; the others load.</item>
+/// A file may start with a UTF-8 byte-order mark. A single entry that cannot be read (unknown
+/// type, wrong value, an int out of range) is warned about and kept as it stands: it reads as
+/// absent, and saves write it back unchanged until a value is set or deleted under its key.</item>
 /// <item>Setters change memory only; <see cref="Save"/> writes. Save when nothing changed does
 /// nothing. Writes go to "&lt;file&gt;.tmp" in the same folder, are flushed to disk and then
 /// renamed over the file, so a crash leaves either the old file or the new one, never a torn one.</item>
 /// <item>Nothing throws into callers: IO failures are logged as errors, the values stay in memory
-/// and the store stays dirty so a later Save tries again.</item>
+/// and the store stays dirty so a later Save tries again. A failure is logged once per reason
+/// (a save that works again is logged as such). <see cref="SaveIfDue"/>, the per-frame flush,
+/// does not retry a failed write until something changes.</item>
 /// <item>Reads with the wrong type return the default, with one widening: an int read with
 /// <see cref="GetFloat"/> returns the int as a float. A float is never narrowed to an int and
 /// numbers are never turned into text.</item>
@@ -30,7 +34,8 @@ namespace Engine.Storage;
 /// </summary>
 public sealed class SettingsStore
 {
-    private enum Kind { Int, Float, String }
+    // Raw: an entry this version cannot read, kept as its JSON text so a save does not drop it.
+    private enum Kind { Int, Float, String, Raw }
 
     private readonly record struct Entry(Kind Kind, int Int, float Float, string? Text);
 
@@ -58,28 +63,59 @@ public sealed class SettingsStore
     }
 
     private bool _dirty;
+    // The last failed save's reason (null after a success) and whether a change came since it.
+    private string? _failure;
+    private bool _changedSinceFailure;
     // Set when a bad file could not be moved aside: overwriting it would destroy the only copy.
     private bool _keepBadFile;
 
     private string TempPath => FilePath + ".tmp";
 
-    /// <summary>The usual place for an app's settings: the user's configuration folder
-    /// (ApplicationData) / <paramref name="appName"/> / "settings.json"; the temp folder
-    /// stands in when the system has no configuration folder.</summary>
+    /// <summary>The usual place for an app's settings: the user's configuration folder /
+    /// <paramref name="appName"/> / "settings.json". On Windows that is ApplicationData; elsewhere
+    /// $XDG_CONFIG_HOME, else ~/.config (the folder need not exist yet: the first save creates it).
+    /// Only with no home at all does a folder of this user under the temp folder stand in.</summary>
     public static string DefaultPath(string appName)
     {
-        string root = "";
-        try { root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData); }
-        catch (PlatformNotSupportedException) { }
-        if (string.IsNullOrEmpty(root))
-            root = Path.GetTempPath();
+        if (OperatingSystem.IsWindows())
+        {
+            string appData = "";
+            try { appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify); }
+            catch (PlatformNotSupportedException) { }
+            if (!string.IsNullOrEmpty(appData)) return Path.Combine(appData, appName, "settings.json");
+        }
+        return DefaultPath(appName, Environment.GetEnvironmentVariable, UserHome(), Environment.UserName);
+    }
+
+    /// <summary><see cref="DefaultPath(string)"/> away from Windows, from the given environment,
+    /// home folder (null or "" when there is none) and user name.</summary>
+    internal static string DefaultPath(string appName, Func<string, string?> environment, string? home, string userName)
+    {
+        // The base directory specification ignores a relative XDG_CONFIG_HOME.
+        string? xdg = environment("XDG_CONFIG_HOME");
+        string root;
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+            root = xdg;
+        else if (!string.IsNullOrEmpty(home))
+            root = Path.Combine(home, ".config");
+        else
+            // Not a file shared by every user of the machine: each user has a folder of their own.
+            return Path.Combine(Path.GetTempPath(), $"{appName}-{userName}", "settings.json");
         return Path.Combine(root, appName, "settings.json");
+    }
+
+    private static string? UserHome()
+    {
+        string? home = Environment.GetEnvironmentVariable("HOME");
+        if (!string.IsNullOrEmpty(home)) return home;
+        try { return Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify); }
+        catch (PlatformNotSupportedException) { return null; }
     }
 
     public bool HasKey(string key)
     {
         if (key == null) return false;
-        lock (_gate) return _values.ContainsKey(key);
+        lock (_gate) return _values.TryGetValue(key, out var e) && e.Kind != Kind.Raw;
     }
 
     public int GetInt(string key, int def = 0)
@@ -124,7 +160,7 @@ public sealed class SettingsStore
         if (key == null) return;
         lock (_gate)
             if (_values.Remove(key))
-                _dirty = true;
+                _dirty = _changedSinceFailure = true;
     }
 
     public void DeleteAll()
@@ -133,7 +169,7 @@ public sealed class SettingsStore
         {
             if (_values.Count == 0) return;
             _values.Clear();
-            _dirty = true;
+            _dirty = _changedSinceFailure = true;
         }
     }
 
@@ -147,7 +183,7 @@ public sealed class SettingsStore
             if (!_dirty) return true;
             if (_keepBadFile)
             {
-                _log.Error($"settings not saved: {FilePath} is unreadable and could not be moved aside, so it is kept as it is");
+                Failed($"settings not saved: {FilePath} is unreadable and could not be moved aside, so it is kept as it is");
                 return false;
             }
             byte[] bytes = Serialize();
@@ -163,15 +199,41 @@ public sealed class SettingsStore
                 }
                 File.Move(TempPath, FilePath, overwrite: true);
                 _dirty = false;
+                if (_failure != null)
+                    _log.Info($"settings saved again to {FilePath}");
+                _failure = null;
                 return true;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
             {
-                _log.Error($"could not save settings to {FilePath}: {ex.Message}");
+                Failed($"could not save settings to {FilePath}: {ex.Message}");
                 TryDelete(TempPath);
                 return false;
             }
         }
+    }
+
+    /// <summary>The flush a frame loop calls: <see cref="Save"/> when something changed, except
+    /// that after a failed save it waits for the next change before trying again (a full disk or
+    /// read-only folder does not get a write, and a log line, every frame). Returns true when the
+    /// file is up to date.</summary>
+    public bool SaveIfDue()
+    {
+        lock (_gate)
+        {
+            if (!_dirty) return true;
+            if (_failure != null && !_changedSinceFailure) return false;
+            return Save();
+        }
+    }
+
+    // Logs a failure only when it is news: the first one, or one with another reason.
+    private void Failed(string message)
+    {
+        _changedSinceFailure = false;
+        if (message == _failure) return;
+        _failure = message;
+        _log.Error(message);
     }
 
     private void Set(string key, Entry entry)
@@ -187,6 +249,7 @@ public sealed class SettingsStore
             if (_values.TryGetValue(key, out var old) && SameValue(old, entry)) return;
             _values[key] = entry;
             _dirty = true;
+            _changedSinceFailure = true;
         }
     }
 
@@ -210,10 +273,15 @@ public sealed class SettingsStore
             return;
         }
 
+        // Editors on some systems start a UTF-8 file with a byte-order mark; the parser does not skip it.
+        ReadOnlyMemory<byte> json = bytes;
+        if (bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+            json = json[3..];
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(json);
         }
         catch (JsonException ex)
         {
@@ -233,7 +301,11 @@ public sealed class SettingsStore
                 if (TryReadEntry(property.Value, out var entry))
                     _values[property.Name] = entry;
                 else
-                    _log.Warning($"settings file {FilePath}: skipped the unreadable value of key \"{property.Name}\"");
+                {
+                    // Dropping it would lose it on the next save (it may be progress a newer version wrote).
+                    _values[property.Name] = new Entry(Kind.Raw, 0, 0f, property.Value.GetRawText());
+                    _log.Warning($"settings file {FilePath}: cannot read the value of key \"{property.Name}\"; it is kept as it is");
+                }
             }
         }
     }
@@ -274,6 +346,12 @@ public sealed class SettingsStore
             writer.WriteStartObject();
             foreach (var (key, e) in _values)
             {
+                if (e.Kind == Kind.Raw)
+                {
+                    writer.WritePropertyName(key);
+                    writer.WriteRawValue(e.Text!, skipInputValidation: true);
+                    continue;
+                }
                 writer.WriteStartObject(key);
                 switch (e.Kind)
                 {

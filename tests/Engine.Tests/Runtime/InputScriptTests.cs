@@ -70,6 +70,12 @@ public class InputScriptTests
     [InlineData("1 up 0 0\n0.5 down 0 0", "back")]
     [InlineData("0 key-down Hyper", "key")]
     [InlineData("origin middle", "origin")]
+    // A time that is not a number compares false with everything: it would hold back every later event.
+    [InlineData("0.1 down 1 2\nNaN up 1 2\n0.3 down 1 2", "line 2")]
+    [InlineData("0.1 down 1 2\n\nInfinity up 1 2", "line 3")]
+    [InlineData("-Infinity up 1 2", "line 1")]
+    [InlineData("0.1 down NaN 2", "line 1")]
+    [InlineData("0.1 move 1 Infinity", "line 1")]
     public void Bad_lines_are_refused_with_their_line_number(string text, string mention)
     {
         var ex = Assert.Throws<FormatException>(() => InputScript.Parse(text));

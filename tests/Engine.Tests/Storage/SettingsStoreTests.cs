@@ -208,23 +208,95 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_entry_is_skipped_and_the_rest_kept()
+    public void An_unreadable_entry_is_warned_about_and_written_back_unchanged()
     {
         File.WriteAllText(FilePath, """
             {"good": {"t":"int","v":4},
              "bad": {"t":"bool","v":true},
              "worse": 12,
-             "big": {"t":"int","v":1e30}}
+             "big": {"t":"int","v":1e30},
+             "gone": {"t":"bool","v":false}}
             """);
 
         var store = Open();
 
         Assert.Equal(4, store.GetInt("good"));
         Assert.False(store.HasKey("bad"));
-        Assert.False(store.HasKey("worse"));
-        Assert.False(store.HasKey("big"));
-        Assert.Equal(3, Warnings.Count());
+        Assert.Equal(0, store.GetInt("big"));
+        Assert.Equal(4, Warnings.Count());
+
+        // A later save keeps what this version cannot read (it may be a newer version's progress); a value set
+        // or deleted under such a key replaces it.
+        store.SetInt("good", 5);
+        store.SetString("worse", "now text");
+        store.DeleteKey("gone");
+        Assert.True(store.Save());
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(FilePath));
+        var root = saved.RootElement;
+        Assert.Equal("""{"t":"bool","v":true}""", Compact(root.GetProperty("bad")));
+        Assert.Equal("""{"t":"int","v":1e30}""", Compact(root.GetProperty("big")));
+        Assert.False(root.TryGetProperty("gone", out _));
+        var again = Open();
+        Assert.Equal(5, again.GetInt("good"));
+        Assert.Equal("now text", again.GetString("worse"));
+        Assert.Empty(Directory.GetFiles(_folder, "settings.json.corrupt-*"));
+    }
+
+    private static string Compact(System.Text.Json.JsonElement e) =>
+        System.Text.Json.JsonSerializer.Serialize(e);
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("""{"a": {"t":"int","v":7}}""")]);
+
+        var store = Open();
+
+        Assert.Equal(7, store.GetInt("a"));
         Assert.True(File.Exists(FilePath));
+        Assert.Empty(Directory.GetFiles(_folder, "settings.json.corrupt-*"));
+        Assert.Empty(_log.Records);
+    }
+
+    [Fact]
+    public void A_failing_save_is_logged_once_per_reason_and_retried_on_the_next_change()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        Assert.True(store.SaveIfDue());
+
+        Directory.CreateDirectory(FilePath + ".tmp");
+        store.SetInt("a", 2);
+        for (int frame = 0; frame < 60; frame++) store.SaveIfDue();
+        Assert.Single(_log.Errors);
+        Assert.True(store.IsDirty);
+
+        // The obstacle goes, but nothing new to keep: no write until the next change.
+        Directory.Delete(FilePath + ".tmp");
+        store.SaveIfDue();
+        Assert.Equal(1, Open().GetInt("a"));
+        store.SetInt("b", 1);
+        Assert.True(store.SaveIfDue());
+        Assert.Equal(2, Open().GetInt("a"));
+        Assert.Contains(_log.Records, r => r.Level == LogLevel.Info && r.Message.Contains("saved again"));
+
+        // The same failure again later is news once more; a new reason is news too.
+        Directory.CreateDirectory(FilePath + ".tmp");
+        store.SetInt("a", 3);
+        store.SaveIfDue();
+        Directory.Delete(FilePath + ".tmp");
+        File.Delete(FilePath);
+        Directory.CreateDirectory(Path.Combine(FilePath, "inside"));
+        store.SetInt("a", 4);
+        store.SaveIfDue();
+        store.SaveIfDue();
+        Assert.Equal(3, _log.Errors.Count());
+        Assert.NotEqual(_log.Errors.ElementAt(1), _log.Errors.ElementAt(2));
+
+        // An explicit save (the last one, at shutdown) still tries.
+        Directory.Delete(FilePath, recursive: true);
+        Assert.True(store.Save());
+        Assert.Equal(4, Open().GetInt("a"));
     }
 
     [Fact]
@@ -240,6 +312,19 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_world_whose_settings_cannot_be_saved_logs_it_once_not_every_frame()
+    {
+        using var t = new TestWorld(1f / 30f);
+        var world = t.World;
+        Directory.CreateDirectory(world.Settings.FilePath + ".tmp");
+        world.Settings.SetInt("progress", 3);
+        t.Runner.RunFrames(60);
+
+        Assert.Single(world.Log.Errors);
+        Assert.Equal(3, world.Settings.GetInt("progress"));
+    }
+
+    [Fact]
     public void DefaultPath_is_under_a_folder_named_after_the_app()
     {
         string path = SettingsStore.DefaultPath("SafetyFriends");
@@ -247,5 +332,30 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(Path.IsPathRooted(path));
         Assert.Equal("settings.json", Path.GetFileName(path));
         Assert.Equal("SafetyFriends", Path.GetFileName(Path.GetDirectoryName(path)));
+    }
+
+    [Theory]
+    [InlineData("/xdg/conf", "/home/kid", "/xdg/conf/App/settings.json")]
+    // A fresh account has no ~/.config yet: it is still the place (created on the first save).
+    [InlineData(null, "/home/kid", "/home/kid/.config/App/settings.json")]
+    [InlineData("", "/home/kid", "/home/kid/.config/App/settings.json")]
+    // A relative XDG_CONFIG_HOME is to be ignored.
+    [InlineData("relative/conf", "/home/kid", "/home/kid/.config/App/settings.json")]
+    public void DefaultPath_follows_the_configuration_home(string? xdg, string? home, string expected)
+    {
+        string path = SettingsStore.DefaultPath("App", name => name == "XDG_CONFIG_HOME" ? xdg : null, home, "kid");
+
+        Assert.Equal(expected, path);
+    }
+
+    [Fact]
+    public void DefaultPath_without_any_home_is_a_folder_of_the_user_not_a_shared_one()
+    {
+        string kid = SettingsStore.DefaultPath("App", _ => null, null, "kid");
+        string other = SettingsStore.DefaultPath("App", _ => null, "", "other");
+
+        Assert.NotEqual(Path.GetDirectoryName(kid), Path.GetDirectoryName(other));
+        Assert.Contains("kid", Path.GetDirectoryName(kid));
+        Assert.Equal("settings.json", Path.GetFileName(kid));
     }
 }

@@ -24,6 +24,12 @@ public sealed class ContentsMain : Behaviour
 
     readonly ButtonPressScale _pressScale = new();
 
+    /// <summary>
+    /// Set when a content button is released inside or home is chosen: the hub is on its way out, and the other
+    /// way out is closed (two launches would load two scenes, one over the other).
+    /// </summary>
+    public bool IsLeaving { get; private set; }
+
     static readonly Dictionary<EScene, string> s_music = new()
     {
         [EScene.MainStreet] = "music_34",
@@ -140,9 +146,14 @@ public sealed class ContentsMain : Behaviour
 
     void OnReleaseButton(LobbyButton button, bool inside)
     {
+        // Home already chosen (the back key while the button was held): only scale back.
+        if (IsLeaving) inside = false;
         if (inside)
+        {
+            IsLeaving = true;
             foreach (var b in gameButtons)
                 if (b.IsAlive()) b.Lock = true;
+        }
         // Shrinking from "scale now / 1.1" while the growth still ran left the button smaller after each early
         // release: stop the growth and return to the scale it had before the press.
         _pressScale.Shrink(button, GAME_BUTTON_SCALE_DURATION).OnComplete(() =>
@@ -152,6 +163,7 @@ public sealed class ContentsMain : Behaviour
             if (button.Transform.ChildCount > 0) button.Transform.GetChild(0).GameObject.SetActive(true);
             var target = button.ChangeScene;
             if (target.IsAlive()) OnSelectGame(target!);
+            else IsLeaving = false; // nothing launches: keep the way home open
         });
     }
 
@@ -177,6 +189,8 @@ public sealed class ContentsMain : Behaviour
     /// <summary>Back to the lobby: cover, 2 s fade-out, then the lobby with a 2 s fade-in.</summary>
     public void OnSelectHome()
     {
+        if (IsLeaving) return;
+        IsLeaving = true;
         SetTouchEnability(false);
         Loading.Show();
         SceneLoadManager.Instance.IsLoading = true;

@@ -30,6 +30,12 @@ public sealed class Lobby : Behaviour
 
     readonly ButtonPressScale _pressScale = new();
 
+    /// <summary>
+    /// Set when a category button is released inside: from then on the quit, settings, more-apps and video
+    /// buttons (and the back key) open nothing, since the launch will take every button away.
+    /// </summary>
+    public bool IsLaunching { get; private set; }
+
     /// <summary>Category effect and narration of each hub.</summary>
     public static bool TryGetCategorySounds(EScene hub, out string effect, out string narration)
     {
@@ -151,8 +157,11 @@ public sealed class Lobby : Behaviour
     void OnReleaseButton(LobbyButton button, bool inside)
     {
         if (inside)
+        {
+            IsLaunching = true;
             foreach (var b in gameButtons)
                 if (b.IsAlive()) b.Lock = true;
+        }
         // The growth may still run: stop it so the way back ends at the remembered scale.
         _pressScale.Shrink(button, GAME_BUTTON_SCALE_DURATION).OnComplete(() =>
         {
@@ -162,6 +171,8 @@ public sealed class Lobby : Behaviour
             if (target == null || !TryGetCategorySounds(target.scene, out var effect, out var narration))
             {
                 Log.Error("잘못된 EScene 타입입니다.");
+                // Nothing launches: keep the way out open.
+                IsLaunching = false;
                 return;
             }
             PlayEffect(nameof(CommonSound.eff_btn));
@@ -172,6 +183,9 @@ public sealed class Lobby : Behaviour
 
     IEnumerator CLaunchHub(EScene hub, string narration)
     {
+        // A question that paused the game (raised in the very frame the shrink ended) keeps its buttons: taking
+        // them and waiting on a fade that cannot advance at time scale 0 would leave nothing to press.
+        while (GameManager.IsPause) yield return null;
         var length = soundController.IsAlive() ? soundController!.PlayNarrationByKey(narration).length : 0f;
         ShellUi.SetTouchEnability(World, false);
         Loading.Show();
@@ -195,16 +209,22 @@ public sealed class Lobby : Behaviour
 
     // ---- scene-bound buttons --------------------------------------------------------------------------
 
-    public void GotoMoreApp() => LobbyUtil.GotoMoreApp(ShellServices.MoreAppPackage);
+    public void GotoMoreApp()
+    {
+        if (IsLaunching) return;
+        LobbyUtil.GotoMoreApp(ShellServices.MoreAppPackage);
+    }
 
     public void GotoYoutube()
     {
+        if (IsLaunching) return;
         var (kind, key) = ShellServices.YoutubeInfo;
         LobbyUtil.GotoYoutube(kind, key);
     }
 
     public void OpenSettings()
     {
+        if (IsLaunching) return;
         ShellUi.SetTouchEnability(World, false);
         var panel = LobbyUtil.OpenNorvaSettingUI();
         if (panel == null)
@@ -215,5 +235,9 @@ public sealed class Lobby : Behaviour
         panel.onClosed = () => ShellUi.SetTouchEnability(World, true);
     }
 
-    public void OpenExitAppPopup() => LobbyUtil.OpenExitAppPopup();
+    public void OpenExitAppPopup()
+    {
+        if (IsLaunching) return;
+        LobbyUtil.OpenExitAppPopup();
+    }
 }

@@ -10,7 +10,11 @@ public static class LobbyUtil
     /// <summary>The video site's address (a setting); links append "watch?v=" or "channel/" and the key.</summary>
     public const string YOUTUBE_URL = "https://www.youtube.com/";
 
-    sealed class Cache { public GameObject? SettingsTemplate; }
+    sealed class Cache
+    {
+        public GameObject? SettingsTemplate;
+        public bool NoVideoKeyLogged;
+    }
 
     /// <summary>Pauses and asks "app_quit"; its first button quits, and closing resumes.</summary>
     public static void OpenExitAppPopup()
@@ -38,12 +42,19 @@ public static class LobbyUtil
         ShellServices.MoreApp(packageName);
     }
 
-    /// <summary>Opens a video (<paramref name="kind"/> not 0) or a channel (0) of the video site; the key is escaped.</summary>
+    /// <summary>
+    /// Opens a video (<paramref name="kind"/> not 0) or a channel (0) of the video site; the key is escaped. Without
+    /// a key (the desktop default) nothing happens, with one warning per run rather than a line per tap.
+    /// </summary>
     public static void GotoYoutube(int kind, string key)
     {
         if (string.IsNullOrWhiteSpace(key))
         {
-            World.Current?.Log.Error("youtube key is empty");
+            var world = World.Current;
+            if (world == null) return;
+            var cache = WorldLocal<Cache>.Value;
+            if (!cache.NoVideoKeyLogged) world.Log.Warning("youtube key is empty: the video button does nothing");
+            cache.NoVideoKeyLogged = true;
             return;
         }
         var escaped = Uri.EscapeDataString(key.Trim());

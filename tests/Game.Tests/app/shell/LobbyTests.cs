@@ -97,6 +97,23 @@ public class LobbyTests
     }
 
     [Fact]
+    public void Video_button_without_a_key_warns_once_and_shows_nothing()
+    {
+        using var t = ShellTestKit.Open("Lobby");
+        var video = t.World.Find("VideoButton")!.GetComponent<Button>()!;
+        for (var i = 0; i < 5; i++)
+        {
+            video.OnClick.Invoke();
+            t.Runner.Frame();
+        }
+
+        Assert.Empty(t.World.Application.OpenedUrls);
+        Assert.Null(t.World.FindObjectOfType<Popup>());
+        Assert.DoesNotContain(t.World.Log.Records, r => r.Level == Engine.Diagnostics.LogLevel.Error);
+        Assert.Single(t.World.Log.Records, r => r.Level == Engine.Diagnostics.LogLevel.Warning && r.Message.Contains("youtube key"));
+    }
+
+    [Fact]
     public void Privacy_button_opens_the_trimmed_address_of_the_language_or_logs_an_empty_one()
     {
         using var t = ShellTestKit.Open("Lobby");
