@@ -95,6 +95,28 @@ public class SmoothSliderTests
         Assert.Single(r.Log);
     }
 
+    // A thermometer follows a set temperature up to its top and back down: its scene turns the lock off.
+    [Theory]
+    [InlineData(false, 29f, 29f)]
+    [InlineData(true, 30f, 30f)]
+    public void An_unlocked_full_gauge_gives_points_back_and_fills_again(bool locked, float afterDown, float shownAfterDown)
+    {
+        using var r = new Rig(max: 30f);
+        r.Gauge.lockWhenFullCharged = locked;
+        r.Gauge.SetProgress(30f);
+        r.Gauge.AddProgress(-1f);
+        r.T.Runner.RunSeconds(0.5f);
+        Assert.Equal(afterDown, r.Gauge.Value(), 4);
+        Assert.Equal(shownAfterDown, r.Widget.Value, 4);
+        Assert.Equal(afterDown >= 30f, r.Gauge.IsFullCharged());
+
+        r.Gauge.AddProgress(1f);
+        r.T.Runner.RunSeconds(0.5f);
+        Assert.Equal(30f, r.Widget.Value, 4);
+        // SetProgress at the top, then (unlocked only) the climb back to it.
+        Assert.Equal(locked ? 1 : 2, r.Log.Count);
+    }
+
     [Fact]
     public void Draining_lowers_the_shown_value_and_raises_nothing()
     {
