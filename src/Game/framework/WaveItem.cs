@@ -23,7 +23,13 @@ public class WaveItem : Behaviour
     // Bumped by Stop: a wave run as another object's routine (CPlay) ends at its next step too.
     int _generation;
 
-    public void Play() => StartCoroutine(CPlay());
+    /// <summary>Starts the wave from the first object; a wave already running is stopped first, so hints armed
+    /// again never run two waves over the same row.</summary>
+    public void Play()
+    {
+        Stop();
+        StartCoroutine(CPlay());
+    }
 
     /// <summary>The endless wave, for pieces that run it as a routine of their own; <see cref="Stop"/> ends it
     /// whichever object runs it.</summary>

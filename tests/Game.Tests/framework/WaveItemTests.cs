@@ -64,6 +64,31 @@ public class WaveItemTests
     }
 
     [Fact]
+    public void Playing_again_restarts_the_one_wave_from_the_first_object()
+    {
+        var (s, wave, items) = Row(3);
+        using var _ = s;
+        wave.Play();
+        s.Runner.RunSeconds(1f);
+        wave.Play();
+        var start = s.World.Time.Time;
+        var rises = new List<float>();
+        var above = false;
+        for (var f = 0; f < 400; f++)
+        {
+            s.Runner.Frame();
+            var up = items[0].LocalScale.X > 1.05f;
+            if (up && !above) rises.Add(s.World.Time.Time - start);
+            above = up;
+        }
+
+        // One wave: the first object crests once per 2.45 s, counted from the second Play.
+        Assert.Equal(2, rises.Count);
+        FrameworkScene.Near(2.45f, rises[1] - rises[0], 0.011f);
+        Assert.InRange(rises[0], 0f, 0.2f);
+    }
+
+    [Fact]
     public void Stop_also_ends_a_wave_that_a_piece_runs_as_its_own_routine()
     {
         var (s, wave, items) = Row(3);
