@@ -133,6 +133,10 @@ public static partial class NorvaExtensionMethod
     public static Vector3 Cell2DToWorld(this Tilemap tilemap, Vector2Int cellPosition) =>
         tilemap.CellToWorld(new Vector3Int(cellPosition.X, cellPosition.Y, 0));
 
+    /// <summary>World position of the origin corner of cell (<paramref name="x"/>, <paramref name="y"/>, 0).</summary>
+    public static Vector3 Cell2DToWorld(this Tilemap tilemap, int x, int y) =>
+        tilemap.CellToWorld(new Vector3Int(x, y, 0));
+
     /// <summary>The (x, y) of the cell that contains the world point.</summary>
     public static Vector2Int WorldToCell2D(this Tilemap tilemap, Vector3 worldPosition)
     {

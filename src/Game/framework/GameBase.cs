@@ -193,7 +193,8 @@ public class GameBase : Behaviour
 
     // ---- sound and delayed calls --------------------------------------------------------------------------
 
-    /// <summary>Stops every effect, every narration and the piece's effect loops; music keeps playing.</summary>
+    /// <summary>Stops every effect, every narration (a running narration sequence too) and the piece's effect
+    /// loops; music keeps playing.</summary>
     public void StopSound()
     {
         if (SoundManager.Instance is { } sound && sound.IsAlive())
@@ -201,7 +202,13 @@ public class GameBase : Behaviour
             sound.StopAllEffect();
             sound.StopAllNarr();
         }
-        if (soundController.IsAlive()) soundController!.StopAllEffectLoopWithInterval();
+        if (soundController.IsAlive())
+        {
+            soundController!.StopAllEffectLoopWithInterval();
+            // The sequence runs on the scene's controller, not on the piece: left alone, its next lines would
+            // speak over the next piece and its end callback would reach this one.
+            if (soundController.NarrInOrderId is { } sequence) soundController.StopNarrInOrder(sequence);
+        }
     }
 
     /// <summary>A delayed call on <see cref="Util"/> owned by this piece: it is skipped when the piece has been

@@ -31,19 +31,22 @@ public class MoveRandomInBoundary : Behaviour
         if (playOnAwake) Play();
     }
 
-    /// <summary>Starts wandering at the current <see cref="moveSpeed"/>.</summary>
+    /// <summary>Starts wandering at the current <see cref="moveSpeed"/>; a wander already running starts over
+    /// with a new leg (there is only ever one).</summary>
     public void Play()
     {
+        // Games resume a wanderer from tween ends and delayed calls that can come twice; two loops would each
+        // kill the other's leg and pick targets twice as often.
+        StopAllCoroutines();
         IsPlaying = true;
         StartCoroutine(CMove());
     }
 
-    /// <summary>Sets <see cref="moveSpeed"/> and starts wandering.</summary>
+    /// <summary>Sets <see cref="moveSpeed"/> and starts wandering, as <see cref="Play()"/>.</summary>
     public void Play(float speed)
     {
-        IsPlaying = true;
         moveSpeed = speed;
-        StartCoroutine(CMove());
+        Play();
     }
 
     /// <summary>Not playing; the move stops where it stands (not completed) and the loop ends.</summary>

@@ -66,12 +66,16 @@ public class SmoothSlider : Behaviour
         if (!slider.IsAlive()) Log.Warning($"SmoothSlider on \"{GameObject.Name}\" has no slider widget");
     }
 
-    float Max => slider.IsAlive() ? slider!.MaxValue : 0f;
+    // Games set their gauge up in their own creation hook, which may run before this component's: the widget is
+    // then looked up at first use instead of the call being dropped.
+    Slider? Widget => slider.IsAlive() ? slider : slider = GetComponent<Slider>();
+
+    float Max => Widget is { } w ? w.MaxValue : 0f;
 
     float Shown
     {
-        get => slider.IsAlive() ? slider!.Value : 0f;
-        set { if (slider.IsAlive()) slider!.Value = value; }
+        get => Widget is { } w ? w.Value : 0f;
+        set { if (Widget is { } w) w.Value = value; }
     }
 
     /// <summary>The registered ratio events, in firing order.</summary>
@@ -80,8 +84,8 @@ public class SmoothSlider : Behaviour
     /// <summary>Sets the widget's maximum and shows 0; the target is left as it is.</summary>
     public void Init(float maxValue)
     {
-        if (!slider.IsAlive()) return;
-        slider!.MaxValue = maxValue;
+        if (Widget is not { } w) return;
+        w.MaxValue = maxValue;
         Shown = 0f;
     }
 
@@ -141,7 +145,7 @@ public class SmoothSlider : Behaviour
         if (filling && ReachedMax()) FullCharged();
     }
 
-    bool ReachedMax() => slider.IsAlive() && Shown >= Max;
+    bool ReachedMax() => Widget != null && Shown >= Max;
 
     void FullCharged()
     {

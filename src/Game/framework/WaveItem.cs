@@ -20,16 +20,28 @@ public class WaveItem : Behaviour
     public float waveScaleMax = 1.1f;
     public float interval = 2f;
 
-    public void Play() => StartCoroutine(CPlay());
+    // Bumped by Stop: a wave run as another object's routine (CPlay) ends at its next step too.
+    int _generation;
 
-    /// <summary>The endless wave, for pieces that run it as a routine of their own.</summary>
+    /// <summary>Starts the wave from the first object; a wave already running is stopped first, so hints armed
+    /// again never run two waves over the same row.</summary>
+    public void Play()
+    {
+        Stop();
+        StartCoroutine(CPlay());
+    }
+
+    /// <summary>The endless wave, for pieces that run it as a routine of their own; <see cref="Stop"/> ends it
+    /// whichever object runs it.</summary>
     public IEnumerator CPlay()
     {
-        while (true)
+        var generation = _generation;
+        while (generation == _generation)
         {
             // Indexed, so that Add or Remove during a wave neither throws nor skips the rest of the row.
             for (var i = 0; i < targetList.Count; i++)
             {
+                if (generation != _generation || !this.IsAlive()) yield break;
                 var item = targetList[i];
                 if (item.IsAlive())
                 {
@@ -48,6 +60,7 @@ public class WaveItem : Behaviour
     /// <summary>Stops the wave at once: no tween goes on (none is completed) and every object is at rest scale.</summary>
     public void Stop()
     {
+        _generation++;
         StopAllCoroutines();
         World.Tweens().Kill(this);
         foreach (var item in targetList)

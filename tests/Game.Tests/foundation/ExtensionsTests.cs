@@ -38,6 +38,22 @@ public class ExtensionsTests
     }
 
     [Fact]
+    public void A_skeleton_fades_at_once_with_no_time_and_over_game_time_otherwise()
+    {
+        using var t = new GameTestWorld(step: 0.1f);
+        var skeleton = new GameObject(t.World, "Chr").AddComponent<SkeletonAnimation>();
+        skeleton.Fade(0f, 0f);
+        Assert.Equal(0f, skeleton.Color.A);
+
+        skeleton.Fade(1f, 1f);
+        t.Runner.RunFrames(5);
+        Assert.InRange(skeleton.Color.A, 0.2f, 0.95f);
+        t.Runner.RunFrames(6);
+        Assert.Equal(1f, skeleton.Color.A, 4);
+        Assert.Equal(1f, skeleton.Color.R, 4);
+    }
+
+    [Fact]
     public void FadeChildren_fades_the_active_part_only_and_stops_no_earlier_fade()
     {
         using var t = new GameTestWorld(step: 0.1f);

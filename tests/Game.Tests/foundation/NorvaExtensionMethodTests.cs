@@ -294,7 +294,29 @@ public class NorvaExtensionMethodTests
         go.Transform.Position = new Vector3(-1f, 2f, 0f);
         var map = go.AddComponent<Tilemap>();
         Assert.Equal(new Vector3(2f, 0f, 0f), map.Cell2DToWorld(new Vector2Int(3, -2)));
+        Assert.Equal(new Vector3(2f, 0f, 0f), map.Cell2DToWorld(3, -2));
         Assert.Equal(new Vector2Int(3, -2), map.WorldToCell2D(new Vector3(2.5f, 0.9f, 5f)));
+    }
+
+    [Fact]
+    public void A_cell_corner_plus_half_a_cell_is_the_centre_a_path_node_carries()
+    {
+        // Maze games place characters on cell centres computed this way and walk them along the nodes' centres.
+        using var t = new GameTestWorld();
+        var go = new GameObject(t.World, "Maze");
+        go.Transform.Position = new Vector3(-4f, 1f, 0f);
+        var map = go.AddComponent<Tilemap>();
+        map.CellSize = new Vector3(0.8f, 0.6f, 1f);
+        map.Size = new Vector3Int(3, 2, 1);
+        for (var x = 0; x < 3; x++) map.SetTile(new Vector3Int(x, 1, 0), new Tile("floor"));
+
+        var path = new Norva.Game.Maze.MazeHelper(map).SetStartPos(new Vector2Int(0, 1)).SetEndPos(new Vector2Int(2, 1)).FindPath();
+        var centre = map.Cell2DToWorld(2, 1) + new Vector3(map.CellSize.X / 2f, map.CellSize.Y / 2f, 0f);
+
+        Assert.Equal(3, path.Count);
+        var node = path[2].WorldPostion;
+        Assert.True(MathF.Abs(centre.X - node.X) < 1e-5f && MathF.Abs(centre.Y - node.Y) < 1e-5f, $"{centre} vs {node}");
+        Assert.Equal(new Vector2Int(2, 1), map.WorldToCell2D(path[2].WorldPostion));
     }
 
     [Theory]

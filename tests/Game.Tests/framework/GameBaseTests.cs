@@ -184,6 +184,66 @@ public class GameBaseTests
         Assert.True(f.B.GameObject.ActiveSelf);
     }
 
+    // Games call it from code: after a narration in their own routine, or from a delayed call on Util.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NextGameImmediate_from_a_routine_or_a_delayed_call_switches_at_once_and_silences_the_piece(bool delayedCall)
+    {
+        using var f = new PieceFixture();
+        f.T.Runner.Frame();
+        var hints = 0;
+        f.Sound.PlayEffectLoopWithInterval("eff_scaling", 0.5f);
+        var length = f.Sound.PlayNarrationByKey("narr_sample_02").length;
+        Assert.True(length > 0f);
+        f.A.StartWaitForGuide(() => hints++, length + 1f);
+        System.Collections.IEnumerator CAfterNarration()
+        {
+            yield return new Engine.Scheduling.WaitForSeconds(length);
+            f.A.NextGameImmediate();
+        }
+        if (delayedCall) Norva.Util.Instance.DelayCallback(length, f.A.NextGameImmediate);
+        else f.A.StartCoroutine(CAfterNarration());
+        f.Log.Clear();
+
+        f.T.Runner.RunSeconds(length - 0.1f);
+        Assert.True(f.A.GameObject.ActiveSelf);
+        f.T.Runner.RunSeconds(0.2f);
+
+        Assert.Equal(new[] { "A disable", "B awake", "B enable", "B start" }, f.Log);
+        Assert.Empty(f.Sound.LoopingKeys);
+        Assert.Empty(SoundManager.Instance.GetSounds(EAudioType.Narration));
+        Assert.False(f.Manager.gameChanging);
+        f.T.Runner.RunSeconds(3f);
+        Assert.Equal(0, hints);
+        Assert.Empty(SoundManager.Instance.GetSounds(EAudioType.Effect));
+    }
+
+    [Theory]
+    [InlineData(Leave.NextGame)]
+    [InlineData(Leave.NextGameImmediate)]
+    public void Leaving_a_piece_ends_its_narration_sequence(Leave how)
+    {
+        using var f = new PieceFixture();
+        f.T.Runner.Frame();
+        var ended = 0;
+        var played = new List<string>();
+        f.Sound.PlayNarrInOrder(1f, 0f, () => ended++, "narr_sample_01", "narr_sample_02");
+        f.T.Runner.RunSeconds(0.5f);
+        Assert.Single(SoundManager.Instance.GetSounds(EAudioType.Narration));
+        if (how == Leave.NextGame) f.A.NextGame(); else f.A.NextGameImmediate();
+        for (var i = 0; i < 300; i++)
+        {
+            f.T.Runner.Frame();
+            played.AddRange(SoundManager.Instance.GetSounds(EAudioType.Narration).Select(s => s.sourceData.key));
+        }
+
+        Assert.True(f.B.GameObject.ActiveSelf);
+        Assert.Empty(played);
+        Assert.Equal(0, ended);
+        Assert.Null(f.Sound.NarrInOrderId);
+    }
+
     // Idle hint: the table gives when the piece stops the wait and how often the cancel action runs.
     [Theory]
     [InlineData(3f, 0, 0)]   // stopped before the delay: never shown, no cancel

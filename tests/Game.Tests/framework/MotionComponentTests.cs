@@ -200,6 +200,35 @@ public class MotionComponentTests
         Assert.Equal(count, targets.Count);
     }
 
+    [Fact]
+    public void MoveRandomInBoundary_played_again_while_wandering_keeps_one_wander()
+    {
+        using var s = new FrameworkScene(step: 0.05f);
+        var area = s.Object("area", new Vector3(0, 0, 0));
+        var box = area.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(4, 2);
+        var bug = s.Object("bug", Vector3.Zero);
+        var mover = bug.AddComponent<MoveRandomInBoundary>();
+        mover.boundary = box;
+        // Legs of a fixed 1 s: the wait is never longer than the travel of a slow mover.
+        mover.changePositionTimeMin = mover.changePositionTimeMax = 1f;
+        mover.moveSpeed = 0.01f;
+        var legs = 0;
+        mover.changeToPositionEvent.AddListener(_ => legs++);
+
+        mover.Play();
+        mover.Play(0.02f);
+        mover.Play();
+        s.Runner.RunSeconds(3.01f);
+
+        // One leg at the last Play, then one a second for three seconds.
+        Assert.Equal(3 + 3, legs);
+        Assert.Equal(0.02f, mover.moveSpeed);
+        mover.Stop();
+        s.Runner.RunSeconds(2f);
+        Assert.Equal(6, legs);
+    }
+
     [Theory]
     [InlineData(0f, false)]   // straight above or below: no turn
     [InlineData(-1f, true)]

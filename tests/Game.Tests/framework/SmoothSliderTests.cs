@@ -28,6 +28,35 @@ public class SmoothSliderTests
         public void Dispose() => T.Dispose();
     }
 
+    /// <summary>A game that sets its gauge up in its own creation hook, as several games do.</summary>
+    public sealed class GaugeOwner : Behaviour
+    {
+        public SmoothSlider? gauge;
+        protected override void Awake()
+        {
+            gauge!.Init(5f);
+            gauge.SetProgress(2f);
+        }
+    }
+
+    [Fact]
+    public void A_game_may_set_its_gauge_up_before_the_gauge_itself_was_created()
+    {
+        using var t = new GameTestWorld();
+        var piece = new GameObject(t.World, "Game");
+        piece.SetActive(false);
+        var owner = piece.AddComponent<GaugeOwner>();
+        var go = RectTransform.NewObject(t.World, "Gauge", piece.Transform);
+        var widget = go.AddComponent<Slider>();
+        owner.gauge = go.AddComponent<SmoothSlider>();
+
+        piece.SetActive(true);
+
+        Assert.Equal(5f, widget.MaxValue, 4);
+        Assert.Equal(2f, widget.Value, 4);
+        Assert.Equal(0.4f, owner.gauge.GetChargedRatio(), 4);
+    }
+
     [Fact]
     public void Target_moves_at_once_and_the_shown_value_follows_over_the_time()
     {
@@ -93,6 +122,30 @@ public class SmoothSliderTests
         r.T.Runner.RunSeconds(1f);
         Assert.Equal(19f, r.Gauge.Value(), 4);
         Assert.Single(r.Log);
+    }
+
+    // A thermometer follows a set temperature up to its top and back down: its scene turns the lock off.
+    [Theory]
+    [InlineData(false, 0f, 29f, 29f)]
+    [InlineData(true, 0f, 30f, 30f)]
+    [InlineData(false, 18f, 29f, 29f)]   // a thermometer scale that starts at 18 degrees
+    public void An_unlocked_full_gauge_gives_points_back_and_fills_again(bool locked, float min, float afterDown, float shownAfterDown)
+    {
+        using var r = new Rig(max: 30f);
+        r.Widget.MinValue = min;
+        r.Gauge.lockWhenFullCharged = locked;
+        r.Gauge.SetProgress(30f);
+        r.Gauge.AddProgress(-1f);
+        r.T.Runner.RunSeconds(0.5f);
+        Assert.Equal(afterDown, r.Gauge.Value(), 4);
+        Assert.Equal(shownAfterDown, r.Widget.Value, 4);
+        Assert.Equal(afterDown >= 30f, r.Gauge.IsFullCharged());
+
+        r.Gauge.AddProgress(1f);
+        r.T.Runner.RunSeconds(0.5f);
+        Assert.Equal(30f, r.Widget.Value, 4);
+        // SetProgress at the top, then (unlocked only) the climb back to it.
+        Assert.Equal(locked ? 1 : 2, r.Log.Count);
     }
 
     [Fact]

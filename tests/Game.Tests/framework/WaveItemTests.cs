@@ -7,6 +7,8 @@ namespace Game.Tests.framework;
 
 public class WaveItemTests
 {
+    public sealed class Piece : Behaviour { }
+
     static (FrameworkScene s, WaveItem wave, Transform[] items) Row(int count, float step = 0.01f)
     {
         var s = new FrameworkScene(step);
@@ -59,6 +61,58 @@ public class WaveItemTests
         Assert.False(s.World.Tweens().IsTweening(wave));
         s.Runner.RunSeconds(3f);
         Assert.All(items, t => Assert.Equal(Vector3.One, t.LocalScale));
+    }
+
+    [Fact]
+    public void Playing_again_restarts_the_one_wave_from_the_first_object()
+    {
+        var (s, wave, items) = Row(3);
+        using var _ = s;
+        wave.Play();
+        s.Runner.RunSeconds(1f);
+        wave.Play();
+        var start = s.World.Time.Time;
+        var rises = new List<float>();
+        var above = false;
+        for (var f = 0; f < 400; f++)
+        {
+            s.Runner.Frame();
+            var up = items[0].LocalScale.X > 1.05f;
+            if (up && !above) rises.Add(s.World.Time.Time - start);
+            above = up;
+        }
+
+        // One wave: the first object crests once per 2.45 s, counted from the second Play.
+        Assert.Equal(2, rises.Count);
+        FrameworkScene.Near(2.45f, rises[1] - rises[0], 0.011f);
+        Assert.InRange(rises[0], 0f, 0.2f);
+    }
+
+    [Fact]
+    public void Stop_also_ends_a_wave_that_a_piece_runs_as_its_own_routine()
+    {
+        var (s, wave, items) = Row(3);
+        using var _ = s;
+        var piece = s.Object("piece").AddComponent<Piece>();
+        piece.StartCoroutine(wave.CPlay());
+        s.Runner.RunSeconds(0.3f);
+        Assert.Contains(items, t => t.LocalScale.X > 1.01f);
+
+        wave.Stop();
+        var peak = 1f;
+        for (var f = 0; f < 300; f++)
+        {
+            s.Runner.Frame();
+            peak = MathF.Max(peak, items.Max(t => t.LocalScale.X));
+        }
+
+        Assert.Equal(1f, peak);
+        Assert.False(s.World.Tweens().IsTweening(wave));
+
+        // A later hint may start it again.
+        piece.StartCoroutine(wave.CPlay());
+        s.Runner.RunSeconds(0.3f);
+        Assert.Contains(items, t => t.LocalScale.X > 1.01f);
     }
 
     [Theory]

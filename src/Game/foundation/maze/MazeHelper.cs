@@ -74,7 +74,7 @@ public class MazeHelper
     public bool CanMovableTile(Vector2Int tileIndex) => _tilemap.HasTile(new Vector3Int(tileIndex.X, tileIndex.Y, 0));
 
     /// <summary>
-    /// The path from start to target, both included (one node when they are equal). An empty list, with a log
+    /// A shortest path from start to target, both included (one node when they are equal). An empty list, with a log
     /// line, when an index lies outside the grid or there is no way. The start may be a wall.
     /// </summary>
     public List<Node> FindPath()
@@ -94,12 +94,14 @@ public class MazeHelper
 
         while (_openNodeList.Count > 0)
         {
-            // Both conditions, as the games were tuned with: a smaller F alone does not win over a smaller H.
+            // The lowest F, ties to the lower H, full ties to the earlier entry. Requiring both a lower-or-equal F
+            // and a lower H (an older rule) can close the target by a detour on mazes with loops; the games walk
+            // their characters along the shortest way.
             _curNode = _openNodeList[0];
             for (var i = 1; i < _openNodeList.Count; i++)
             {
                 var n = _openNodeList[i];
-                if (n.F <= _curNode.F && n.H < _curNode.H) _curNode = n;
+                if (n.F < _curNode.F || (n.F == _curNode.F && n.H < _curNode.H)) _curNode = n;
             }
             _openNodeList.Remove(_curNode);
             _closeNodeList.Add(_curNode);

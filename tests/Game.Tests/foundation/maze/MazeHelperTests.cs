@@ -71,6 +71,104 @@ public class MazeHelperTests
         Assert.Equal(expected == "" ? [NoWay] : [], logged);
     }
 
+    /// <summary>Steps of the shortest four-way way from start to target by breadth-first search; -1 when none.</summary>
+    static int ShortestSteps(string[] rows, Vector2Int start, Vector2Int target)
+    {
+        int h = rows.Length, w = rows[0].Length;
+        bool Floor(int x, int y) => x >= 0 && y >= 0 && x < w && y < h && rows[h - 1 - y][x] is '.' or 'S' or 'T';
+        var dist = new Dictionary<Vector2Int, int> { [start] = 0 };
+        var queue = new Queue<Vector2Int>([start]);
+        while (queue.Count > 0)
+        {
+            var c = queue.Dequeue();
+            foreach (var d in new[] { new Vector2Int(1, 0), new Vector2Int(-1, 0), new Vector2Int(0, 1), new Vector2Int(0, -1) })
+            {
+                var n = new Vector2Int(c.X + d.X, c.Y + d.Y);
+                if (!Floor(n.X, n.Y) || dist.ContainsKey(n)) continue;
+                dist[n] = dist[c] + 1;
+                queue.Enqueue(n);
+            }
+        }
+        return dist.TryGetValue(target, out var steps) ? steps : -1;
+    }
+
+    /// <summary>A corridor maze with loops, as a hand-made maze is drawn: cells on odd coordinates, a random
+    /// spanning tree of passages, then a few more walls knocked out.</summary>
+    static string[] BraidedMaze(System.Random rng, int cellsX, int cellsY, int extraOpenings)
+    {
+        int w = 2 * cellsX + 1, h = 2 * cellsY + 1;
+        var open = new bool[w, h];
+        var stack = new Stack<(int x, int y)>([(1, 1)]);
+        open[1, 1] = true;
+        while (stack.Count > 0)
+        {
+            var (x, y) = stack.Peek();
+            var next = new[] { (2, 0), (-2, 0), (0, 2), (0, -2) }.Select(d => (x: x + d.Item1, y: y + d.Item2))
+                .Where(n => n.x > 0 && n.y > 0 && n.x < w - 1 && n.y < h - 1 && !open[n.x, n.y]).ToList();
+            if (next.Count == 0) { stack.Pop(); continue; }
+            var pick = next[rng.Next(next.Count)];
+            open[(x + pick.x) / 2, (y + pick.y) / 2] = true;
+            open[pick.x, pick.y] = true;
+            stack.Push(pick);
+        }
+        for (var k = 0; k < extraOpenings; k++)
+        {
+            int x = rng.Next(1, w - 1), y = rng.Next(1, h - 1);
+            if ((x + y) % 2 == 1) open[x, y] = true;
+        }
+        return Enumerable.Range(0, h).Select(r => new string(Enumerable.Range(0, w).Select(x => open[x, h - 1 - r] ? '.' : '#').ToArray())).ToArray();
+    }
+
+    public static TheoryData<string, string[]> LoopedMazes => new()
+    {
+        // A detour of 18 steps was once taken here instead of the 16-step way.
+        { "braided corridors", ["#############", "#.....#.....#", "#.#.#.#.###.#", "#.#.....#.#.#", "###.#.###T#S#",
+                                "#.........#.#", "#.###.#####.#", "#.#.........#", "#############"] },
+        { "open yard", [".#..#S....#", "...#..##...", "......#....", "..#........", ".#.......#.", "#...#......",
+                        "#..#..##..#", ".##....T..#", "..#.#.#..#.", "#...##.###."] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoopedMazes))]
+    public void FindPath_takes_a_shortest_way_where_loops_offer_detours(string name, string[] rows)
+    {
+        using var t = new GameTestWorld();
+        var (map, start, target) = Build(t.World, rows);
+
+        var path = new MazeHelper(map).SetStartPos(start).SetEndPos(target).FindPath();
+
+        Assert.True(ShortestSteps(rows, start, target) == path.Count - 1, $"{name}: got '{Path(path)}'");
+        AssertFourWayWalk(rows, path);
+    }
+
+    [Fact]
+    public void FindPath_is_shortest_between_every_pair_of_floor_cells_of_generated_looped_mazes()
+    {
+        var rng = new System.Random(19);
+        for (var m = 0; m < 12; m++)
+        {
+            using var t = new GameTestWorld();
+            var rows = BraidedMaze(rng, rng.Next(3, 7), rng.Next(2, 5), rng.Next(2, 8));
+            var (map, _, _) = Build(t.World, rows);
+            var floor = Enumerable.Range(0, rows[0].Length).SelectMany(x => Enumerable.Range(0, rows.Length).Select(y => new Vector2Int(x, y)))
+                .Where(c => rows[rows.Length - 1 - c.Y][c.X] == '.').ToList();
+            var finder = new MazeHelper(map);
+            foreach (var s in floor)
+                foreach (var g in floor)
+                {
+                    var path = finder.SetStartPos(s).SetEndPos(g).FindPath();
+                    Assert.True(ShortestSteps(rows, s, g) == path.Count - 1, $"{string.Join("|", rows)} {s}->{g}: got '{Path(path)}'");
+                }
+        }
+    }
+
+    static void AssertFourWayWalk(string[] rows, List<Node> path)
+    {
+        for (var i = 1; i < path.Count; i++)
+            Assert.Equal(1, System.Math.Abs(path[i].x - path[i - 1].x) + System.Math.Abs(path[i].y - path[i - 1].y));
+        Assert.All(path, n => Assert.NotEqual('#', rows[rows.Length - 1 - n.y][n.x]));
+    }
+
     [Fact]
     public void Corridor_path_carries_costs_world_centres_and_coordinates()
     {

@@ -295,4 +295,22 @@ public class NorvaObjectTests
         t.World.DestroyImmediate(go);
         Assert.Same(n, announced);
     }
+
+    [Fact]
+    public void Without_a_touch_target_UserInput_is_null_and_one_added_later_is_found()
+    {
+        // A prop the scene left without a touch target: games read null and must not act on it; the scene
+        // gives a touch target to every character a game makes touchable.
+        using var t = new GameTestWorld();
+        var go = new GameObject(t.World, "Prop");
+        go.AddComponent<BoxCollider2D>();
+        var n = go.AddComponent<NorvaObject>();
+        Assert.Null(n.UserInput);
+
+        var input = go.AddComponent<UserInput>();
+        Assert.Same(input, n.UserInput);
+        Assert.Same(n.UserInput, n.UserInput);
+        // The collider found is kept in the scene field.
+        Assert.Same(n.CollisionCollider, n.collisionCollider);
+    }
 }

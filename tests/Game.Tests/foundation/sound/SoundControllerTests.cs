@@ -200,6 +200,51 @@ public class SoundControllerTests
         }, r.Events);
     }
 
+    // The wait after a key goes by its place in the list: a key repeated earlier than the end still waits.
+    [Fact]
+    public void A_key_repeated_before_the_last_place_still_gets_its_wait()
+    {
+        using var r = new SoundRig();
+        var c = Controller(r);
+        r.Add(r.Game, "narr_a", 1f, ESoundType.Narration);
+        r.Add(r.Game, "narr_b", 1f, ESoundType.Narration);
+        c.PlayNarrInOrder(0.5f, 0f, r.Callback("sequence ended"), "narr_a", "narr_b", "narr_a");
+        r.Watch();
+        r.Seconds(5f);
+        Assert.Equal(new[]
+        {
+            "0.25 +narr_a", "1.25 -narr_a",
+            "1.75 +narr_b", "2.75 -narr_b",
+            "3.25 sequence ended", "3.25 +narr_a", "4.25 -narr_a",
+        }, r.Events);
+    }
+
+    [Fact]
+    public void A_sequence_asked_for_while_blocked_leaves_the_running_one_to_go_on()
+    {
+        using var r = new SoundRig();
+        var c = Controller(r);
+        r.Add(r.Game, "narr_a", 1f, ESoundType.Narration);
+        r.Add(r.Game, "narr_b", 1f, ESoundType.Narration);
+        r.Add(r.Game, "narr_c", 1f, ESoundType.Narration);
+        var first = c.PlayNarrInOrder(0f, 0f, r.Callback("first ended"), "narr_a", "narr_b");
+        r.Seconds(0.5f);
+        Changing(true);
+        var refused = c.PlayNarrInOrder(0f, 0f, r.Callback("refused ended"), "narr_c");
+        r.Seconds(0.25f);
+        Changing(false);
+        r.Watch();
+        r.Seconds(2f);
+
+        Assert.Equal("", refused);
+        Assert.Equal(first, c.NarrInOrderId);
+        Assert.Equal(new[]
+        {
+            "0.25 +narr_a", "0.75 refused ended",
+            "1.25 first ended", "1.25 +narr_b", "1.25 -narr_a", "2.25 -narr_b",
+        }, r.Events);
+    }
+
     [Fact]
     public void A_missing_key_in_a_sequence_waits_only_the_interval()
     {
