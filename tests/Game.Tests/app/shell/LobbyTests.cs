@@ -126,4 +126,22 @@ public class LobbyTests
         Assert.False(park.Lock);
         Assert.Equal("Lobby", t.World.Scenes.ActiveScene.Name);
     }
+
+    [Theory]
+    [InlineData("Lobby", nameof(EScene.MainPark))]
+    [InlineData("MainHouse", nameof(EScene.Livingroom))]
+    public void A_press_cancelled_by_the_app_going_to_the_background_launches_nothing(string scene, string button)
+    {
+        using var t = ShellTestKit.Open(scene);
+        var target = t.World.FindObjectsOfType<LobbyButton>().Single(b => b.ChangeScene?.scene.ToString() == button);
+        ShellTestKit.Press(t, target.GameObject);
+        t.World.Input.CancelPointer();
+        t.World.Application.RaisePause(true);
+        t.Runner.Frame();
+        ShellTestKit.Release(t, target.GameObject);
+        t.World.Application.RaisePause(false);
+        t.Runner.RunSeconds(6f);
+        Assert.Equal(scene, t.World.Scenes.ActiveScene.Name);
+        Assert.False(SceneLoadManager.Instance.IsLoading);
+    }
 }
