@@ -144,4 +144,25 @@ public class LobbyTests
         Assert.Equal(scene, t.World.Scenes.ActiveScene.Name);
         Assert.False(SceneLoadManager.Instance.IsLoading);
     }
+
+    [Fact]
+    public void The_more_apps_and_video_buttons_carry_their_promoted_icons_hidden_without_a_web_host()
+    {
+        using var t = ShellTestKit.Open("Lobby");
+        t.Runner.RunSeconds(2f);
+        var more = t.World.FindObjectOfType<MoreAppUI>()!;
+        var video = t.World.FindObjectOfType<YouTubeUI>()!;
+        Assert.Equal("MoreAppsButton", more.GameObject.Name);
+        Assert.Equal("VideoButton", video.GameObject.Name);
+        Assert.True(more.iconImage!.Transform.IsChildOf(more.Transform));
+        Assert.True(video.iconImage!.Transform.IsChildOf(video.Transform));
+        Assert.False(more.iconImage.GameObject.ActiveSelf);
+        Assert.False(video.iconImage.GameObject.ActiveSelf);
+
+        // Once the promotion has loaded, the pictures show on their buttons.
+        more.SetMoreappImage();
+        video.SetYoutubeImage();
+        Assert.True(more.iconImage.GameObject.ActiveInHierarchy);
+        Assert.True(video.iconImage.GameObject.ActiveInHierarchy);
+    }
 }
