@@ -69,9 +69,6 @@ public class GameBase : Behaviour
         EndPieceWork();
     }
 
-    /// <summary>True from the hand-over to the next piece (or the deactivation) until the piece is enabled again.</summary>
-    public bool HasLeft => _handedOver;
-
     /// <summary>Kills the tweens on the piece's objects and drops its skeletons' pending notifications.</summary>
     void EndPieceWork()
     {
