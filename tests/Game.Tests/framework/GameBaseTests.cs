@@ -338,4 +338,20 @@ public class GameBaseTests
         Assert.Empty(late);
         Assert.Empty(f.Sound.LoopingKeys);
     }
+
+    [Fact]
+    public void An_animation_that_ends_after_its_piece_was_skipped_starts_no_loop()
+    {
+        using var f = new PieceFixture(step: 0.1f);
+        var screw = new GameObject(f.World, "Screw", f.A.Transform).AddComponent<Engine.Skeletal.SkeletonAnimation>();
+        screw.SkeletonData = Engine.Skeletal.SkeletonDataStore.Of(f.World).Get("LivingScrew");
+        f.T.Runner.Frame();
+        var ended = 0;
+        var entry = screw.AnimationState.SetAnimation(0, "drill", false);
+        entry.Complete += _ => { ended++; f.Sound.PlayEffectLoopWithInterval("eff_sample_pop", 0.2f); };
+        f.A.NextGame(0f);
+        f.T.Runner.RunSeconds(3f);
+        Assert.Equal(0, ended);
+        Assert.Empty(f.Sound.LoopingKeys);
+    }
 }
