@@ -7,7 +7,8 @@ namespace Desktop;
 
 /// <summary>
 /// Turns the window's mouse and keys into engine input events once per frame. The mouse is touch 0, in
-/// screen pixels of the design area with the origin at its bottom-left. Losing focus cancels a held press.
+/// screen pixels of the design area with the origin at its bottom-left. Losing focus or being minimised sends the
+/// game to the background (<see cref="AppBackground"/>), which cancels a held press.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -20,10 +21,14 @@ internal sealed class RaylibInput
     ];
 
     readonly World _world;
+    readonly AppBackground _background;
     Vector2 _last = new(float.NaN);
-    bool _focused, _everFocused;
 
-    public RaylibInput(World world) => _world = world;
+    public RaylibInput(World world)
+    {
+        _world = world;
+        _background = new AppBackground(world);
+    }
 
     /// <summary>Off: pointer events come from a script, the mouse is ignored.</summary>
     public bool UseMouse { get; set; } = true;
@@ -32,15 +37,7 @@ internal sealed class RaylibInput
     public void Poll(int areaX, int areaY, int areaHeight)
     {
         var input = _world.Input;
-        var focused = Raylib.IsWindowFocused();
-        // Without a window manager (a virtual display) the window never gets focus: don't report a loss then.
-        if (focused) _everFocused = true;
-        if (_everFocused && focused != _focused)
-        {
-            if (!focused) input.CancelPointer();
-            _world.Application.RaiseFocus(focused);
-        }
-        _focused = focused;
+        _background.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
 
         if (UseMouse)
         {

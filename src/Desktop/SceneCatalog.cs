@@ -6,7 +6,8 @@ namespace Desktop;
 
 /// <summary>
 /// The one place where the program registers scenes and picks the start scene: first the game's own scenes
-/// (its build list, the first being the start scene), then every sample scene (a <see cref="SceneDefinition"/>
+/// (its build list, the first being the start scene), then one entry per content scene of the game's packs (so a
+/// content opens by its own name, from its pack), then every sample scene (a <see cref="SceneDefinition"/>
 /// in namespace Desktop.Samples with a parameterless constructor, found by reflection, in name order).
 /// </summary>
 public static class SceneCatalog
@@ -19,6 +20,7 @@ public static class SceneCatalog
         var before = world.Scenes.BuildList.Count;
         RegisterGameScenes(world);
         var gameScenes = world.Scenes.BuildList.Skip(before).ToArray();
+        Game.App.ContentSceneLaunchers.Register(world);
         foreach (var sample in Samples()) world.Scenes.Register(sample);
         return gameScenes;
     }

@@ -60,8 +60,9 @@ public abstract class Behaviour : Component
     /// </summary>
     public Coroutine? StartCoroutine(IEnumerator routine) => World.Coroutines.Start(this, routine);
 
-    /// <summary>Stops a routine by handle; null or finished handles are ignored.</summary>
-    public void StopCoroutine(Coroutine? handle) => World.Coroutines.Stop(handle);
+    /// <summary>Stops a routine by handle; null or finished handles, and routines running on another behaviour,
+    /// are ignored.</summary>
+    public void StopCoroutine(Coroutine? handle) => World.Coroutines.Stop(this, handle);
 
     public void StopAllCoroutines() => World.Coroutines.StopAll(this);
 

@@ -7,6 +7,8 @@ namespace Engine.Rendering;
 /// Text in the world at the transform. <see cref="FontSize"/> is in pixels at the design scale (100 pixels per
 /// world unit), so 50 is half a world unit tall, and so is &lt;size=50&gt;. Rich-text tags (colour, size, bold) apply unless
 /// <see cref="RichText"/> is off; "\n" breaks lines; with <see cref="MaxWidth"/> (world units) long lines wrap.
+/// Under a mirrored transform (a flipped parent) the text is turned back round its pivot so it still reads left
+/// to right.
 /// </summary>
 public sealed class TextRenderer : Renderer, ITextTarget, IColorTarget
 {
@@ -39,7 +41,7 @@ public sealed class TextRenderer : Renderer, ITextTarget, IColorTarget
             var w = layout.Width; var h = layout.Height;
             var x = Alignment switch { TextAlign.Left => 0, TextAlign.Right => -w, _ => -w / 2 };
             var y = VerticalAlignment switch { VerticalAlign.Top => -h, VerticalAlign.Bottom => 0, _ => -h / 2 };
-            return RenderMath.WorldBounds(Transform.LocalToWorldMatrix, new Rect(x, y, w, h), Transform.Position.Z);
+            return RenderMath.WorldBounds(DrawMatrix(), new Rect(x, y, w, h), Transform.Position.Z);
         }
     }
 
@@ -47,6 +49,12 @@ public sealed class TextRenderer : Renderer, ITextTarget, IColorTarget
     {
         if (string.IsNullOrEmpty(Text) || Color.A <= 0) return;
         _lastGraphics = graphics;
-        Layout(graphics).Draw(graphics, Transform.LocalToWorldMatrix, Vector2.Zero, Alignment, VerticalAlignment, Color);
+        Layout(graphics).Draw(graphics, DrawMatrix(), Vector2.Zero, Alignment, VerticalAlignment, Color);
+    }
+
+    Matrix3x2 DrawMatrix()
+    {
+        var m = Transform.LocalToWorldMatrix;
+        return m.GetDeterminant() < 0 ? Matrix3x2.CreateScale(-1, 1) * m : m;
     }
 }

@@ -13,6 +13,7 @@ public sealed class Coroutine
     internal double ResumeAt;
     internal int NotBeforeFrame;
     internal object? WaitObject;
+    internal bool Advancing;
 
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {

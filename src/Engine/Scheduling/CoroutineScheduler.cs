@@ -10,6 +10,8 @@ namespace Engine.Scheduling;
 /// another <see cref="Coroutine"/>, an <see cref="AsyncOperation"/>, or a nested IEnumerator (whose first step
 /// runs at once; the parent goes on in the same step when it ends). Anything else waits one frame.
 /// An exception ends that routine only, and is logged.
+/// However a routine ends (done, stopped, an exception, its owner deactivated or destroyed), its enumerators,
+/// nested ones included, are disposed innermost first, so their finally blocks and using resources run.
 /// </summary>
 public sealed class CoroutineScheduler
 {
@@ -37,11 +39,33 @@ public sealed class CoroutineScheduler
         return c;
     }
 
+    /// <summary>Stops <paramref name="c"/> only when it runs on <paramref name="owner"/>: a routine belongs to the
+    /// behaviour that started it, so a handle passed around cannot stop another object's work.</summary>
+    internal void Stop(Behaviour owner, Coroutine? c)
+    {
+        if (c == null || c.Owner != owner) return;
+        Stop(c);
+    }
+
     internal void Stop(Coroutine? c)
     {
         if (c == null || !c.IsRunning) return;
         c.IsRunning = false;
-        c.Stack.Clear();
+        // A routine stopped from inside its own step is disposed once that step returns: disposing a running
+        // iterator would run its finally blocks under its feet.
+        if (!c.Advancing) DisposeStack(c);
+    }
+
+    void DisposeStack(Coroutine c)
+    {
+        while (c.Stack.Count > 0) Dispose(c, c.Stack.Pop());
+    }
+
+    void Dispose(Coroutine c, IEnumerator e)
+    {
+        if (e is not IDisposable d) return;
+        try { d.Dispose(); }
+        catch (Exception ex) { _world.Log.Exception(ex, $"ending routine on '{(c.Owner.IsAlive() ? c.Owner.GameObject.Name : "?")}'"); }
     }
 
     internal void StopAll(Behaviour owner)
@@ -82,7 +106,9 @@ public sealed class CoroutineScheduler
         if (frame < c.NotBeforeFrame) return false;
         switch (c.Kind)
         {
-            case Coroutine.WaitKind.Seconds: return _world.Time.TimeAsDouble + Epsilon >= c.ResumeAt;
+            // Scaled waits need scaled time to have moved this frame: a wait of 0 must not resume in frozen frames.
+            case Coroutine.WaitKind.Seconds:
+                return _world.Time.TimeScale > 0 && _world.Time.DeltaTime > 0 && _world.Time.TimeAsDouble + Epsilon >= c.ResumeAt;
             case Coroutine.WaitKind.Realtime: return _world.Time.RealtimeSinceStartupAsDouble + Epsilon >= c.ResumeAt;
             case Coroutine.WaitKind.Condition:
                 try { return !((CustomYieldInstruction)c.WaitObject!).KeepWaiting; }
@@ -94,6 +120,19 @@ public sealed class CoroutineScheduler
     }
 
     void Advance(Coroutine c)
+    {
+        // Nested starts: a step may start (and advance) another routine, never re-enter this one.
+        var wasAdvancing = c.Advancing;
+        c.Advancing = true;
+        try { Step(c); }
+        finally
+        {
+            c.Advancing = wasAdvancing;
+            if (!c.IsRunning && !c.Advancing) DisposeStack(c);
+        }
+    }
+
+    void Step(Coroutine c)
     {
         var time = _world.Time;
         c.WaitObject = null;
@@ -110,7 +149,11 @@ public sealed class CoroutineScheduler
                 return;
             }
             if (!c.IsRunning) return;
-            if (!moved) { if (c.Stack.Count > 0 && c.Stack.Peek() == top) c.Stack.Pop(); continue; }
+            if (!moved)
+            {
+                if (c.Stack.Count > 0 && c.Stack.Peek() == top) Dispose(c, c.Stack.Pop());
+                continue;
+            }
 
             var next = time.FrameCount + 1;
             switch (top.Current)

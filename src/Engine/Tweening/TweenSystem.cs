@@ -181,6 +181,45 @@ public sealed class TweenSystem : IWorldSystem
     /// <summary>Kills every top-level tween made on <paramref name="target"/> (a transform, a colour target...).</summary>
     public int KillTarget(object? target, bool complete = false) => Each(target, byTarget: true, t => KillCore(t, complete, false));
 
+    /// <summary>
+    /// Kills every top-level tween that works on something at or below <paramref name="root"/>: its target or id is
+    /// an object, component or transform there, or (for a sequence) one of its children's is. With
+    /// <paramref name="endlessOnly"/>, only tweens that loop forever. Killed without completing: no callback runs.
+    /// </summary>
+    public int KillUnder(Transform root, bool endlessOnly = false)
+    {
+        if (root == null) return 0;
+        var n = 0;
+        var count = _active.Count;
+        for (var i = 0; i < count && i < _active.Count; i++)
+        {
+            var t = _active[i];
+            if (!t.Active || t.Parent != null) continue;
+            if (endlessOnly && t.Loops >= 0) continue;
+            if (!WorksUnder(t, root)) continue;
+            KillCore(t, false, false);
+            n++;
+        }
+        return n;
+    }
+
+    static bool WorksUnder(TweenCore t, Transform root)
+    {
+        if (IsUnder(t.Target, root) || IsUnder(t.Id, root)) return true;
+        if (t is SequenceCore s)
+            foreach (var e in s.Entries)
+                if (e.Tween != null && WorksUnder(e.Tween, root)) return true;
+        return false;
+    }
+
+    static bool IsUnder(object? o, Transform root) => o switch
+    {
+        Transform tr => !tr.IsDestroyed && tr.IsChildOf(root),
+        Component c => !c.IsDestroyed && c.Transform.IsChildOf(root),
+        GameObject go => !go.IsDestroyed && go.Transform.IsChildOf(root),
+        _ => false,
+    };
+
     /// <summary>Kills every tween of this world (scene changes do this).</summary>
     public int KillAll(bool complete = false)
     {

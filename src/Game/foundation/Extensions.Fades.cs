@@ -38,6 +38,14 @@ public static partial class Extensions
         return default;
     }
 
+    /// <summary>Fades a world-text label.</summary>
+    public static Tween Fade(this TextRenderer text, float alpha, float duration)
+    {
+        if (duration != 0f) return text.FadeTo(alpha, duration);
+        text.Color = text.Color.WithAlpha(alpha);
+        return default;
+    }
+
     /// <summary>Fades the start and end colours together; their red, green and blue stay.</summary>
     public static Tween Fade(this LineRenderer line, float alpha, float duration)
     {
@@ -54,7 +62,7 @@ public static partial class Extensions
     }
 
     /// <summary>
-    /// Fades every sprite renderer, then skeleton, image, text and line renderer on the object and its
+    /// Fades every sprite renderer, then skeleton, image, text, world text and line renderer on the object and its
     /// descendants that lie on active objects (inactive ones are skipped). Earlier fades are not stopped: when two
     /// run on one renderer, the one made last wins each frame until it ends.
     /// </summary>
@@ -65,6 +73,7 @@ public static partial class Extensions
         foreach (var s in go.GetComponentsInChildren<SkeletonAnimation>(false)) s.Fade(alpha, duration);
         foreach (var i in go.GetComponentsInChildren<Image>(false)) i.Fade(alpha, duration);
         foreach (var t in go.GetComponentsInChildren<Text>(false)) t.Fade(alpha, duration);
+        foreach (var w in go.GetComponentsInChildren<TextRenderer>(false)) w.Fade(alpha, duration);
         foreach (var l in go.GetComponentsInChildren<LineRenderer>(false)) l.Fade(alpha, duration);
     }
 

@@ -12,7 +12,7 @@ public static partial class NorvaExtensionMethod
 
     /// <summary>
     /// Stops the tagged fades of <paramref name="obj"/> (those of the end-callback form), then fades every sprite,
-    /// image, text, skeleton and line renderer under it, inactive ones included, to <paramref name="alpha"/> over
+    /// image, text, world text, skeleton and line renderer under it, inactive ones included, to <paramref name="alpha"/> over
     /// <paramref name="fadeTime"/> (0: at once, inside the call). These fades carry no tag.
     /// </summary>
     public static void FadeChildren(this GameObject obj, float alpha, float fadeTime = 0f) =>
@@ -20,7 +20,7 @@ public static partial class NorvaExtensionMethod
 
     /// <summary>
     /// Stops the tagged fades of <paramref name="obj"/> without completing them, then starts one tagged tween per
-    /// sprite, image, text, skeleton and line renderer under it (inactive ones included).
+    /// sprite, image, text, world text, skeleton and line renderer under it (inactive ones included).
     /// <paramref name="endCallback"/> runs once, when the first of them completes (with a fade time of 0: at the
     /// next tween update, not inside the call); never when nothing is under the object or the fades are stopped.
     /// </summary>
@@ -39,6 +39,7 @@ public static partial class NorvaExtensionMethod
         foreach (var r in obj.GetComponentsInChildren<SpriteRenderer>(true)) r.FadeTo(alpha, fadeTime).SetId(tag).OnComplete(Done);
         foreach (var i in obj.GetComponentsInChildren<Image>(true)) i.FadeTo(alpha, fadeTime).SetId(tag).OnComplete(Done);
         foreach (var t in obj.GetComponentsInChildren<Text>(true)) t.FadeTo(alpha, fadeTime).SetId(tag).OnComplete(Done);
+        foreach (var w in obj.GetComponentsInChildren<TextRenderer>(true)) w.FadeTo(alpha, fadeTime).SetId(tag).OnComplete(Done);
         foreach (var s in obj.GetComponentsInChildren<SkeletonAnimation>(true)) s.FadeTo(alpha, fadeTime).SetId(tag).OnComplete(Done);
         foreach (var l in obj.GetComponentsInChildren<LineRenderer>(true))
         {
@@ -61,6 +62,7 @@ public static partial class NorvaExtensionMethod
         foreach (var r in obj.GetComponentsInChildren<SpriteRenderer>(true)) if (!Skip(r)) Ext.Fade(r, alpha, fadeTime);
         foreach (var i in obj.GetComponentsInChildren<Image>(true)) if (!Skip(i)) Ext.Fade(i, alpha, fadeTime);
         foreach (var t in obj.GetComponentsInChildren<Text>(true)) if (!Skip(t)) Ext.Fade(t, alpha, fadeTime);
+        foreach (var w in obj.GetComponentsInChildren<TextRenderer>(true)) if (!Skip(w)) Ext.Fade(w, alpha, fadeTime);
         foreach (var s in obj.GetComponentsInChildren<SkeletonAnimation>(true)) if (!Skip(s)) Ext.Fade(s, alpha, fadeTime);
         foreach (var l in obj.GetComponentsInChildren<LineRenderer>(true)) if (!Skip(l)) Ext.Fade(l, alpha, fadeTime);
     }

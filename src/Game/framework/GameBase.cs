@@ -1,3 +1,5 @@
+using Engine.Skeletal;
+using Engine.Tweening;
 using Engine.UI;
 using Game.App;
 using Norva;
@@ -14,6 +16,10 @@ namespace Game.Framework;
 /// While <see cref="GameManager.gameChanging"/> is set, <see cref="NextGame"/>, <see cref="NextGameImmediate"/>,
 /// <see cref="NextScene"/> and <see cref="StartWaitForGuide"/> of every piece do nothing.
 /// All waits are scaled game time.
+/// Leaving a piece ends what it left running: <see cref="NextGame"/> kills its endless tweens at once; at the
+/// hand-over (and when the piece is deactivated) every tween on its objects is killed without completing and its
+/// skeletons' pending notifications are dropped, so a completion callback of a piece that has left does
+/// nothing; its effect loops stop with <see cref="StopSound"/> (or on deactivation without a hand-over).
 /// </summary>
 public class GameBase : Behaviour
 {
@@ -35,6 +41,7 @@ public class GameBase : Behaviour
 
     Coroutine? _guideRoutine;
     protected bool _showedGuide;
+    bool _handedOver;
 
     /// <summary>True while an idle-hint wait runs.</summary>
     public bool IsWaitingForGuide => _guideRoutine is { IsRunning: true };
@@ -52,9 +59,23 @@ public class GameBase : Behaviour
         if (skipButton.IsAlive()) skipButton!.GameObject.SetActive(IsClear());
     }
 
-    protected override void OnEnable() { }
+    protected override void OnEnable() => _handedOver = false;
 
-    protected override void OnDisable() { }
+    protected override void OnDisable()
+    {
+        // Deactivated without a hand-over: its loops are still its own (after one they belong to the next piece).
+        if (!_handedOver && soundController.IsAlive()) soundController!.StopAllEffectLoopWithInterval();
+        _handedOver = true;
+        EndPieceWork();
+    }
+
+    /// <summary>Kills the tweens on the piece's objects and drops its skeletons' pending notifications.</summary>
+    void EndPieceWork()
+    {
+        World.Tweens().KillUnder(Transform);
+        foreach (var skeleton in GameObject.GetComponentsInChildren<SkeletonAnimation>(true))
+            skeleton.AnimationState.ClearListenerNotifications();
+    }
 
     // ---- narration ----------------------------------------------------------------------------------------
 
@@ -115,6 +136,7 @@ public class GameBase : Behaviour
         StopGuideRoutine();
         _showedGuide = false;
         StopAllCoroutines();
+        World.Tweens().KillUnder(Transform, endlessOnly: true);
         Manager.gameChanging = true;
         HideSkipAndStoreClear();
         StartCoroutine(CNextGameWithDissolve(delay));
@@ -125,6 +147,8 @@ public class GameBase : Behaviour
         yield return new WaitForSeconds(delay);
         StopSound();
         yield return WaitForEndOfFrame.Instance;
+        _handedOver = true;
+        EndPieceWork();
         GameObject.RemoveSortingGroup();
         GameObject.SetSortingLayer(GameLayer.FrontUI);
         GameObject.FadeChildren(0f, DISSOLVE_DURATITION);
@@ -141,6 +165,7 @@ public class GameBase : Behaviour
         if (Manager.gameChanging) return;
         StopSound();
         HideSkipAndStoreClear();
+        _handedOver = true;
         GameObject.SetActive(false);
         if (nextGame.IsAlive()) nextGame!.SetActive(true);
     }

@@ -3,7 +3,8 @@ namespace Game.Framework;
 /// <summary>
 /// Arrows that pulse outward around a draggable object: every frame each arrow sits at
 /// <see cref="arrowDistanceToCenter"/> + sin(t) × <see cref="arrowMoveDistance"/> along its own axis, t growing
-/// by <see cref="arrowMoveSpeed"/> per second. Runs from the object's start for as long as it lives.
+/// by <see cref="arrowMoveSpeed"/> per second. Runs whenever the object is shown, for as long as it lives: hiding
+/// it ends the routine and showing it again starts it afresh.
 /// </summary>
 public class Guide_ArrowDrag : Behaviour
 {
@@ -14,7 +15,13 @@ public class Guide_ArrowDrag : Behaviour
     public float arrowMoveSpeed = 4f;
     public List<GameObject> currentActiveArrows = new();
 
-    protected override void Start() => MoveArrows();
+    Coroutine? _shown;
+
+    protected override void OnEnable()
+    {
+        if (_shown is { IsRunning: true }) return;
+        _shown = StartCoroutine(CMoveArrows());
+    }
 
     /// <summary>Starts one more arrow routine.</summary>
     public void MoveArrows() => StartCoroutine(CMoveArrows());

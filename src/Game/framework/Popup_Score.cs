@@ -1,14 +1,15 @@
 using Engine.Tweening;
 using Engine.UI;
+using Game.App;
 
 namespace Game.Framework;
 
 /// <summary>
 /// The results popup: a score written with <see cref="scoreFormat"/> ("000": 7 shows 007) and a row of stars.
-/// Pops in (scale 0.7 to 1 over 0.3 s) when it starts. It carries the popup behaviour of the popup kit once
-/// that kit is in the game; until then it stands alone on its template.
+/// A <see cref="Popup"/>: its buttons close it and its destruction raises the popup's destroyed event. When it
+/// starts it pops in: x and y from 0.7 to 1 over 0.3 s, easing out past 1 and back; z stays.
 /// </summary>
-public class Popup_Score : Behaviour
+public class Popup_Score : Popup
 {
     public List<GameObject> stars = new();
     public Text? scoreText;
@@ -16,8 +17,10 @@ public class Popup_Score : Behaviour
 
     protected override void Start()
     {
-        Transform.LocalScale = new Vector3(0.7f);
-        Transform.ScaleTo(1f, 0.3f);
+        base.Start();
+        var z = Transform.LocalScale.Z;
+        Transform.LocalScale = new Vector3(0.7f, 0.7f, z);
+        Transform.ScaleTo(new Vector3(1f, 1f, z), 0.3f).SetEase(Ease.OutBack);
     }
 
     public void SetScore(int score)

@@ -134,4 +134,22 @@ public class TextTests
         Assert.Equal(width, own.Width, 3);
         Assert.NotEqual(width, copy.Layout(g).Width, 3);
     }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(-2f, 0.5f)]
+    public void A_label_under_a_flipped_object_still_reads_left_to_right(float sx, float sy)
+    {
+        using var f = new RenderFixture();
+        var parent = new GameObject(f.World, "effect");
+        parent.Transform.LocalScale = new Vector3(sx, sy, 1);
+        var text = new GameObject(f.World, "word", parent.Transform).AddComponent<TextRenderer>();
+        text.Text = "POW";
+        f.Render();
+        var call = f.Graphics.VisibleCalls.Single(c => c.Kind == DrawKind.Text);
+        var left = Vector2.Transform(new Vector2(call.Rect.X, call.Rect.Y), call.Matrix);
+        var right = Vector2.Transform(new Vector2(call.Rect.X + call.Rect.Width, call.Rect.Y), call.Matrix);
+        Assert.True(right.X > left.X, "the text runs to the right on screen");
+    }
 }

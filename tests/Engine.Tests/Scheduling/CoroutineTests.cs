@@ -39,6 +39,7 @@ public class CoroutineTests
         { "seconds 0.4 at 0.1 steps", 1f, 4 },
         { "seconds 0.25", 1f, 3 },
         { "seconds at scale 0", 0f, null },
+        { "seconds 0 at scale 0", 0f, null },
         { "realtime at scale 0", 0f, 4 },
         { "end of frame", 1f, 1 },
         { "end of frame at scale 0", 0f, 1 },
@@ -58,6 +59,7 @@ public class CoroutineTests
             "seconds 0.4 at 0.1 steps" => () => new WaitForSeconds(0.4f),
             "seconds 0.25" => () => new WaitForSeconds(0.25f),
             "seconds at scale 0" => () => new WaitForSeconds(0.1f),
+            "seconds 0 at scale 0" => () => new WaitForSeconds(0),
             "realtime at scale 0" => () => new WaitForSecondsRealtime(0.4f),
             "end of frame" => () => WaitForEndOfFrame.Instance,
             "end of frame at scale 0" => () => WaitForEndOfFrame.Instance,
@@ -181,5 +183,75 @@ public class CoroutineTests
         op.Complete();
         t.Runner.RunFrames(1);
         Assert.Equal(4, resumedAt);
+    }
+
+    [Fact]
+    public void A_zero_wait_started_while_frozen_resumes_the_first_frame_time_moves_again()
+    {
+        var (t, host) = Make();
+        using var _ = t;
+        var resumed = RunWait(t, host, () => new WaitForSeconds(0), 5, timeScale: 0f);
+        Assert.Single(resumed);
+        t.World.Time.TimeScale = 1f;
+        t.Runner.RunFrames(1);
+        Assert.Equal([0, 6], resumed);
+    }
+
+    [Fact]
+    public void A_routine_is_stopped_only_through_the_behaviour_it_runs_on()
+    {
+        var (t, host) = Make();
+        using var _ = t;
+        var other = new GameObject(t.World, "other").AddComponent<Host>();
+        IEnumerator Forever() { while (true) yield return null; }
+        var handle = host.StartCoroutine(Forever());
+        other.StopCoroutine(handle);
+        t.Runner.RunFrames(2);
+        Assert.True(handle!.IsRunning);
+        host.StopCoroutine(handle);
+        Assert.False(handle.IsRunning);
+    }
+
+    public static TheoryData<string> DisposeEnders => new() { "stop handle", "stop from inside", "deactivate", "destroy", "exception", "done" };
+
+    [Theory]
+    [MemberData(nameof(DisposeEnders))]
+    public void An_ended_routine_runs_the_finally_blocks_of_every_nested_step_once(string how)
+    {
+        var (t, host) = Make();
+        using var _ = t;
+        var log = new List<string>();
+        Coroutine? handle = null;
+        IEnumerator Inner()
+        {
+            try
+            {
+                for (var i = 0; ; i++)
+                {
+                    if (i == 2 && how == "stop from inside") host.StopCoroutine(handle);
+                    if (i == 2 && how == "exception") throw new InvalidOperationException("boom");
+                    if (i == 2 && how == "done") yield break;
+                    yield return null;
+                }
+            }
+            finally { log.Add("inner"); }
+        }
+        IEnumerator Outer()
+        {
+            try { yield return Inner(); }
+            finally { log.Add("outer"); }
+        }
+        handle = host.StartCoroutine(Outer());
+        t.Runner.RunFrames(1);
+        Assert.Empty(log);
+        switch (how)
+        {
+            case "stop handle": host.StopCoroutine(handle); break;
+            case "deactivate": host.GameObject.SetActive(false); break;
+            case "destroy": t.World.Destroy(host.GameObject); break;
+        }
+        t.Runner.RunFrames(4);
+        Assert.Equal(["inner", "outer"], log);
+        Assert.False(handle!.IsRunning);
     }
 }

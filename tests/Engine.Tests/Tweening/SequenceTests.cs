@@ -156,4 +156,27 @@ public class SequenceTests
         Assert.Equal(3, sets);
         Assert.Equal(1f, a.LocalScale.X, 4);
     }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 60f)]
+    [InlineData(0.05f)]
+    [InlineData(0.07f)]
+    [InlineData(0.3f)]
+    [InlineData(1f / 7f)]
+    public void Every_call_on_the_timeline_runs_once_per_pass_whatever_the_frame_length(float step)
+    {
+        using var t = new TestWorld(step);
+        var seq = t.World.Tweens().Sequence();
+        var counts = new int[20];
+        for (var i = 0; i < counts.Length; i++)
+        {
+            var k = i;
+            seq.AppendInterval(0.1f).AppendCallback(() => counts[k]++);
+        }
+        seq.SetLoops(2);
+        t.Runner.RunFrames((int)MathF.Ceiling(4.5f / step));
+        Assert.All(counts, c => Assert.Equal(2, c));
+    }
 }

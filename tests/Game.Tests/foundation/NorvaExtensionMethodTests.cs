@@ -84,6 +84,7 @@ public class NorvaExtensionMethodTests
         public Text Text = null!;
         public SkeletonAnimation Skeleton = null!;
         public LineRenderer Line = null!;
+        public TextRenderer Label = null!;
 
         public static FadeTree Make(World w)
         {
@@ -100,10 +101,12 @@ public class NorvaExtensionMethodTests
             f.Line = new GameObject(w, "Line", f.Root.Transform).AddComponent<LineRenderer>();
             f.Line.StartColor = new Color(1f, 0f, 0f, 1f);
             f.Line.EndColor = new Color(0f, 1f, 0f, 0.5f);
+            f.Label = new GameObject(w, "Label", f.Root.Transform).AddComponent<TextRenderer>();
+            f.Label.Text = "word";
             return f;
         }
 
-        public float[] Alphas => [Sprite.Color.A, InactiveSprite.Color.A, Image.Color.A, Text.Color.A, Skeleton.Color.A, Line.StartColor.A, Line.EndColor.A];
+        public float[] Alphas => [Sprite.Color.A, InactiveSprite.Color.A, Image.Color.A, Text.Color.A, Skeleton.Color.A, Line.StartColor.A, Line.EndColor.A, Label.Color.A];
     }
 
     [Fact]
@@ -212,7 +215,7 @@ public class NorvaExtensionMethodTests
         f.Image.GameObject.Layer = "UI";
         f.Line.GameObject.Layer = "UI";
         f.Root.FadeChildrenWithIgnoreLayer(0f, 0f, "UI");
-        Assert.Equal([0f, 0f, 1f, 0f, 0f, 1f, 0.5f], f.Alphas);
+        Assert.Equal([0f, 0f, 1f, 0f, 0f, 1f, 0.5f, 0f], f.Alphas);
         f.Root.FadeChildrenWithIgnoreLayer(0.3f, 0f, "NoSuchLayer");
         Assert.All(f.Alphas, a => Assert.Equal(0.3f, a, 4));
     }

@@ -195,12 +195,14 @@ public class UtilTests
         Assert.Equal(["late"], log);
     }
 
-    [Fact]
-    public void DelayCallback_waits_while_the_time_scale_is_zero()
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0f)]
+    public void DelayCallback_waits_while_the_time_scale_is_zero(float delay)
     {
         using var t = new GameTestWorld(step: 0.1f);
         var log = new List<string>();
-        Util.Instance.DelayCallback(0.2f, () => log.Add("cb"));
+        Util.Instance.DelayCallback(delay, () => log.Add("cb"));
         t.World.Time.TimeScale = 0f;
         t.Runner.RunFrames(20);
         Assert.Empty(log);

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tweening;
 using Game.App;
 using Game.Framework;
 using Norva.Module.Sound;
@@ -350,5 +351,67 @@ public class GameBaseTests
         f.A.NextGame();
         f.T.Runner.RunSeconds(4f);
         Assert.Equal(new[] { "A in time" }, log);
+    }
+
+    [Fact]
+    public void The_dissolve_fades_world_text_labels_with_the_rest_of_the_piece()
+    {
+        using var f = new PieceFixture(step: 0.1f);
+        var label = new GameObject(f.World, "Label", f.A.Transform).AddComponent<TextRenderer>();
+        label.Text = "word";
+        f.T.Runner.Frame();
+        f.A.NextGame();
+        f.T.Runner.RunUntil(() => f.B.GameObject.ActiveSelf, 10);
+        f.T.Runner.RunSeconds(0.8f);
+        Assert.InRange(label.Color.A, 0.05f, 0.7f);
+        f.T.Runner.RunSeconds(0.6f);
+        Assert.InRange(label.Color.A, 0f, 0.1f);
+    }
+
+    public enum LeaveBy { Skip, NextGameLater, Deactivate }
+
+    [Theory]
+    [InlineData(LeaveBy.Skip)]
+    [InlineData(LeaveBy.NextGameLater)]
+    [InlineData(LeaveBy.Deactivate)]
+    public void Leaving_a_piece_ends_its_endless_hints_and_loops_and_its_late_completions_do_nothing(LeaveBy how)
+    {
+        using var f = new PieceFixture(step: 0.1f);
+        f.T.Runner.Frame();
+        var art = f.Art(f.A).Transform;
+        var pulses = 0;
+        art.ScaleTo(1.1f, 0.3f).SetLoops(-1, LoopType.Yoyo).SetId(art).OnStepComplete(() => pulses++);
+        f.Sound.PlayEffectLoopWithInterval("eff_sample_pop", 0.2f);
+        var late = new List<string>();
+        // A completion that comes after the piece has left, as a drill animation ending late would.
+        art.LocalMoveXTo(1f, 1.2f).OnComplete(() => { late.Add("done"); f.Sound.PlayEffectLoopWithInterval("eff_sample_pop", 0.2f); });
+        switch (how)
+        {
+            case LeaveBy.Skip: f.A.NextGame(0f); break;
+            case LeaveBy.NextGameLater: f.A.NextGame(0.5f); break;
+            case LeaveBy.Deactivate: f.A.GameObject.SetActive(false); break;
+        }
+        f.T.Runner.RunSeconds(0.9f);
+        var pulsesThen = pulses;
+        f.T.Runner.RunSeconds(3f);
+        Assert.Equal(pulsesThen, pulses);
+        Assert.Empty(late);
+        Assert.Empty(f.Sound.LoopingKeys);
+    }
+
+    [Fact]
+    public void An_animation_that_ends_after_its_piece_was_skipped_starts_no_loop()
+    {
+        using var f = new PieceFixture(step: 0.1f);
+        var screw = new GameObject(f.World, "Screw", f.A.Transform).AddComponent<Engine.Skeletal.SkeletonAnimation>();
+        screw.SkeletonData = Engine.Skeletal.SkeletonDataStore.Of(f.World).Get("LivingScrew");
+        f.T.Runner.Frame();
+        var ended = 0;
+        var entry = screw.AnimationState.SetAnimation(0, "drill", false);
+        entry.Complete += _ => { ended++; f.Sound.PlayEffectLoopWithInterval("eff_sample_pop", 0.2f); };
+        f.A.NextGame(0f);
+        f.T.Runner.RunSeconds(3f);
+        Assert.Equal(0, ended);
+        Assert.Empty(f.Sound.LoopingKeys);
     }
 }

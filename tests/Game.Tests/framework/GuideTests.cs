@@ -186,4 +186,28 @@ public class GuideTests
         var world = guide.currentActiveArrows[1].Transform.Position;
         Assert.True(MathF.Abs(world.X) < 1e-3f && world.Y > 0.9f);
     }
+
+    [Fact]
+    public void Arrow_drag_hint_moves_again_each_time_it_is_shown()
+    {
+        using var t = new GameTestWorld(step: 1f / 30f);
+        var go = new GameObject(t.World, "Drag");
+        var guide = go.AddComponent<Guide_ArrowDrag>();
+        guide.CreateNewArrows();
+        var arrow = guide.currentActiveArrows[0].Transform;
+        float Spread()
+        {
+            var xs = new List<float>();
+            for (var i = 0; i < 30; i++) { t.Runner.Frame(); xs.Add(arrow.LocalPosition.X); }
+            return xs.Max() - xs.Min();
+        }
+        Assert.True(Spread() > 0.3f);
+        go.SetActive(false);
+        t.Runner.RunFrames(5);
+        go.SetActive(true);
+        Assert.True(Spread() > 0.3f);
+        go.SetActive(false);
+        go.SetActive(true);
+        Assert.True(Spread() > 0.3f);
+    }
 }

@@ -133,6 +133,37 @@ public class TimerTests
     }
 
     [Fact]
+    public void Score_popup_is_a_popup_that_pops_in_on_x_and_y_and_closes_by_its_buttons()
+    {
+        using var t = new GameTestWorld(step: 0.05f);
+        var go = RectTransform.NewObject(t.World, "Popup_Score");
+        go.SetActive(false);
+        var popup = go.AddComponent<Popup_Score>();
+        var button = RectTransform.NewObject(t.World, "Ok", go.Transform).AddComponent<Button>();
+        Game.App.Popup asPopup = popup;
+        asPopup.buttons.Add(button);
+        var destroyed = 0;
+        asPopup.onPopupDestroyed += () => destroyed++;
+        go.SetActive(true);
+        t.Runner.Frame();
+        Assert.Equal(1f, go.Transform.LocalScale.Z, 3);
+        var xs = new List<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            t.Runner.Frame();
+            xs.Add(go.Transform.LocalScale.X);
+            Assert.Equal(go.Transform.LocalScale.X, go.Transform.LocalScale.Y, 4);
+            Assert.Equal(1f, go.Transform.LocalScale.Z, 4);
+        }
+        Assert.True(xs.Max() > 1.02f, "out-back overshoots 1");
+        Assert.Equal(1f, xs[^1], 3);
+        button.OnClick.Invoke();
+        t.Runner.Frame();
+        Assert.True(go.IsDestroyed);
+        Assert.Equal(1, destroyed);
+    }
+
+    [Fact]
     public void ReadyGo_swaps_ready_for_go_after_the_delay_then_calls_back_and_hides()
     {
         using var t = new GameTestWorld(0.05f);

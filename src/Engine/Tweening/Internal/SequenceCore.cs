@@ -95,7 +95,9 @@ internal sealed class SequenceCore : TweenCore
             var e = Entries[i];
             if (e.Callback != null)
             {
-                if (fire && last < e.Time && e.Time <= time + Epsilon) { e.Callback(); if (gen != Stamp) return; }
+                // Windows (last + slack, time + slack] of successive frames tile the timeline, so a call a hair
+                // past this frame's time fires now and not again next frame.
+                if (fire && last + Epsilon < e.Time && e.Time <= time + Epsilon) { e.Callback(); if (gen != Stamp) return; }
                 continue;
             }
             var child = e.Tween!;

@@ -7,7 +7,8 @@ namespace Game.App;
 /// <see cref="DesktopPluginSettings.BannerPixelHeight"/> pixels tall (0: no banner, the request fails); a
 /// full-screen advert is a dark panel over everything with a close button. Answers as the device plug-in does,
 /// by messages to "AndroidManager": "OnSuccessAddBanner" or "OnFailedAddBanner" for a banner request,
-/// "BannerHeight" when the banner is shown, "OpenInterstitial" when the panel opens and "ClosedFrontAd" when
+/// "BannerHeight" when the banner is shown (its height) or hidden (0): the height is what is drawn, 0 until the
+/// strip is shown. "OpenInterstitial" when the panel opens and "ClosedFrontAd" when
 /// it is closed. Its drawings live on a host object "DesktopAdverts" kept across scene loads.
 /// </summary>
 public sealed class DesktopAdvertPlugin : INativePlugin
@@ -47,8 +48,9 @@ public sealed class DesktopAdvertPlugin : INativePlugin
         {
             case "Init":
                 break;
+            // The height reported is what is drawn: nothing until the strip is shown, nothing once it is hidden.
             case "addBanner":
-                if (height > 0) Send("OnSuccessAddBanner", text);
+                if (height > 0) Send("OnSuccessAddBanner", Banner is { ActiveSelf: true } ? text : "0");
                 else Send("OnFailedAddBanner", "the desktop banner is turned off");
                 break;
             case "showBannerView":
@@ -57,7 +59,9 @@ public sealed class DesktopAdvertPlugin : INativePlugin
                 Send("BannerHeight", text);
                 break;
             case "hideBannerView":
-                if (Banner != null) _banner!.SetActive(false);
+                if (Banner == null) break;
+                _banner!.SetActive(false);
+                Send("BannerHeight", "0");
                 break;
             case "showInterstitial":
                 ShowInterstitial();

@@ -39,6 +39,16 @@ public sealed class ContentPack
         return null;
     }
 
+    /// <summary>The path of the scene a launch opens: the last one whose path contains <paramref name="packName"/>
+    /// (in lower case), or null when none does.</summary>
+    public string? ScenePathFor(string packName)
+    {
+        string? chosen = null;
+        foreach (var s in _scenes)
+            if (s.Path.ToLowerInvariant().Contains(packName)) chosen = s.Path;
+        return chosen;
+    }
+
     /// <summary>Adds the pack's scenes to the world's build list (a scene of the same name is replaced).</summary>
     public void RegisterScenes(World world)
     {

@@ -35,6 +35,26 @@ public sealed class LocalContentPackService : IContentPackService, IWorldSystem
 
     public bool Has(string name) => _packs.ContainsKey(name);
 
+    /// <summary>The names of the registered packs, in registration order.</summary>
+    public IReadOnlyCollection<string> Names => _packs.Keys;
+
+    /// <summary>Makes the pack at once, without registering its scenes; null (logged) when it is not registered
+    /// or cannot be made.</summary>
+    public ContentPack? Make(string name)
+    {
+        if (!_packs.TryGetValue(name, out var make))
+        {
+            _world.Log.Error($"pack '{name}' is not available");
+            return null;
+        }
+        try { return make(); }
+        catch (Exception ex)
+        {
+            _world.Log.Exception(ex, $"making pack '{name}'");
+            return null;
+        }
+    }
+
     public ContentPackRequest Request(string name)
     {
         var request = new ContentPackRequest(name);

@@ -37,6 +37,13 @@ public sealed class SceneLoadManager : PersistentSingleton<SceneLoadManager>
     /// <summary>The pack now held, or null.</summary>
     public ContentPack? HeldPack => _assetBundle;
 
+    /// <summary>Holds <paramref name="pack"/> as a retrieval would, releasing the one held before.</summary>
+    public void HoldPack(ContentPack pack)
+    {
+        if (_assetBundle != null && !ReferenceEquals(_assetBundle, pack)) _assetBundle.Release();
+        _assetBundle = pack;
+    }
+
     protected override void OnEnable() => World.Scenes.SceneLoaded += OnSceneLoaded;
     protected override void OnDisable() => World.Scenes.SceneLoaded -= OnSceneLoaded;
 
@@ -141,14 +148,9 @@ public sealed class SceneLoadManager : PersistentSingleton<SceneLoadManager>
         World.Log.Info($"___ bundleScene Count : {paths.Length}");
         foreach (var path in paths) World.Log.Info("___ bundleScene Path : " + path);
 
-        var chosen = nameof(EScene.Lobby);
-        var success = false;
-        foreach (var path in paths)
-        {
-            if (!path.ToLowerInvariant().Contains(packName)) continue;
-            chosen = path;
-            success = true;
-        }
+        var found = pack.ScenePathFor(packName);
+        var success = found != null;
+        var chosen = found ?? nameof(EScene.Lobby);
         World.Log.Info($"___ LoadBundleScene success : {success}");
 
         cbEnded?.Invoke();

@@ -25,7 +25,9 @@ public class LobbyButton : ButtonStateEvent
 
     void OnUp(PointerEventData eventData)
     {
-        if (Enter) OnReleaseEvent?.Invoke(this, true);
+        // A press cancelled (the app went to the background) is no release inside, wherever the pointer is.
+        if (eventData.IsCanceled) OnReleaseEvent?.Invoke(this, false);
+        else if (Enter) OnReleaseEvent?.Invoke(this, true);
         else if (Exit) OnReleaseEvent?.Invoke(this, false);
     }
 

@@ -49,14 +49,30 @@ public sealed class LobbyScene : SceneDefinition
 
         Bind(ShellUi.Button(world, "SettingsButton", canvas, new Vector2(-540, 290), new Vector2(170, 80), new Color(0.35f, 0.45f, 0.6f), fontSize: 28, wordKey: "setting_title"), lobby, nameof(Lobby.OpenSettings));
         Bind(ShellUi.Button(world, "ExitButton", canvas, new Vector2(580, 290), new Vector2(80, 80), new Color(0.85f, 0.36f, 0.3f), "X", 40), lobby, nameof(Lobby.OpenExitAppPopup));
-        Bind(ShellUi.Button(world, "MoreAppsButton", canvas, new Vector2(-520, -300), new Vector2(200, 70), new Color(0.3f, 0.6f, 0.85f), fontSize: 26, wordKey: "lobby_more_apps"), lobby, nameof(Lobby.GotoMoreApp));
-        Bind(ShellUi.Button(world, "VideoButton", canvas, new Vector2(520, -300), new Vector2(200, 70), new Color(0.9f, 0.25f, 0.25f), fontSize: 26, wordKey: "lobby_video"), lobby, nameof(Lobby.GotoYoutube));
+        var moreApps = ShellUi.Button(world, "MoreAppsButton", canvas, new Vector2(-520, -300), new Vector2(200, 70), new Color(0.3f, 0.6f, 0.85f), fontSize: 26, wordKey: "lobby_more_apps");
+        Bind(moreApps, lobby, nameof(Lobby.GotoMoreApp));
+        moreApps.GameObject.AddComponent<MoreAppUI>().iconImage =
+            PromotedIcon(world, moreApps, new Vector2(ServerManager.MORE_ICON_WIDTH, ServerManager.MORE_ICON_HEIGHT));
+        var video = ShellUi.Button(world, "VideoButton", canvas, new Vector2(520, -300), new Vector2(200, 70), new Color(0.9f, 0.25f, 0.25f), fontSize: 26, wordKey: "lobby_video");
+        Bind(video, lobby, nameof(Lobby.GotoYoutube));
+        video.GameObject.AddComponent<YouTubeUI>().iconImage =
+            PromotedIcon(world, video, new Vector2(ServerManager.YOUTUBE_ICON_WIDTH, ServerManager.YOUTUBE_ICON_HEIGHT));
 
         var back = lobbyGo.AddComponent<BackKey>();
         back.action.AddPersistentListener(lobby, nameof(Lobby.OpenExitAppPopup));
     }
 
     static void Bind(Button button, Lobby lobby, string method) => button.OnClick.AddPersistentListener(lobby, method);
+
+    /// <summary>The promoted picture of a cross-promotion button, sitting on top of it; hidden until the promotion
+    /// has loaded, so without a web host the button keeps its plain look. A touch on it is a touch on the button.</summary>
+    static Image PromotedIcon(World world, Button button, Vector2 size)
+    {
+        var rt = ShellUi.Element(world, "PromotedIcon", button.Transform, new Vector2(0, 35 + size.Y / 2), size);
+        var image = rt.GameObject.AddComponent<Image>();
+        rt.GameObject.SetActive(false);
+        return image;
+    }
 
     static LobbyButton CategoryButton(World world, Transform canvas, EScene hub, string word, Color color, Vector2 position)
     {

@@ -34,15 +34,17 @@ public class DesktopPluginTests
     }
 
     [Fact]
-    public void The_banner_strip_reports_its_height_and_shows_and_hides()
+    public void The_banner_strip_reports_its_height_only_while_drawn_and_shows_and_hides()
     {
         var (t, bridge) = Start(72);
         using var _ = t;
-        t.Runner.Frame();
-        Assert.Equal(0.72f, bridge.GetBannerHeight(), 4);
+        t.Runner.RunFrames(2);
+        Assert.Equal(0f, bridge.GetBannerHeight());
         Assert.Null(Advert(t.World).Banner);
 
         bridge.BannerAd("on");
+        t.Runner.Frame();
+        Assert.Equal(0.72f, bridge.GetBannerHeight(), 4);
         var banner = Advert(t.World).Banner!;
         Assert.True(banner.ActiveInHierarchy);
         var strip = (RectTransform)banner.Transform.GetChild(0);
@@ -55,6 +57,8 @@ public class DesktopPluginTests
 
         bridge.BannerAd("off");
         Assert.False(banner.ActiveSelf);
+        t.Runner.Frame();
+        Assert.Equal(0f, bridge.GetBannerHeight());
     }
 
     [Fact]

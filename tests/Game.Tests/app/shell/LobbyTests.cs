@@ -143,4 +143,43 @@ public class LobbyTests
         Assert.False(park.Lock);
         Assert.Equal("Lobby", t.World.Scenes.ActiveScene.Name);
     }
+
+    [Theory]
+    [InlineData("Lobby", nameof(EScene.MainPark))]
+    [InlineData("MainHouse", nameof(EScene.Livingroom))]
+    public void A_press_cancelled_by_the_app_going_to_the_background_launches_nothing(string scene, string button)
+    {
+        using var t = ShellTestKit.Open(scene);
+        var target = t.World.FindObjectsOfType<LobbyButton>().Single(b => b.ChangeScene?.scene.ToString() == button);
+        ShellTestKit.Press(t, target.GameObject);
+        t.World.Input.CancelPointer();
+        t.World.Application.RaisePause(true);
+        t.Runner.Frame();
+        ShellTestKit.Release(t, target.GameObject);
+        t.World.Application.RaisePause(false);
+        t.Runner.RunSeconds(6f);
+        Assert.Equal(scene, t.World.Scenes.ActiveScene.Name);
+        Assert.False(SceneLoadManager.Instance.IsLoading);
+    }
+
+    [Fact]
+    public void The_more_apps_and_video_buttons_carry_their_promoted_icons_hidden_without_a_web_host()
+    {
+        using var t = ShellTestKit.Open("Lobby");
+        t.Runner.RunSeconds(2f);
+        var more = t.World.FindObjectOfType<MoreAppUI>()!;
+        var video = t.World.FindObjectOfType<YouTubeUI>()!;
+        Assert.Equal("MoreAppsButton", more.GameObject.Name);
+        Assert.Equal("VideoButton", video.GameObject.Name);
+        Assert.True(more.iconImage!.Transform.IsChildOf(more.Transform));
+        Assert.True(video.iconImage!.Transform.IsChildOf(video.Transform));
+        Assert.False(more.iconImage.GameObject.ActiveSelf);
+        Assert.False(video.iconImage.GameObject.ActiveSelf);
+
+        // Once the promotion has loaded, the pictures show on their buttons.
+        more.SetMoreappImage();
+        video.SetYoutubeImage();
+        Assert.True(more.iconImage.GameObject.ActiveInHierarchy);
+        Assert.True(video.iconImage.GameObject.ActiveInHierarchy);
+    }
 }
