@@ -251,7 +251,10 @@ public sealed class Floornoise3_1 : GameBase
         soundController?.PlayEffectByKey("eff_return");
         item.Transform.ScaleTo(1f, 0.15f);
         item.Interatable = false;
-        item.Transform.MoveTo(item.StartPosition, RETURN_SPEED).SetSpeedBased().OnComplete(() =>
+        // Home is its place on the panel, which may be sliding away meanwhile (a room change).
+        var t = item.Transform;
+        var home = t.Parent != null ? t.Parent.InverseTransformPoint(item.StartPosition) : item.StartPosition;
+        t.LocalMoveTo(home, RETURN_SPEED).SetSpeedBased().OnComplete(() =>
         {
             if (!item.IsAlive()) return;
             item.GameObject.DecreaseZOrderRecursive(1);

@@ -93,18 +93,18 @@ public static class FloornoiseArt
         var go = new GameObject(world, name, parent);
         go.Transform.LocalPosition = new Vector3(feet, 0);
         var burst = new GameObject(world, "Burst", go.Transform);
-        burst.Transform.LocalPosition = new Vector3(1.25f, 1.75f, 0);
+        burst.Transform.LocalPosition = new Vector3(1.3f, 1.8f, 0);
         for (var k = 0; k < 3; k++)
         {
-            var ray = Rect(world, "Ray" + k, burst.Transform, Vector2.Zero, new Vector2(1.4f, 0.46f), Noise, order: 40);
+            var ray = Rect(world, "Ray" + k, burst.Transform, Vector2.Zero, new Vector2(1.2f, 0.4f), Noise, order: 40);
             ray.Transform.LocalEulerAngles = new Vector3(0, 0, k * 60f);
         }
         Label(world, burst.Transform, word, Vector2.Zero, 42, 24f, Color.White);
-        if (arrow) Arrow(world, "TouchArrow", go.Transform, new Vector2(0.75f, 0.8f), Word("noise_hint_touch"), order: 60, rotation: -90f);
+        if (arrow) Arrow(world, "TouchArrow", go.Transform, new Vector2(0.75f, 0.4f), Word("noise_hint_touch"), order: 60, rotation: -90f);
         return go;
     }
 
-    /// <summary>A dashed rectangular outline of <paramref name="size"/> with a word under it; its box collider is the drop area.</summary>
+    /// <summary>A dashed rectangular outline of <paramref name="size"/> with a word beside it; its box collider is the drop area.</summary>
     public static BoxCollider2D Outline(World world, string name, Transform parent, Vector2 at, Vector2 size, string word, int order = 5)
     {
         var go = new GameObject(world, name, parent);
@@ -119,8 +119,9 @@ public static class FloornoiseArt
         }
         foreach (var side in new[] { -1f, 1f })
             Rect(world, "Dash", go.Transform, new Vector2(side * size.X / 2, 0), new Vector2(thick, size.Y * 0.6f), Hint, order: order);
-        Rect(world, "Fill", go.Transform, Vector2.Zero, size, new Color(1f, 0.55f, 0.1f, 0.15f), order: order - 1);
-        Label(world, go.Transform, word, Vector2.Zero, order + 1, 22f, Hint);
+        Rect(world, "Fill", go.Transform, Vector2.Zero, size, new Color(1f, 0.55f, 0.1f, 0.25f), order: order - 1);
+        // Beside the outline, clear of the friend standing on it.
+        Label(world, go.Transform, word, new Vector2(size.X / 2 + 0.1f, size.Y / 2 + 0.3f), order + 1, 22f, Hint);
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = size;
         return box;

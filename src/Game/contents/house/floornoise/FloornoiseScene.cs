@@ -147,7 +147,7 @@ public static class FloornoiseScene
         var t = piece.Transform;
         Block(w, t);
         Cast(w, t, sound, "noise", "angry");
-        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_title"), new Vector2(0, 2.45f), 45, 60f);
+        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_title"), new Vector2(0, 2.7f), 45, 44f);
     }
 
     static FloornoiseEnding BuildEnding(World w, SoundController sound)
@@ -156,7 +156,7 @@ public static class FloornoiseScene
         var t = ending.Transform;
         Block(w, t);
         Cast(w, t, sound, "joy", "joy");
-        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_done"), new Vector2(0, 2.45f), 45, 60f);
+        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_done"), new Vector2(0, 2.7f), 45, 44f);
         FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_next"), new Vector2(0, -0.45f), 45, 26f, Color.White);
         var canvas = t.Find("Canvas")!;
         var skip = FloornoiseArt.SkipButton(w, canvas, wire: false);
@@ -197,7 +197,7 @@ public static class FloornoiseScene
     {
         var t = piece.Transform;
         piece.data = data;
-        FloornoiseArt.Rect(w, "Ground", t, new Vector2(0, -3f), new Vector2(12.8f, 1.4f), new Color(0.45f, 0.6f, 0.35f), order: -30);
+        FloornoiseArt.Rect(w, "Ground", t, new Vector2(0, -2.5f), new Vector2(12.8f, 2.4f), new Color(0.45f, 0.6f, 0.35f), order: -30);
 
         var first = new GameObject(w, "FirstFloor", t);
         piece.firstFloor = first.Transform;
@@ -211,10 +211,11 @@ public static class FloornoiseScene
         piece.secondFloor = second.Transform;
         FloornoiseArt.Rect(w, "Wall", second.Transform, new Vector2(0, 0.25f), new Vector2(12.8f, 3.1f), FloornoiseArt.RoomTints[0], order: -10);
         FloornoiseArt.Rect(w, "Floor", second.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -9);
-        FloornoiseArt.Label(w, second.Transform, FloornoiseArt.Word("noise_lbl_upstairs"), new Vector2(-5.6f, 0.4f), -8, 22f);
+        FloornoiseArt.Label(w, second.Transform, FloornoiseArt.Word("noise_lbl_upstairs"), new Vector2(-5.6f, -0.6f), -8, 22f);
         for (var i = 0; i < Upstairs.Length; i++)
         {
-            var c = FloornoiseArt.Character(w, Upstairs[i], second.Transform, new Vector2(FloorXs[i], FLOOR_FEET_Y), sound, touch: false);
+            // Behind its outline, so that the outline and its word show over the feet; a laid mat goes under them.
+            var c = FloornoiseArt.Character(w, Upstairs[i], second.Transform, new Vector2(FloorXs[i], FLOOR_FEET_Y), sound, order: 3, touch: false);
             piece.characterList.Add(c);
             var line = FloornoiseArt.Outline(w, "GuideLine" + i, second.Transform, new Vector2(FloorXs[i], 0) + OutlineAt, OutlineSize, FloornoiseArt.Word("noise_hint_mat_here"));
             line.GameObject.Tag = Upstairs[i];
@@ -251,15 +252,19 @@ public static class FloornoiseScene
         for (var r = 0; r < Upstairs.Length; r++)
         {
             var x = -Floornoise3_1.ROOM_X_BY_STEP[r];
-            FloornoiseArt.Rect(w, "Wall" + r, strip.Transform, new Vector2(x, 0.4f), new Vector2(12.76f, 6.4f), FloornoiseArt.RoomTints[r], order: -10);
-            FloornoiseArt.Rect(w, "Floor" + r, strip.Transform, new Vector2(x, -2.6f), new Vector2(12.76f, 2f), new Color(0.8f, 0.62f, 0.44f), order: -9);
+            FloornoiseArt.Rect(w, "Wall" + r, strip.Transform, new Vector2(x, 0.4f), new Vector2(12.8f, 6.4f), FloornoiseArt.RoomTints[r], order: -10);
+            FloornoiseArt.Rect(w, "Floor" + r, strip.Transform, new Vector2(x, -2.6f), new Vector2(12.8f, 2f), new Color(0.8f, 0.62f, 0.44f), order: -9);
+            var window = FloornoiseArt.Rect(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), Color.White, order: -8);
+            FloornoiseArt.Rect(w, "Glass", window.Transform, Vector2.Zero, new Vector2(2f, 1.6f), FloornoiseArt.Sky, order: -7);
+            RoomProp(w, strip.Transform, r, new Vector2(x, 0) + RoomFeetAt);
             FloornoiseArt.Label(w, strip.Transform, FloornoiseArt.Word($"noise_lbl_room_{Upstairs[r].ToLowerInvariant()}"), new Vector2(x - 4.6f, 2.4f), -8, 30f);
             var feet = new Vector2(x, 0) + RoomFeetAt;
             var c = FloornoiseArt.Character(w, Upstairs[r], strip.Transform, feet, sound, touch: false);
+            c.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
             // The drop area: the friend and a little round it.
             var collider = c.GameObject.GetComponent<CircleCollider2D>()!;
-            collider.Radius = 1.1f;
-            collider.Offset = new Vector2(0, 0.9f);
+            collider.Radius = 0.95f;
+            collider.Offset = new Vector2(0, 0.8f);
             piece.characterList.Add(c);
             piece.roomNoiseList.Add(FloornoiseArt.NoiseBurst(w, "RoomNoise" + r, strip.Transform, feet, FloornoiseArt.Word(noiseWords[r]), arrow: false));
             piece.soundDataList.Add(new Floornoise3_1.SoundData
@@ -300,7 +305,29 @@ public static class FloornoiseScene
                 if (i >= r) waves[r].targetList.Add(item.Transform);
         }
         piece.waveItemList = waves;
-        FloornoiseArt.Label(w, panel.Transform, FloornoiseArt.Word("noise_hint_drag_item"), new Vector2(0, 0.95f), 31, 22f, Color.White);
+        FloornoiseArt.Label(w, panel.Transform, FloornoiseArt.Word("noise_hint_drag_item"), new Vector2(-4.6f, 0.95f), 31, 24f, FloornoiseArt.Ink);
+    }
+
+    /// <summary>What makes each room's noise: Tavik's ball, Fobi's chair, Gundo's heavy footprints.</summary>
+    static void RoomProp(World w, Transform strip, int room, Vector2 feet)
+    {
+        switch (room)
+        {
+            case 0:
+                FloornoiseArt.Disc(w, "Ball", strip, feet + new Vector2(1.7f, 0.35f), 0.7f, new Color(0.95f, 0.45f, 0.3f), FloornoiseArt.Word("noise_lbl_hard_ball"), order: 5, labelSize: 20f);
+                break;
+            case 1:
+                var chair = FloornoiseArt.Rect(w, "Chair", strip, feet + new Vector2(2f, 0.6f), new Vector2(1f, 0.25f), new Color(0.55f, 0.38f, 0.22f), order: 5);
+                FloornoiseArt.Rect(w, "Back", chair.Transform, new Vector2(0.4f, 0.6f), new Vector2(0.2f, 1.2f), new Color(0.55f, 0.38f, 0.22f), order: 5);
+                foreach (var leg in new[] { -0.4f, 0.4f })
+                    FloornoiseArt.Rect(w, "Leg", chair.Transform, new Vector2(leg, -0.3f), new Vector2(0.12f, 0.6f), new Color(0.45f, 0.3f, 0.18f), order: 5);
+                FloornoiseArt.Label(w, chair.Transform, FloornoiseArt.Word("noise_lbl_chair_prop"), new Vector2(0, -0.85f), 6, 20f);
+                break;
+            default:
+                for (var k = 0; k < 4; k++)
+                    FloornoiseArt.Disc(w, "Step" + k, strip, feet + new Vector2(-2.6f + k * 0.7f, -0.5f + (k % 2) * 0.3f), 0.35f, new Color(0.35f, 0.25f, 0.2f, 0.6f), order: -5);
+                break;
+        }
     }
 
     static void BuildClose3(World w, Floornoise3_2 piece, SoundController sound)
@@ -308,6 +335,6 @@ public static class FloornoiseScene
         var t = piece.Transform;
         Block(w, t);
         Cast(w, t, sound, "joy", "idle");
-        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_lbl_quiet"), new Vector2(0, 2.45f), 45, 50f);
+        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_lbl_quiet"), new Vector2(0, 2.7f), 45, 44f);
     }
 }
