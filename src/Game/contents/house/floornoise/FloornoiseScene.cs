@@ -157,7 +157,6 @@ public static class FloornoiseScene
         Block(w, t);
         Cast(w, t, sound, "joy", "joy");
         FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_done"), new Vector2(0, 2.7f), 45, 44f);
-        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_next"), new Vector2(0, -0.45f), 45, 26f, Color.White);
         var canvas = t.Find("Canvas")!;
         var skip = FloornoiseArt.SkipButton(w, canvas, wire: false);
         skip.OnClick.AddListener(ending.OnButtonSkip);
@@ -171,8 +170,8 @@ public static class FloornoiseScene
         var t = piece.Transform;
         piece.data = data;
         piece.roomBGList = Block(w, t);
-        var noises = new[] { "eff_noise_game1_jump", "eff_noise_game1_ball", "eff_noise_game1_stomp" };
-        var words = new[] { "noise_lbl_jump", "noise_lbl_ball", "noise_lbl_stomp" };
+        var noises = new[] { "eff_noise_game1_ball", "eff_noise_game1_chair", "eff_noise_game1_stomp" };
+        var words = new[] { "noise_lbl_ball", "noise_lbl_chair", "noise_lbl_stomp" };
         for (var i = 0; i < Upstairs.Length; i++)
         {
             var feet = new Vector2(RoomXs[i], UPPER_FEET_Y);
@@ -256,7 +255,6 @@ public static class FloornoiseScene
             FloornoiseArt.Rect(w, "Floor" + r, strip.Transform, new Vector2(x, -2.6f), new Vector2(12.8f, 2f), new Color(0.8f, 0.62f, 0.44f), order: -9);
             var window = FloornoiseArt.Rect(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), Color.White, order: -8);
             FloornoiseArt.Rect(w, "Glass", window.Transform, Vector2.Zero, new Vector2(2f, 1.6f), FloornoiseArt.Sky, order: -7);
-            RoomProp(w, strip.Transform, r, new Vector2(x, 0) + RoomFeetAt);
             FloornoiseArt.Label(w, strip.Transform, FloornoiseArt.Word($"noise_lbl_room_{Upstairs[r].ToLowerInvariant()}"), new Vector2(x - 4.6f, 2.4f), -8, 30f);
             var feet = new Vector2(x, 0) + RoomFeetAt;
             var c = FloornoiseArt.Character(w, Upstairs[r], strip.Transform, feet, sound, touch: false);
@@ -266,7 +264,9 @@ public static class FloornoiseScene
             collider.Radius = 0.95f;
             collider.Offset = new Vector2(0, 0.8f);
             piece.characterList.Add(c);
-            piece.roomNoiseList.Add(FloornoiseArt.NoiseBurst(w, "RoomNoise" + r, strip.Transform, feet, FloornoiseArt.Word(noiseWords[r]), arrow: false));
+            var noise = FloornoiseArt.NoiseBurst(w, "RoomNoise" + r, strip.Transform, feet, FloornoiseArt.Word(noiseWords[r]), arrow: false);
+            piece.roomNoiseList.Add(noise);
+            RoomProp(w, strip.Transform, noise.Transform, r, feet);
             piece.soundDataList.Add(new Floornoise3_1.SoundData
             {
                 noise = RoomNoiseKeys[r],
@@ -308,13 +308,14 @@ public static class FloornoiseScene
         FloornoiseArt.Label(w, panel.Transform, FloornoiseArt.Word("noise_hint_drag_item"), new Vector2(-4.6f, 0.95f), 31, 24f, FloornoiseArt.Ink);
     }
 
-    /// <summary>What makes each room's noise: Tavik's ball, Fobi's chair, Gundo's heavy footprints.</summary>
-    static void RoomProp(World w, Transform strip, int room, Vector2 feet)
+    /// <summary>What makes each room's noise: Tavik's hard ball and Gundo's heavy footprints belong to the noise
+    /// picture and go with it; Fobi's chair stays (it gets its pads).</summary>
+    static void RoomProp(World w, Transform strip, Transform noise, int room, Vector2 feet)
     {
         switch (room)
         {
             case 0:
-                FloornoiseArt.Disc(w, "Ball", strip, feet + new Vector2(1.7f, 0.35f), 0.7f, new Color(0.95f, 0.45f, 0.3f), FloornoiseArt.Word("noise_lbl_hard_ball"), order: 5, labelSize: 20f);
+                FloornoiseArt.Disc(w, "Ball", noise, new Vector2(1.7f, 0.35f), 0.7f, new Color(0.95f, 0.45f, 0.3f), FloornoiseArt.Word("noise_lbl_hard_ball"), order: 5, labelSize: 20f);
                 break;
             case 1:
                 var chair = FloornoiseArt.Rect(w, "Chair", strip, feet + new Vector2(2f, 0.6f), new Vector2(1f, 0.25f), new Color(0.55f, 0.38f, 0.22f), order: 5);
@@ -325,7 +326,7 @@ public static class FloornoiseScene
                 break;
             default:
                 for (var k = 0; k < 4; k++)
-                    FloornoiseArt.Disc(w, "Step" + k, strip, feet + new Vector2(-2.6f + k * 0.7f, -0.5f + (k % 2) * 0.3f), 0.35f, new Color(0.35f, 0.25f, 0.2f, 0.6f), order: -5);
+                    FloornoiseArt.Disc(w, "Step" + k, noise, new Vector2(-2.6f + k * 0.7f, -0.5f + (k % 2) * 0.3f), 0.35f, new Color(0.35f, 0.25f, 0.2f, 0.6f), order: -5);
                 break;
         }
     }
