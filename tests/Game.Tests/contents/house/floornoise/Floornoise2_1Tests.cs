@@ -14,6 +14,25 @@ public class Floornoise2_1Tests
         return piece;
     }
 
+    [Theory]
+    [InlineData(0, 1.9f)]
+    [InlineData(100, 1.4f)]
+    public void The_upper_floor_starts_half_a_banner_lower_rises_to_the_same_height_and_goes_back(int bannerPixels, float start)
+    {
+        using var f = new FloornoiseSceneFixture();
+        // The plug-in's report of its banner: 100 of the design's 720 pixels make one world unit.
+        ((Game.App.AndroidManager)Game.App.NativeMessageManager.NativeBridge).BannerHeight(bannerPixels.ToString());
+        var piece = f.Start<Floornoise2_1>();
+        Assert.Equal(start, piece.secondFloor!.LocalPosition.Y, 3);
+        f.Until(() => piece.guideLineList.All(l => l.GameObject.ActiveInHierarchy), 12f, "the outlines");
+        Assert.Equal(Floornoise2_1.SECOND_FLOOR_Y_WITH_PANEL, piece.secondFloor.LocalPosition.Y, 3);
+        Assert.Equal(Floornoise2_1.PANEL_Y_SHOW, piece.panel!.LocalPosition.Y, 3);
+        piece.HidePanel(null);
+        f.T.Runner.RunSeconds(Floornoise2_1.PANEL_MOVE_TIME + 0.1f);
+        Assert.Equal(start, piece.secondFloor.LocalPosition.Y, 3);
+        Assert.Equal(Floornoise2_1.FIRST_FLOOR_Y_START, piece.firstFloor!.LocalPosition.Y, 3);
+    }
+
     [Fact]
     public void A_mat_dropped_beside_every_outline_flies_back_narrowing_and_vanishes_then_the_same_mat_fills_an_outline()
     {
