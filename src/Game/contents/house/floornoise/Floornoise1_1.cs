@@ -69,6 +69,14 @@ public sealed class Floornoise1_1 : GameBase
     {
         base.OnDisable();
         foreach (var character in characterList) character?.UserInput?.onClickStart.RemoveAllListeners();
+        // A room left shaking by a skip does not shake on behind the next piece.
+        for (var i = 0; i < roomBGList.Count; i++)
+        {
+            var bg = roomBGList[i];
+            if (!bg.IsAlive() || !World.Tweens().IsTweening(bg)) continue;
+            World.Tweens().Kill(bg);
+            if (i < _roomBGPositions.Count) bg.Transform.LocalPosition = _roomBGPositions[i];
+        }
     }
 
     protected override void Start() => StartCoroutine(CStart());

@@ -105,6 +105,8 @@ public sealed class Floornoise3_1 : GameBase
             item.onClickStart.RemoveAllListeners();
             item.onClickEnd.RemoveAllListeners();
         }
+        // A walk left running by a skip ends with the piece.
+        World.Tweens().Kill(GUNDO_ID);
     }
 
     protected override void Start() => StartCoroutine(CStart());
