@@ -16,7 +16,7 @@ namespace Game.Tests.Contents.House.Floornoise;
 /// </summary>
 public class FloornoisePlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 100 s are expected).</summary>
+    /// <summary>Game seconds a first playthrough may take at most (about 80 s are expected, the hub launch included).</summary>
     const float FIRST_RUN_LIMIT = 200f;
     /// <summary>Game seconds a run that skips every game may take at most.</summary>
     const float SKIP_RUN_LIMIT = 60f;
