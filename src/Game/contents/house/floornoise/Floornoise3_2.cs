@@ -1,0 +1,20 @@
+using Game.Framework;
+using Norva;
+
+namespace Game.Contents.House.Floornoise;
+
+/// <summary>Close of the quiet-items game: every room is quiet; a twinkle and the closing narration.</summary>
+public sealed class Floornoise3_2 : GameBase
+{
+    protected override void Start() => StartCoroutine(CStart());
+
+    IEnumerator CStart()
+    {
+        NorvaEffect.Instance.ShowTwinkleOnScreen();
+        soundController?.PlayEffectByKey("eff_noise_game3_ending");
+        yield return new WaitForSeconds(1.5f);
+        var length = FloornoiseArt.Narrate(this, "narr_noise_game3_05");
+        yield return new WaitForSeconds(length + 1f);
+        NextGame(0f);
+    }
+}

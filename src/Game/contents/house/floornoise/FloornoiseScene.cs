@@ -1,0 +1,341 @@
+using Engine.Physics;
+using Engine.Scenes;
+using Engine.Skeletal;
+using Game.App;
+using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Contents.House.Floornoise;
+
+/// <summary>
+/// The scene <c>Floornoise</c>: six sibling pieces (opening, games 1-1, 2-1 and 3-1, cut scene 3-2, ending), each
+/// pointing at the next with <see cref="GameBase.nextGame"/>; the opening alone starts active. It is delivered as
+/// the content pack "floornoise" (<see cref="Register"/>). The positions named here are where a child touches
+/// or drops things, in world units.
+/// </summary>
+public static class FloornoiseScene
+{
+    public const string SCENE_NAME = nameof(EScene.Floornoise);
+    public const string SCENE_PATH = "Scenes/Floornoise/Floornoise";
+    public const string SOUND_TABLE = "Floornoise";
+
+    /// <summary>The noise makers upstairs and, in the same order, the neighbours below them.</summary>
+    public static readonly string[] Upstairs = { "Tavik", "Fobi", "Gundo" };
+    public static readonly string[] Downstairs = { "Bumo", "Sarni", "Velka" };
+
+    // Game 1-1: a block of flats, three rooms up, three down.
+    public static readonly float[] RoomXs = { -4.2f, 0f, 4.2f };
+    public const float UPPER_ROOM_Y = 0.95f;
+    public const float LOWER_ROOM_Y = -1.85f;
+    public static readonly Vector2 RoomSize = new(4.0f, 2.5f);
+    public const float UPPER_FEET_Y = -0.25f;
+    public const float LOWER_FEET_Y = -3.05f;
+    // Game 2-1: floors' contents relative to each floor's origin.
+    public static readonly float[] FloorXs = { -4f, 0f, 4f };
+    public const float FLOOR_FEET_Y = -1.3f;
+    public static readonly Vector2 OutlineAt = new(0f, -1.2f);
+    public static readonly Vector2 OutlineSize = new(2.4f, 0.5f);
+    public static readonly float[] PanelMatXs = { -2.5f, 0f, 2.5f };
+    public static readonly Vector2 PanelMatSize = new(1.8f, 0.8f);
+    // Game 3-1: the rooms stand on the strip at the negated strip positions.
+    public static readonly Vector2 RoomFeetAt = new(0f, -1.6f);
+    public static readonly float[] ItemXs = { -4.5f, -1.5f, 1.5f, 4.5f };
+    public static readonly Vector2 ItemSize = new(1.5f, 1.1f);
+    /// <summary>The noise looped in each room of game 3-1.</summary>
+    static readonly string[] RoomNoiseKeys = { "eff_noise_game3_ball", "eff_noise_game3_chair", "eff_noise_game3_stomp" };
+
+    /// <summary>Offers the scene as the delivery pack "floornoise".</summary>
+    public static void Register(World world) =>
+        LocalContentPackService.Of(world).Register(EScene.Floornoise.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
+
+    public static void Build(Scene scene)
+    {
+        var w = scene.World;
+        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
+        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().BackgroundColor = FloornoiseArt.Sky;
+
+        var soundGo = new GameObject(w, "SoundController");
+        soundGo.SetActive(false);
+        var sound = soundGo.AddComponent<SoundController>();
+        sound.commonSoundData = SoundSourceData.Load(w, "Common");
+        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
+        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
+        soundGo.SetActive(true);
+
+        var data = FloornoiseData.Load(w);
+
+        // Built back to front so that each piece can point at the next; all inactive until wired.
+        var ending = BuildEnding(w, sound);
+        var close3 = Piece<Floornoise3_2>(w, "Floornoise3_2", sound, ending.GameObject, skip: false);
+        BuildClose3(w, close3, sound);
+        var items = Piece<Floornoise3_1>(w, "Floornoise3_1", sound, close3.GameObject);
+        BuildItems(w, items, data, sound);
+        var mats = Piece<Floornoise2_1>(w, "Floornoise2_1", sound, items.GameObject);
+        BuildMats(w, mats, data, sound);
+        var calm = Piece<Floornoise1_1>(w, "Floornoise1_1", sound, mats.GameObject);
+        BuildCalm(w, calm, data, sound);
+        var opening = Piece<FloornoiseOpening>(w, "FloornoiseOpening", sound, calm.GameObject, skip: false);
+        BuildOpening(w, opening, sound);
+
+        BuildHomeButton(w);
+        opening.GameObject.SetActive(true);
+    }
+
+    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
+    static void BuildHomeButton(World w)
+    {
+        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
+        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
+            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
+        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainHouse;
+    }
+
+    // ---- pieces -----------------------------------------------------------------------------------------
+
+    /// <summary>A piece object (inactive) with a canvas holding the subtitle line and, with
+    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new()
+    {
+        var go = new GameObject(w, name);
+        go.SetActive(false);
+        var canvas = FloornoiseArt.Canvas(w, go.Transform);
+        var subtitle = FloornoiseArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), FloornoiseArt.Ink);
+        var piece = go.AddComponent<T>();
+        piece.soundController = sound;
+        piece.narrText = subtitle;
+        piece.nextGame = next;
+        if (skip) piece.skipButton = FloornoiseArt.SkipButton(w, canvas.Transform);
+        return piece;
+    }
+
+    /// <summary>The block of flats of game 1-1, also the backdrop of the opening and the ending: room backgrounds
+    /// (at their normal scale), the slab between the floors and the ground.</summary>
+    static List<GameObject> Block(World w, Transform t)
+    {
+        FloornoiseArt.Rect(w, "Ground", t, new Vector2(0, -3.35f), new Vector2(12.8f, 0.5f), new Color(0.45f, 0.6f, 0.35f), order: -20);
+        FloornoiseArt.Rect(w, "Frame", t, new Vector2(0, -0.45f), new Vector2(12.8f, 5.6f), FloornoiseArt.Slab, order: -20);
+        var backgrounds = new List<GameObject>();
+        foreach (var (y, row) in new[] { (UPPER_ROOM_Y, 0), (LOWER_ROOM_Y, 1) })
+            for (var i = 0; i < RoomXs.Length; i++)
+            {
+                var bg = FloornoiseArt.Rect(w, $"RoomBG{row}{i}", t, new Vector2(RoomXs[i], y), RoomSize / Floornoise1_1.NOISE_BG_SCALE.X,
+                    FloornoiseArt.RoomTints[i], order: Floornoise1_1.BG_Z_ORDER);
+                bg.Transform.LocalScale = Floornoise1_1.NOISE_BG_SCALE;
+                if (row == 0) backgrounds.Add(bg);
+            }
+        FloornoiseArt.Rect(w, "Slab", t, new Vector2(0, -0.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: 0);
+        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_lbl_upstairs"), new Vector2(-5.6f, 2.0f), 5, 22f);
+        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_lbl_downstairs"), new Vector2(-5.6f, -0.8f), 5, 22f);
+        return backgrounds;
+    }
+
+    static void Cast(World w, Transform t, SoundController sound, string upAnimation, string downAnimation)
+    {
+        for (var i = 0; i < Upstairs.Length; i++)
+        {
+            var up = FloornoiseArt.Character(w, Upstairs[i], t, new Vector2(RoomXs[i], UPPER_FEET_Y), sound, touch: false);
+            up.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = upAnimation;
+            var down = FloornoiseArt.Character(w, Downstairs[i], t, new Vector2(RoomXs[i], LOWER_FEET_Y), sound, touch: false);
+            down.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = downAnimation;
+        }
+    }
+
+    static void BuildOpening(World w, FloornoiseOpening piece, SoundController sound)
+    {
+        var t = piece.Transform;
+        Block(w, t);
+        Cast(w, t, sound, "noise", "angry");
+        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_title"), new Vector2(0, 2.7f), 45, 44f);
+    }
+
+    static FloornoiseEnding BuildEnding(World w, SoundController sound)
+    {
+        var ending = Piece<FloornoiseEnding>(w, "FloornoiseEnding", sound, null, skip: false);
+        var t = ending.Transform;
+        Block(w, t);
+        Cast(w, t, sound, "joy", "joy");
+        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_done"), new Vector2(0, 2.7f), 45, 44f);
+        var canvas = t.Find("Canvas")!;
+        var skip = FloornoiseArt.SkipButton(w, canvas, wire: false);
+        skip.OnClick.AddListener(ending.OnButtonSkip);
+        ending.skipButton = skip;
+        return ending;
+    }
+
+    // Game 1-1: tap the friend who makes noise upstairs.
+    static void BuildCalm(World w, Floornoise1_1 piece, FloornoiseData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        piece.roomBGList = Block(w, t);
+        var noises = new[] { "eff_noise_game1_ball", "eff_noise_game1_chair", "eff_noise_game1_stomp" };
+        var words = new[] { "noise_lbl_ball", "noise_lbl_chair", "noise_lbl_stomp" };
+        for (var i = 0; i < Upstairs.Length; i++)
+        {
+            var feet = new Vector2(RoomXs[i], UPPER_FEET_Y);
+            var up = FloornoiseArt.Character(w, Upstairs[i], t, feet, sound);
+            // A generous target: the whole friend and a little round it.
+            var collider = up.GameObject.GetComponent<CircleCollider2D>()!;
+            collider.Radius = 1.0f;
+            var down = FloornoiseArt.Character(w, Downstairs[i], t, new Vector2(RoomXs[i], LOWER_FEET_Y), sound, touch: false);
+            up.relativeList.Add(down.GameObject);
+            piece.characterList.Add(up);
+            piece.roomNoiseList.Add(FloornoiseArt.NoiseBurst(w, "RoomNoise" + i, t, feet, FloornoiseArt.Word(words[i])));
+            piece.noiseSoundKeyList.Add(noises[i]);
+            piece.narrSoundKeyList.Add($"narr_noise_game1_0{i + 2}");
+            piece.anoyingSoundKeyList.Add(new Floornoise1_1.AnnoyingSoundKey { keys = new[] { $"eff_{Downstairs[i].ToLowerInvariant()}_sad_01~04" } });
+        }
+        var canvas = t.Find("Canvas")!;
+        piece.sliderUI = FloornoiseArt.Gauge(w, canvas, new Vector2(60, 262), new Vector2(360, 26), FloornoiseArt.Word("noise_lbl_gauge"));
+    }
+
+    // Game 2-1: drag noise mats from the panel onto the outlines on the upper floor.
+    static void BuildMats(World w, Floornoise2_1 piece, FloornoiseData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        FloornoiseArt.Rect(w, "Ground", t, new Vector2(0, -2.5f), new Vector2(12.8f, 2.4f), new Color(0.45f, 0.6f, 0.35f), order: -30);
+
+        var first = new GameObject(w, "FirstFloor", t);
+        piece.firstFloor = first.Transform;
+        FloornoiseArt.Rect(w, "Wall", first.Transform, new Vector2(0, 0.5f), new Vector2(12.8f, 3.6f), FloornoiseArt.RoomTints[2], order: -14);
+        FloornoiseArt.Rect(w, "Floor", first.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -13);
+        FloornoiseArt.Label(w, first.Transform, FloornoiseArt.Word("noise_lbl_downstairs"), new Vector2(-5.6f, 0.4f), -12, 22f);
+        for (var i = 0; i < Downstairs.Length; i++)
+            FloornoiseArt.Character(w, Downstairs[i], first.Transform, new Vector2(FloorXs[i], FLOOR_FEET_Y), sound, order: 16, touch: false);
+
+        var second = new GameObject(w, "SecondFloor", t);
+        piece.secondFloor = second.Transform;
+        FloornoiseArt.Rect(w, "Wall", second.Transform, new Vector2(0, 0.25f), new Vector2(12.8f, 3.1f), FloornoiseArt.RoomTints[0], order: -10);
+        FloornoiseArt.Rect(w, "Floor", second.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -9);
+        FloornoiseArt.Label(w, second.Transform, FloornoiseArt.Word("noise_lbl_upstairs"), new Vector2(-5.6f, -0.6f), -8, 22f);
+        for (var i = 0; i < Upstairs.Length; i++)
+        {
+            // Behind its outline, so that the outline and its word show over the feet; a laid mat goes under them.
+            var c = FloornoiseArt.Character(w, Upstairs[i], second.Transform, new Vector2(FloorXs[i], FLOOR_FEET_Y), sound, order: 3, touch: false);
+            piece.characterList.Add(c);
+            var line = FloornoiseArt.Outline(w, "GuideLine" + i, second.Transform, new Vector2(FloorXs[i], 0) + OutlineAt, OutlineSize, FloornoiseArt.Word("noise_hint_mat_here"));
+            line.GameObject.Tag = Upstairs[i];
+            piece.guideLineList.Add(line);
+        }
+
+        var panel = new GameObject(w, "Panel", t);
+        piece.panel = panel.Transform;
+        FloornoiseArt.Rect(w, "Board", panel.Transform, Vector2.Zero, new Vector2(12.8f, 1.6f), FloornoiseArt.Panel, order: 30);
+        FloornoiseArt.Label(w, panel.Transform, FloornoiseArt.Word("noise_hint_drag_mat"), new Vector2(-5.0f, 0f), 31, 24f, Color.White);
+        var templates = new GameObject(w, "MatTemplates", t);
+        templates.SetActive(false);
+        var tints = new[] { FloornoiseArt.Mat, new Color(0.35f, 0.6f, 0.85f), new Color(0.85f, 0.5f, 0.65f) };
+        var wave = panel.AddComponent<WaveItem>();
+        for (var i = 0; i < PanelMatXs.Length; i++)
+        {
+            var mat = FloornoiseArt.MatPicture(w, "PanelMat" + i, panel.Transform, new Vector2(PanelMatXs[i], 0), PanelMatSize, tints[i], order: 32);
+            var input = FloornoiseArt.Touch(mat, PanelMatSize + new Vector2(0.2f, 0.3f));
+            piece.dragItemList.Add(input);
+            wave.targetList.Add(mat.Transform);
+            piece.matTemplateList.Add(FloornoiseArt.MatPicture(w, "Mat" + i, templates.Transform, Vector2.Zero, OutlineSize, tints[i], order: 70));
+        }
+        piece.waveItem = wave;
+    }
+
+    // Game 3-1: give each room's friend the quiet item that suits it.
+    static void BuildItems(World w, Floornoise3_1 piece, FloornoiseData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        var strip = new GameObject(w, "Rooms", t);
+        piece.room = strip.Transform;
+        var noiseWords = new[] { "noise_lbl_ball", "noise_lbl_chair", "noise_lbl_stomp" };
+        for (var r = 0; r < Upstairs.Length; r++)
+        {
+            var x = -Floornoise3_1.ROOM_X_BY_STEP[r];
+            FloornoiseArt.Rect(w, "Wall" + r, strip.Transform, new Vector2(x, 0.4f), new Vector2(12.8f, 6.4f), FloornoiseArt.RoomTints[r], order: -10);
+            FloornoiseArt.Rect(w, "Floor" + r, strip.Transform, new Vector2(x, -2.6f), new Vector2(12.8f, 2f), new Color(0.8f, 0.62f, 0.44f), order: -9);
+            var window = FloornoiseArt.Rect(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), Color.White, order: -8);
+            FloornoiseArt.Rect(w, "Glass", window.Transform, Vector2.Zero, new Vector2(2f, 1.6f), FloornoiseArt.Sky, order: -7);
+            FloornoiseArt.Label(w, strip.Transform, FloornoiseArt.Word($"noise_lbl_room_{Upstairs[r].ToLowerInvariant()}"), new Vector2(x - 4.6f, 2.4f), -8, 30f);
+            var feet = new Vector2(x, 0) + RoomFeetAt;
+            var c = FloornoiseArt.Character(w, Upstairs[r], strip.Transform, feet, sound, touch: false);
+            c.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+            // The drop area: the friend and a little round it.
+            var collider = c.GameObject.GetComponent<CircleCollider2D>()!;
+            collider.Radius = 0.95f;
+            collider.Offset = new Vector2(0, 0.8f);
+            piece.characterList.Add(c);
+            var noise = FloornoiseArt.NoiseBurst(w, "RoomNoise" + r, strip.Transform, feet, FloornoiseArt.Word(noiseWords[r]), arrow: false);
+            piece.roomNoiseList.Add(noise);
+            RoomProp(w, strip.Transform, noise.Transform, r, feet);
+            piece.soundDataList.Add(new Floornoise3_1.SoundData
+            {
+                noise = RoomNoiseKeys[r],
+                narr = $"narr_noise_game3_0{r + 2}",
+                correct = "eff_noise_game3_correct",
+                wrong = "eff_fail",
+            });
+        }
+
+        var panel = new GameObject(w, "Panel", t);
+        piece.panel = panel.Transform;
+        FloornoiseArt.Rect(w, "Board", panel.Transform, Vector2.Zero, new Vector2(12.8f, 1.5f), FloornoiseArt.Panel, order: 30);
+        // The three quiet items (tagged with the friend each suits) and a noisy toy that suits nobody.
+        var kinds = new[]
+        {
+            ("Ball", "noise_item_ball", "Tavik", new Color(0.95f, 0.7f, 0.3f)),
+            ("Pads", "noise_item_pads", "Fobi", new Color(0.6f, 0.45f, 0.3f)),
+            ("Slippers", "noise_item_slippers", "Gundo", new Color(0.9f, 0.55f, 0.75f)),
+            ("Drum", "noise_item_drum", "Untagged", new Color(0.85f, 0.25f, 0.25f)),
+        };
+        var waves = new List<WaveItem>();
+        for (var r = 0; r < Upstairs.Length; r++)
+        {
+            var go = new GameObject(w, "Wave" + r, panel.Transform);
+            waves.Add(go.AddComponent<WaveItem>());
+        }
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var (name, word, tag, color) = kinds[i];
+            var item = FloornoiseArt.Rect(w, name, panel.Transform, new Vector2(ItemXs[i], 0), ItemSize, color, FloornoiseArt.Word(word), order: 40, labelSize: 24f);
+            item.Tag = tag;
+            var input = FloornoiseArt.Touch(item, ItemSize, drag: true);
+            piece.dragItemList.Add(input);
+            // Room r offers every item not used up by the rooms before it.
+            for (var r = 0; r < waves.Count; r++)
+                if (i >= r) waves[r].targetList.Add(item.Transform);
+        }
+        piece.waveItemList = waves;
+        FloornoiseArt.Label(w, panel.Transform, FloornoiseArt.Word("noise_hint_drag_item"), new Vector2(-4.6f, 0.95f), 31, 24f, FloornoiseArt.Ink);
+    }
+
+    /// <summary>What makes each room's noise: Tavik's hard ball and Gundo's heavy footprints belong to the noise
+    /// picture and go with it; Fobi's chair stays (it gets its pads).</summary>
+    static void RoomProp(World w, Transform strip, Transform noise, int room, Vector2 feet)
+    {
+        switch (room)
+        {
+            case 0:
+                FloornoiseArt.Disc(w, "Ball", noise, new Vector2(1.7f, 0.35f), 0.7f, new Color(0.95f, 0.45f, 0.3f), FloornoiseArt.Word("noise_lbl_hard_ball"), order: 5, labelSize: 20f);
+                break;
+            case 1:
+                var chair = FloornoiseArt.Rect(w, "Chair", strip, feet + new Vector2(2f, 0.6f), new Vector2(1f, 0.25f), new Color(0.55f, 0.38f, 0.22f), order: 5);
+                FloornoiseArt.Rect(w, "Back", chair.Transform, new Vector2(0.4f, 0.6f), new Vector2(0.2f, 1.2f), new Color(0.55f, 0.38f, 0.22f), order: 5);
+                foreach (var leg in new[] { -0.4f, 0.4f })
+                    FloornoiseArt.Rect(w, "Leg", chair.Transform, new Vector2(leg, -0.3f), new Vector2(0.12f, 0.6f), new Color(0.45f, 0.3f, 0.18f), order: 5);
+                FloornoiseArt.Label(w, chair.Transform, FloornoiseArt.Word("noise_lbl_chair_prop"), new Vector2(0, -0.85f), 6, 20f);
+                break;
+            default:
+                for (var k = 0; k < 4; k++)
+                    FloornoiseArt.Disc(w, "Step" + k, noise, new Vector2(-2.6f + k * 0.7f, -0.5f + (k % 2) * 0.3f), 0.35f, new Color(0.35f, 0.25f, 0.2f, 0.6f), order: -5);
+                break;
+        }
+    }
+
+    static void BuildClose3(World w, Floornoise3_2 piece, SoundController sound)
+    {
+        var t = piece.Transform;
+        Block(w, t);
+        Cast(w, t, sound, "joy", "idle");
+        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_lbl_quiet"), new Vector2(0, 2.7f), 45, 44f);
+    }
+}
