@@ -192,7 +192,7 @@ public static class BathRoomScene
         piece.mop = BathRoomArt.Puppet(w, "Mop", "BathMop", clean.Transform, MopAt, 30, BathRoomArt.Word("bath_lbl_mop"), new Vector2(0.55f, 0.5f));
         var scrub = BathRoomArt.Arrow(w, "ScrubHint", piece.mop.Transform, new Vector2(0, 0.75f), BathRoomArt.Word("bath_hint_scrub"));
         scrub.Transform.LocalPosition = new Vector3(-0.9f, 0.2f, 0);
-        piece.character = BathRoomArt.Character(w, "Gundo", clean.Transform, new Vector2(-5.4f, -0.4f), sound, order: 10);
+        piece.character = BathRoomArt.Character(w, "Gundo", clean.Transform, new Vector2(-5.6f, -3.1f), sound, order: 10);
 
         var mat = new GameObject(w, "MatrollGameRoot", t);
         mat.SetActive(false);
@@ -231,6 +231,11 @@ public static class BathRoomScene
         piece.data = data;
         var room = new GameObject(w, "GameRoot", t);
         piece.gameRoot = room.Transform;
+        // Wider than the view, so that the zoomed-out room still fills the screen.
+        BathRoomArt.Rect(w, "RoomWall", room.Transform, new Vector2(0, 5.2f), new Vector2(40f, 14f), BathRoomArt.Tile, order: -17);
+        for (var i = -16; i <= 16; i++)
+            BathRoomArt.Rect(w, "TileLine", room.Transform, new Vector2(i * 1.2f, 5.2f), new Vector2(0.04f, 14f), BathRoomArt.TileLine, order: -16);
+        BathRoomArt.Rect(w, "RoomFloor", room.Transform, new Vector2(0, -8.8f), new Vector2(40f, 14f), BathRoomArt.FloorTile, order: -15);
         Bathtub(w, room.Transform, new Vector2(-3.4f, -1.1f));
         Basin(w, room.Transform, new Vector2(-0.6f, -0.2f));
         var places = new GameObject(w, "Places", room.Transform);
@@ -239,8 +244,8 @@ public static class BathRoomScene
         {
             var place = BathRoomArt.Rect(w, StoolNames[i], places.Transform, PlaceAt[i], StoolSize, new Color(1f, 1f, 1f, 0.45f), order: 2);
             BathRoomArt.Ring(w, "Outline", place.Transform, Vector2.Zero, 1.5f, BathRoomArt.Safe, order: 3);
-            BathRoomArt.Label(w, place.Transform, BathRoomArt.Word(StoolWord(i)), new Vector2(0, 0.8f), 4, 24f, BathRoomArt.Safe);
-            BathRoomArt.Label(w, place.Transform, BathRoomArt.Word("bath_lbl_put_here"), Vector2.Zero, 4, 22f);
+            BathRoomArt.Label(w, place.Transform, BathRoomArt.Word(StoolWord(i)), new Vector2(0, 0.18f), 4, 22f, new Color(0.15f, 0.45f, 0.2f));
+            BathRoomArt.Label(w, place.Transform, BathRoomArt.Word("bath_lbl_put_here"), new Vector2(0, -0.2f), 4, 18f);
             var box = place.AddComponent<BoxCollider2D>();
             box.Size = StoolSize + new Vector2(0.6f, 0.6f);
             bounds.Add(box);
@@ -296,6 +301,8 @@ public static class BathRoomScene
         ("Fish", "bath_lbl_fish", new Color(0.3f, 0.62f, 0.95f)),
     };
 
+    static readonly Vector2[] DirtAt = { new(-0.55f, 0.4f), new(0.55f, 0.38f), new(0.5f, -0.42f) };
+
     // Game 2-2: drag the toy under the falling drops; germs make it blink.
     static void BuildToyWash(World w, BathRoom2_2 piece, BathRoomData? data)
     {
@@ -317,7 +324,7 @@ public static class BathRoomScene
                 var label = BathRoomArt.Word(word) + "\n" + BathRoomArt.Word(step == BathRoom2_2.CLEAN_PICTURE ? "bath_lbl_clean" : "bath_lbl_dirty");
                 var picture = BathRoomArt.Picture(w, root.Transform, step.ToString(), ToySize, tint, label, 10, step == 0);
                 for (var s = 0; s < BathRoom2_2.CLEAN_PICTURE - step; s++)
-                    BathRoomArt.Disc(w, "Dirt", picture.Transform, new Vector2(-0.5f + s * 0.5f, 0.4f - s * 0.15f), 0.28f, new Color(0.35f, 0.25f, 0.12f), order: 12);
+                    BathRoomArt.Disc(w, "Dirt", picture.Transform, DirtAt[s], 0.26f, new Color(0.35f, 0.25f, 0.12f), order: 12);
             }
             var n = toy.AddComponent<NorvaObject>();
             n.useImage = true;
@@ -325,10 +332,11 @@ public static class BathRoomScene
             var input = BathRoomArt.Touch(toy, ToySize, drag: true);
             input.allowYAxis = false;
             n.collisionCollider = input.touchCollider;
+            // The word rides with the toy: drag me, left and right.
+            BathRoomArt.Label(w, toy.Transform, "<  " + BathRoomArt.Word("bath_hint_drag") + "  >", new Vector2(0, -0.85f), 14, 26f, BathRoomArt.Hint);
             toys.Add(n);
         }
         piece.toys = toys.ToArray();
-        BathRoomArt.Arrow(w, "DragHint", t, ToyAt + new Vector2(0, 0.7f), BathRoomArt.Word("bath_hint_drag"), order: 8).Name = "DragHint";
 
         var effect = new GameObject(w, "WaterEffect", t);
         effect.Transform.LocalPosition = new Vector3(ToyAt + new Vector2(0, -0.5f), 0f);
@@ -413,9 +421,11 @@ public static class BathRoomScene
         var sinkGo = new GameObject(w, "Sink", t);
         sinkGo.Transform.LocalPosition = new Vector3(SinkAt, 0f);
         sinkGo.AddComponent<StillImageController>();
-        var running = BathRoomArt.Picture(w, sinkGo.Transform, "open", SinkSize, BathRoomArt.Porcelain, BathRoomArt.Word("bath_lbl_sink"), -4, true);
+        var running = BathRoomArt.Picture(w, sinkGo.Transform, "open", SinkSize, BathRoomArt.Porcelain, null, -4, true);
+        BathRoomArt.Label(w, running.Transform, BathRoomArt.Word("bath_lbl_sink"), new Vector2(1.6f, -0.7f), -3, 28f);
         BathRoomArt.Rect(w, "Tap", running.Transform, new Vector2(0, 1.35f), new Vector2(0.9f, 0.5f), new Color(0.7f, 0.72f, 0.78f), BathRoomArt.Word("bath_lbl_tap_open"), order: -3, labelSize: 20f);
-        var locked = BathRoomArt.Picture(w, sinkGo.Transform, "lock", SinkSize, BathRoomArt.Porcelain, BathRoomArt.Word("bath_lbl_sink"), -4, false);
+        var locked = BathRoomArt.Picture(w, sinkGo.Transform, "lock", SinkSize, BathRoomArt.Porcelain, null, -4, false);
+        BathRoomArt.Label(w, locked.Transform, BathRoomArt.Word("bath_lbl_sink"), new Vector2(1.6f, -0.7f), -3, 28f);
         BathRoomArt.Rect(w, "Tap", locked.Transform, new Vector2(0, 1.35f), new Vector2(0.9f, 0.5f), BathRoomArt.Safe, BathRoomArt.Word("bath_lbl_tap_locked"), order: -3, labelSize: 20f);
         var sink = sinkGo.AddComponent<NorvaObject>();
         sink.useImage = true;
@@ -458,7 +468,7 @@ public static class BathRoomScene
         input.boundraryScreen = false;
         var handle = BathRoomArt.Rect(w, "Handle", t, FaucetAt + new Vector2(0, 0.95f), new Vector2(1.4f, 0.32f), new Color(0.55f, 0.58f, 0.64f), BathRoomArt.Word("bath_lbl_lever"), order: 107, labelSize: 20f);
         var stream = BathRoomArt.Puppet(w, "WaterStream", "BathWater", t, FaucetAt + new Vector2(0, -0.7f), 103);
-        var touchGuide = BathRoomArt.Arrow(w, "TouchGuide", t, FaucetAt + new Vector2(0.3f, 1.2f), BathRoomArt.Word("bath_hint_touch"), order: 120);
+        var touchGuide = BathRoomArt.Arrow(w, "TouchGuide", t, FaucetAt + new Vector2(1.3f, -0.2f), BathRoomArt.Word("bath_hint_touch"), order: 120, rotation: -90f);
         var dragGuide = new GameObject(w, "DragGuide", t);
         BathRoomArt.Arrow(w, "Arrow", dragGuide.Transform, FaucetAt + new Vector2(2.2f, 0.95f), BathRoomArt.Word("bath_hint_drag_right"), order: 120, rotation: 90f);
         var popup = go.AddComponent<SinkPopup>();
