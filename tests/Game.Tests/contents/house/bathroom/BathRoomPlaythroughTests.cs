@@ -142,10 +142,10 @@ public class BathRoomPlaythroughTests
         var roll = floor.matroll!;
         for (var stop = 1; stop < floor.matrollPositions.Length; stop++)
         {
-            play.Until(() => !play.World.Tweens().IsTweening(roll.Transform), 5f, "the mat to stop");
             var from = At(roll) + new Vector2(0.5f, 1.2f);
             play.Drag(from, from + new Vector2(1.6f, 0), 8);
             play.Until(() => Vector2.Distance(At(roll), At(floor.matrollPositions[stop])) < 0.01f, 5f, $"mat stop {stop}");
+            play.Wait(0.1f);
         }
 
         // Game 2-1: drag each stool from the bar onto its place, then tap each stool for Fobi to step up.
