@@ -45,6 +45,12 @@ public class BathRoom2_2Tests
         f.Until(() => piece.virusGenerator!.activeList.Count > 0 && piece.waterdropGenerator!.activeList.Count > 0, 5f, "a germ and a drop");
         var germ = piece.virusGenerator!.activeList[0];
         var drop = piece.waterdropGenerator!.activeList[0];
+        // Only these two take part: no more rain, and the others gone.
+        foreach (var generator in new[] { piece.virusGenerator, piece.waterdropGenerator })
+        {
+            generator.Stop();
+            foreach (var other in generator.activeList.Where(o => o != germ && o != drop).ToList()) f.World.Destroy(other.GameObject);
+        }
         // Held where they are: the germ on the toy now, the drop on it while it blinks.
         f.World.Tweens().KillTarget(germ.Transform);
         f.World.Tweens().KillTarget(drop.Transform);
