@@ -54,7 +54,8 @@ public sealed class BathRoom1_1 : GameBase
     protected override void Awake()
     {
         base.Awake();
-        _matrollAnimator = matroll.IsAlive() ? matroll!.GetComponent<Animator>() : null;
+        // The unrolling animation sits on the mat or on its rolled part.
+        _matrollAnimator = matroll.IsAlive() ? matroll!.GetComponentInChildren<Animator>(true) : null;
         var places = new List<Vector3>();
         foreach (var water in waters)
             if (water.IsAlive()) places.Add(water.Transform.Position);

@@ -199,10 +199,13 @@ public static class BathRoomScene
         piece.matrollGameRoot = mat;
         Bathtub(w, mat.Transform, new Vector2(-3.6f, 0.2f), order: -12);
         piece.rollInput = StillArea(w, "RollInput", mat.Transform, Vector2.Zero, new Vector2(12.8f, 7.2f));
-        var roll = BathRoomArt.Disc(w, "Matroll", mat.Transform, new Vector2(MatStopX[0], MAT_Y), 0.9f, BathRoomArt.Mat, order: 6);
-        BathRoomArt.Rect(w, "Stripe", roll.Transform, Vector2.Zero, new Vector2(0.8f, 0.12f), new Color(0.3f, 0.6f, 0.35f), order: 7);
+        var roll = new GameObject(w, "Matroll", mat.Transform);
+        roll.Transform.LocalPosition = new Vector3(MatStopX[0], MAT_Y, 0f);
+        // The rolled part turns as it goes; its label stays upright on the mat object.
+        var turning = BathRoomArt.Disc(w, "Roll", roll.Transform, Vector2.Zero, 0.9f, BathRoomArt.Mat, order: 6);
+        BathRoomArt.Rect(w, "Stripe", turning.Transform, Vector2.Zero, new Vector2(0.8f, 0.12f), new Color(0.3f, 0.6f, 0.35f), order: 7);
         BathRoomArt.Label(w, roll.Transform, BathRoomArt.Word("bath_lbl_mat"), new Vector2(0, 0.75f), 8, 26f);
-        var animator = roll.AddComponent<Animator>();
+        var animator = turning.AddComponent<Animator>();
         var controller = new AnimatorController();
         var rolling = controller.AddState("roll");
         rolling.Motion.Add(MotionKey.At(0f, rotation: 0f));
