@@ -1,0 +1,268 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Runtime;
+using Engine.Tweening;
+using Game.App;
+using Game.Contents.House.Bathroom;
+using Game.Framework;
+using Game.Tests.App.Shell;
+using Norva;
+using Xunit;
+
+namespace Game.Tests.Contents.House.Bathroom;
+
+/// <summary>
+/// The bathroom topic played as a child plays it: touches and drags injected at the objects' positions, from the
+/// house hub's launch through the loader scene to the next topic.
+/// </summary>
+public class BathRoomPlaythroughTests
+{
+    /// <summary>Game seconds a first playthrough may take at most (about 2 minutes are expected).</summary>
+    const float FIRST_RUN_LIMIT = 240f;
+    /// <summary>Game seconds a run that skips every game may take at most.</summary>
+    const float SKIP_RUN_LIMIT = 90f;
+
+    sealed class Play : IDisposable
+    {
+        public readonly GameTestWorld T = new();
+        public readonly List<string> Loaded = new();
+        public readonly List<string> Errors = new();
+
+        public Play()
+        {
+            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
+            // The whole app as it boots; the kitchen topic may still be its stand-in pack.
+            GameBoot.Register(World);
+            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+            OpenHub();
+        }
+
+        public void OpenHub()
+        {
+            World.Scenes.LoadSceneImmediate(nameof(EScene.MainHouse));
+            T.Runner.Frame();
+            Loaded.Clear();
+        }
+
+        public World World => T.World;
+        public float Now => World.Time.Time;
+
+        /// <summary>Presses and releases the house hub's bathroom button.</summary>
+        public void LaunchFromHub()
+        {
+            Assert.Equal(nameof(EScene.MainHouse), World.Scenes.ActiveScene.Name);
+            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Bathroom));
+            ShellTestKit.Press(T, button.GameObject);
+            ShellTestKit.Release(T, button.GameObject);
+        }
+
+        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
+
+        public bool Active<TPiece>() where TPiece : GameBase =>
+            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
+
+        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
+            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
+
+        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
+
+        public void Tap(Vector2 world)
+        {
+            T.Runner.Tap(world);
+            T.Runner.Frame();
+        }
+
+        public void Drag(Vector2 from, Vector2 to, int steps = 12)
+        {
+            T.Runner.Drag(from, to, steps);
+            T.Runner.Frame();
+        }
+
+        public void PressScreen(Vector2 fromCentre)
+        {
+            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
+            T.Runner.PointerMoveScreen(p);
+            T.Runner.PointerDownScreen(p);
+            T.Runner.Frame();
+            T.Runner.PointerUpScreen(p);
+            T.Runner.Frame();
+        }
+
+        public void Dispose() => T.Dispose();
+    }
+
+    static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
+    static Vector2 At(Component c) => At(c.GameObject);
+    static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
+    static Vector2 CentreOf(UserInput input) { var c = input.TouchCollider!.Bounds.Center; return new Vector2(c.X, c.Y); }
+
+    static readonly Type[] SkippablePieces = { typeof(BathRoom1_1), typeof(BathRoom2_1), typeof(BathRoom2_2), typeof(BathRoom2_3) };
+
+    // A piece never cleared offers no skip button.
+    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+
+    /// <summary>Scrubs back and forth across a puddle with one press until its picture has faded away.</summary>
+    internal static void Scrub(HeadlessRunner runner, Water water, float seconds = 10f)
+    {
+        var centre = At(water);
+        runner.PointerMove(centre);
+        runner.PointerDown(centre);
+        runner.Frame();
+        var x = 0f;
+        var dir = 1f;
+        var until = water.World.Time.Time + seconds;
+        while (water.HP > 0 && water.World.Time.Time < until)
+        {
+            x += dir * 0.3f;
+            if (MathF.Abs(x) >= 0.75f) dir = -dir;
+            runner.PointerMove(centre + new Vector2(x, 0));
+            runner.Frame();
+        }
+        runner.PointerUp(centre);
+        runner.Frame();
+    }
+
+    static void PlayEveryPiece(Play play)
+    {
+        // Opening, then game 1-1: scrub every puddle dry with the mop.
+        play.Until(() => play.Active<BathRoom1_1>(), 15f, "game 1-1");
+        var floor = play.Piece<BathRoom1_1>();
+        NoSkipYet(floor);
+        play.Until(() => Touchable(floor.cleanWaterInput), 5f, "the wet floor");
+        foreach (var water in floor.waters)
+        {
+            Scrub(play.T.Runner, water);
+            Assert.Equal(0, water.HP);
+        }
+        Assert.Equal(floor.waters.Length, floor.ClearCount);
+
+        // The mat: one rightward drag per stop, each once the mat has stopped.
+        play.Until(() => Touchable(floor.rollInput), 6f, "the mat stage");
+        var roll = floor.matroll!;
+        for (var stop = 1; stop < floor.matrollPositions.Length; stop++)
+        {
+            var from = At(roll) + new Vector2(0.5f, 1.2f);
+            play.Drag(from, from + new Vector2(1.6f, 0), 8);
+            play.Until(() => Vector2.Distance(At(roll), At(floor.matrollPositions[stop])) < 0.01f, 5f, $"mat stop {stop}");
+            play.Wait(0.1f);
+        }
+
+        // Game 2-1: drag each stool from the bar onto its place, then tap each stool for Fobi to step up.
+        play.Until(() => play.Active<BathRoom2_1>(), 20f, "game 2-1");
+        var stools = play.Piece<BathRoom2_1>();
+        NoSkipYet(stools);
+        play.Until(() => stools.items.All(Touchable), 6f, "the stools on the bar");
+        foreach (var stool in stools.items)
+        {
+            var place = stools.correctBounds.Single(b => b.GameObject.Name == stool.GameObject.Name);
+            play.Drag(At(stool), At(place), 10);
+            play.Wait(0.5f);
+            Assert.False(place.GameObject.ActiveSelf, $"{stool.Name} not placed");
+        }
+        foreach (var area in stools.jumpAreas)
+        {
+            play.Until(() => Touchable(area), 6f, area.Name);
+            play.Tap(CentreOf(area));
+        }
+        play.Until(() => stools.StoolTouchCount == stools.jumpAreas.Length, 3f, "the last landing");
+
+        // Game 2-2: keep the toy under the lowest falling drop until the gauge is full.
+        play.Until(() => play.Active<BathRoom2_2>(), 10f, "game 2-2");
+        var wash = play.Piece<BathRoom2_2>();
+        NoSkipYet(wash);
+        var toy = wash.CurrentToy!;
+        play.Until(() => Touchable(toy.UserInput), 5f, "the toy");
+        CatchDrops(play.T.Runner, wash, 60f);
+        Assert.True(wash.sliderUI!.IsFullCharged());
+
+        // Game 2-3: touch the sink; in the close-up, touch the tap, then drag its lever to the right.
+        play.Until(() => play.Active<BathRoom2_3>(), 15f, "game 2-3");
+        var sink = play.Piece<BathRoom2_3>();
+        NoSkipYet(sink);
+        play.Until(() => Touchable(sink.sink!.UserInput), 5f, "the sink");
+        play.Tap(CentreOf(sink.sink!.UserInput!));
+        var faucet = sink.popup!.faucet!;
+        play.Until(() => Touchable(faucet.UserInput), 3f, "the tap");
+        play.Tap(At(faucet));
+        Assert.True(SinkPopup.CLOSE == faucet.CurrentImageName(), $"tap shows {faucet.CurrentImageName()} at {At(faucet)}; popup {sink.popup.GameObject.ActiveInHierarchy}; targets {string.Join(",", InputManager.Instance.Targets.Select(x => x.Name + ":" + x.Interatable))}");
+        play.Wait(1.2f);
+        play.Drag(At(faucet), At(faucet) + new Vector2(2.6f, 0), 10);
+        Assert.Equal(SinkPopup.LOCK, faucet.CurrentImageName());
+        play.Until(() => !sink.popup.GameObject.ActiveSelf, 3f, "the close-up to close");
+    }
+
+    /// <summary>Holds the toy and moves it under the lowest drop still falling, frame by frame, until the gauge is full.</summary>
+    internal static void CatchDrops(HeadlessRunner runner, BathRoom2_2 wash, float seconds)
+    {
+        var toy = wash.CurrentToy!;
+        var drops = wash.waterdropGenerator!.activeList;
+        var grip = At(toy);
+        runner.PointerMove(grip);
+        runner.PointerDown(grip);
+        runner.Frame();
+        var until = wash.World.Time.Time + seconds;
+        while (!wash.sliderUI!.IsFullCharged() && wash.World.Time.Time < until)
+        {
+            NorvaObject? lowest = null;
+            foreach (var drop in drops)
+                if (drop.IsAlive() && drop.hp > 0 && drop.Transform.Position.Y > toy.Transform.Position.Y &&
+                    (lowest == null || drop.Transform.Position.Y < lowest.Transform.Position.Y))
+                    lowest = drop;
+            if (lowest != null) grip = new Vector2(lowest.Transform.Position.X, grip.Y);
+            runner.PointerMove(grip);
+            runner.Frame();
+        }
+        runner.PointerUp(grip);
+        runner.Frame();
+    }
+
+    [Fact]
+    public void Played_from_the_hub_through_every_piece_to_the_next_topic_then_again_by_the_skip_buttons()
+    {
+        using var play = new Play();
+        var start = play.Now;
+        play.LaunchFromHub();
+        play.Until(() => play.Loaded.Contains(BathRoomScene.SCENE_NAME), 15f, "the bathroom");
+        Assert.Equal(new[] { nameof(EScene.LoadGame), BathRoomScene.SCENE_NAME }, play.Loaded);
+        Assert.True(play.Active<BathRoomOpening>());
+
+        PlayEveryPiece(play);
+
+        play.Until(() => play.Active<BathRoomEnding>(), 20f, "the ending");
+        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Kitchen), 30f, "the kitchen");
+        Assert.Equal(new[] { "LoadGame", "Bathroom", "LoadGame", "Kitchen" }, play.Loaded.Take(4));
+        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
+        var cleared = new[]
+        {
+            "BathRoom1_1_BathRoom1_1", "BathRoom2_1_BathRoom2_1", "BathRoom2_2_BathRoom2_2", "BathRoom2_3_BathRoom2_3",
+            "BathRoomEnding_BathRoomEnding",
+        };
+        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
+        // The next pass washes the next toy.
+        Assert.Equal(1, play.World.Settings.GetInt(PlayerPrefKeys.CLEAN_TOY_NUM, 0));
+        Assert.Empty(play.Errors);
+
+        // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
+        play.OpenHub();
+        start = play.Now;
+        play.LaunchFromHub();
+        play.Until(() => play.Loaded.Contains(BathRoomScene.SCENE_NAME), 15f, "the bathroom");
+        var skipped = new List<string>();
+        foreach (var type in SkippablePieces.Append(typeof(BathRoomEnding)))
+        {
+            GameBase? piece = null;
+            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
+                30f, type.Name);
+            play.T.Runner.Frame();
+            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
+            play.PressScreen(BathRoomArt.SkipButtonPosition);
+            Assert.False(piece.skipButton.GameObject.ActiveSelf);
+            skipped.Add(type.Name);
+        }
+        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
+        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Kitchen), 15f, "the kitchen");
+        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
+        Assert.Empty(play.Errors);
+    }
+}
