@@ -131,7 +131,6 @@ public sealed class GameHost
             graphics = new RaylibGraphics(FontLocator.Candidates(_options.FontFile, world.Log), world.Log);
             Engine.Audio.AudioSystem.Of(world).Backend = new RaylibAudioBackend(world.Log.Warning);
             world.Resources.UnloadingUnused += graphics.ReleaseUnusedTextures;
-            world.Sprites().TextureLoader = path => PngDecoder.Load(path, Path.GetFileNameWithoutExtension(path)) ?? RaylibImageLoader.Load(path);
             var input = new RaylibInput(world) { UseMouse = script == null };
             var render = world.AddSystem(new RenderSystem(world, graphics));
             var fps = 0;

@@ -18,8 +18,8 @@ public static class ScreenshotCheck
     {
         var failures = new List<string>();
         if (!File.Exists(file)) { failures.Add($"{file}: no such file"); return failures; }
-        var tex = PngDecoder.Load(file);
-        if (tex == null) { failures.Add($"{file}: not a readable PNG"); return failures; }
+        var tex = ImageDecoder.Load(file, Path.GetFileNameWithoutExtension(file), out var why);
+        if (tex == null) { failures.Add($"{file}: not a readable picture ({why})"); return failures; }
         if (IsBlank(tex)) failures.Add($"{file}: the picture is blank");
         if (scene == "RenderSample") failures.AddRange(CheckRenderSample(tex));
         return failures;

@@ -54,7 +54,7 @@ public class RenderSampleTests
         var (code, errors) = WindowRuns.Run("--scene", "RenderSample", "--frames", "10", "--screenshot", shot, "--window", $"{width}x{height}");
         Assert.True(code == 0, $"exit {code}: {errors}");
 
-        var tex = PngDecoder.Load(shot);
+        var tex = ImageDecoder.Load(shot);
         Assert.NotNull(tex);
         Assert.Equal((width, height), (tex!.Width, tex.Height));
         Assert.False(ScreenshotCheck.IsBlank(tex));

@@ -7,8 +7,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Sprites by name, one library per world (<see cref="SpriteLibraryExtensions.Sprites"/>). A name is looked up
-/// as "&lt;asset root&gt;/sprites/&lt;name&gt;.png" and decoded by <see cref="TextureLoader"/> (the built-in PNG
-/// reader unless a backend sets its own); with no file, or one that cannot be read, the sprite is a generated
+/// as "&lt;asset root&gt;/sprites/&lt;name&gt;.png" (or ".jpg", ".jpeg") and decoded by <see cref="ImageDecoder"/>
+/// unless <see cref="TextureLoader"/> is set; with no file, or one that cannot be read, the sprite is a generated
 /// placeholder (see <see cref="PlaceholderLook"/>) at the size asked for. Results are cached by name and size,
 /// so a studio's file replaces a placeholder without touching code.
 /// </summary>
@@ -22,8 +22,10 @@ public sealed class SpriteLibrary : IWorldSystem
 
     public SpriteLibrary(World world) => _world = world;
 
-    /// <summary>Decodes a file into a texture, or null. Defaults to <see cref="PngDecoder.Load"/>.</summary>
-    public Func<string, Texture2D?> TextureLoader { get; set; } = path => PngDecoder.Load(path, Path.GetFileNameWithoutExtension(path));
+    static readonly string[] s_extensions = { ".png", ".jpg", ".jpeg" };
+
+    /// <summary>Decodes a file into a texture, or null; null (the default): <see cref="ImageDecoder.Load(string, string, out string)"/>.</summary>
+    public Func<string, Texture2D?>? TextureLoader { get; set; }
 
     public int Order => 0;
     public void OnPhase(FramePhase phase) { }
@@ -47,7 +49,7 @@ public sealed class SpriteLibrary : IWorldSystem
     /// <summary>True when a file for the name exists under the asset root.</summary>
     public bool HasFile(string name) => FindFile(name) != null;
 
-    string? FindFile(string name) => _world.Resources.FindFile("sprites/" + name, [".png"]);
+    string? FindFile(string name) => _world.Resources.FindFile("sprites/" + name, s_extensions);
 
     Texture2D? LoadTexture(string name)
     {
@@ -56,9 +58,10 @@ public sealed class SpriteLibrary : IWorldSystem
         Texture2D? loaded = null;
         if (file != null)
         {
-            try { loaded = TextureLoader(file); }
+            var why = "";
+            try { loaded = TextureLoader != null ? TextureLoader(file) : ImageDecoder.Load(file, name, out why); }
             catch (Exception ex) { _world.Log.Warning($"Could not read sprite '{file}': {ex.Message}"); }
-            if (loaded == null) _world.Log.Warning($"Sprite file '{file}' could not be decoded; drawing a placeholder");
+            if (loaded == null) _world.Log.Warning($"Sprite file '{file}' could not be decoded{(why.Length > 0 ? $" ({why})" : "")}; drawing a placeholder");
             else loaded.Name = name;
         }
         _textures[name] = loaded;

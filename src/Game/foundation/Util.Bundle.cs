@@ -20,7 +20,7 @@ public partial class Util
     /// address (a zip archive of the assets, kept in the bundle cache under <paramref name="version"/> and read from
     /// there on later calls, also offline) or, when no asset server is set, a path whose folder under the asset
     /// root holds the same files. Asset names are the file names without extension, in lower case, in name order;
-    /// PNG files become sprites, anything else is listed without one.
+    /// PNG and JPEG files become sprites, anything else is listed without one.
     /// Calls <paramref name="cbStart"/> with the response code, <paramref name="cbProgress"/> with (0, n) and then
     /// (i + 1, n) as each asset is loaded (one per frame), and <paramref name="cbResult"/> with the map. On failure
     /// the "internet_disconnected" popup offers only to quit; neither progress nor result is called.
@@ -94,8 +94,7 @@ public partial class Util
 
     static Sprite? ToSpriteOrNull(string name, byte[] data)
     {
-        if (!data.AsSpan().StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G'])) return null;
-        var texture = PngDecoder.Decode(data, name);
+        var texture = ImageDecoder.Decode(data, name, out _);
         return texture == null ? null : Sprite.Create(texture);
     }
 

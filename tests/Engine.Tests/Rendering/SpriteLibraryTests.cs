@@ -60,6 +60,21 @@ public class SpriteLibraryTests
         Assert.Equal(new Color32(0, 0, 255, 128), s.Texture.GetPixel32(2, 0));
     }
 
+    [Theory]
+    [InlineData("photo.jpg")]
+    [InlineData("photo.jpeg")]
+    public void A_jpeg_under_assets_sprites_replaces_the_placeholder(string file)
+    {
+        using var t = new TestWorld();
+        Directory.CreateDirectory(Path.Combine(t.World.Resources.AssetRoot, "sprites"));
+        File.WriteAllBytes(Path.Combine(t.World.Resources.AssetRoot, "sprites", file),
+            TestJpeg.TopAndBottom(8, 6, new Color32(250, 250, 250, 255), new Color32(10, 10, 10, 255)));
+        var s = t.World.Sprites().Get("photo", 999, 999);
+        Assert.NotNull(s.Texture);
+        Assert.Equal((8, 6), (s.Texture!.Width, s.Texture.Height));
+        Assert.True(s.Texture.GetPixel32(4, 5).R > 200 && s.Texture.GetPixel32(4, 0).R < 60, "the picture's top is the texture's top");
+    }
+
     [Fact]
     public void A_damaged_png_is_logged_and_drawn_as_a_placeholder()
     {

@@ -215,13 +215,16 @@ public sealed class ServerManager : PersistentSingleton<ServerManager>
 
     /// <summary>
     /// The picture cache of the run: each address is downloaded at most once once it is cached, and the cache is
-    /// never emptied. Only http and https addresses are fetched, and only PNG or JPEG pictures kept
-    /// (<see cref="ImageDecoders"/>).
+    /// never emptied. Only http and https addresses are fetched, and only PNG or JPEG pictures of a sane size kept
+    /// (<see cref="ImageDecoder"/>).
     /// </summary>
     public sealed class WebTextureCache : PersistentSingleton<WebTextureCache>
     {
         /// <summary>The largest picture accepted.</summary>
         public const int MAX_PICTURE_BYTES = 8 * 1024 * 1024;
+
+        /// <summary>The longest picture side accepted: a small file must not unpack into a huge texture.</summary>
+        public const int MAX_PICTURE_SIDE = 4096;
 
         public readonly Dictionary<string, Texture2D> imageCache = new(StringComparer.Ordinal);
 
@@ -275,7 +278,7 @@ public sealed class ServerManager : PersistentSingleton<ServerManager>
                             }
                             else
                             {
-                                var texture = ImageDecoders.Of(World).Decode(read.Result, PictureName(url), out var why);
+                                var texture = ImageDecoder.Decode(read.Result, PictureName(url), out var why, MAX_PICTURE_SIDE);
                                 if (texture == null) Log.Warning($"{url}: {why}");
                                 else imageCache[url] = texture;
                             }

@@ -213,6 +213,40 @@ public class ServerManagerTests
     }
 
     [Fact]
+    public void A_jpeg_picture_from_the_server_shows_as_the_promoted_icon()
+    {
+        using var r = new Rig();
+        r.Server.Map("/pic/icon.jpg", 200, JpegFixture.Solid(30, 30, 40, 170, 60));
+        var sm = r.Load(Reply(r, icon: "icon.jpg"));
+        Assert.True(sm.IsLoaded);
+        var texture = sm.MoreAppSprite?.Texture;
+        Assert.NotNull(texture);
+        var c = texture!.GetPixel32(texture.Width / 2, texture.Height / 2);
+        Assert.True(Math.Abs(c.R - 40) < 16 && Math.Abs(c.G - 170) < 16 && Math.Abs(c.B - 60) < 16 && c.A == 255, $"centre pixel {c}");
+        Assert.Contains("GET /pic/icon.jpg", r.Server.Requests);
+    }
+
+    public static TheoryData<string, byte[], string> RefusedJpegs => new()
+    {
+        { "cut.jpg", JpegFixture.Solid(30, 30, 40, 170, 60)[..40], "could not be decoded" },
+        { "garbage.jpg", [0xFF, 0xD8, 0xFF, 0xE0, 0, 16, 0x4A, 0x46], "could not be decoded" },
+        { "wide.jpg", JpegFixture.Solid(ServerManager.WebTextureCache.MAX_PICTURE_SIDE + 1, 8, 40, 170, 60), "too large" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedJpegs))]
+    public void A_broken_or_oversized_jpeg_is_refused_with_the_reason_logged(string icon, byte[] data, string reason)
+    {
+        using var r = new Rig();
+        r.Server.Map("/pic/" + icon, 200, data);
+        var sm = r.Load(Reply(r, icon: icon));
+        Assert.True(sm.IsLoaded);
+        Assert.Null(sm.MoreAppSprite);
+        Assert.NotNull(sm.YoutubeSprite);
+        Assert.Contains(r.Warnings, w => w.Contains(icon) && w.Contains(reason));
+    }
+
+    [Fact]
     public void Pictures_come_only_from_web_addresses_and_each_address_is_fetched_once()
     {
         using var r = new Rig();
