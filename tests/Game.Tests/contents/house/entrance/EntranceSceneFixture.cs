@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Game.Contents.House.Entrance;
+using Game.Framework;
+using Norva;
+using Xunit;
+
+namespace Game.Tests.Contents.House.Entrance;
+
+/// <summary>The entrance scene loaded directly, with one chosen piece active instead of the opening.</summary>
+sealed class EntranceSceneFixture : IDisposable
+{
+    public readonly GameTestWorld T = new();
+    public readonly List<string> Errors = new();
+
+    public EntranceSceneFixture()
+    {
+        World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
+        World.Scenes.Register(EntranceScene.SCENE_NAME, EntranceScene.Build);
+        World.Scenes.LoadSceneImmediate(EntranceScene.SCENE_NAME);
+        Get<EntranceOpening>().GameObject.SetActive(false);
+    }
+
+    public World World => T.World;
+
+    public TPiece Get<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
+
+    /// <summary>Activates the piece (after <paramref name="setUp"/> has changed its scene data).</summary>
+    public TPiece Start<TPiece>(Action<TPiece>? setUp = null) where TPiece : GameBase
+    {
+        var piece = Get<TPiece>();
+        setUp?.Invoke(piece);
+        piece.GameObject.SetActive(true);
+        T.Runner.Frame();
+        return piece;
+    }
+
+    public void Until(Func<bool> condition, float seconds, string what) =>
+        Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
+
+    public static Vector2 At(Component c) => At(c.GameObject);
+    public static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
+
+    public static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
+
+    public void Tap(Vector2 world)
+    {
+        T.Runner.Tap(world);
+        T.Runner.Frame();
+    }
+
+    /// <summary>Presses at <paramref name="centre"/> + radius at <paramref name="fromDegrees"/> and moves the finger
+    /// round the centre by <paramref name="degrees"/> (negative = clockwise) in steps of at most 15 degrees, then
+    /// lets go unless <paramref name="release"/> is false.</summary>
+    public void Circle(Vector2 centre, float radius, float fromDegrees, float degrees, bool release = true)
+    {
+        Vector2 P(float a) => centre + radius * new Vector2(MathF.Cos(a * MathF.PI / 180f), MathF.Sin(a * MathF.PI / 180f));
+        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(degrees) / 15f));
+        T.Runner.PointerMove(P(fromDegrees));
+        T.Runner.PointerDown(P(fromDegrees));
+        T.Runner.Frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            T.Runner.PointerMove(P(fromDegrees + degrees * i / steps));
+            T.Runner.Frame();
+        }
+        if (!release) return;
+        T.Runner.PointerUp(P(fromDegrees + degrees));
+        T.Runner.Frame();
+    }
+
+    public void Dispose() => T.Dispose();
+}
