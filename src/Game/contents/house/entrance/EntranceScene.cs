@@ -27,7 +27,7 @@ public static class EntranceScene
     // Game 1-1
     public static readonly Vector2 VelkaAt = new(-3.6f, -3.1f);
     public static readonly Vector2 DoorLockAt = new(0.9f, -0.6f);
-    public static readonly Vector2 DoorLatchAt = new(0.9f, 1.1f);
+    public static readonly Vector2 DoorLatchAt = new(0.9f, 1.4f);
     // The door-lock popup: the knob turns, the bolt slides to DoorPopup.STICK_TO, the latch slides right.
     public static readonly Vector2 KnobAt = new(-3.2f, 0f);
     public const float KNOB_DIAMETER = 2f;
@@ -119,7 +119,7 @@ public static class EntranceScene
     }
 
     static NorvaObject Velka(World w, Transform parent, Vector2 at) =>
-        EntranceArt.Skeleton(w, "Velka", "Velka", parent, at, label: "Velka");
+        EntranceArt.Skeleton(w, "Velka", "Velka", parent, at, label: EntranceArt.Word("door_lbl_velka"));
 
     static GameObject FrontDoor(World w, Transform parent, bool open = false)
     {
@@ -141,7 +141,7 @@ public static class EntranceScene
         FrontDoor(w, t, open: true);
         EntranceArt.Rect(w, "ShoeShelf", t, new Vector2(-3.6f, -2.2f), new Vector2(2.6f, 1f), new Color(0.7f, 0.55f, 0.4f), EntranceArt.Word("door_lbl_shoes"), order: -6);
         piece.sarniAndGundo = EntranceArt.Skeleton(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(DoorAt.X, -3.1f), animation: "idle");
-        EntranceArt.Label(w, t, EntranceArt.Word("door_title"), new Vector2(0, 2.1f), 5, 70f);
+        EntranceArt.Label(w, t, EntranceArt.Word("door_title"), new Vector2(-2.6f, 1.6f), 5, 64f);
     }
 
     static EntranceEnding BuildEnding(World w, SoundController sound)
@@ -149,10 +149,10 @@ public static class EntranceScene
         var ending = Piece<EntranceEnding>(w, "EntranceEnding", sound, null, skip: false);
         var t = ending.Transform;
         FrontDoor(w, t);
-        EntranceArt.Skeleton(w, "Velka", "Velka", t, new Vector2(-2.2f, -3.1f), animation: "joy", label: "Velka");
+        EntranceArt.Skeleton(w, "Velka", "Velka", t, new Vector2(-2.2f, -3.1f), animation: "joy", label: EntranceArt.Word("door_lbl_velka"));
         EntranceArt.Skeleton(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(-4.6f, -3.1f), animation: "joy");
-        EntranceArt.Label(w, t, EntranceArt.Word("door_done"), new Vector2(0, 2.1f), 5, 70f);
-        EntranceArt.Label(w, t, EntranceArt.Word("door_next"), new Vector2(0, 1.1f), 5, 40f);
+        EntranceArt.Label(w, t, EntranceArt.Word("door_done"), new Vector2(-2.6f, 1.6f), 5, 64f);
+        EntranceArt.Label(w, t, EntranceArt.Word("door_next"), new Vector2(-2.6f, 0.6f), 5, 40f);
         var canvas = t.Find("Canvas")!;
         var skip = EntranceArt.SkipButton(w, canvas, wire: false);
         skip.OnClick.AddListener(ending.OnButtonSkip);
@@ -170,7 +170,7 @@ public static class EntranceScene
         EntranceArt.Disc(w, "Knob", lockGo.Transform, Vector2.Zero, 0.55f, new Color(0.6f, 0.62f, 0.68f), order: -4);
         EntranceArt.Label(w, lockGo.Transform, EntranceArt.Word("door_lbl_lock"), new Vector2(0, -0.85f), -3, 28f, Color.White);
         piece.doorlock = EntranceArt.Touch(lockGo, new Vector2(1.2f, 1.4f));
-        piece.touchGuide = EntranceArt.Arrow(w, "TouchGuide", t, DoorLockAt + new Vector2(0, 0.65f), EntranceArt.Word("door_hint_touch"));
+        piece.touchGuide = EntranceArt.Arrow(w, "TouchGuide", t, DoorLockAt + new Vector2(-0.55f, 0), EntranceArt.Word("door_hint_touch"), rotation: 90f);
 
         // The latch on the door: open, then shown locked.
         var latchGo = new GameObject(w, "Latch", t);
@@ -220,9 +220,10 @@ public static class EntranceScene
         EntranceArt.Label(w, t, EntranceArt.Word("door_lbl_knob"), KnobAt + new Vector2(0, -1.75f), o + 5, 26f);
 
         var rotateGuide = new GameObject(w, "RotateGuide", t);
-        EntranceArt.Ring(w, "Circle", rotateGuide.Transform, KnobAt, KNOB_DIAMETER * 1.5f, EntranceArt.Hint, order: o + 20);
-        EntranceArt.Arrow(w, "Turn", rotateGuide.Transform, KnobAt + new Vector2(1.45f, 0.2f), "", order: o + 20);
-        EntranceArt.Label(w, rotateGuide.Transform, EntranceArt.Word("door_hint_turn"), KnobAt + new Vector2(0, 1.95f), o + 21, 30f, EntranceArt.Hint);
+        // A ring round the knob and, over its top, an arrow pointing right: the way a clockwise turn starts.
+        EntranceArt.Ring(w, "Circle", rotateGuide.Transform, KnobAt, KNOB_DIAMETER * 1.45f, EntranceArt.Hint, order: o + 20);
+        EntranceArt.Arrow(w, "Turn", rotateGuide.Transform, KnobAt + new Vector2(0.9f, 1.45f), "", order: o + 20, rotation: 90f);
+        EntranceArt.Label(w, rotateGuide.Transform, EntranceArt.Word("door_hint_turn"), KnobAt + new Vector2(0, 2.1f), o + 21, 30f, EntranceArt.Hint);
 
         // The latch: a bar on its plate that slides right into the catch.
         var latchRoot = new GameObject(w, "LatchRoot", t);
