@@ -13,10 +13,22 @@ sealed class EntranceSceneFixture : IDisposable
 {
     public readonly GameTestWorld T = new();
     public readonly List<string> Errors = new();
+    /// <summary>Keys of the sounds started, in order, each with its channel ("NARRATION narr_door_op").</summary>
+    public readonly List<string> Played = new();
 
     public EntranceSceneFixture()
     {
-        World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
+        World.Log.Written += r =>
+        {
+            if (r.Level == LogLevel.Error) Errors.Add(r.Message);
+            // "SoundManager create : [NARRATION] 0 : narr_door_op"
+            const string created = "SoundManager create : [";
+            if (r.Message.StartsWith(created, StringComparison.Ordinal))
+            {
+                var channel = r.Message.Substring(created.Length, r.Message.IndexOf(']') - created.Length);
+                Played.Add(channel + " " + r.Message.Substring(r.Message.LastIndexOf(" : ", StringComparison.Ordinal) + 3));
+            }
+        };
         World.Scenes.Register(EntranceScene.SCENE_NAME, EntranceScene.Build);
         World.Scenes.LoadSceneImmediate(EntranceScene.SCENE_NAME);
         Get<EntranceOpening>().GameObject.SetActive(false);
@@ -50,13 +62,15 @@ sealed class EntranceSceneFixture : IDisposable
         T.Runner.Frame();
     }
 
-    /// <summary>Presses at <paramref name="centre"/> + radius at <paramref name="fromDegrees"/> and moves the finger
-    /// round the centre by <paramref name="degrees"/> (negative = clockwise) in steps of at most 15 degrees, then
-    /// lets go unless <paramref name="release"/> is false.</summary>
-    public void Circle(Vector2 centre, float radius, float fromDegrees, float degrees, bool release = true)
+    public bool PlayedKey(string key) => Played.Any(p => p.EndsWith(" " + key, StringComparison.Ordinal));
+
+    /// <summary>Presses at <paramref name="centre"/> + radius at <paramref name="fromDegrees"/> (counter-clockwise from
+    /// the right) and moves the finger round the centre by <paramref name="degrees"/> (negative = clockwise) in steps
+    /// of at most <paramref name="stepDegrees"/>, then lets go unless <paramref name="release"/> is false.</summary>
+    public void Circle(Vector2 centre, float radius, float fromDegrees, float degrees, bool release = true, float stepDegrees = 15f)
     {
         Vector2 P(float a) => centre + radius * new Vector2(MathF.Cos(a * MathF.PI / 180f), MathF.Sin(a * MathF.PI / 180f));
-        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(degrees) / 15f));
+        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(degrees) / stepDegrees - 0.001f));
         T.Runner.PointerMove(P(fromDegrees));
         T.Runner.PointerDown(P(fromDegrees));
         T.Runner.Frame();
