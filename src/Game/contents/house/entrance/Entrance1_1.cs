@@ -63,8 +63,16 @@ public sealed class Entrance1_1 : GameBase
         SetActive(touchGuide, true);
     }
 
+    /// <summary>Also puts the close-up away, so that after a skip it cannot call back into the next game.</summary>
+    public override void NextGame(float delay = 0f)
+    {
+        base.NextGame(delay);
+        if (doorPopup.IsAlive() && doorPopup!.GameObject.ActiveSelf) doorPopup.GameObject.SetActive(false);
+    }
+
     void OnClickStartDoorlock()
     {
+        if (StepGate.HandedOver(this)) return;
         StopWaitForGuide(() =>
         {
             soundController?.StopAllEffectLoopWithInterval();
@@ -85,6 +93,7 @@ public sealed class Entrance1_1 : GameBase
 
     void OnEndedPopup()
     {
+        if (StepGate.HandedOver(this)) return;
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         latch?.ShowImage("lock");
         velka?.PlayAnimation("bigjoy");

@@ -20,6 +20,7 @@ public sealed class Entrance2_1 : GameBase
     public List<InfoPopup> popupList = new();
 
     bool _popupState;
+    InfoPopup? _openPopup;
     readonly List<string> _selectItemNarrKeyList = new() { "narr_door_game2_02", "narr_door_game2_04", "narr_door_game2_06" };
 
     /// <summary>True from a tap on an item until its popup has closed.</summary>
@@ -78,9 +79,16 @@ public sealed class Entrance2_1 : GameBase
         foreach (var guide in guideList) SetActive(guide, true);
     }
 
+    /// <summary>Also puts away a popup still open, so that after a skip it cannot call back into the next game.</summary>
+    public override void NextGame(float delay = 0f)
+    {
+        base.NextGame(delay);
+        if (_openPopup.IsAlive() && _openPopup!.GameObject.ActiveSelf) _openPopup.GameObject.SetActive(false);
+    }
+
     void OnClickItem(UserInput item)
     {
-        if (_popupState) return;
+        if (_popupState || StepGate.HandedOver(this)) return;
         var i = itemList.IndexOf(item);
         if (i < 0) return;
         _popupState = true;
@@ -113,6 +121,8 @@ public sealed class Entrance2_1 : GameBase
         }
         DelayCallback(length + 0.5f, () =>
         {
+            if (StepGate.HandedOver(this)) return;
+            _openPopup = popup;
             if (popup.IsAlive()) popup!.Open(OnClosePopup);
             else OnClosePopup();
         });
@@ -120,6 +130,7 @@ public sealed class Entrance2_1 : GameBase
 
     void OnClosePopup()
     {
+        if (StepGate.HandedOver(this)) return;
         soundController?.StopAllEffect();
         soundController?.PlayEffectByKey("eff_btn");
         _popupState = false;

@@ -153,6 +153,7 @@ public sealed class Entrance3_1 : GameBase
         var length = soundController?.PlayNarrationByKey(_appearSoundKey).length ?? 0f;
         DelayCallback(length, () =>
         {
+            if (StepGate.HandedOver(this)) return;
             VisitorSpoke();
             if (visitor.IsAlive()) visitor.PlayAnimation("idle");
         });
@@ -244,7 +245,7 @@ public sealed class Entrance3_1 : GameBase
 
     void OnClickOpenDoor()
     {
-        if (_btnLock) return;
+        if (_btnLock || StepGate.HandedOver(this)) return;
         _btnLock = true;
         StopWaitForGuide(KillTouchInduce);
         soundController?.PlayEffectByKey("eff_btn");
@@ -276,7 +277,7 @@ public sealed class Entrance3_1 : GameBase
 
     void OnClickCloseDoor()
     {
-        if (_btnLock) return;
+        if (_btnLock || StepGate.HandedOver(this)) return;
         _btnLock = true;
         StopWaitForGuide(KillTouchInduce);
         if (_isCorrectCharacter)

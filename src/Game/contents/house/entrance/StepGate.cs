@@ -16,10 +16,18 @@ public static class StepGate
     /// <summary>Seconds past a sound's or animation's length after which the step runs anyway.</summary>
     public const float GRACE = 0.25f;
 
-    /// <summary>Plays <paramref name="key"/> as narration and runs <paramref name="then"/> once it has ended.</summary>
+    /// <summary>
+    /// True once the piece has handed over: its next piece is active (the dissolve, or later). Touches and steps
+    /// still arriving then (after a skip, say) must not act, or they would start the hand-over again and stop the
+    /// next piece's sounds.
+    /// </summary>
+    public static bool HandedOver(GameBase piece) => piece.nextGame.IsAlive() && piece.nextGame!.ActiveSelf;
+
+    /// <summary>Plays <paramref name="key"/> as narration and runs <paramref name="then"/> once it has ended (not
+    /// when the piece has handed over by then).</summary>
     public static SourceData Narration(GameBase piece, string key, Action then)
     {
-        var once = Once(then);
+        var once = Once(piece, then);
         var data = piece.soundController.IsAlive() ? piece.soundController!.PlayNarrationByKey(key, once) : SourceData.Empty;
         After(piece, data.length + GRACE, once);
         return data;
@@ -28,7 +36,7 @@ public static class StepGate
     /// <summary>Plays <paramref name="key"/> as an effect and runs <paramref name="then"/> once it has ended.</summary>
     public static SourceData Effect(GameBase piece, string key, int allowOverlapCount, Action then)
     {
-        var once = Once(then);
+        var once = Once(piece, then);
         var data = piece.soundController.IsAlive() ? piece.soundController!.PlayEffectByKey(key, allowOverlapCount, once) : SourceData.Empty;
         After(piece, data.length + GRACE, once);
         return data;
@@ -43,7 +51,7 @@ public static class StepGate
             then();
             return;
         }
-        var once = Once(then);
+        var once = Once(piece, then);
         entry.Complete += _ => once();
         After(piece, entry.Animation.Duration + GRACE, once);
     }
@@ -60,14 +68,14 @@ public static class StepGate
         then();
     }
 
-    static Action Once(Action then)
+    static Action Once(GameBase piece, Action then)
     {
         var done = false;
         return () =>
         {
             if (done) return;
             done = true;
-            then();
+            if (!HandedOver(piece)) then();
         };
     }
 }

@@ -146,4 +146,25 @@ public class Entrance1_1Tests
         if (how == "stopped") SoundManager.Instance.StopAllEffect();
         f.Until(() => piece.doorPopup!.GameObject.ActiveSelf, 2f, "the close-up");
     }
+
+    [Fact]
+    public void Skipping_while_the_close_up_finishes_leaves_nothing_of_it_acting_on_the_next_game()
+    {
+        using var f = new EntranceSceneFixture();
+        f.World.Settings.SetInt("Entrance1_1_Entrance1_1", 1);
+        var popup = OpenCloseUp(f);
+        f.Circle(Knob(popup), FINGER, 170f, -200f);
+        var latch = popup.latch!.UserInput!;
+        f.T.Runner.Drag(EntranceSceneFixture.At(latch), EntranceSceneFixture.At(latch) + new Vector2(1.5f, 0), 8);
+        // The close-up would close 2 s after the slide; the child skips before that.
+        f.PressScreen(EntranceArt.SkipButtonPosition);
+        var next = f.Get<Entrance2_1>();
+        f.Until(() => next.IsWaitingForGuide, 6f, "game 2-1 waiting for the child");
+        f.T.Runner.RunSeconds(3f);
+        Assert.False(f.Get<Entrance1_1>().GameObject.ActiveSelf);
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.False(f.PlayedKey("narr_door_game1_04"));
+        Assert.True(next.IsWaitingForGuide || next.ShowedGuide);
+        Assert.Empty(f.Errors);
+    }
 }

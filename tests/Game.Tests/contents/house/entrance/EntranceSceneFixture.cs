@@ -84,5 +84,16 @@ sealed class EntranceSceneFixture : IDisposable
         T.Runner.Frame();
     }
 
+    /// <summary>Presses and releases the interface at design pixels from the screen centre.</summary>
+    public void PressScreen(Vector2 fromCentre)
+    {
+        var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
+        T.Runner.PointerMoveScreen(p);
+        T.Runner.PointerDownScreen(p);
+        T.Runner.Frame();
+        T.Runner.PointerUpScreen(p);
+        T.Runner.Frame();
+    }
+
     public void Dispose() => T.Dispose();
 }
