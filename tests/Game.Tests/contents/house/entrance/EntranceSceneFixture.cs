@@ -16,8 +16,10 @@ sealed class EntranceSceneFixture : IDisposable
     /// <summary>Keys of the sounds started, in order, each with its channel ("NARRATION narr_door_op").</summary>
     public readonly List<string> Played = new();
 
-    public EntranceSceneFixture()
+    public EntranceSceneFixture(Game.App.ELanguage? language = null)
     {
+        // Labels are made with the scene, in the language of that moment.
+        if (language is { } l) Game.App.GameManager.Language = l;
         World.Log.Written += r =>
         {
             if (r.Level == LogLevel.Error) Errors.Add(r.Message);
