@@ -67,6 +67,9 @@ public sealed class DoorPopup : GameBase
     protected override void Awake()
     {
         base.Awake();
+        // Nothing is touchable until the start work has begun the knob stage: a press landing in the frame the
+        // popup opens would otherwise turn the knob before that work, which would then undo the latch stage.
+        if (doorlock.IsAlive()) doorlock!.Interatable = false;
         if (LatchInput is { } latchInput) latchInput.Interatable = false;
     }
 

@@ -178,7 +178,7 @@ public static class EntranceScene
         latchGo.AddComponent<StillImageController>();
         var open = EntranceArt.Rect(w, "Unlocked", latchGo.Transform, Vector2.Zero, new Vector2(1.1f, 0.36f), EntranceArt.Metal, EntranceArt.Word("door_lbl_open"), order: -5, labelSize: 20f);
         open.AddComponent<StillImage>().imgKey = "unlock";
-        var locked = EntranceArt.Rect(w, "Locked", latchGo.Transform, new Vector2(-0.45f, 0), new Vector2(1.6f, 0.36f), EntranceArt.Safe, EntranceArt.Word("door_lbl_locked"), order: -5, labelSize: 20f);
+        var locked = EntranceArt.Rect(w, "Locked", latchGo.Transform, new Vector2(0.35f, 0), new Vector2(1.6f, 0.36f), EntranceArt.Safe, EntranceArt.Word("door_lbl_locked"), order: -5, labelSize: 20f);
         locked.AddComponent<StillImage>().imgKey = "lock";
         locked.SetActive(false);
         var latch = latchGo.AddComponent<NorvaObject>();
