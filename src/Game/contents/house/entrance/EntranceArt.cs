@@ -1,10 +1,7 @@
-using Engine.Physics;
 using Engine.Skeletal;
 using Engine.UI;
 using Game.Contents.House.Livingroom;
-using Game.Framework;
 using Norva;
-using Norva.Module.Sound;
 
 namespace Game.Contents.House.Entrance;
 

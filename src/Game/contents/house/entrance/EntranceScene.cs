@@ -1,7 +1,5 @@
 using Engine.Physics;
-using Engine.Rendering;
 using Engine.Scenes;
-using Engine.Skeletal;
 using Game.App;
 using Game.Framework;
 using Norva;
