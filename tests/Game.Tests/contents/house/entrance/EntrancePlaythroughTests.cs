@@ -17,9 +17,9 @@ namespace Game.Tests.Contents.House.Entrance;
 public class EntrancePlaythroughTests
 {
     /// <summary>Game seconds a first playthrough may take at most (about a minute and a half are expected).</summary>
-    const float FIRST_RUN_LIMIT = 200f;
-    /// <summary>Game seconds a run that skips every game may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 60f;
+    const float FIRST_RUN_LIMIT = 180f;
+    /// <summary>Game seconds a run that skips every game may take at most (about 15 s are expected).</summary>
+    const float SKIP_RUN_LIMIT = 40f;
 
     sealed class Play : IDisposable
     {
@@ -99,13 +99,13 @@ public class EntrancePlaythroughTests
     // A piece never cleared offers no skip button.
     static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
 
-    /// <summary>Circles the finger clockwise round the knob, a quarter turn per frame group, until it no longer turns.</summary>
+    /// <summary>Turns the knob in short clockwise sweeps, lifting the finger between them, until it is done.</summary>
     static void TurnKnob(Play play, UserInput knob)
     {
         var centre = At(knob);
         Vector2 P(float a) => centre + 0.8f * new Vector2(MathF.Cos(a * MathF.PI / 180f), MathF.Sin(a * MathF.PI / 180f));
-        // From straight up, clockwise: the angle falls from 90 through 0 and would cross the seam; one press covers
-        // up to 80 degrees, then the finger is lifted and put down again, as small hands do.
+        // From straight up, 80 degrees clockwise per sweep (short of the seam to the right of the knob), then the
+        // finger is lifted and put down again, as small hands do.
         var start = 90f;
         for (var turn = 0; turn < 12 && Touchable(knob); turn++)
         {
