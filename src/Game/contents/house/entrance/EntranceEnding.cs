@@ -1,0 +1,27 @@
+using Game.App;
+using Game.Framework;
+
+namespace Game.Contents.House.Entrance;
+
+/// <summary>The topic's ending: music, the closing narration, then on to the floor-noise topic.</summary>
+public sealed class EntranceEnding : GameBase
+{
+    /// <summary>The next topic of the house chain.</summary>
+    public const EScene NEXT_SCENE = EScene.Floornoise;
+
+    protected override void Start() => StartCoroutine(CStart());
+
+    IEnumerator CStart()
+    {
+        soundController?.PlayBGMByKey("music_46");
+        soundController?.PlayEffectByKey("eff_door_ed");
+        yield return new WaitForSeconds(1.5f);
+        EntranceArt.Say(narrText, "narr_door_ed");
+        var length = soundController?.PlayNarrationByKey("narr_door_ed").length ?? 0f;
+        yield return new WaitForSeconds(length + 1f);
+        NextScene(NEXT_SCENE);
+    }
+
+    /// <summary>Bound to the ending's skip button: leaves for the next topic at once.</summary>
+    public void OnButtonSkip() => NextScene(NEXT_SCENE);
+}

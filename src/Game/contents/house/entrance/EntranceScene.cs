@@ -1,0 +1,349 @@
+using Engine.Physics;
+using Engine.Scenes;
+using Game.App;
+using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Contents.House.Entrance;
+
+/// <summary>
+/// The scene <c>Entrance</c>: five sibling pieces (opening, game 1-1 with its door-lock popup, game 2-1 with
+/// the three item popups, game 3-1, ending), each pointing at the next with <see cref="GameBase.nextGame"/>; the
+/// opening alone starts active. Popups are children of their game. It is delivered as the content pack
+/// "entrance" (<see cref="Register"/>). The positions named here are where a child touches or drags, in world units.
+/// </summary>
+public static class EntranceScene
+{
+    public const string SCENE_NAME = nameof(EScene.Entrance);
+    public const string SCENE_PATH = "Scenes/Entrance/Entrance";
+    public const string SOUND_TABLE = "Entrance";
+
+    // The front door, seen from inside.
+    public static readonly Vector2 DoorAt = new(1.8f, -0.6f);
+    public static readonly Vector2 DoorSize = new(2.8f, 4.8f);
+    // Game 1-1
+    public static readonly Vector2 VelkaAt = new(-3.6f, -3.1f);
+    public static readonly Vector2 DoorLockAt = new(0.9f, -0.6f);
+    public static readonly Vector2 DoorLatchAt = new(0.9f, 1.4f);
+    // The door-lock popup: the knob turns, the bolt slides to DoorPopup.STICK_TO, the latch slides right.
+    public static readonly Vector2 KnobAt = new(-3.2f, 0f);
+    public const float KNOB_DIAMETER = 2f;
+    public static readonly Vector2 BoltFrom = new(-1.5f, 0f);
+    public static readonly Vector2 LatchAt = new(2.4f, 1.6f);
+    // Game 2-1: fire extinguisher, first-aid kit, torch.
+    public static readonly Vector2[] ItemAt = { new(-2.9f, -1.9f), new(-0.5f, -1.9f), new(1.9f, -1.9f) };
+    public static readonly Vector2 ItemSize = new(1.5f, 1.6f);
+    public static readonly Vector2 DoorPhoneAt = new(-4.4f, 0.9f);
+    // Game 3-1: the door phone close up.
+    public static readonly Vector2 ScreenAt = new(0.8f, 0.9f);
+    public static readonly Vector2 ScreenSize = new(4.6f, 3f);
+    public static readonly Vector2 OpenButtonAt = new(-0.6f, -2.2f);
+    public static readonly Vector2 CloseButtonAt = new(2.2f, -2.2f);
+    public static readonly Vector2 AnswerButtonSize = new(2.4f, 1.1f);
+
+    static readonly (string name, string skin, string word)[] Strangers =
+    {
+        ("Courier", "courier", "door_lbl_courier"), ("Repairman", "repairman", "door_lbl_repairman"), ("Stranger", "stranger", "door_lbl_stranger"),
+    };
+    static readonly (string name, string skin, string word)[] Parents = { ("Dad", "dad", "door_lbl_dad"), ("Mom", "mom", "door_lbl_mom") };
+
+    /// <summary>Offers the scene as the delivery pack "entrance".</summary>
+    public static void Register(World world) =>
+        LocalContentPackService.Of(world).Register(EScene.Entrance.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
+
+    public static void Build(Scene scene)
+    {
+        var w = scene.World;
+        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
+        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().BackgroundColor = EntranceArt.Wall;
+
+        var soundGo = new GameObject(w, "SoundController");
+        soundGo.SetActive(false);
+        var sound = soundGo.AddComponent<SoundController>();
+        sound.commonSoundData = SoundSourceData.Load(w, "Common");
+        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
+        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
+        soundGo.SetActive(true);
+
+        var data = EntranceData.Load(w);
+
+        // Built back to front so that each piece can point at the next; all inactive until wired.
+        var ending = BuildEnding(w, sound);
+        var phone = Piece<Entrance3_1>(w, "Entrance3_1", sound, ending.GameObject, hall: false);
+        BuildDoorPhone(w, phone, data, sound);
+        var items = Piece<Entrance2_1>(w, "Entrance2_1", sound, phone.GameObject);
+        BuildItems(w, items, data, sound);
+        var door = Piece<Entrance1_1>(w, "Entrance1_1", sound, items.GameObject);
+        BuildDoorLock(w, door, data, sound);
+        var opening = Piece<EntranceOpening>(w, "EntranceOpening", sound, door.GameObject, skip: false);
+        BuildOpening(w, opening, data);
+
+        BuildHomeButton(w);
+        opening.GameObject.SetActive(true);
+    }
+
+    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
+    static void BuildHomeButton(World w)
+    {
+        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
+        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
+            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
+        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainHouse;
+    }
+
+    // ---- pieces -----------------------------------------------------------------------------------------
+
+    /// <summary>A piece object (inactive) with the hall's backdrop, a canvas with the subtitle line and, with
+    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool hall = true) where T : GameBase, new()
+    {
+        var go = new GameObject(w, name);
+        go.SetActive(false);
+        if (hall)
+        {
+            EntranceArt.Rect(w, "Wall", go.Transform, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), EntranceArt.Wall, order: -20);
+            EntranceArt.Rect(w, "Floor", go.Transform, new Vector2(0, -2.7f), new Vector2(12.8f, 1.8f), EntranceArt.Floor, order: -19);
+        }
+        var canvas = EntranceArt.Canvas(w, go.Transform);
+        var subtitle = EntranceArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), EntranceArt.Ink);
+        var piece = go.AddComponent<T>();
+        piece.soundController = sound;
+        piece.narrText = subtitle;
+        piece.nextGame = next;
+        if (skip) piece.skipButton = EntranceArt.SkipButton(w, canvas.Transform);
+        return piece;
+    }
+
+    static NorvaObject Velka(World w, Transform parent, Vector2 at) =>
+        EntranceArt.Skeleton(w, "Velka", "Velka", parent, at, label: EntranceArt.Word("door_lbl_velka"));
+
+    static GameObject FrontDoor(World w, Transform parent, bool open = false)
+    {
+        var frame = EntranceArt.Rect(w, "DoorFrame", parent, DoorAt, DoorSize + new Vector2(0.4f, 0.2f), new Color(0.42f, 0.28f, 0.18f), order: -12);
+        if (open)
+        {
+            EntranceArt.Rect(w, "Doorway", frame.Transform, Vector2.Zero, DoorSize, new Color(0.55f, 0.75f, 0.9f), EntranceArt.Word("door_lbl_outside"), order: -11);
+            return frame;
+        }
+        var door = EntranceArt.Rect(w, "Door", parent, DoorAt, DoorSize, EntranceArt.Door, order: -10);
+        EntranceArt.Label(w, door.Transform, EntranceArt.Word("door_lbl_door"), new Vector2(0.4f, 1.9f), -9, 30f, Color.White);
+        return door;
+    }
+
+    static void BuildOpening(World w, EntranceOpening piece, EntranceData? data)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        FrontDoor(w, t, open: true);
+        EntranceArt.Rect(w, "ShoeShelf", t, new Vector2(-3.6f, -2.2f), new Vector2(2.6f, 1f), new Color(0.7f, 0.55f, 0.4f), EntranceArt.Word("door_lbl_shoes"), order: -6);
+        piece.sarniAndGundo = EntranceArt.Skeleton(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(DoorAt.X, -3.1f), animation: "idle");
+        EntranceArt.Label(w, t, EntranceArt.Word("door_title"), new Vector2(-2.6f, 1.6f), 5, 64f);
+    }
+
+    static EntranceEnding BuildEnding(World w, SoundController sound)
+    {
+        var ending = Piece<EntranceEnding>(w, "EntranceEnding", sound, null, skip: false);
+        var t = ending.Transform;
+        FrontDoor(w, t);
+        EntranceArt.Skeleton(w, "Velka", "Velka", t, new Vector2(-2.2f, -3.1f), animation: "joy", label: EntranceArt.Word("door_lbl_velka"));
+        EntranceArt.Skeleton(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(-4.6f, -3.1f), animation: "joy");
+        EntranceArt.Label(w, t, EntranceArt.Word("door_done"), new Vector2(-2.6f, 1.6f), 5, 64f);
+        EntranceArt.Label(w, t, EntranceArt.Word("door_next"), new Vector2(-2.6f, 0.6f), 5, 40f);
+        var canvas = t.Find("Canvas")!;
+        var skip = EntranceArt.SkipButton(w, canvas, wire: false);
+        skip.OnClick.AddListener(ending.OnButtonSkip);
+        ending.skipButton = skip;
+        return ending;
+    }
+
+    // Game 1-1: tap the door lock; in the close-up turn the knob clockwise, then slide the latch right.
+    static void BuildDoorLock(World w, Entrance1_1 piece, EntranceData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        FrontDoor(w, t);
+        var lockGo = EntranceArt.Rect(w, "DoorLock", t, DoorLockAt, new Vector2(0.8f, 1.1f), EntranceArt.Metal, order: -5);
+        EntranceArt.Disc(w, "Knob", lockGo.Transform, Vector2.Zero, 0.55f, new Color(0.6f, 0.62f, 0.68f), order: -4);
+        EntranceArt.Label(w, lockGo.Transform, EntranceArt.Word("door_lbl_lock"), new Vector2(0, -0.85f), -3, 28f, Color.White);
+        piece.doorlock = EntranceArt.Touch(lockGo, new Vector2(1.2f, 1.4f));
+        piece.touchGuide = EntranceArt.Arrow(w, "TouchGuide", t, DoorLockAt + new Vector2(-0.55f, 0), EntranceArt.Word("door_hint_touch"), rotation: 90f);
+
+        // The latch on the door: open, then shown locked.
+        var latchGo = new GameObject(w, "Latch", t);
+        latchGo.Transform.LocalPosition = new Vector3(DoorLatchAt, 0);
+        latchGo.AddComponent<StillImageController>();
+        var open = EntranceArt.Rect(w, "Unlocked", latchGo.Transform, Vector2.Zero, new Vector2(1.1f, 0.36f), EntranceArt.Metal, EntranceArt.Word("door_lbl_open"), order: -5, labelSize: 20f);
+        open.AddComponent<StillImage>().imgKey = "unlock";
+        var locked = EntranceArt.Rect(w, "Locked", latchGo.Transform, new Vector2(0.35f, 0), new Vector2(1.6f, 0.36f), EntranceArt.Safe, EntranceArt.Word("door_lbl_locked"), order: -5, labelSize: 20f);
+        locked.AddComponent<StillImage>().imgKey = "lock";
+        locked.SetActive(false);
+        var latch = latchGo.AddComponent<NorvaObject>();
+        latch.useImage = true;
+        piece.latch = latch;
+
+        piece.velka = Velka(w, t, VelkaAt);
+        piece.doorPopup = BuildDoorPopup(w, t, data, sound, piece);
+    }
+
+    static DoorPopup BuildDoorPopup(World w, Transform parent, EntranceData? data, SoundController sound, GameBase owner)
+    {
+        var go = new GameObject(w, "DoorPopup", parent);
+        go.SetActive(false);
+        var t = go.Transform;
+        const int o = EntranceArt.POPUP_ORDER;
+        EntranceArt.PopupFrame(w, t, new Vector2(0, -0.1f), new Vector2(11f, 5.8f), EntranceArt.Word("door_lbl_closeup"));
+
+        // Lock body with its bolt, and the door frame's strike plate the bolt slides into.
+        EntranceArt.Rect(w, "LockBody", t, KnobAt, new Vector2(2.8f, 2.8f), EntranceArt.Metal, order: o + 4);
+        EntranceArt.Rect(w, "Strike", t, new Vector2(0.9f, 0f), new Vector2(0.9f, 1.3f), new Color(0.3f, 0.3f, 0.34f), order: o + 2);
+        EntranceArt.Label(w, t, EntranceArt.Word("door_lbl_frame"), new Vector2(0.9f, -0.95f), o + 3, 24f);
+        var bolt = EntranceArt.Rect(w, "Bolt", t, BoltFrom, new Vector2(2.2f, 0.5f), new Color(0.85f, 0.7f, 0.25f), EntranceArt.Word("door_lbl_bolt"), order: o + 3, labelSize: 22f);
+        var boltInput = bolt.AddComponent<UserInput>();
+        boltInput.useClick = false;
+        var stick = bolt.AddComponent<NorvaObject>();
+
+        var knob = EntranceArt.Disc(w, "Knob", t, KnobAt, KNOB_DIAMETER, new Color(0.55f, 0.57f, 0.63f), order: o + 6);
+        EntranceArt.Rect(w, "Grip", knob.Transform, Vector2.Zero, new Vector2(0.4f, 1.7f), new Color(0.35f, 0.36f, 0.4f), order: o + 7);
+        EntranceArt.Disc(w, "Mark", knob.Transform, new Vector2(0, 0.62f), 0.28f, EntranceArt.Hint, order: o + 8);
+        var knobInput = knob.AddComponent<CircleCollider2D>();
+        knobInput.Radius = KNOB_DIAMETER * 0.8f;
+        var doorlock = knob.AddComponent<UserInput>();
+        doorlock.useClick = true;
+        doorlock.useDrag = true;
+        doorlock.allowXAxis = false;
+        doorlock.allowYAxis = false;
+        doorlock.boundraryScreen = false;
+        EntranceArt.Label(w, t, EntranceArt.Word("door_lbl_knob"), KnobAt + new Vector2(0, -1.75f), o + 5, 26f);
+
+        var rotateGuide = new GameObject(w, "RotateGuide", t);
+        // A ring round the knob and, over its top, an arrow pointing right: the way a clockwise turn starts.
+        EntranceArt.Ring(w, "Circle", rotateGuide.Transform, KnobAt, KNOB_DIAMETER * 1.45f, EntranceArt.Hint, order: o + 20);
+        EntranceArt.Arrow(w, "Turn", rotateGuide.Transform, KnobAt + new Vector2(0.9f, 1.45f), "", order: o + 20, rotation: 90f);
+        EntranceArt.Label(w, rotateGuide.Transform, EntranceArt.Word("door_hint_turn"), KnobAt + new Vector2(0, 2.1f), o + 21, 30f, EntranceArt.Hint);
+
+        // The latch: a bar on its plate that slides right into the catch.
+        var latchRoot = new GameObject(w, "LatchRoot", t);
+        latchRoot.Transform.LocalPosition = new Vector3(LatchAt, 0);
+        EntranceArt.Rect(w, "Plate", latchRoot.Transform, new Vector2(-0.2f, 0), new Vector2(2.2f, 0.8f), new Color(0.6f, 0.62f, 0.68f), order: o + 4);
+        EntranceArt.Rect(w, "Catch", latchRoot.Transform, new Vector2(1.6f, 0), new Vector2(0.5f, 0.8f), new Color(0.3f, 0.3f, 0.34f), order: o + 4);
+        var latch = EntranceArt.Skeleton(w, "LatchBar", "DoorLatch", latchRoot.Transform, Vector2.Zero, order: o + 6);
+        EntranceArt.DragInPlace(latch.GameObject, new Vector2(2.2f, 1.2f));
+        EntranceArt.Label(w, latchRoot.Transform, EntranceArt.Word("door_lbl_latch"), new Vector2(0, -0.75f), o + 5, 26f);
+        var dragGuide = EntranceArt.Arrow(w, "DragGuide", t, LatchAt + new Vector2(1.9f, 0.9f), EntranceArt.Word("door_hint_slide"), order: o + 20, rotation: 90f);
+
+        var popup = go.AddComponent<DoorPopup>();
+        popup.soundController = sound;
+        popup.narrText = owner.narrText;
+        popup.data = data;
+        popup.doorlock = doorlock;
+        popup.latch = latch;
+        popup.stickGroup = stick;
+        popup.latchRoot = latchRoot.Transform;
+        popup.dragGuide = dragGuide;
+        popup.rotateGuide = rotateGuide;
+        return popup;
+    }
+
+    // Game 2-1: tap each item by the door; its popup tells what it is for.
+    static void BuildItems(World w, Entrance2_1 piece, EntranceData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        FrontDoor(w, t);
+        EntranceArt.Rect(w, "Shelf", t, new Vector2(-0.5f, -2.85f), new Vector2(7.6f, 0.3f), new Color(0.6f, 0.45f, 0.3f), order: -6);
+        piece.velka = Velka(w, t, new Vector2(-5.3f, -3.1f));
+        piece.doorPhone = EntranceArt.Skeleton(w, "DoorPhone", "DoorPhone", t, DoorPhoneAt, order: -4, animation: "idle", label: null);
+        EntranceArt.Label(w, piece.doorPhone.Transform, EntranceArt.Word("door_lbl_doorphone"), new Vector2(0, -1.05f), -3, 26f);
+
+        var kinds = new (string name, Color color, string word, string narration)[]
+        {
+            ("FireExtinguisher", new Color(0.88f, 0.2f, 0.2f), "door_lbl_extinguisher", "narr_door_game2_03"),
+            ("AidKit", new Color(0.95f, 0.95f, 0.95f), "door_lbl_aidkit", "narr_door_game2_05"),
+            ("Torch", new Color(0.95f, 0.8f, 0.25f), "door_lbl_torch", "narr_door_game2_07"),
+        };
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var (name, color, word, narration) = kinds[i];
+            var item = EntranceArt.Rect(w, name, t, ItemAt[i], ItemSize, color, EntranceArt.Word(word), order: 2, labelSize: 24f);
+            if (name == "AidKit") EntranceArt.Rect(w, "Cross", item.Transform, new Vector2(0, 0.35f), new Vector2(0.5f, 0.16f), EntranceArt.Danger, order: 3);
+            piece.itemList.Add(EntranceArt.Touch(item, ItemSize));
+            var guide = EntranceArt.Arrow(w, "Guide" + i, t, ItemAt[i] + new Vector2(0, ItemSize.Y / 2 + 0.05f), EntranceArt.Word("door_hint_touch"));
+            guide.SetActive(false);
+            piece.guideList.Add(guide);
+            piece.popupList.Add(BuildItemPopup(w, t, sound, name, color, word, narration, name == "AidKit"));
+        }
+    }
+
+    static InfoPopup BuildItemPopup(World w, Transform parent, SoundController sound, string name, Color color, string word,
+        string narration, bool aidKit)
+    {
+        var go = new GameObject(w, name + "Popup", parent);
+        go.SetActive(false);
+        var t = go.Transform;
+        const int o = EntranceArt.POPUP_ORDER;
+        EntranceArt.PopupFrame(w, t, new Vector2(0, -0.2f), new Vector2(9.6f, 5.4f), EntranceArt.Word(word));
+        InfoPopup popup;
+        if (aidKit)
+        {
+            var kit = go.AddComponent<AidKitPopup>();
+            kit.aidKit = EntranceArt.Skeleton(w, "AidKitPicture", "AidKit", t, new Vector2(-2.4f, -1.6f), order: o + 4, animation: "idle");
+            popup = kit;
+        }
+        else
+        {
+            EntranceArt.Rect(w, "Picture", t, new Vector2(-2.4f, -0.4f), new Vector2(2.4f, 3f), color, EntranceArt.Word(word), order: o + 4, labelSize: 30f);
+            popup = go.AddComponent<InfoPopup>();
+        }
+        var info = narration.Substring("narr_".Length);
+        EntranceArt.Label(w, t, EntranceArt.Word(info), new Vector2(1.9f, 0.2f), o + 4, 30f);
+        EntranceArt.Label(w, t, EntranceArt.Word(info + "_more"), new Vector2(1.9f, -0.6f), o + 4, 30f);
+        popup.soundController = sound;
+        popup.narrationKey = narration;
+        return popup;
+    }
+
+    // Game 3-1: keep the door closed for strangers, open it for Mum or Dad.
+    static void BuildDoorPhone(World w, Entrance3_1 piece, EntranceData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        EntranceArt.Rect(w, "Wall", t, new Vector2(0, 0), new Vector2(12.8f, 7.2f), new Color(0.86f, 0.9f, 0.94f), order: -20);
+        EntranceArt.Rect(w, "Device", t, new Vector2(0.8f, -0.3f), new Vector2(7f, 6.2f), new Color(0.95f, 0.95f, 0.97f), order: -10);
+        EntranceArt.Rect(w, "Bezel", t, ScreenAt, ScreenSize + new Vector2(0.3f, 0.3f), new Color(0.2f, 0.22f, 0.26f), order: -9);
+        var background = EntranceArt.Rect(w, "ScreenBackground", t, ScreenAt, ScreenSize, new Color(0.62f, 0.78f, 0.88f), order: -8);
+        EntranceArt.Rect(w, "Hallway", background.Transform, new Vector2(0, -1.1f), new Vector2(ScreenSize.X, 0.8f), new Color(0.55f, 0.5f, 0.46f), order: -7);
+        piece.screenBackground = background.GetComponent<SpriteRenderer>();
+
+        var visitorAt = ScreenAt + new Vector2(0, -1.45f);
+        foreach (var (name, skin, word) in Strangers)
+        {
+            var v = EntranceArt.Skeleton(w, name, "DoorVisitor", t, visitorAt, order: 5, skin: skin);
+            EntranceArt.Label(w, v.Transform, EntranceArt.Word(word), new Vector2(1.6f, 0.35f), 6, 26f, Color.White);
+            piece.wrongCharaterList.Add(v);
+        }
+        foreach (var (name, skin, word) in Parents)
+        {
+            var v = EntranceArt.Skeleton(w, name, "DoorVisitor", t, visitorAt, order: 5, skin: skin);
+            EntranceArt.Label(w, v.Transform, EntranceArt.Word(word), new Vector2(1.6f, 0.35f), 6, 26f, Color.White);
+            piece.correctCharacterList.Add(v);
+        }
+        // What each visitor says on arrival and when the door stays shut.
+        piece.wrongCharacterAppearSoundKeyList.AddRange(new[] { "narr_door_game3_01", "narr_door_game3_03", "narr_door_game3_05" });
+        piece.wrongCharacterAnswerSoundKeyList.AddRange(new[] { "narr_door_game3_02", "narr_door_game3_04", "narr_door_game3_06" });
+        piece.correctCharacterAppearSoundKeyList.AddRange(new[] { "narr_door_game3_07", "narr_door_game3_09" });
+        piece.correctCharacterAnswerSoundKeyList.AddRange(new[] { "narr_door_game3_08", "narr_door_game3_10" });
+        piece.screenEffect = EntranceArt.Skeleton(w, "ScreenEffect", "DoorPhoneScreen", t, ScreenAt, order: 10, animation: "");
+
+        piece.openButton = AnswerButton(w, t, "OpenButton", OpenButtonAt, EntranceArt.Safe, "door_btn_open");
+        piece.closeButton = AnswerButton(w, t, "CloseButton", CloseButtonAt, EntranceArt.Danger, "door_btn_close");
+        piece.velka = Velka(w, t, new Vector2(-4.6f, -3.1f));
+    }
+
+    static UserInput AnswerButton(World w, Transform parent, string name, Vector2 at, Color color, string word)
+    {
+        var go = EntranceArt.Rect(w, name, parent, at, AnswerButtonSize, color, EntranceArt.Word(word), order: 2, labelSize: 30f);
+        return EntranceArt.Touch(go, AnswerButtonSize);
+    }
+}

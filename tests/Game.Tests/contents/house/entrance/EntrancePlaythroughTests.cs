@@ -1,0 +1,221 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Game.App;
+using Game.Contents.House.Entrance;
+using Game.Framework;
+using Game.Tests.App.Shell;
+using Norva;
+using Xunit;
+
+namespace Game.Tests.Contents.House.Entrance;
+
+/// <summary>
+/// The entrance topic played as a child plays it: touches and drags injected at the objects' positions, from
+/// the house hub's launch through the loader scene to the next topic.
+/// </summary>
+public class EntrancePlaythroughTests
+{
+    /// <summary>Game seconds a first playthrough may take at most (about a minute and a half are expected).</summary>
+    const float FIRST_RUN_LIMIT = 180f;
+    /// <summary>Game seconds a run that skips every game may take at most (about 15 s are expected).</summary>
+    const float SKIP_RUN_LIMIT = 40f;
+
+    sealed class Play : IDisposable
+    {
+        public readonly GameTestWorld T = new();
+        public readonly List<string> Loaded = new();
+        public readonly List<string> Errors = new();
+
+        public Play()
+        {
+            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
+            // The whole app as it boots; the floor-noise topic may still be its stand-in pack.
+            GameBoot.Register(World);
+            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+            OpenHub();
+        }
+
+        public void OpenHub()
+        {
+            World.Scenes.LoadSceneImmediate(nameof(EScene.MainHouse));
+            T.Runner.Frame();
+            Loaded.Clear();
+        }
+
+        public World World => T.World;
+        public float Now => World.Time.Time;
+
+        /// <summary>Presses and releases the house hub's entrance button.</summary>
+        public void LaunchFromHub()
+        {
+            Assert.Equal(nameof(EScene.MainHouse), World.Scenes.ActiveScene.Name);
+            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Entrance));
+            ShellTestKit.Press(T, button.GameObject);
+            ShellTestKit.Release(T, button.GameObject);
+        }
+
+        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
+
+        public bool Active<TPiece>() where TPiece : GameBase =>
+            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
+
+        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
+            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
+
+        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
+
+        public void Tap(Vector2 world)
+        {
+            T.Runner.Tap(world);
+            T.Runner.Frame();
+        }
+
+        public void Drag(Vector2 from, Vector2 to, int steps = 12)
+        {
+            T.Runner.Drag(from, to, steps);
+            T.Runner.Frame();
+        }
+
+        public void PressScreen(Vector2 fromCentre)
+        {
+            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
+            T.Runner.PointerMoveScreen(p);
+            T.Runner.PointerDownScreen(p);
+            T.Runner.Frame();
+            T.Runner.PointerUpScreen(p);
+            T.Runner.Frame();
+        }
+
+        public void Dispose() => T.Dispose();
+    }
+
+    static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
+    static Vector2 At(Component c) => At(c.GameObject);
+    static bool Touchable(UserInput? input) => EntranceSceneFixture.Touchable(input);
+
+    static readonly Type[] SkippablePieces = { typeof(Entrance1_1), typeof(Entrance2_1), typeof(Entrance3_1) };
+
+    // A piece never cleared offers no skip button.
+    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+
+    /// <summary>Turns the knob in short clockwise sweeps, lifting the finger between them, until it is done.</summary>
+    static void TurnKnob(Play play, UserInput knob)
+    {
+        var centre = At(knob);
+        Vector2 P(float a) => centre + 0.8f * new Vector2(MathF.Cos(a * MathF.PI / 180f), MathF.Sin(a * MathF.PI / 180f));
+        // From straight up, 80 degrees clockwise per sweep (short of the seam to the right of the knob), then the
+        // finger is lifted and put down again, as small hands do.
+        var start = 90f;
+        for (var turn = 0; turn < 12 && Touchable(knob); turn++)
+        {
+            play.T.Runner.PointerMove(P(start));
+            play.T.Runner.PointerDown(P(start));
+            play.T.Runner.Frame();
+            for (var a = 10f; a <= 80f; a += 10f)
+            {
+                play.T.Runner.PointerMove(P(start - a));
+                play.T.Runner.Frame();
+            }
+            play.T.Runner.PointerUp(P(start - 80f));
+            play.T.Runner.Frame();
+        }
+    }
+
+    static void PlayEveryPiece(Play play)
+    {
+        // Opening, then game 1-1: tap the lock, turn the knob in the close-up, slide the latch.
+        play.Until(() => play.Active<Entrance1_1>(), 15f, "game 1-1");
+        var door = play.Piece<Entrance1_1>();
+        NoSkipYet(door);
+        play.Until(() => Touchable(door.doorlock), 10f, "the door lock");
+        play.Tap(At(door.doorlock!));
+        var popup = door.doorPopup!;
+        play.Until(() => popup.GameObject.ActiveSelf && Touchable(popup.doorlock), 5f, "the close-up");
+        TurnKnob(play, popup.doorlock!);
+        Assert.False(Touchable(popup.doorlock));
+        var latch = popup.latch!.UserInput!;
+        play.Until(() => Touchable(latch), 5f, "the latch");
+        play.Drag(At(latch), At(latch) + new Vector2(1.8f, 0));
+        play.Until(() => !popup.GameObject.ActiveSelf, 5f, "the close-up to close");
+        Assert.Equal("lock", door.latch!.CurrentImageName());
+
+        // Game 2-1: tap each item and let its popup explain it.
+        play.Until(() => play.Active<Entrance2_1>(), 10f, "game 2-1");
+        var items = play.Piece<Entrance2_1>();
+        NoSkipYet(items);
+        var all = items.itemList.ToList();
+        var popups = items.popupList.ToList();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var item = all[i];
+            play.Until(() => Touchable(item) && !items.PopupState, 15f, $"item {item.Name}");
+            play.Tap(At(item));
+            play.Until(() => popups[i].GameObject.ActiveSelf, 8f, $"the popup of {item.Name}");
+            play.Until(() => !popups[i].GameObject.ActiveSelf, 10f, $"the popup of {item.Name} to close");
+        }
+        Assert.Empty(items.itemList);
+
+        // Game 3-1: keep the door shut for each stranger, open it for the parent.
+        play.Until(() => play.Active<Entrance3_1>(), 10f, "game 3-1");
+        var phone = play.Piece<Entrance3_1>();
+        NoSkipYet(phone);
+        var answered = 0;
+        play.Until(() =>
+        {
+            if (!Touchable(phone.openButton) || phone.ScreenCharacter is not { } visitor || !visitor.GameObject.ActiveInHierarchy) return false;
+            var parent = phone.correctCharacterList.Contains(visitor);
+            play.Tap(At(parent ? phone.openButton! : phone.closeButton!));
+            answered++;
+            return parent;
+        }, 60f, "the parent at the door");
+        Assert.Equal(phone.PlayCount, answered);
+    }
+
+    [Fact]
+    public void Played_from_the_hub_through_every_piece_to_the_next_topic_then_again_by_the_skip_buttons()
+    {
+        using var play = new Play();
+        var start = play.Now;
+        play.LaunchFromHub();
+        play.Until(() => play.Loaded.Contains(EntranceScene.SCENE_NAME), 15f, "the entrance");
+        Assert.Equal(new[] { nameof(EScene.LoadGame), EntranceScene.SCENE_NAME }, play.Loaded);
+        Assert.True(play.Active<EntranceOpening>());
+
+        PlayEveryPiece(play);
+
+        play.Until(() => play.Active<EntranceEnding>(), 20f, "the ending");
+        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Floornoise), 30f, "the floor-noise topic");
+        Assert.Equal(new[] { "LoadGame", "Entrance", "LoadGame", "Floornoise" }, play.Loaded.Take(4));
+        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
+        var cleared = new[]
+        {
+            "Entrance1_1_Entrance1_1", "Entrance2_1_Entrance2_1", "Entrance3_1_Entrance3_1", "EntranceEnding_EntranceEnding",
+            "InfoPopup_FireExtinguisherPopup", "AidKitPopup_AidKitPopup", "InfoPopup_TorchPopup",
+        };
+        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
+        Assert.Empty(play.Errors);
+
+        // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
+        play.OpenHub();
+        start = play.Now;
+        play.LaunchFromHub();
+        play.Until(() => play.Loaded.Contains(EntranceScene.SCENE_NAME), 15f, "the entrance");
+        var skipped = new List<string>();
+        foreach (var type in SkippablePieces.Append(typeof(EntranceEnding)))
+        {
+            GameBase? piece = null;
+            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
+                30f, type.Name);
+            play.T.Runner.Frame();
+            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
+            play.PressScreen(EntranceArt.SkipButtonPosition);
+            Assert.False(piece.skipButton.GameObject.ActiveSelf);
+            skipped.Add(type.Name);
+        }
+        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
+        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Floornoise), 15f, "the floor-noise topic");
+        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
+        Assert.Empty(play.Errors);
+    }
+}
