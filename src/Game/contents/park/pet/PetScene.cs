@@ -39,9 +39,12 @@ public static class PetScene
     // Game 1-3: the dog close up, its collar and the collar's ring.
     public static readonly Vector2 DogCloseAt = new(-0.8f, -2.9f);
     public const float DOG_CLOSE_SCALE = 2.4f;
-    public static readonly Vector2 NameTagAt = new(-4.6f, 1.2f);
-    public static readonly Vector2 CollarAt = DogCloseAt + new Vector2(0.42f + 0.0f, 0.72f + 0.1f) * DOG_CLOSE_SCALE;
-    public static readonly Vector2 RingAt = CollarAt + new Vector2(-0.2f, 0.35f);
+    public static readonly Vector2 NameTagAt = new(-4.4f, 0.4f);
+    /// <summary>The collar's middle on the dog's skeleton (dog units from its feet), and its ring at the back.</summary>
+    public static readonly Vector2 CollarOnDog = new(0.32f, 0.52f);
+    public static readonly Vector2 RingOnDog = new(0.24f, 0.62f);
+    public static readonly Vector2 CollarAt = DogCloseAt + CollarOnDog * DOG_CLOSE_SCALE;
+    public static readonly Vector2 RingAt = DogCloseAt + RingOnDog * DOG_CLOSE_SCALE;
     public static readonly Vector2 LeashAt = new(4.2f, 1.2f);
     /// <summary>The leash's clip, left of the leash's middle: the part that goes to the ring.</summary>
     public static readonly Vector2 LeashClipOffset = new(-1.1f, 0f);
@@ -281,14 +284,17 @@ public static class PetScene
         var collarBox = collar.AddComponent<BoxCollider2D>();
         collarBox.Size = new Vector2(1f, 1f);
         piece.nameTagEndCollider = collarBox;
-        var collarRing = PetArt.Ring(w, "CollarHint", collar.Transform, Vector2.Zero, 1.2f, PetArt.Hint, order: 30);
-        PetArt.Label(w, collarRing.Transform, PetArt.Word("pet_lbl_collar"), new Vector2(1.3f, 0.2f), 31, 28f, PetArt.Hint);
+        var collarRing = PetArt.Ring(w, "CollarHint", collar.Transform, Vector2.Zero, 1.1f, PetArt.Hint, order: 30);
+        PetArt.Label(w, collarRing.Transform, PetArt.Word("pet_lbl_collar"), new Vector2(1.5f, -0.2f), 31, 28f, PetArt.Hint);
 
-        var tag = PetArt.Disc(w, "NameTag", t, NameTagAt, 1f, new Color(0.95f, 0.76f, 0.19f), PetArt.Word("pet_lbl_name_tag"), order: 40, labelSize: 22f);
+        var tag = new GameObject(w, "NameTag", t);
+        tag.Transform.LocalPosition = new Vector3(NameTagAt, 0);
+        // The tag swings on its look; what is dragged is the tag itself.
+        var look = PetArt.Disc(w, "Look", tag.Transform, Vector2.Zero, 1f, new Color(0.95f, 0.76f, 0.19f), PetArt.Word("pet_lbl_name_tag"), order: 40, labelSize: 22f);
         PetArt.Touch(tag, new Vector2(1.2f, 1.2f), drag: true);
         piece.nameTag = tag.AddComponent<NorvaObject>();
         PetArt.Arrow(w, "DragHint", tag.Transform, new Vector2(0, 0.6f), PetArt.Word("pet_hint_drag"));
-        PetArt.SceneTween(tag, "nameTagMove", TweenAnimationType.LocalRotate, new Vector3(0, 0, 12f), 0.5f, -1, LoopType.Yoyo).AutoPlay = true;
+        PetArt.SceneTween(look, "nameTagMove", TweenAnimationType.LocalRotate, new Vector3(0, 0, 12f), 0.5f, -1, LoopType.Yoyo).AutoPlay = true;
 
         var ring = new GameObject(w, "Ring", t);
         ring.Transform.LocalPosition = new Vector3(RingAt, 0);
@@ -355,7 +361,11 @@ public static class PetScene
 
         // What each situation shows beside the walkers, shown by its start and hidden by its end.
         var hungry = Bubble(w, t, "HungryBubble", WalkerAt + new Vector2(1.2f, 2.3f), "pet_lbl_hungry");
-        var mud = PetArt.Disc(w, "Mud", t, WalkerAt + new Vector2(1f, 0.5f), 0.9f, new Color(0.45f, 0.3f, 0.15f), PetArt.Word("pet_lbl_mud"), order: 30, labelSize: 22f);
+        var mud = new GameObject(w, "Mud", t);
+        mud.Transform.LocalPosition = new Vector3(WalkerAt + new Vector2(1f, 0.1f), 0);
+        foreach (var x in new[] { -0.3f, 0.3f })
+            PetArt.Disc(w, "Spot", mud.Transform, new Vector2(x, 0), 0.35f, new Color(0.45f, 0.3f, 0.15f), order: 30);
+        PetArt.Label(w, mud.Transform, PetArt.Word("pet_lbl_mud"), new Vector2(0, -0.45f), 31, 24f, new Color(0.45f, 0.3f, 0.15f));
         mud.SetActive(false);
         var poop = PetArt.Disc(w, "Poop", t, WalkerAt + new Vector2(2.2f, 0.1f), 0.6f, new Color(0.4f, 0.25f, 0.1f), PetArt.Word("pet_lbl_poop"), order: 30, labelSize: 22f);
         poop.SetActive(false);
