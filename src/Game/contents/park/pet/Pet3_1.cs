@@ -68,8 +68,8 @@ public sealed class Pet3_1 : GameBase
 
     /// <summary>
     /// Gauge to the goal, dog not draggable yet, level for 0 catches. Unusable values are logged and replaced:
-    /// a goal below 1 becomes 1; without rows, or with a bad row, the fallback row is used; a first row from
-    /// above 0 catches applies from 0.
+    /// a goal below 1 becomes 1; without rows the fallback row is used, and a row without a flight time or an
+    /// interval takes the fallback's; a first row from above 0 catches applies from 0.
     /// </summary>
     public void InitGame()
     {
@@ -77,7 +77,10 @@ public sealed class Pet3_1 : GameBase
         foreach (var p in problems) Log.Error("Pet3_1: " + p);
         _maxPoint = Math.Max(1, data?.Game3MaxPoint ?? 1);
         var rows = (data?.Game3BalanceDatas ?? Array.Empty<PetData.Game3BalanceData>())
-            .Select(r => r == null || r.duration <= 0f || r.interval <= 0f ? FallbackRow : r).ToList();
+            .Where(r => r != null)
+            .Select(r => r.duration > 0f && r.interval > 0f ? r
+                : new PetData.Game3BalanceData { ratio = r.ratio, duration = FallbackRow.duration, interval = FallbackRow.interval })
+            .ToList();
         if (rows.Count == 0) rows.Add(FallbackRow);
         _rows = rows.ToArray();
         gauge?.Init(_maxPoint);

@@ -17,10 +17,10 @@ namespace Game.Tests.Contents.Park.Pet;
 /// </summary>
 public class PetPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most.</summary>
-    const float FIRST_RUN_LIMIT = 300f;
-    /// <summary>Game seconds a run that skips every game may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 90f;
+    /// <summary>Game seconds a first playthrough may take at most (about 2 minutes are expected).</summary>
+    const float FIRST_RUN_LIMIT = 200f;
+    /// <summary>Game seconds a run that skips every game may take at most (about 25 s are expected).</summary>
+    const float SKIP_RUN_LIMIT = 60f;
 
     sealed class Play : IDisposable
     {
@@ -198,7 +198,7 @@ public class PetPlaythroughTests
         play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Playground), 30f, "the playground");
         Assert.Equal(new[] { "LoadGame", "Pet", "LoadGame", "Playground" }, play.Loaded.Take(4));
         Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[] { "Pet1_1_Pet1_1", "Pet1_3_Pet1_3", "Pet2_1_Pet2_1", "Pet3_1_Pet3_1" };
+        var cleared = new[] { "Pet1_1_Pet1_1", "Pet1_3_Pet1_3", "Pet2_1_Pet2_1", "Pet3_1_Pet3_1", "PetEnding_PetEnding" };
         Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
         Assert.Empty(play.Errors);
 
@@ -208,7 +208,7 @@ public class PetPlaythroughTests
         play.LaunchFromHub();
         play.Until(() => play.Loaded.Contains(PetScene.SCENE_NAME), 15f, "the pet scene");
         var skipped = new List<string>();
-        foreach (var type in SkippablePieces)
+        foreach (var type in SkippablePieces.Append(typeof(PetEnding)))
         {
             GameBase? piece = null;
             play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
@@ -219,10 +219,8 @@ public class PetPlaythroughTests
             Assert.False(piece.skipButton.GameObject.ActiveSelf);
             skipped.Add(type.Name);
         }
-        // The ending's skip shows once the topic has been left through it; the first run left by its routine.
-        play.Until(() => play.Active<PetEnding>(), 30f, "the ending");
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Playground), 30f, "the playground");
-        Assert.Equal(SkippablePieces.Length, skipped.Count);
+        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Playground), 15f, "the playground");
+        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
         Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
         Assert.Empty(play.Errors);
     }
