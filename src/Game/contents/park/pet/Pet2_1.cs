@@ -427,7 +427,7 @@ public sealed class Pet2_1 : GameBase
     public void PlayGaugeHeartEffect()
     {
         gauge?.AddProgress(1f, 1f);
-        SoundManager.Instance?.PlayEffectByKey("eff_animal_game2_gauge");
+        soundController?.PlayEffectByKey("eff_animal_game2_gauge");
         DelayCallback(1f, () =>
         {
             var i = _gaugeHeartIdx++;

@@ -360,7 +360,7 @@ public static class PetScene
             .OnComplete.AddPersistentListener(piece, nameof(Pet2_1.EndBumoExit));
 
         // What each situation shows beside the walkers, shown by its start and hidden by its end.
-        var hungry = Bubble(w, t, "HungryBubble", WalkerAt + new Vector2(1.2f, 2.3f), "pet_lbl_hungry");
+        var hungry = Bubble(w, t, "HungryBubble", WalkerAt + new Vector2(1.6f, 1.6f), "pet_lbl_hungry");
         var mud = new GameObject(w, "Mud", t);
         mud.Transform.LocalPosition = new Vector3(WalkerAt + new Vector2(1f, 0.1f), 0);
         foreach (var x in new[] { -0.3f, 0.3f })
@@ -421,7 +421,7 @@ public static class PetScene
 
     static GameObject Bubble(World w, Transform parent, string name, Vector2 at, string word)
     {
-        var bubble = PetArt.Rect(w, name, parent, at, new Vector2(2f, 0.8f), Color.White, PetArt.Word(word), order: 30, labelSize: 26f);
+        var bubble = PetArt.Rect(w, name, parent, at, new Vector2(1.8f, 0.7f), Color.White, PetArt.Word(word), order: 30, labelSize: 26f);
         bubble.SetActive(false);
         return bubble;
     }
@@ -477,9 +477,9 @@ public static class PetScene
             return dir.Transform;
         }).ToArray();
 
-        var ball = PetArt.Disc(w, "Ball", t, BallStartAt, 0.6f, new Color(0.95f, 0.35f, 0.3f), PetArt.Word("pet_lbl_ball"), order: 50, labelSize: 18f);
+        var ball = PetArt.Disc(w, "Ball", t, BallStartAt, 0.9f, new Color(0.95f, 0.35f, 0.3f), PetArt.Word("pet_lbl_ball"), order: 50, labelSize: 24f);
         piece.ballColiider = ball.AddComponent<CircleCollider2D>();
-        ((CircleCollider2D)piece.ballColiider).Radius = 0.3f;
+        ((CircleCollider2D)piece.ballColiider).Radius = 0.45f;
         piece.ballObj = ball;
 
         var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, FetchDogAt, order: 30, label: PetArt.Word("pet_lbl_dog"), skin: Pet1_3.TAGGED_SKIN);

@@ -140,4 +140,23 @@ public class Pet2_1Tests
         f.Until(() => f.Get<Pet3_1>().GameObject.ActiveSelf, 15f, "the fetch game");
         Assert.Single(f.Errors);
     }
+
+    [Fact]
+    public void A_scene_with_two_hearts_is_reported_and_the_third_answer_fills_none_without_stopping_the_walk()
+    {
+        using var f = new PetSceneFixture();
+        var walk = f.Start<Pet2_1>(p => p.gaugeHearts = p.gaugeHearts.Take(2).ToArray());
+        Assert.Contains(f.Errors, e => e.Contains("2 hearts"));
+        foreach (var stage in walk.ChosenStages.ToList())
+        {
+            WaitForSituation(f, walk);
+            var button = Button(walk, stage.eStageType == Pet2_1.EStageType.Baby ? Pet2_1.HAPPY : stage.eStageType.ToString());
+            f.Until(() => button.GetComponent<Norva.UserInput>()!.Interatable, 2f, "the bar");
+            f.Tap(PetSceneFixture.At(button));
+            f.Until(() => stage.isEnd, 15f, "the walk on");
+        }
+        Assert.True(walk.gauge!.IsFullCharged());
+        f.Until(() => f.Get<Pet3_1>().GameObject.ActiveSelf, 15f, "the fetch game");
+        Assert.Single(f.Errors);
+    }
 }
