@@ -75,4 +75,37 @@ public class Pet1_1Tests
         f.Until(() => f.Get<Pet1_2>().GameObject.ActiveSelf, 15f, "the cut scene");
         Assert.Single(f.Errors);
     }
+
+    [Fact]
+    public void Left_alone_Tavik_cheers_and_only_the_items_still_out_pulse_until_one_is_pressed()
+    {
+        using var f = new PetSceneFixture();
+        var piece = f.Start<Pet1_1>();
+        f.Until(() => piece.Placed.All(s => PetSceneFixture.Touchable(s.norvaObj!.UserInput)), 3f, "items");
+        var packed = piece.Placed[0];
+        f.Drag(PetSceneFixture.At(packed.norvaObj!), PetSceneFixture.At(piece.bag!.GameObject));
+        f.Wait(5.5f);
+        Assert.True(piece.ShowedGuide);
+        Assert.Equal("cheer", piece.tavik!.CurrentAnimationName());
+        Assert.Contains("narr_tavik_cheer_01~04", piece.soundController!.LoopingKeys);
+        // The wave runs through the items still out, one after another; the packed one never pulses.
+        var pulsed = new HashSet<string>();
+        f.T.Runner.RunUntil(() =>
+        {
+            foreach (var s in piece.Placed)
+                if (s.norvaObj!.Transform.LocalScale.X > 1.01f) pulsed.Add(s.norvaObj.Name);
+            return false;
+        }, 4f);
+        Assert.Equal(piece.Placed.Skip(1).Select(s => s.norvaObj!.Name).ToHashSet(), pulsed);
+
+        var next = piece.Placed[1];
+        f.T.Runner.PointerMove(PetSceneFixture.At(next.norvaObj!));
+        f.T.Runner.PointerDown(PetSceneFixture.At(next.norvaObj!));
+        f.T.Runner.Frame();
+        Assert.False(piece.ShowedGuide);
+        Assert.Equal("idle", piece.tavik.CurrentAnimationName());
+        Assert.Empty(piece.soundController.LoopingKeys.Where(k => k.StartsWith("narr_tavik")));
+        f.T.Runner.PointerUp(PetSceneFixture.At(next.norvaObj!));
+        f.T.Runner.Frame();
+    }
 }

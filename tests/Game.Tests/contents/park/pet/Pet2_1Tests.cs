@@ -159,4 +159,36 @@ public class Pet2_1Tests
         f.Until(() => f.Get<Pet3_1>().GameObject.ActiveSelf, 15f, "the fetch game");
         Assert.Single(f.Errors);
     }
+
+    [Fact]
+    public void Left_alone_the_answer_pulses_and_its_counter_ticks_and_a_press_puts_it_back()
+    {
+        using var f = new PetSceneFixture();
+        var walk = StartWalk(f, Pet2_1.EStageType.WetTowel);
+        WaitForSituation(f, walk);
+        var answer = Button(walk, "WetTowel");
+        var counter = answer.GetComponent<Game.Framework.CirculateEvent>()!;
+        f.Wait(5.8f);
+        Assert.True(walk.ShowedGuide);
+        Assert.True(f.World.Tweens().IsTweening("btnLoop"));
+        Assert.True(counter.StepCount > 0);
+        Assert.Equal(1f, Button(walk, "Feed").Transform.LocalScale.X);
+
+        f.Tap(PetSceneFixture.At(answer));
+        Assert.False(f.World.Tweens().IsTweening("btnLoop"));
+        Assert.Equal(System.Numerics.Vector3.One, answer.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Left_alone_in_the_baby_situation_the_faces_show_their_moods_until_one_is_pressed()
+    {
+        using var f = new PetSceneFixture();
+        var walk = StartWalk(f, Pet2_1.EStageType.Baby);
+        WaitForSituation(f, walk);
+        f.Wait(5.8f);
+        var faces = walk.btnBar!.GetComponentsInChildren<Engine.Skeletal.SkeletonAnimation>(true);
+        Assert.Equal(new[] { "button_joy", "button_angry" }, faces.Select(a => a.AnimationState.CurrentAnimationName(0)));
+        f.Tap(PetSceneFixture.At(Button(walk, Pet2_1.HAPPY)));
+        Assert.All(faces, a => Assert.Equal("", a.AnimationState.CurrentAnimationName(0)));
+    }
 }

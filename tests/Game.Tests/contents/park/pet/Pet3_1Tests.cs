@@ -123,4 +123,21 @@ public class Pet3_1Tests
         // A ball lands before the next throw can end its flight.
         Assert.All(data.Game3BalanceDatas, r => Assert.True(r.interval > r.duration + Pet3_1.THROW_DELAY));
     }
+
+    [Fact]
+    public void The_last_catch_stops_the_throws_and_the_game_hands_over_once_the_dog_has_caught_it()
+    {
+        using var f = new PetSceneFixture();
+        var game = f.Start<Pet3_1>(p => p.data = Data(1, (0, 2f, 3f)));
+        f.Until(() => Flying(game), 5f, "a flight");
+        var ball = game.ballObj!.Transform;
+        f.Until(() => { MouthTo(game, ball.Position.X); return game.Catches == 1; }, 5f, "the catch");
+        Assert.True(game.gauge!.IsFullCharged());
+        Assert.Equal("catch", game.dog!.CurrentAnimationName());
+        var throws = f.Played.Count(p => p.EndsWith("eff_animal_game3_throw"));
+        f.Until(() => f.Get<PetEnding>().GameObject.ActiveSelf, 15f, "the ending");
+        Assert.Equal(throws, f.Played.Count(p => p.EndsWith("eff_animal_game3_throw")));
+        Assert.Contains("NARRATION narr_animal_game3_02", f.Played);
+        Assert.Empty(f.Errors);
+    }
 }
