@@ -25,6 +25,7 @@ public static class GameBoot
         PopupRegistration.Register(world);
         var packs = LocalContentPackService.Of(world);
         Contents.House.Livingroom.LivingRoomScene.Register(world);
+        Contents.House.Kitchen.KitchenScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;
