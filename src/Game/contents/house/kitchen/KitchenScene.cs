@@ -42,7 +42,7 @@ public static class KitchenScene
     public static readonly Vector2 CleanerRestAt = new(3.8f, -2.8f);
     public static readonly (Vector2 at, int hp)[] GlassPieces =
     {
-        (new(-1.2f, -2.6f), 2), (new(0.8f, -1.1f), 2), (new(2.4f, -2.8f), 3), (new(-2.0f, -0.4f), 2), (new(4.6f, -0.9f), 2),
+        (new(-1.2f, -2.6f), 2), (new(0.8f, -1.1f), 2), (new(2.4f, -2.8f), 3), (new(-2.0f, -0.4f), 2), (new(2.9f, -0.1f), 2),
     };
     public const float SUCTION_RADIUS = 0.6f;
 
@@ -231,10 +231,12 @@ public static class KitchenScene
     {
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0);
-        KitchenArt.Ring(w, "Circle", go.Transform, Vector2.Zero, 3.4f, KitchenArt.Hint, order: 50);
-        // The arrow sits on top of the circle, pointing the way to turn.
-        KitchenArt.Arrow(w, "Way", go.Transform, new Vector2(0, 1.45f), "", rotation: clockwise ? 90f : -90f);
-        KitchenArt.Label(w, go.Transform, KitchenArt.Word(clockwise ? "kitchen_hint_turn_cw" : "kitchen_hint_turn_ccw"), new Vector2(0, 2.6f), 52, 34f, KitchenArt.Hint);
+        KitchenArt.Ring(w, "Circle", go.Transform, Vector2.Zero, 3.0f, new Color(1f, 0.8f, 0.4f, 0.55f), order: 50);
+        // Arrows on top and bottom of the circle, pointing the way to turn (right on top for clockwise).
+        KitchenArt.Arrow(w, "WayTop", go.Transform, new Vector2(clockwise ? 0.5f : -0.5f, 1.3f), "", order: 55, rotation: clockwise ? 90f : -90f);
+        KitchenArt.Arrow(w, "WayBottom", go.Transform, new Vector2(clockwise ? -0.5f : 0.5f, -1.3f), "", order: 55, rotation: clockwise ? -90f : 90f);
+        KitchenArt.Label(w, go.Transform, KitchenArt.Word(clockwise ? "kitchen_hint_turn_cw" : "kitchen_hint_turn_ccw"),
+            new Vector2(clockwise ? 3.4f : -3.4f, 0), 57, 34f, KitchenArt.Hint);
         go.SetActive(false);
         return go;
     }
@@ -251,7 +253,7 @@ public static class KitchenScene
         var pot = new GameObject(w, "Pot", t);
         pot.Transform.LocalPosition = new Vector3(PotAt, 0);
         KitchenArt.Rect(w, "Body", pot.Transform, new Vector2(0, 0.1f), new Vector2(3.4f, 2.0f), KitchenArt.Steel, order: 0);
-        KitchenArt.Label(w, pot.Transform, KitchenArt.Word("kitchen_lbl_pot"), new Vector2(0, -0.5f), 8, 28f);
+        KitchenArt.Label(w, pot.Transform, KitchenArt.Word("kitchen_lbl_pot"), new Vector2(0, 1.45f), 8, 28f);
         pot.AddComponent<StillImageController>();
         for (var i = 0; i < Kitchen2_1.POT_IMAGE_KEY.Length; i++)
         {
@@ -273,8 +275,9 @@ public static class KitchenScene
         // The plate, its soup surface rising with each pour.
         var plate = new GameObject(w, "Plate", t);
         plate.Transform.LocalPosition = new Vector3(PlateAt, 0);
-        KitchenArt.Rect(w, "Bowl", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), new Color(0.97f, 0.97f, 1f), order: 0);
-        KitchenArt.Label(w, plate.Transform, KitchenArt.Word("kitchen_lbl_plate"), new Vector2(0, -2.4f), 8, 28f);
+        KitchenArt.Rect(w, "Bowl", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), new Color(0.9f, 0.93f, 0.98f), order: 0);
+        KitchenArt.Rect(w, "Rim", plate.Transform, new Vector2(0, -0.4f), new Vector2(4.0f, 0.16f), new Color(0.55f, 0.6f, 0.72f), order: 2);
+        KitchenArt.Label(w, plate.Transform, KitchenArt.Word("kitchen_lbl_plate"), new Vector2(0, -3.0f), 8, 28f);
         var soup = new GameObject(w, "PlateSoup", plate.Transform);
         soup.Transform.LocalPosition = new Vector3(0, Kitchen2_1.PLATE_SOUP_Y[0], 0);
         KitchenArt.Rect(w, "Surface", soup.Transform, new Vector2(0, -0.15f), new Vector2(3.2f, 0.3f), KitchenArt.Soup, order: 1);
@@ -352,7 +355,7 @@ public static class KitchenScene
         var plateObject = plate.AddComponent<NorvaObject>();
         plateObject.useImage = true;
         piece.plate = plateObject;
-        KitchenArt.Label(w, plate.Transform, KitchenArt.Word("kitchen_hint_hold"), new Vector2(0, 1.9f), 60, 34f, KitchenArt.Hint);
+        KitchenArt.Label(w, plate.Transform, KitchenArt.Word("kitchen_hint_hold"), new Vector2(0, -1.2f), 60, 34f, KitchenArt.Hint);
 
         var steam = KitchenArt.Prop(w, "Steam", plate.Transform, new Vector2(0, 0.4f), "KitchenSteam", "idle", order: 30);
         piece.steam = steam;
@@ -416,14 +419,14 @@ public static class KitchenScene
         var t = piece.Transform;
         KitchenArt.Character(w, "Sarni", t, new Vector2(-2.6f, -3.2f), sound).UserInput!.useClick = false;
         foreach (var (at, _) in GlassPieces) Shard(w, t, "Glass", at);
-        KitchenArt.Label(w, t, KitchenArt.Word("kitchen_lbl_glass"), new Vector2(0.6f, 0.6f), 5, 40f, KitchenArt.Danger);
+        KitchenArt.Label(w, t, KitchenArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.6f), 5, 40f, KitchenArt.Danger);
     }
 
     static GameObject Shard(World w, Transform parent, string name, Vector2 at)
     {
-        var go = KitchenArt.Rect(w, name, parent, at, new Vector2(0.5f, 0.28f), new Color(0.7f, 0.88f, 1f), order: 5);
+        var go = KitchenArt.Rect(w, name, parent, at, new Vector2(0.75f, 0.4f), new Color(0.62f, 0.84f, 1f), order: 5);
         go.Transform.LocalEulerAngles = new Vector3(0, 0, 25f + at.X * 30f);
-        KitchenArt.Rect(w, "Edge", go.Transform, new Vector2(0.12f, 0.05f), new Vector2(0.2f, 0.1f), Color.White, order: 6);
+        KitchenArt.Rect(w, "Edge", go.Transform, new Vector2(0.15f, 0.06f), new Vector2(0.3f, 0.12f), Color.White, order: 6);
         return go;
     }
 
@@ -433,6 +436,7 @@ public static class KitchenScene
         var t = piece.Transform;
         piece.data = data;
 
+        KitchenArt.Rect(w, "PlayFloor", t, FloorAt, FloorSize, KitchenArt.Floor, order: -28);
         var floor = new GameObject(w, "ScreenInput", t);
         floor.Transform.LocalPosition = new Vector3(FloorAt, 0);
         var area = floor.AddComponent<BoxCollider2D>();
@@ -454,7 +458,7 @@ public static class KitchenScene
 
         foreach (var (at, hp) in GlassPieces)
             piece.glassPieceList.Add(Shard(w, t, "Glass", at).AddComponent<Health>().With(hp));
-        KitchenArt.Label(w, t, KitchenArt.Word("kitchen_lbl_glass"), new Vector2(0.6f, 0.6f), 5, 32f, KitchenArt.Danger);
+        KitchenArt.Label(w, t, KitchenArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.55f), 5, 30f, KitchenArt.Danger);
 
         var cleaner = KitchenArt.Prop(w, "Cleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), "KitchenCleaner", "idle", order: 30);
         KitchenArt.Label(w, cleaner.Transform, KitchenArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 0.9f), 32, 26f);
