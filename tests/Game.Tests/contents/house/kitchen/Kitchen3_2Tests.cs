@@ -52,13 +52,13 @@ public class Kitchen3_2Tests
     }
 
     [Fact]
-    public void A_press_on_the_cabinet_starts_nothing_and_a_drag_into_it_stops_the_cleaner_at_its_edge_taking_no_glass()
+    public void A_press_on_the_cabinet_starts_nothing_and_a_drag_into_it_stops_the_cleaner_at_its_edge_taking_no_glass_then_play_goes_on()
     {
         using var f = new KitchenSceneFixture();
         var game = FloorLive(f, g =>
         {
-            // A piece just inside the cabinet's edge, where the stopped cleaner would reach it.
-            g.glassPieceList[0].Transform.Position = new Vector3(-2.75f, -0.7f, 0);
+            // A piece just outside the cabinet's edge, where the stopped cleaner reaches it.
+            g.glassPieceList[0].Transform.Position = new Vector3(-2.5f, -0.7f, 0);
         });
         var r = f.T.Runner;
         var cabinet = KitchenSceneFixture.At(game.inputBlock!);
@@ -80,6 +80,11 @@ public class Kitchen3_2Tests
         var expected = EdgeAlongRay(Vector2.Zero, cabinet, game);
         Assert.True(Vector2.Distance(expected, Suction(game)) < 0.01f, $"stopped at {Suction(game)}, edge at {expected}");
         Assert.Equal(hp, game.glassPieceList[0].hp);
+
+        // Back on the floor the game goes on as before, to its end.
+        KitchenHands.SweepGlass(r, game);
+        Assert.Empty(game.glassPieceList);
+        f.Until(() => f.Active<KitchenEnding>(), 10f, "the ending");
         Assert.Empty(f.Errors);
     }
 
