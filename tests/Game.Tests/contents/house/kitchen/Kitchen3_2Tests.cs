@@ -149,7 +149,7 @@ public class Kitchen3_2Tests
         Assert.True(outside.X > 1.2f, $"the cleaner entered the cabinet: {outside}");
 
         // Pressed inside the cabinet, which holds the origin: no place outside to start a ray from.
-        game.inputBlock.GameObject.Layer = Kitchen3_2.BLOCK_LAYER;
+        game.inputBlock!.GameObject.Layer = Kitchen3_2.BLOCK_LAYER;
         r.Drag(new Vector2(0.2f, -0.4f), new Vector2(-0.4f, -0.6f), 4);
         Assert.Equal(outside, Suction(game));
         Assert.Null(game.BlockedStop(new Vector2(-0.4f, -0.6f)));
