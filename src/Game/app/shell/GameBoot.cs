@@ -28,6 +28,7 @@ public static class GameBoot
         Contents.House.Floornoise.FloornoiseScene.Register(world);
         Contents.House.Bathroom.BathRoomScene.Register(world);
         Contents.House.Entrance.EntranceScene.Register(world);
+        Contents.House.Kitchen.KitchenScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;

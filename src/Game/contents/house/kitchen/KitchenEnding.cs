@@ -1,0 +1,38 @@
+using Game.App;
+using Game.Framework;
+
+namespace Game.Contents.House.Kitchen;
+
+/// <summary>
+/// The topic's ending: music, the closing narration, then on to the entrance topic. It also hands the soup to
+/// the other friend next time ("kitchen_chr_num" 0 becomes 1, anything else 0).
+/// </summary>
+public sealed class KitchenEnding : GameBase
+{
+    /// <summary>The next topic of the house chain.</summary>
+    public const EScene NEXT_SCENE = EScene.Entrance;
+
+    protected override void Start() => StartCoroutine(CStart());
+
+    IEnumerator CStart()
+    {
+        soundController?.PlayBGMByKey("music_46");
+        soundController?.PlayEffectByKey("eff_kichen_ed");
+        KitchenArt.Say(narrText, "kitchen_ending");
+        NextEater(World.Settings);
+        yield return new WaitForSeconds(1.5f);
+        var length = soundController?.PlayNarrationByKey("narr_kichen_ed").length ?? 0f;
+        yield return new WaitForSeconds(length + 1f);
+        NextScene(NEXT_SCENE);
+    }
+
+    /// <summary>Advances the stored eater of the soup game: v + 1 while that is below 2, else 0.</summary>
+    public static void NextEater(Engine.Storage.SettingsStore settings)
+    {
+        var v = settings.GetInt(PlayerPrefKeys.KITCHEN_CHR_NUM, 0);
+        settings.SetInt(PlayerPrefKeys.KITCHEN_CHR_NUM, v + 1 < 2 ? v + 1 : 0);
+    }
+
+    /// <summary>Bound to the ending's skip button: leaves for the next topic at once.</summary>
+    public void OnButtonSkip() => NextScene(NEXT_SCENE);
+}
