@@ -25,6 +25,9 @@ public static class GameBoot
         PopupRegistration.Register(world);
         var packs = LocalContentPackService.Of(world);
         Contents.House.Livingroom.LivingRoomScene.Register(world);
+        Contents.Street.Car.CarScene.Register(world);
+        Contents.Street.Bus.BusScene.Register(world);
+        Contents.Street.Crosswalk.CrosswalkScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;
