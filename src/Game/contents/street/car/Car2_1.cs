@@ -160,21 +160,28 @@ public sealed class Car2_1 : GameBase
         soundController?.PlayEffectByKey("eff_car_game2_wheel", 1);
         var a = FingerAngle();
         var t = handle!.Transform;
-        var d = Normalize(t.LocalEulerAngles.Z + (a - _handleAngle));
-        if (d > 0f && d < 180f)
-        {
-            if (_handDirection != EDirection.Left) soundController?.PlayEffectByKey("eff_car_game2_handle", 1);
-            if (d > HANDLE_ANGLE_LIMIT_LEFT) d = HANDLE_ANGLE_LIMIT_LEFT;
-            _handDirection = EDirection.Left;
-        }
-        else
-        {
-            if (_handDirection != EDirection.Right) soundController?.PlayEffectByKey("eff_car_game2_handle", 1);
-            if (d >= 180f && d < HANDLE_ANGLE_LIMIT_RIGHT) d = HANDLE_ANGLE_LIMIT_RIGHT;
-            _handDirection = EDirection.Right;
-        }
+        var d = SteerWheel(t.LocalEulerAngles.Z + (a - _handleAngle), out var direction);
+        if (direction != _handDirection) soundController?.PlayEffectByKey("eff_car_game2_handle", 1);
+        _handDirection = direction;
         t.LocalEulerAngles = new Vector3(0, 0, d);
         _handleAngle = a;
+    }
+
+    /// <summary>
+    /// The wheel's rotation after a turn to <paramref name="degrees"/>, brought into [0, 360) and held within
+    /// the limits, and the way it steers: strictly between 0 and 180 is left (at most 30), anything else right
+    /// (180 up to 330 is held at 330; exactly 0 counts as right).
+    /// </summary>
+    public static float SteerWheel(float degrees, out EDirection direction)
+    {
+        var d = Normalize(degrees);
+        if (d > 0f && d < 180f)
+        {
+            direction = EDirection.Left;
+            return MathF.Min(d, HANDLE_ANGLE_LIMIT_LEFT);
+        }
+        direction = EDirection.Right;
+        return d >= 180f && d < HANDLE_ANGLE_LIMIT_RIGHT ? HANDLE_ANGLE_LIMIT_RIGHT : d;
     }
 
     public void OnClickEndHandle()

@@ -49,6 +49,6 @@ public sealed class CarData : ScriptableObjectBase
         /// <summary>Sideways speed of the road while steering, units per second.</summary>
         public float side_move_speed = 4f;
         /// <summary>How far the road may shift to either side, units.</summary>
-        public float side_distance = 2.5f;
+        public float side_distance = 2.2f;
     }
 }

@@ -51,7 +51,7 @@ public static class CarScene
     public static readonly Vector2 RadioAt = new(4.9f, -3.2f);
     public static readonly Vector2 MeterAt = new(-1.3f, -3.3f);
     public static readonly Vector2 CarAreaAt = new(0f, -1.5f);
-    public static readonly Vector2 CarAreaSize = new(2.6f, 1.4f);
+    public static readonly Vector2 CarAreaSize = new(2.0f, 1.4f);
     public static readonly Vector2[] LaneFrom = { new(-0.4f, 1.0f), new(0.4f, 1.0f) };
     public static readonly Vector2[] LaneTo = { new(-3.0f, -4.6f), new(3.0f, -4.6f) };
     public const float ITEM_INTERVAL = 1.1f;
@@ -91,11 +91,11 @@ public static class CarScene
     {
         var car = new GameObject(w, "Car", t);
         car.Transform.LocalPosition = new Vector3(at, 0);
-        StreetArt.Rect(w, "Body", car.Transform, new Vector2(0, -0.2f), new Vector2(9.6f, 3.0f), StreetArt.CarBody, order: order);
+        StreetArt.Rect(w, "Body", car.Transform, new Vector2(0, -0.75f), new Vector2(9.6f, 3.5f), StreetArt.CarBody, order: order);
         StreetArt.Rect(w, "Roof", car.Transform, new Vector2(0, 1.7f), new Vector2(7.6f, 0.9f), StreetArt.CarBody, order: order);
         StreetArt.Rect(w, "Window", car.Transform, new Vector2(0, 1.1f), new Vector2(8.4f, 1.5f), new Color(0.8f, 0.92f, 1f), order: order + 1);
         foreach (var x in new[] { -3.4f, 3.4f })
-            StreetArt.Disc(w, "Wheel", car.Transform, new Vector2(x, -1.8f), 1.3f, new Color(0.15f, 0.15f, 0.17f), order: order + 2);
+            StreetArt.Disc(w, "Wheel", car.Transform, new Vector2(x, -2.4f), 1.3f, new Color(0.15f, 0.15f, 0.17f), order: order + 2);
     }
 
     static void BuildOpening(World w, CarOpening piece, SoundController sound)
@@ -362,17 +362,19 @@ public static class CarScene
         wheelInput.boundraryScreen = false;
         piece.handle = wheel.AddComponent<NorvaObject>();
         piece.handle.useImage = true;
-        StreetArt.Label(w, t, StreetArt.Word("car_hint_turn"), WheelAt + new Vector2(0, 1.35f), 72, 26f, StreetArt.Hint);
+        StreetArt.Label(w, t, StreetArt.Word("car_hint_turn"), WheelAt + new Vector2(0, 1.5f), 72, 28f, StreetArt.Hint);
 
         var gear = new GameObject(w, "Gear", t);
         gear.Transform.LocalPosition = new Vector3(GearAt, 0);
         gear.AddComponent<StillImageController>();
         StreetArt.Rect(w, "Base", gear.Transform, new Vector2(0, -0.45f), new Vector2(0.9f, 0.4f), new Color(0.1f, 0.1f, 0.12f), order: 70);
-        var up = StreetArt.Image(w, gear, "up", new Vector2(0.35f, 1.0f), new Color(0.85f, 0.85f, 0.9f), StreetArt.Word("car_lbl_fast"), 71, 20f);
+        var up = StreetArt.Image(w, gear, "up", new Vector2(0.35f, 1.0f), new Color(0.85f, 0.85f, 0.9f), null, 71);
         up.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
-        var down = StreetArt.Image(w, gear, "down", new Vector2(0.35f, 0.6f), new Color(0.85f, 0.85f, 0.9f), StreetArt.Word("car_lbl_slow"), 71, 20f);
+        var down = StreetArt.Image(w, gear, "down", new Vector2(0.35f, 0.6f), new Color(0.85f, 0.85f, 0.9f), null, 71);
         down.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
         down.SetActive(false);
+        StreetArt.Label(w, up.Transform, StreetArt.Word("car_lbl_fast"), new Vector2(0, 0.75f), 72, 22f, Color.White);
+        StreetArt.Label(w, down.Transform, StreetArt.Word("car_lbl_slow"), new Vector2(0, 0.55f), 72, 22f, Color.White);
         StreetArt.Touch(gear, new Vector2(1.1f, 1.5f));
         piece.gear = gear.AddComponent<NorvaObject>();
         piece.gear.useImage = true;
@@ -394,7 +396,8 @@ public static class CarScene
     static NorvaObject Toy(World w, Transform t, string name, string skeleton, Vector2 at, string label, Vector2 size, Vector2 offset)
     {
         var toy = StreetArt.Skeleton(w, name, skeleton, t, at, order: 70);
-        StreetArt.Label(w, toy.Transform, label, new Vector2(0, -0.1f), 72, 20f, Color.White);
+        // Over the toy's middle, clear of the hood above the dashboard.
+        StreetArt.Label(w, toy.Transform, label, offset, 72, 22f, Color.White);
         StreetArt.Touch(toy.GameObject, size, offset: offset);
         return toy;
     }
