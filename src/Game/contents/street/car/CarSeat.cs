@@ -10,10 +10,11 @@ public sealed class CarSeat : Behaviour
     public Sprite? lockSprite;
     public Sprite? unlockSprite;
 
-    /// <summary>The seat picture's order and, separately, the belt's (so the belt can sit in front of a rider).</summary>
+    /// <summary>The order of the seat's pictures (all of its parts) and, separately, of its belt, so that the
+    /// seat can stand behind a rider and the belt in front of him.</summary>
     public void SetZOrder(int seatOrder, int beltOrder)
     {
-        GameObject.SetZOrder(seatOrder);
+        GameObject.SetZOrderRecursive(seatOrder);
         if (belt.IsAlive()) belt!.SortingOrder = beltOrder;
     }
 

@@ -100,6 +100,9 @@ public class Car1_1Tests
         var tavikOrder = game.tavik!.Anim!.SortingOrder;
         Assert.Equal(tavikOrder - 1, wanted.GetComponent<SpriteRenderer>()!.SortingOrder);
         Assert.Equal(tavikOrder + 1, wanted.belt!.SortingOrder);
+        // Every other part of the seat stands behind Tavik too.
+        Assert.All(wanted.GameObject.GetComponentsInChildren<Renderer>(true).Where(r => r != wanted.belt),
+            r => Assert.Equal(tavikOrder - 1, r.SortingOrder));
         Assert.DoesNotContain(game.dragItems, s => Touchable(s.input));
         Assert.Empty(f.Errors);
     }
