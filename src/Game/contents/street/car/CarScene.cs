@@ -38,11 +38,12 @@ public static class CarScene
     /// <summary>How far above Tavik's feet the touch guide's arrow tip stands.</summary>
     public const float TAVIK_GUIDE_Y = 2.0f;
     // Belt popup, local to the popup
-    public static readonly Vector2 LeftBeltAt = new(-1.7f, 0.5f);
-    public static readonly Vector2 RightBeltAt = new(1.7f, 0.5f);
-    public static readonly Vector2 BuckleAt = new(0f, 0.9f);
-    public static readonly Vector3 SideLockAt = new(0f, 0.9f, 0f);
-    public static readonly Vector3 CenterLockAt = new(0f, -0.9f, 0f);
+    // The shoulder belts hang beside Tavik and meet at the buckle on his chest; the buckle clicks in on his lap.
+    public static readonly Vector2 LeftBeltAt = new(-1.9f, -1.1f);
+    public static readonly Vector2 RightBeltAt = new(1.9f, -1.1f);
+    public static readonly Vector2 BuckleAt = new(0f, -0.9f);
+    public static readonly Vector3 SideLockAt = new(0f, -0.9f, 0f);
+    public static readonly Vector3 CenterLockAt = new(0f, -2.0f, 0f);
     // Game 2-1
     public static readonly Vector2 WheelAt = new(-3.3f, -2.55f);
     public const float WHEEL_RADIUS = 1.05f;
@@ -244,14 +245,15 @@ public static class CarScene
         var buckle = StreetArt.Rect(w, "Buckle", t, BuckleAt, new Vector2(0.9f, 0.6f), new Color(0.85f, 0.85f, 0.9f), StreetArt.Word("car_lbl_buckle"), order: 106, labelSize: 22f);
         popup.centerBelt = Belt(buckle, new Vector2(1.2f, 1.0f));
         popup.centerBelt.allowXAxis = false;
-        StreetArt.Rect(w, "Socket", t, new Vector2(CenterLockAt.X, CenterLockAt.Y - 0.35f), new Vector2(1.0f, 0.4f), new Color(0.2f, 0.2f, 0.24f), order: 104);
+        StreetArt.Rect(w, "Socket", t, new Vector2(CenterLockAt.X, CenterLockAt.Y - 0.3f), new Vector2(1.0f, 0.4f), new Color(0.2f, 0.2f, 0.24f), order: 104);
         var left = StreetArt.Rect(w, "LeftBelt", t, LeftBeltAt, new Vector2(0.5f, 2.0f), new Color(1f, 0.75f, 0.1f), StreetArt.Word("car_lbl_belt"), order: 105, labelSize: 22f);
         popup.leftBelt = Belt(left, new Vector2(1.0f, 2.2f));
         var right = StreetArt.Rect(w, "RightBelt", t, RightBeltAt, new Vector2(0.5f, 2.0f), new Color(1f, 0.75f, 0.1f), StreetArt.Word("car_lbl_belt"), order: 105, labelSize: 22f);
         popup.rightBelt = Belt(right, new Vector2(1.0f, 2.2f));
-        popup.dragArrowLeft = StreetArt.Arrow(w, "DragArrowLeft", t, LeftBeltAt + new Vector2(0.4f, 0), StreetArt.Word("car_hint_pull"), order: 110, rotation: -90f);
-        popup.dragArrowRight = StreetArt.Arrow(w, "DragArrowRight", t, RightBeltAt + new Vector2(-0.4f, 0), StreetArt.Word("car_hint_pull"), order: 110, rotation: 90f);
-        popup.dragArrowCenter = StreetArt.Arrow(w, "DragArrowCenter", t, BuckleAt + new Vector2(0, -0.4f), StreetArt.Word("car_hint_pull_down"), order: 110, rotation: 180f);
+        // Each arrow points the way its belt is pulled: inwards, and the buckle down.
+        popup.dragArrowLeft = StreetArt.Arrow(w, "DragArrowLeft", t, LeftBeltAt + new Vector2(1.4f, 0.4f), StreetArt.Word("car_hint_pull"), order: 110, rotation: 90f);
+        popup.dragArrowRight = StreetArt.Arrow(w, "DragArrowRight", t, RightBeltAt + new Vector2(-1.4f, 0.4f), StreetArt.Word("car_hint_pull"), order: 110, rotation: -90f);
+        popup.dragArrowCenter = StreetArt.Arrow(w, "DragArrowCenter", t, BuckleAt + new Vector2(0.8f, -1.0f), StreetArt.Word("car_hint_pull_down"), order: 110);
         return popup;
     }
 
