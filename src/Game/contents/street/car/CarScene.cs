@@ -34,7 +34,7 @@ public static class CarScene
     public const float PANEL_SEAT_SCALE = 0.5f;
     public static readonly Vector2 CarSeatSize = new(2.2f, 2.6f);
     public static readonly Color[] CarSeatColors = { new(0.9f, 0.35f, 0.35f), new(0.3f, 0.55f, 0.95f), new(0.35f, 0.75f, 0.4f) };
-    public const float BALLOON_Y = 2.3f;
+    public const float BALLOON_Y = 2.5f;
     /// <summary>How far above Tavik's feet the touch guide's arrow tip stands.</summary>
     public const float TAVIK_GUIDE_Y = 2.0f;
     // Belt popup, local to the popup
@@ -171,10 +171,10 @@ public static class CarScene
         // The balloon over Tavik with the wanted car seat.
         var box2 = new GameObject(w, "TextBox", t);
         box2.Transform.LocalPosition = new Vector3(0, BALLOON_Y, 0);
-        StreetArt.Rect(w, "Balloon", box2.Transform, Vector2.Zero, new Vector2(2.0f, 1.7f), Color.White, order: 40);
-        var tail = StreetArt.Rect(w, "Tail", box2.Transform, new Vector2(-0.8f, -0.85f), new Vector2(0.4f, 0.4f), Color.White, order: 40);
+        StreetArt.Rect(w, "Balloon", box2.Transform, Vector2.Zero, new Vector2(1.7f, 1.4f), Color.White, order: 40);
+        var tail = StreetArt.Rect(w, "Tail", box2.Transform, new Vector2(-0.65f, -0.7f), new Vector2(0.35f, 0.35f), Color.White, order: 40);
         tail.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-        var wanted = StreetArt.Rect(w, "Seat", box2.Transform, new Vector2(0, 0.05f), CarSeatSize * 0.5f, Color.White, order: 41);
+        var wanted = StreetArt.Rect(w, "Seat", box2.Transform, Vector2.Zero, CarSeatSize * 0.42f, Color.White, order: 41);
         piece.textBox = box2;
         piece.textBoxSeat = wanted.GetComponent<SpriteRenderer>();
 
