@@ -54,6 +54,7 @@ public sealed class Car2_1 : GameBase
     float _carRightLimit;
     float _carSideMoveSpeed;
     bool _ended;
+    bool _driving;
     readonly Dictionary<TweenAnimation, Tween> _timeScaleTweens = new();
 
     public EDirection HandDirection => _handDirection;
@@ -132,6 +133,9 @@ public sealed class Car2_1 : GameBase
         soundController?.PlayNarrInOrder(0.2f, 0f, null, "narr_car_game2_01", "narr_car_game2_02");
         sliderUI?.GameObject.FadeChildren(1f, 1f);
         SetTweenTimeScale(Sheet.speed_by_gearup, 3f);
+        // From here the speed follows gear and boost; taken as reached, so the 3 s start is not cut short.
+        _currentSpeedMul = _boostSpeedMul * _gearSpeedMul;
+        _driving = true;
         yield return new WaitForSeconds(2f);
         itemObjectGenerator?.Play();
         yield return new WaitForSeconds(1f);
@@ -278,6 +282,8 @@ public sealed class Car2_1 : GameBase
 
     void UpdateSpeed(float dt)
     {
+        // The scenery stands still until the drive starts.
+        if (!_driving) return;
         var m = _boostSpeedMul * _gearSpeedMul;
         if (IsFull)
         {

@@ -48,6 +48,22 @@ public class Car2_1Tests
     }
 
     [Fact]
+    public void The_scenery_stands_still_until_the_drive_starts_then_speeds_up_to_the_fast_gear()
+    {
+        using var f = CarSceneFixture.Open();
+        var drive = f.Start<Car2_1>();
+        var fast = drive.data!.Sheet.drive_car.speed_by_gearup;
+        f.T.Runner.RunSeconds(1.3f);
+        Assert.All(drive.loopTweenList, a => Assert.Equal(0f, a.Tween.TimeScale));
+        f.T.Runner.RunSeconds(1.7f);
+        Assert.All(drive.loopTweenList, a => Assert.InRange(a.Tween.TimeScale, 0.05f, fast - 0.05f));
+        f.T.Runner.RunSeconds(2f);
+        Assert.All(drive.loopTweenList, a => Assert.Equal(fast, a.Tween.TimeScale, 3));
+        Assert.Equal(fast, drive.CurrentSpeedMul, 3);
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
     public void The_road_follows_the_wheel_and_stays_when_it_is_let_go_while_the_wheel_comes_back()
     {
         using var f = CarSceneFixture.Open();
