@@ -167,9 +167,9 @@ public class CarPlaythroughTests
         play.Tap(At(drive.radio!) + new Vector2(0, 0.35f));
         TurnWheel(play.T, drive, left: true, hold: 1f);
         Assert.True(drive.road!.LocalPosition.X > 2f, $"road at {drive.road.LocalPosition.X}");
-        play.Until(() => drive.EndingHouse >= 0, 90f, "the gauge to fill");
+        // The car pulls up at Sarni's house on its side of the road once the gauge is full.
+        play.Until(() => drive.endingSarniHouse.Any(h => h.ActiveSelf), 90f, "Sarni's house");
         Assert.True(drive.sliderUI!.IsFullCharged());
-        Assert.Equal(0, drive.EndingHouse);
         Assert.True(drive.endingSarniHouse[0].ActiveSelf);
     }
 
@@ -191,16 +191,16 @@ public class CarPlaythroughTests
         play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.MainStreet), 40f, "the street hub");
         Assert.Equal(new[] { "LoadGame", "Car", "LoadGame", "Bus", "LoadGame", "Crosswalk", "MainStreet" }, play.Loaded);
         Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        foreach (var key in new[] { "Car1_1_Car1_1", "Car2_1_Car2_1" })
+        foreach (var key in new[] { "Car1_1_Car1_1", "Car2_1_Car2_1", "CarEnding_CarEnding" })
             Assert.Equal(1, play.World.Settings.GetInt(key, 0));
         Assert.Empty(play.Errors);
 
-        // Second visit: the cleared games offer their skip buttons; pressing each reaches the ending and the bus.
+        // Second visit: the cleared games and the ending offer their skip buttons; pressing each reaches the bus.
         play.OpenHub();
         start = play.Now;
         play.LaunchFromHub();
         play.Until(() => play.Loaded.Contains(CarScene.SCENE_NAME), 15f, "the car");
-        foreach (var type in new[] { typeof(Car1_1), typeof(Car2_1) })
+        foreach (var type in new[] { typeof(Car1_1), typeof(Car2_1), typeof(CarEnding) })
         {
             GameBase? piece = null;
             play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
