@@ -29,6 +29,9 @@ public static class GameBoot
         Contents.House.Bathroom.BathRoomScene.Register(world);
         Contents.House.Entrance.EntranceScene.Register(world);
         Contents.House.Kitchen.KitchenScene.Register(world);
+        Contents.Street.Car.CarScene.Register(world);
+        Contents.Street.Bus.BusScene.Register(world);
+        Contents.Street.Crosswalk.CrosswalkScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;
