@@ -25,7 +25,7 @@ public sealed class BathRoomEnding : GameBase
         ending?.PlayAnimation(string.Format("idle_{0}", n + 1));
         soundController?.PlayBGMByKey("music_46");
         soundController?.PlayEffectByKey("eff_bathroom_ed");
-        BathRoomArt.Say(narrText, "bath_ending");
+        ContentArt.Say(narrText, "bath_ending");
         yield return new WaitForSeconds(1.5f);
         var length = soundController?.PlayNarrationByKey("narr_bathroom_ed").length ?? 0f;
         n++;

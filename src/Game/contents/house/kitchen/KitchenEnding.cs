@@ -18,7 +18,7 @@ public sealed class KitchenEnding : GameBase
     {
         soundController?.PlayBGMByKey("music_46");
         soundController?.PlayEffectByKey("eff_kichen_ed");
-        KitchenArt.Say(narrText, "kitchen_ending");
+        ContentArt.Say(narrText, "kitchen_ending");
         NextEater(World.Settings);
         yield return new WaitForSeconds(1.5f);
         var length = soundController?.PlayNarrationByKey("narr_kichen_ed").length ?? 0f;

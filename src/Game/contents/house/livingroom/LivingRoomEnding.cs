@@ -15,7 +15,7 @@ public sealed class LivingRoomEnding : GameBase
     {
         soundController?.PlayBGMByKey("music_46");
         soundController?.PlayEffectByKey("eff_living_ed");
-        LivingRoomArt.Say(narrText, "living_ending");
+        ContentArt.Say(narrText, "living_ending");
         yield return new WaitForSeconds(1.5f);
         var length = soundController?.PlayNarrationByKey("narr_living_ed").length ?? 0f;
         yield return new WaitForSeconds(length + 1f);

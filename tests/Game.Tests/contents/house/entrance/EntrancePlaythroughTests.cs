@@ -209,7 +209,7 @@ public class EntrancePlaythroughTests
                 30f, type.Name);
             play.T.Runner.Frame();
             Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(EntranceArt.SkipButtonPosition);
+            play.PressScreen(ContentArt.SkipButtonPosition);
             Assert.False(piece.skipButton.GameObject.ActiveSelf);
             skipped.Add(type.Name);
         }

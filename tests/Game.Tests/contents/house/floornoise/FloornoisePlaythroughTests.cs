@@ -184,7 +184,7 @@ public class FloornoisePlaythroughTests
                 30f, type.Name);
             play.T.Runner.Frame();
             Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(FloornoiseArt.SkipButtonPosition);
+            play.PressScreen(ContentArt.SkipButtonPosition);
             Assert.False(piece.skipButton.GameObject.ActiveSelf);
         }
         play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.MainHouse), 15f, "the house hub");

@@ -161,7 +161,7 @@ public class KitchenPlaythroughTests
                 30f, type.Name);
             play.T.Runner.Frame();
             Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(KitchenArt.SkipButtonPosition);
+            play.PressScreen(ContentArt.SkipButtonPosition);
             Assert.False(piece.skipButton.GameObject.ActiveSelf);
             skipped.Add(type.Name);
         }

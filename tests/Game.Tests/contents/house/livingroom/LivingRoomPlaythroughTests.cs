@@ -233,7 +233,7 @@ public class LivingRoomPlaythroughTests
                 30f, type.Name);
             play.T.Runner.Frame();
             Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(LivingRoomArt.SkipButtonPosition);
+            play.PressScreen(ContentArt.SkipButtonPosition);
             Assert.False(piece.skipButton.GameObject.ActiveSelf);
             skipped.Add(type.Name);
         }

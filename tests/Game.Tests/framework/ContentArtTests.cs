@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Rendering;
-using Game.Contents.House.Livingroom;
+using Game.Framework;
 using Xunit;
 
-namespace Game.Tests.Contents.House.Livingroom;
+namespace Game.Tests.Framework;
 
-public class LivingRoomArtTests
+public class ContentArtTests
 {
     [Theory]
     [InlineData(0f, 0f, 1.35f)]
@@ -15,7 +15,7 @@ public class LivingRoomArtTests
     {
         using var t = new GameTestWorld();
         var tip = new Vector2(2f, -1f);
-        var arrow = LivingRoomArt.Arrow(t.World, "Arrow", null, tip, "push left", rotation: rotation);
+        var arrow = ContentArt.Arrow(t.World, "Arrow", null, tip, "push left", rotation: rotation);
         var word = arrow.GetComponentInChildren<TextRenderer>()!;
         var at = word.Transform.Position;
         Assert.Equal(tip.X + dx, at.X, 3);
