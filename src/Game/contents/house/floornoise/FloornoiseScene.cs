@@ -52,17 +52,8 @@ public static class FloornoiseScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = FloornoiseArt.Sky;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
-        soundGo.SetActive(true);
+        ContentSceneKit.Camera(w, FloornoiseArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
 
         var data = FloornoiseData.Load(w);
 
@@ -79,36 +70,15 @@ public static class FloornoiseScene
         var opening = Piece<FloornoiseOpening>(w, "FloornoiseOpening", sound, calm.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
-        BuildHomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainHouse);
         opening.GameObject.SetActive(true);
-    }
-
-    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
-    static void BuildHomeButton(World w)
-    {
-        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainHouse;
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
 
-    /// <summary>A piece object (inactive) with a canvas holding the subtitle line and, with
-    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new()
-    {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        var canvas = ContentArt.Canvas(w, go.Transform);
-        var subtitle = ContentArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), ContentArt.Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = ContentArt.SkipButton(w, canvas.Transform);
-        return piece;
-    }
+    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) without a backdrop: each draws its own block of flats.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new() =>
+        ContentSceneKit.Piece<T>(w, name, sound, next, skip);
 
     /// <summary>The block of flats of game 1-1, also the backdrop of the opening and the ending: room backgrounds
     /// (at their normal scale), the slab between the floors and the ground.</summary>

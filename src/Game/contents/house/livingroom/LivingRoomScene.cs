@@ -57,17 +57,8 @@ public static class LivingRoomScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = LivingRoomArt.Wall;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
-        soundGo.SetActive(true);
+        ContentSceneKit.Camera(w, LivingRoomArt.Wall);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
 
         var data = LivingRoomData.Load(w);
 
@@ -94,41 +85,18 @@ public static class LivingRoomScene
         var opening = Piece<LivingRoomOpening>(w, "LivingRoomOpening", sound, dresser.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
-        BuildHomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainHouse);
         opening.GameObject.SetActive(true);
-    }
-
-    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
-    static void BuildHomeButton(World w)
-    {
-        var canvas = Game.App.ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = Game.App.ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<Game.App.ExitGameButton>().scene = Game.App.EScene.MainHouse;
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
 
-    /// <summary>A piece object (inactive) with the room's backdrop, a canvas with the subtitle line and, with
-    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool room = true) where T : GameBase, new()
-    {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        if (room)
-        {
-            ContentArt.Rect(w, "Wall", go.Transform, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), LivingRoomArt.Wall, order: -20);
-            ContentArt.Rect(w, "Floor", go.Transform, new Vector2(0, -2.7f), new Vector2(12.8f, 1.8f), LivingRoomArt.Floor, order: -19);
-        }
-        var canvas = ContentArt.Canvas(w, go.Transform);
-        var subtitle = ContentArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), ContentArt.Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = ContentArt.SkipButton(w, canvas.Transform);
-        return piece;
-    }
+    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) in front of the room's wall and floor, or bare
+    /// without <paramref name="room"/>.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool room = true) where T : GameBase, new() =>
+        ContentSceneKit.Piece<T>(w, name, sound, next, skip, room ? Room : null);
+
+    static void Room(World w, Transform t) => ContentSceneKit.WallAndFloor(w, t, LivingRoomArt.Wall, LivingRoomArt.Floor);
 
     static void BuildOpening(World w, LivingRoomOpening piece, SoundController sound)
     {
