@@ -67,6 +67,17 @@ public static class ContentSceneKit
         return piece;
     }
 
+    /// <summary>The skip button of an ending, on the canvas <see cref="Piece{T}"/> gave it: it leaves for the next
+    /// scene at once (<see cref="ContentEnding.OnButtonSkip"/>) rather than handing over to a next piece.</summary>
+    public static Button EndingSkipButton(World world, ContentEnding ending)
+    {
+        var canvas = ending.Transform.Find("Canvas")!;
+        var skip = ContentArt.SkipButton(world, canvas, wire: false);
+        skip.OnClick.AddListener(ending.OnButtonSkip);
+        ending.skipButton = skip;
+        return skip;
+    }
+
     /// <summary>The usual room behind a piece: a wall over the screen's upper part and a floor strip below it,
     /// the wall at sorting order <paramref name="order"/> and the floor just above it.</summary>
     public static void WallAndFloor(World world, Transform parent, Color wall, Color floor, int order = -20)

@@ -117,10 +117,7 @@ public static class BathRoomScene
         BathRoomArt.Character(w, "Gundo", t, new Vector2(3f, -2.9f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         ContentArt.Label(w, t, ContentArt.Word("bath_done"), new Vector2(0, 1.7f), 5, 70f);
         ContentArt.Label(w, t, ContentArt.Word("bath_next"), new Vector2(0, 0.7f), 5, 40f);
-        var canvas = t.Find("Canvas")!;
-        var skip = ContentArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
 

@@ -119,10 +119,7 @@ public static class EntranceScene
         EntranceArt.Skeleton(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(-4.6f, -3.1f), animation: "joy");
         ContentArt.Label(w, t, ContentArt.Word("door_done"), new Vector2(-2.6f, 1.6f), 5, 64f);
         ContentArt.Label(w, t, ContentArt.Word("door_next"), new Vector2(-2.6f, 0.6f), 5, 40f);
-        var canvas = t.Find("Canvas")!;
-        var skip = ContentArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
 

@@ -127,10 +127,7 @@ public static class FloornoiseScene
         Block(w, t);
         Cast(w, t, sound, "joy", "joy");
         ContentArt.Label(w, t, ContentArt.Word("noise_done"), new Vector2(0, 2.7f), 45, 44f);
-        var canvas = t.Find("Canvas")!;
-        var skip = ContentArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
 

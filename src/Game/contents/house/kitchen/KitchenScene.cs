@@ -116,10 +116,7 @@ public static class KitchenScene
         }
         ContentArt.Label(w, t, ContentArt.Word("kitchen_done"), new Vector2(0, 1.5f), 5, 70f);
         ContentArt.Label(w, t, ContentArt.Word("kitchen_next"), new Vector2(0, 0.5f), 5, 40f);
-        var canvas = t.Find("Canvas")!;
-        var skip = ContentArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
 

@@ -116,10 +116,7 @@ public static class LivingRoomScene
         ContentArt.Character(w, "Bumo", t, new Vector2(1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         ContentArt.Label(w, t, ContentArt.Word("living_done"), new Vector2(0, 1.5f), 5, 70f);
         ContentArt.Label(w, t, ContentArt.Word("living_next"), new Vector2(0, 0.5f), 5, 40f);
-        var canvas = t.Find("Canvas")!;
-        var skip = ContentArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
 
