@@ -157,6 +157,27 @@ public static class ContentArt
         return n;
     }
 
+    /// <summary>
+    /// A prop or character drawn by a skeleton of its own (<paramref name="skeletonName"/>), playing
+    /// <paramref name="animation"/> (in <paramref name="skin"/> when given), without a touch target, with an
+    /// optional label at <paramref name="labelAt"/>.
+    /// </summary>
+    public static NorvaObject Puppet(World world, string name, string skeletonName, Transform? parent, Vector2 at, int order = 20,
+        string? label = null, Vector2 labelAt = default, string animation = "idle", string? skin = null)
+    {
+        var go = new GameObject(world, name, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonDataName = skeletonName;
+        skeleton.AnimationName = animation;
+        skeleton.SortingOrder = order;
+        if (skin != null) skeleton.InitialSkinName = skin;
+        var n = go.AddComponent<NorvaObject>();
+        n.useSpine = true;
+        if (!string.IsNullOrEmpty(label)) Label(world, go.Transform, label!, labelAt, order + 1, 26f);
+        return n;
+    }
+
     /// <summary>Adds a box-shaped touch target to an object (inactive objects are fine).</summary>
     public static UserInput Touch(GameObject go, Vector2 size, bool drag = false, Vector2 offset = default)
     {
@@ -168,6 +189,17 @@ public static class ContentArt
         input.useDrag = drag;
         input.colliderType = UserInput.EColliderType.Box;
         input.touchCollider = box;
+        return input;
+    }
+
+    /// <summary>A box-shaped touch target that reports presses and drags but never moves with the finger (a
+    /// knob turned, a latch slid, a floor rubbed).</summary>
+    public static UserInput DragInPlace(GameObject go, Vector2 size)
+    {
+        var input = Touch(go, size, drag: true);
+        input.allowXAxis = false;
+        input.allowYAxis = false;
+        input.boundraryScreen = false;
         return input;
     }
 

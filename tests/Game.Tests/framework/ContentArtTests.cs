@@ -1,6 +1,9 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
+using Engine.Skeletal;
 using Game.Framework;
+using Norva;
 using Xunit;
 
 namespace Game.Tests.Framework;
@@ -22,5 +25,37 @@ public class ContentArtTests
         Assert.Equal(tip.Y + dy, at.Y, 3);
         var turn = word.Transform.EulerAngles.Z % 360f;
         Assert.True(MathF.Abs(turn) < 0.01f || MathF.Abs(turn - 360f) < 0.01f, $"the word is turned {turn} degrees");
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("Mop", "blue")]
+    public void A_puppet_plays_its_skeleton_without_a_touch_target_and_labels_itself_just_above_its_order(string? label, string? skin)
+    {
+        using var t = new GameTestWorld();
+        var puppet = ContentArt.Puppet(t.World, "Prop", "PropSkeleton", null, new Vector2(1f, 2f), 30, label, new Vector2(0f, -0.5f), "boil", skin);
+        var skeleton = puppet.GetComponent<SkeletonAnimation>()!;
+        Assert.Equal("PropSkeleton", skeleton.SkeletonDataName);
+        Assert.Equal("boil", skeleton.AnimationName);
+        Assert.Equal(30, skeleton.SortingOrder);
+        if (skin != null) Assert.Equal(skin, skeleton.InitialSkinName);
+        Assert.Null(puppet.GetComponent<UserInput>());
+        var text = puppet.GetComponentInChildren<TextRenderer>();
+        Assert.Equal(label != null, text != null);
+        if (text == null) return;
+        Assert.Equal(label, text.Text);
+        Assert.Equal(31, text.SortingOrder);
+        Assert.Equal(1.5f, text.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_drag_in_place_target_reports_drags_but_stays_put()
+    {
+        using var t = new GameTestWorld();
+        var input = ContentArt.DragInPlace(new GameObject(t.World, "Knob"), new Vector2(1f, 1f));
+        Assert.True(input.useDrag);
+        Assert.False(input.allowXAxis);
+        Assert.False(input.allowYAxis);
+        Assert.False(input.boundraryScreen);
     }
 }

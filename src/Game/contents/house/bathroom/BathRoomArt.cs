@@ -8,9 +8,10 @@ using Norva.Module.Sound;
 namespace Game.Contents.House.Bathroom;
 
 /// <summary>
-/// Placeholder art of the bathroom until the real pictures are dropped in: the contents' flat shapes (from
-/// <see cref="ContentArt"/>) in bathroom colours, each with a short label from the word table, characters
-/// from their skeletons, and the pieces' interface. Positions are world units unless said otherwise.
+/// Placeholder art of the bathroom until the real pictures are dropped in: the bathroom's colours, its tiled
+/// room, still pictures, areas and points, and its characters (not touchable unless asked); the flat shapes,
+/// skeleton props and the pieces' interface are the contents' shared art (<see cref="ContentArt"/>). Positions
+/// are world units unless said otherwise.
 /// </summary>
 public static class BathRoomArt
 {
@@ -29,22 +30,6 @@ public static class BathRoomArt
     {
         var n = ContentArt.Character(world, name, parent, feet, sound, order);
         n.UserInput!.useClick = touch;
-        return n;
-    }
-
-    /// <summary>A prop drawn by a skeleton of its own (mop, water stream, closing picture...), with a label.</summary>
-    public static NorvaObject Puppet(World world, string name, string skeletonName, Transform? parent, Vector2 at, int order, string? label = null,
-        Vector2 labelAt = default, string animation = "idle")
-    {
-        var go = new GameObject(world, name, parent);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.SkeletonDataName = skeletonName;
-        skeleton.AnimationName = animation;
-        skeleton.SortingOrder = order;
-        var n = go.AddComponent<NorvaObject>();
-        n.useSpine = true;
-        if (!string.IsNullOrEmpty(label)) ContentArt.Label(world, go.Transform, label!, labelAt, order + 1, 26f);
         return n;
     }
 

@@ -112,7 +112,7 @@ public static class BathRoomScene
     {
         var ending = Piece<BathRoomEnding>(w, "BathRoomEnding", sound, null, skip: false);
         var t = ending.Transform;
-        ending.ending = BathRoomArt.Puppet(w, "Ending", "BathEnding", t, new Vector2(0, -1.2f), 5, animation: "idle_1");
+        ending.ending = ContentArt.Puppet(w, "Ending", "BathEnding", t, new Vector2(0, -1.2f), 5, animation: "idle_1");
         BathRoomArt.Character(w, "Fobi", t, new Vector2(-3f, -2.9f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         BathRoomArt.Character(w, "Gundo", t, new Vector2(3f, -2.9f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         ContentArt.Label(w, t, ContentArt.Word("bath_done"), new Vector2(0, 1.7f), 5, 70f);
@@ -126,11 +126,7 @@ public static class BathRoomScene
     {
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0f);
-        var input = ContentArt.Touch(go, size, drag: true);
-        input.allowXAxis = false;
-        input.allowYAxis = false;
-        input.boundraryScreen = false;
-        return input;
+        return ContentArt.DragInPlace(go, size);
     }
 
     // Game 1-1: scrub the puddles with the mop, then drag the non-skid mat out to the right.
@@ -155,7 +151,7 @@ public static class BathRoomScene
             waters.Add(water);
         }
         piece.waters = waters.ToArray();
-        piece.mop = BathRoomArt.Puppet(w, "Mop", "BathMop", clean.Transform, MopAt, 30, ContentArt.Word("bath_lbl_mop"), new Vector2(0.55f, 0.5f));
+        piece.mop = ContentArt.Puppet(w, "Mop", "BathMop", clean.Transform, MopAt, 30, ContentArt.Word("bath_lbl_mop"), new Vector2(0.55f, 0.5f));
         var scrub = ContentArt.Arrow(w, "ScrubHint", piece.mop.Transform, new Vector2(0, 0.75f), ContentArt.Word("bath_hint_scrub"));
         scrub.Transform.LocalPosition = new Vector3(-0.9f, 0.2f, 0);
         piece.character = BathRoomArt.Character(w, "Gundo", clean.Transform, new Vector2(-5.6f, -3.1f), sound, order: 10);
@@ -377,7 +373,7 @@ public static class BathRoomScene
 
     static GameObject Germ(World w)
     {
-        var germ = BathRoomArt.Puppet(w, "Germ", "BathGerm", null, Vector2.Zero, 16, ContentArt.Word("bath_lbl_germ"), new Vector2(0, -0.5f));
+        var germ = ContentArt.Puppet(w, "Germ", "BathGerm", null, Vector2.Zero, 16, ContentArt.Word("bath_lbl_germ"), new Vector2(0, -0.5f));
         germ.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
         return germ.GameObject;
     }
@@ -436,7 +432,7 @@ public static class BathRoomScene
         input.allowYAxis = false;
         input.boundraryScreen = false;
         var handle = ContentArt.Rect(w, "Handle", t, FaucetAt + new Vector2(0, 0.95f), new Vector2(1.4f, 0.32f), new Color(0.55f, 0.58f, 0.64f), ContentArt.Word("bath_lbl_lever"), order: 107, labelSize: 20f);
-        var stream = BathRoomArt.Puppet(w, "WaterStream", "BathWater", t, FaucetAt + new Vector2(0, -0.7f), 103);
+        var stream = ContentArt.Puppet(w, "WaterStream", "BathWater", t, FaucetAt + new Vector2(0, -0.7f), 103);
         var touchGuide = ContentArt.Arrow(w, "TouchGuide", t, FaucetAt + new Vector2(1.3f, -0.2f), ContentArt.Word("bath_hint_touch"), order: 120, rotation: -90f);
         var dragGuide = new GameObject(w, "DragGuide", t);
         ContentArt.Arrow(w, "Arrow", dragGuide.Transform, FaucetAt + new Vector2(2.2f, 0.95f), ContentArt.Word("bath_hint_drag_right"), order: 120, rotation: 90f);

@@ -6,10 +6,10 @@ using Norva;
 namespace Game.Contents.House.Entrance;
 
 /// <summary>
-/// Placeholder art of the entrance until the real pictures are dropped in: the contents' flat shapes and
-/// labels (<see cref="ContentArt"/>) in the entrance's colours, characters and props from their skeletons, and the pieces' interface.
-/// Subtitles come from the word table under the narration's key without its "narr_" prefix.
-/// Positions are world units unless said otherwise.
+/// Placeholder art of the entrance until the real pictures are dropped in: the entrance's colours and the frame
+/// of its close-up popups; shapes, labels, skeleton props and the pieces' interface are the contents' shared art
+/// (<see cref="ContentArt"/>). Subtitles come from the word table under the narration's key without its "narr_"
+/// prefix. Positions are world units unless said otherwise.
 /// </summary>
 public static class EntranceArt
 {
@@ -31,36 +31,6 @@ public static class EntranceArt
     }
 
     public static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
-
-    /// <summary>A touch target that reports drags but never moves with the finger.</summary>
-    public static UserInput DragInPlace(GameObject go, Vector2 size)
-    {
-        var input = ContentArt.Touch(go, size, drag: true);
-        input.allowXAxis = false;
-        input.allowYAxis = false;
-        input.boundraryScreen = false;
-        return input;
-    }
-
-    /// <summary>
-    /// A character (or animated prop) from its skeleton at <paramref name="at"/>, without a touch target unless
-    /// <paramref name="touch"/>; a character gets its "cheer" voice from the expression table and a name label.
-    /// </summary>
-    public static NorvaObject Skeleton(World world, string name, string skeleton, Transform parent, Vector2 at,
-        int order = 20, string animation = "idle", string? label = null, string? skin = null)
-    {
-        var go = new GameObject(world, name, parent);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var anim = go.AddComponent<SkeletonAnimation>();
-        anim.SkeletonDataName = skeleton;
-        anim.AnimationName = animation;
-        anim.SortingOrder = order;
-        if (skin != null) anim.InitialSkinName = skin;
-        var n = go.AddComponent<NorvaObject>();
-        n.useSpine = true;
-        if (!string.IsNullOrEmpty(label)) ContentArt.Label(world, go.Transform, label!, new Vector2(0, -0.3f), order + 1, 26f);
-        return n;
-    }
 
     /// <summary>A dimmed screen and a panel: the frame of a close-up popup.</summary>
     public static void PopupFrame(World world, Transform parent, Vector2 panelAt, Vector2 panelSize, string title)

@@ -85,7 +85,7 @@ public static class EntranceScene
     static void Hall(World w, Transform t) => ContentSceneKit.WallAndFloor(w, t, EntranceArt.Wall, EntranceArt.Floor);
 
     static NorvaObject Velka(World w, Transform parent, Vector2 at) =>
-        EntranceArt.Skeleton(w, "Velka", "Velka", parent, at, label: ContentArt.Word("door_lbl_velka"));
+        ContentArt.Puppet(w, "Velka", "Velka", parent, at, label: ContentArt.Word("door_lbl_velka"), labelAt: new Vector2(0, -0.3f));
 
     static GameObject FrontDoor(World w, Transform parent, bool open = false)
     {
@@ -106,7 +106,7 @@ public static class EntranceScene
         piece.data = data;
         FrontDoor(w, t, open: true);
         ContentArt.Rect(w, "ShoeShelf", t, new Vector2(-3.6f, -2.2f), new Vector2(2.6f, 1f), new Color(0.7f, 0.55f, 0.4f), ContentArt.Word("door_lbl_shoes"), order: -6);
-        piece.sarniAndGundo = EntranceArt.Skeleton(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(DoorAt.X, -3.1f), animation: "idle");
+        piece.sarniAndGundo = ContentArt.Puppet(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(DoorAt.X, -3.1f), animation: "idle");
         ContentArt.Label(w, t, ContentArt.Word("door_title"), new Vector2(-2.6f, 1.6f), 5, 64f);
     }
 
@@ -115,8 +115,8 @@ public static class EntranceScene
         var ending = Piece<EntranceEnding>(w, "EntranceEnding", sound, null, skip: false);
         var t = ending.Transform;
         FrontDoor(w, t);
-        EntranceArt.Skeleton(w, "Velka", "Velka", t, new Vector2(-2.2f, -3.1f), animation: "joy", label: ContentArt.Word("door_lbl_velka"));
-        EntranceArt.Skeleton(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(-4.6f, -3.1f), animation: "joy");
+        ContentArt.Puppet(w, "Velka", "Velka", t, new Vector2(-2.2f, -3.1f), animation: "joy", label: ContentArt.Word("door_lbl_velka"), labelAt: new Vector2(0, -0.3f));
+        ContentArt.Puppet(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(-4.6f, -3.1f), animation: "joy");
         ContentArt.Label(w, t, ContentArt.Word("door_done"), new Vector2(-2.6f, 1.6f), 5, 64f);
         ContentArt.Label(w, t, ContentArt.Word("door_next"), new Vector2(-2.6f, 0.6f), 5, 40f);
         ContentSceneKit.EndingSkipButton(w, ending);
@@ -193,8 +193,8 @@ public static class EntranceScene
         latchRoot.Transform.LocalPosition = new Vector3(LatchAt, 0);
         ContentArt.Rect(w, "Plate", latchRoot.Transform, new Vector2(-0.2f, 0), new Vector2(2.2f, 0.8f), new Color(0.6f, 0.62f, 0.68f), order: o + 4);
         ContentArt.Rect(w, "Catch", latchRoot.Transform, new Vector2(1.6f, 0), new Vector2(0.5f, 0.8f), new Color(0.3f, 0.3f, 0.34f), order: o + 4);
-        var latch = EntranceArt.Skeleton(w, "LatchBar", "DoorLatch", latchRoot.Transform, Vector2.Zero, order: o + 6);
-        EntranceArt.DragInPlace(latch.GameObject, new Vector2(2.2f, 1.2f));
+        var latch = ContentArt.Puppet(w, "LatchBar", "DoorLatch", latchRoot.Transform, Vector2.Zero, order: o + 6);
+        ContentArt.DragInPlace(latch.GameObject, new Vector2(2.2f, 1.2f));
         ContentArt.Label(w, latchRoot.Transform, ContentArt.Word("door_lbl_latch"), new Vector2(0, -0.75f), o + 5, 26f);
         var dragGuide = ContentArt.Arrow(w, "DragGuide", t, LatchAt + new Vector2(1.9f, 0.9f), ContentArt.Word("door_hint_slide"), order: o + 20, rotation: 90f);
 
@@ -219,7 +219,7 @@ public static class EntranceScene
         FrontDoor(w, t);
         ContentArt.Rect(w, "Shelf", t, new Vector2(-0.5f, -2.85f), new Vector2(7.6f, 0.3f), new Color(0.6f, 0.45f, 0.3f), order: -6);
         piece.velka = Velka(w, t, new Vector2(-5.3f, -3.1f));
-        piece.doorPhone = EntranceArt.Skeleton(w, "DoorPhone", "DoorPhone", t, DoorPhoneAt, order: -4, animation: "idle", label: null);
+        piece.doorPhone = ContentArt.Puppet(w, "DoorPhone", "DoorPhone", t, DoorPhoneAt, order: -4, animation: "idle", label: null);
         ContentArt.Label(w, piece.doorPhone.Transform, ContentArt.Word("door_lbl_doorphone"), new Vector2(0, -1.05f), -3, 26f);
 
         var kinds = new (string name, Color color, string word, string narration)[]
@@ -253,7 +253,7 @@ public static class EntranceScene
         if (aidKit)
         {
             var kit = go.AddComponent<AidKitPopup>();
-            kit.aidKit = EntranceArt.Skeleton(w, "AidKitPicture", "AidKit", t, new Vector2(-2.4f, -1.6f), order: o + 4, animation: "idle");
+            kit.aidKit = ContentArt.Puppet(w, "AidKitPicture", "AidKit", t, new Vector2(-2.4f, -1.6f), order: o + 4, animation: "idle");
             popup = kit;
         }
         else
@@ -284,13 +284,13 @@ public static class EntranceScene
         var visitorAt = ScreenAt + new Vector2(0, -1.45f);
         foreach (var (name, skin, word) in Strangers)
         {
-            var v = EntranceArt.Skeleton(w, name, "DoorVisitor", t, visitorAt, order: 5, skin: skin);
+            var v = ContentArt.Puppet(w, name, "DoorVisitor", t, visitorAt, order: 5, skin: skin);
             ContentArt.Label(w, v.Transform, ContentArt.Word(word), new Vector2(1.6f, 0.35f), 6, 26f, Color.White);
             piece.wrongCharaterList.Add(v);
         }
         foreach (var (name, skin, word) in Parents)
         {
-            var v = EntranceArt.Skeleton(w, name, "DoorVisitor", t, visitorAt, order: 5, skin: skin);
+            var v = ContentArt.Puppet(w, name, "DoorVisitor", t, visitorAt, order: 5, skin: skin);
             ContentArt.Label(w, v.Transform, ContentArt.Word(word), new Vector2(1.6f, 0.35f), 6, 26f, Color.White);
             piece.correctCharacterList.Add(v);
         }
@@ -299,7 +299,7 @@ public static class EntranceScene
         piece.wrongCharacterAnswerSoundKeyList.AddRange(new[] { "narr_door_game3_02", "narr_door_game3_04", "narr_door_game3_06" });
         piece.correctCharacterAppearSoundKeyList.AddRange(new[] { "narr_door_game3_07", "narr_door_game3_09" });
         piece.correctCharacterAnswerSoundKeyList.AddRange(new[] { "narr_door_game3_08", "narr_door_game3_10" });
-        piece.screenEffect = EntranceArt.Skeleton(w, "ScreenEffect", "DoorPhoneScreen", t, ScreenAt, order: 10, animation: "");
+        piece.screenEffect = ContentArt.Puppet(w, "ScreenEffect", "DoorPhoneScreen", t, ScreenAt, order: 10, animation: "");
 
         piece.openButton = AnswerButton(w, t, "OpenButton", OpenButtonAt, ContentArt.Safe, "door_btn_open");
         piece.closeButton = AnswerButton(w, t, "CloseButton", CloseButtonAt, ContentArt.Danger, "door_btn_close");

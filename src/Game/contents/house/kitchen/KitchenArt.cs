@@ -9,9 +9,9 @@ using Norva.Module.Sound;
 namespace Game.Contents.House.Kitchen;
 
 /// <summary>
-/// Placeholder art of the kitchen until the real pictures are dropped in: the kitchen's colours, the soup
-/// eaters' skeletons and the props drawn by the kitchen's own skeletons; the flat shapes, characters and the
-/// pieces' interface are the contents' shared art (<see cref="ContentArt"/>). Positions are world units.
+/// Placeholder art of the kitchen until the real pictures are dropped in: the kitchen's colours and the soup
+/// eaters' skeletons; the flat shapes, characters, props and the pieces' interface are the contents' shared art
+/// (<see cref="ContentArt"/>). Positions are world units.
 /// </summary>
 public static class KitchenArt
 {
@@ -61,19 +61,5 @@ public static class KitchenArt
         }
         store.Register(copy);
         return name;
-    }
-
-    /// <summary>A prop drawn by one of the kitchen's skeletons, playing <paramref name="animation"/>.</summary>
-    public static NorvaObject Prop(World world, string name, Transform parent, Vector2 at, string skeletonName, string animation, int order)
-    {
-        var go = new GameObject(world, name, parent);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.SkeletonDataName = skeletonName;
-        skeleton.AnimationName = animation;
-        skeleton.SortingOrder = order;
-        var n = go.AddComponent<NorvaObject>();
-        n.useSpine = true;
-        return n;
     }
 }

@@ -91,7 +91,7 @@ public static class KitchenScene
     {
         var t = piece.Transform;
         Stove(w, t, new Vector2(2.6f, -2.3f));
-        KitchenArt.Prop(w, "Pot", t, new Vector2(2.6f, -1.1f), "KitchenPot", "boil", order: 2);
+        ContentArt.Puppet(w, "Pot", "KitchenPot", t, new Vector2(2.6f, -1.1f), 2, animation: "boil");
         ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_pot"), new Vector2(2.6f, -0.1f), 5, 26f);
         ContentArt.Character(w, "Sarni", t, new Vector2(-2.4f, -3.2f), sound).UserInput!.useClick = false;
         ContentArt.Label(w, t, ContentArt.Word("kitchen_title"), new Vector2(0, 1.8f), 5, 70f);
@@ -145,7 +145,7 @@ public static class KitchenScene
         ContentArt.Rect(w, "Flame", fire.Transform, new Vector2(0, 0.55f), new Vector2(2.2f, 1.1f), KitchenArt.Fire, ContentArt.Word("kitchen_lbl_fire"), order: -8);
         ContentArt.Rect(w, "Core", fire.Transform, new Vector2(0, 0.3f), new Vector2(1.2f, 0.6f), new Color(1f, 0.85f, 0.3f), order: -7);
         piece.fire = fire.Transform;
-        piece.pot = KitchenArt.Prop(w, "Pot", root, new Vector2(FireValveAt.X, -2.0f), "KitchenPot", "boil", order: -6);
+        piece.pot = ContentArt.Puppet(w, "Pot", "KitchenPot", root, new Vector2(FireValveAt.X, -2.0f), -6, animation: "boil");
         ContentArt.Label(w, piece.pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 0.9f), -5, 40f);
 
         piece.fireValve = Knob(w, root, "FireValve", FireValveAt, lever: false);
@@ -253,7 +253,7 @@ public static class KitchenScene
         plateBox.Offset = new Vector2(0, -1.2f);
         piece.plate = plate.AddComponent<NorvaObject>();
         piece.plateMask = Mask(w, plate.Transform, "PlateMask", new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f));
-        var steam = KitchenArt.Prop(w, "Steam", t, PlateAt + new Vector2(0, -0.6f), "KitchenSteam", "idle", order: 40);
+        var steam = ContentArt.Puppet(w, "Steam", "KitchenSteam", t, PlateAt + new Vector2(0, -0.6f), 40, animation: "idle");
         steam.GameObject.SetActive(false);
         piece.steam = steam.GameObject;
 
@@ -262,7 +262,7 @@ public static class KitchenScene
         piece.returnPotPoint = Point(w, t, "ReturnPotPoint", LadleRestFullAt);
         piece.returnPlatePoint = Point(w, t, "ReturnPlatePoint", LadleRestEmptyAt);
 
-        var ladle = KitchenArt.Prop(w, "Ladle", t, LadleRestEmptyAt, "KitchenLadle", "idle", order: 30);
+        var ladle = ContentArt.Puppet(w, "Ladle", "KitchenLadle", t, LadleRestEmptyAt, 30, animation: "idle");
         ContentArt.Label(w, ladle.Transform, ContentArt.Word("kitchen_lbl_ladle"), new Vector2(1.1f, 1.8f), 32, 26f);
         var input = ContentArt.Touch(ladle.GameObject, new Vector2(2.0f, 3.2f), drag: true, offset: new Vector2(0.45f, 1.2f));
         input.boundraryScreen = true;
@@ -323,9 +323,9 @@ public static class KitchenScene
         piece.plate = plateObject;
         ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_hint_hold"), new Vector2(0, -1.2f), 60, 34f, ContentArt.Hint);
 
-        var steam = KitchenArt.Prop(w, "Steam", plate.Transform, new Vector2(0, 0.4f), "KitchenSteam", "idle", order: 30);
+        var steam = ContentArt.Puppet(w, "Steam", "KitchenSteam", plate.Transform, new Vector2(0, 0.4f), 30, animation: "idle");
         piece.steam = steam;
-        var wind = KitchenArt.Prop(w, "Wind", root, EaterAt + new Vector2(1.4f, 1.6f), "KitchenWind", "idle", order: 31);
+        var wind = ContentArt.Puppet(w, "Wind", "KitchenWind", root, EaterAt + new Vector2(1.4f, 1.6f), 31, animation: "idle");
         piece.wind = wind;
 
         var eaters = new List<NorvaObject>();
@@ -426,7 +426,7 @@ public static class KitchenScene
             piece.glassPieceList.Add(Shard(w, t, "Glass", at).AddComponent<Health>().With(hp));
         ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.55f), 5, 30f, ContentArt.Danger);
 
-        var cleaner = KitchenArt.Prop(w, "Cleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), "KitchenCleaner", "idle", order: 30);
+        var cleaner = ContentArt.Puppet(w, "Cleaner", "KitchenCleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), 30, animation: "idle");
         ContentArt.Label(w, cleaner.Transform, ContentArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 0.9f), 32, 26f);
         var suction = new GameObject(w, "Suction", cleaner.Transform);
         suction.Transform.LocalPosition = -Kitchen3_2.CLEANER_OFFSET3D;
