@@ -87,7 +87,7 @@ public sealed class Kitchen1_1 : GameBase
         SetInteractable(gasValve, false);
         soundController?.PlayEffectByKey("eff_kichen_game1_boil");
         yield return new WaitForSeconds(1.5f);
-        KitchenArt.Say(narrText, "kitchen_1_1_fire");
+        ContentArt.Say(narrText, "kitchen_1_1_fire");
         soundController?.PlayNarrInOrder(0.1f, 0f, FocusStove, "narr_kichen_game1_01", "narr_kichen_game1_02");
     }
 
@@ -107,7 +107,7 @@ public sealed class Kitchen1_1 : GameBase
     {
         Zoom(ZOON_IN_GAS_POS, ZOOM_IN_GAS_SCALE, 1f, () =>
         {
-            KitchenArt.Say(narrText, "kitchen_1_1_gas");
+            ContentArt.Say(narrText, "kitchen_1_1_gas");
             soundController?.PlayNarrationByKey("narr_kichen_game1_03");
             _rotatedAngle = 0f;
             SetInteractable(gasValve, true);
@@ -119,7 +119,7 @@ public sealed class Kitchen1_1 : GameBase
     {
         Zoom(ZOOM_OUT_POS, ZOOM_OUT_SCALE, 1f, () =>
         {
-            KitchenArt.Say(narrText, "kitchen_1_1_done");
+            ContentArt.Say(narrText, "kitchen_1_1_done");
             var length = soundController?.PlayNarrationByKey("narr_kichen_game1_04").length ?? 0f;
             soundController?.PlayEffectByKey("eff_kichen_game1_ending");
             NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);

@@ -93,7 +93,7 @@ public sealed class Kitchen2_1 : GameBase
         yield return new WaitForSeconds(1.5f);
         SetInteractable(true);
         StartWaitForGuide(ShowDragToPotGuide, 5f);
-        KitchenArt.Say(narrText, "kitchen_2_1");
+        ContentArt.Say(narrText, "kitchen_2_1");
         soundController?.PlayNarrationByKey("narr_kichen_game2_01");
     }
 
@@ -224,7 +224,7 @@ public sealed class Kitchen2_1 : GameBase
                     ladle?.GameObject.FadeChildren(0f, 1f);
                     SetInteractable(false);
                     SetActive(steam, true);
-                    KitchenArt.Say(narrText, "kitchen_2_1_done");
+                    ContentArt.Say(narrText, "kitchen_2_1_done");
                     NextGame(2f);
                 }
                 else

@@ -113,7 +113,7 @@ public sealed class Kitchen2_2 : GameBase
         soundController?.PlayBGMByKey("music_1");
         yield return new WaitForSeconds(1.5f);
         _currentChr?.PlaySound("hot");
-        KitchenArt.Say(narrText, "kitchen_2_2_hot");
+        ContentArt.Say(narrText, "kitchen_2_2_hot");
         var length = PlayRoleNarration("narr");
         yield return new WaitForSeconds(length);
         if (plate?.UserInput is { } input) input.Interatable = true;
@@ -155,7 +155,7 @@ public sealed class Kitchen2_2 : GameBase
     {
         _gameStep = EGameStep.CollOff;
         _currentChr?.PlayAnimation("idle");
-        KitchenArt.Say(narrText, "kitchen_2_2_blow");
+        ContentArt.Say(narrText, "kitchen_2_2_blow");
         soundController?.PlayNarrationByKey("narr_kichen_game2_06");
         TintSteam(Ratio());
         plate?.UserInput?.ModifyCollisionSize(BLOW_PLATE_SIZE);
@@ -264,7 +264,7 @@ public sealed class Kitchen2_2 : GameBase
     {
         soundController?.PlayBGMByKey("music_14");
         _currentChr?.PlaySound("hungry_narr");
-        KitchenArt.Say(narrText, "kitchen_2_2_eat");
+        ContentArt.Say(narrText, "kitchen_2_2_eat");
         if (steam.IsAlive()) steam!.SetActive(false);
         if (confetti.IsAlive()) confetti!.SetActive(false);
         _gameStep = EGameStep.None;
@@ -352,7 +352,7 @@ public sealed class Kitchen2_2 : GameBase
         {
             chr.PlaySound("joy");
             NorvaEffect.Instance.ShowTwinkleOnScreen(1f, false);
-            KitchenArt.Say(narrText, "kitchen_2_2_done");
+            ContentArt.Say(narrText, "kitchen_2_2_done");
             var length = PlayRoleNarration("eat_narr");
             NextGame(length + 1f);
         }

@@ -63,7 +63,7 @@ public sealed class Kitchen3_2 : GameBase
         soundController?.PlayBGMByKey("music_35");
         yield return new WaitForSeconds(1.5f);
         SetInteractable(true);
-        KitchenArt.Say(narrText, "kitchen_3_2");
+        ContentArt.Say(narrText, "kitchen_3_2");
         soundController?.PlayNarrationByKey("narr_kichen_game3_01");
         StartWaitForGuide(InduceTouch, 5f);
     }
@@ -186,7 +186,7 @@ public sealed class Kitchen3_2 : GameBase
         soundController?.PlayEffectByKey("eff_kichen_game1_ending");
         cleaner?.GameObject.FadeChildren(0f, 1f);
         sarni?.PlayAnimation("bigjoy");
-        KitchenArt.Say(narrText, "kitchen_3_2_done");
+        ContentArt.Say(narrText, "kitchen_3_2_done");
         var length = soundController?.PlayNarrationByKey("narr_kichen_game3_02").length ?? 0f;
         NextGame(length + 1f);
     }

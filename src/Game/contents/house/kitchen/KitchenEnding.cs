@@ -7,23 +7,19 @@ namespace Game.Contents.House.Kitchen;
 /// The topic's ending: music, the closing narration, then on to the entrance topic. It also hands the soup to
 /// the other friend next time ("kitchen_chr_num" 0 becomes 1, anything else 0).
 /// </summary>
-public sealed class KitchenEnding : GameBase
+public sealed class KitchenEnding : ContentEnding
 {
     /// <summary>The next topic of the house chain.</summary>
     public const EScene NEXT_SCENE = EScene.Entrance;
 
-    protected override void Start() => StartCoroutine(CStart());
+    protected override EScene Next => NEXT_SCENE;
+    protected override string EffectKey => "eff_kichen_ed";
+    protected override string NarrationKey => "narr_kichen_ed";
 
-    IEnumerator CStart()
+    protected override void OnShow()
     {
-        soundController?.PlayBGMByKey("music_46");
-        soundController?.PlayEffectByKey("eff_kichen_ed");
-        KitchenArt.Say(narrText, "kitchen_ending");
+        ContentArt.Say(narrText, "kitchen_ending");
         NextEater(World.Settings);
-        yield return new WaitForSeconds(1.5f);
-        var length = soundController?.PlayNarrationByKey("narr_kichen_ed").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
-        NextScene(NEXT_SCENE);
     }
 
     /// <summary>Advances the stored eater of the soup game: v + 1 while that is below 2, else 0.</summary>
@@ -32,7 +28,4 @@ public sealed class KitchenEnding : GameBase
         var v = settings.GetInt(PlayerPrefKeys.KITCHEN_CHR_NUM, 0);
         settings.SetInt(PlayerPrefKeys.KITCHEN_CHR_NUM, v + 1 < 2 ? v + 1 : 0);
     }
-
-    /// <summary>Bound to the ending's skip button: leaves for the next topic at once.</summary>
-    public void OnButtonSkip() => NextScene(NEXT_SCENE);
 }

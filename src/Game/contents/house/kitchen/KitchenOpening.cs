@@ -12,7 +12,7 @@ public sealed class KitchenOpening : GameBase
         soundController?.PlayBGMByKey("music_5");
         soundController?.PlayEffectByKey("eff_kichen_op");
         var length = soundController?.PlayNarrationByKey("narr_kichen_op_01").length ?? 0f;
-        KitchenArt.Say(narrText, "kitchen_opening");
+        ContentArt.Say(narrText, "kitchen_opening");
         yield return new WaitForSeconds(length + 1f);
         NextGame(0f);
     }

@@ -53,17 +53,8 @@ public static class KitchenScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = KitchenArt.Wall;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
-        soundGo.SetActive(true);
+        ContentSceneKit.Camera(w, KitchenArt.Wall);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
 
         var data = KitchenData.Load(w);
 
@@ -82,57 +73,35 @@ public static class KitchenScene
         var opening = Piece<KitchenOpening>(w, "KitchenOpening", sound, valves.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
-        BuildHomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainHouse);
         opening.GameObject.SetActive(true);
-    }
-
-    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
-    static void BuildHomeButton(World w)
-    {
-        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainHouse;
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
 
-    /// <summary>A piece object (inactive) with the kitchen's backdrop, a canvas with the subtitle line and, with
-    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool room = true) where T : GameBase, new()
-    {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        if (room)
-        {
-            KitchenArt.Rect(w, "Wall", go.Transform, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), KitchenArt.Tile, order: -30);
-            KitchenArt.Rect(w, "Floor", go.Transform, new Vector2(0, -2.7f), new Vector2(12.8f, 1.8f), KitchenArt.Floor, order: -29);
-        }
-        var canvas = KitchenArt.Canvas(w, go.Transform);
-        var subtitle = KitchenArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), KitchenArt.Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = KitchenArt.SkipButton(w, canvas.Transform);
-        return piece;
-    }
+    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) in front of the kitchen's tiles and floor, or bare
+    /// without <paramref name="room"/>.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool room = true) where T : GameBase, new() =>
+        ContentSceneKit.Piece<T>(w, name, sound, next, skip, room ? Room : null);
+
+    // Behind the counter and the furniture, which start at -20.
+    static void Room(World w, Transform t) => ContentSceneKit.WallAndFloor(w, t, KitchenArt.Tile, KitchenArt.Floor, order: -30);
 
     static void BuildOpening(World w, KitchenOpening piece, SoundController sound)
     {
         var t = piece.Transform;
         Stove(w, t, new Vector2(2.6f, -2.3f));
-        KitchenArt.Prop(w, "Pot", t, new Vector2(2.6f, -1.1f), "KitchenPot", "boil", order: 2);
-        KitchenArt.Label(w, t, KitchenArt.Word("kitchen_lbl_pot"), new Vector2(2.6f, -0.1f), 5, 26f);
-        KitchenArt.Character(w, "Sarni", t, new Vector2(-2.4f, -3.2f), sound).UserInput!.useClick = false;
-        KitchenArt.Label(w, t, KitchenArt.Word("kitchen_title"), new Vector2(0, 1.8f), 5, 70f);
+        ContentArt.Puppet(w, "Pot", "KitchenPot", t, new Vector2(2.6f, -1.1f), 2, animation: "boil");
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_pot"), new Vector2(2.6f, -0.1f), 5, 26f);
+        ContentArt.Character(w, "Sarni", t, new Vector2(-2.4f, -3.2f), sound).UserInput!.useClick = false;
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_title"), new Vector2(0, 1.8f), 5, 70f);
     }
 
     /// <summary>A stove front with a counter top, centred on <paramref name="at"/>.</summary>
     static void Stove(World w, Transform parent, Vector2 at)
     {
-        KitchenArt.Rect(w, "Stove", parent, at, new Vector2(3.8f, 2.2f), KitchenArt.Steel, KitchenArt.Word("kitchen_lbl_stove"), order: -5);
-        KitchenArt.Rect(w, "StoveTop", parent, at + new Vector2(0, 1.15f), new Vector2(4f, 0.2f), new Color(0.3f, 0.32f, 0.36f), order: -4);
+        ContentArt.Rect(w, "Stove", parent, at, new Vector2(3.8f, 2.2f), KitchenArt.Steel, ContentArt.Word("kitchen_lbl_stove"), order: -5);
+        ContentArt.Rect(w, "StoveTop", parent, at + new Vector2(0, 1.15f), new Vector2(4f, 0.2f), new Color(0.3f, 0.32f, 0.36f), order: -4);
     }
 
     static KitchenEnding BuildEnding(World w, SoundController sound)
@@ -141,16 +110,13 @@ public static class KitchenScene
         var t = ending.Transform;
         foreach (var (who, x) in new[] { ("Tavik", -2.4f), ("Sarni", 0f), ("Bumo", 2.4f) })
         {
-            var c = KitchenArt.Character(w, who, t, new Vector2(x, -2.8f), sound);
+            var c = ContentArt.Character(w, who, t, new Vector2(x, -2.8f), sound);
             c.UserInput!.useClick = false;
             c.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         }
-        KitchenArt.Label(w, t, KitchenArt.Word("kitchen_done"), new Vector2(0, 1.5f), 5, 70f);
-        KitchenArt.Label(w, t, KitchenArt.Word("kitchen_next"), new Vector2(0, 0.5f), 5, 40f);
-        var canvas = t.Find("Canvas")!;
-        var skip = KitchenArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_done"), new Vector2(0, 1.5f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_next"), new Vector2(0, 0.5f), 5, 40f);
+        ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
 
@@ -162,38 +128,38 @@ public static class KitchenScene
         var root = new GameObject(w, "GameRoot", t).Transform;
         piece.gameRoot = root;
         // The whole kitchen, about 42 x 24 units, fits the view at the zoomed-out scale 0.31.
-        KitchenArt.Rect(w, "Wall", root, new Vector2(0, 1f), new Vector2(43f, 26f), KitchenArt.Tile, order: -30);
-        KitchenArt.Rect(w, "Floor", root, new Vector2(0, -10.5f), new Vector2(43f, 5f), KitchenArt.Floor, order: -29);
-        KitchenArt.Rect(w, "Counter", root, new Vector2(0f, -6.6f), new Vector2(32f, 4.6f), KitchenArt.Counter, order: -20);
-        KitchenArt.Rect(w, "Fridge", root, new Vector2(-16f, -3.2f), new Vector2(6f, 12f), new Color(0.92f, 0.94f, 0.97f), order: -19);
-        KitchenArt.Label(w, root, KitchenArt.Word("kitchen_lbl_fridge"), new Vector2(-16f, -1f), -18, 90f);
-        KitchenArt.Rect(w, "Sink", root, new Vector2(-5f, -4.6f), new Vector2(6f, 0.8f), KitchenArt.Steel, order: -18);
-        KitchenArt.Label(w, root, KitchenArt.Word("kitchen_lbl_sink"), new Vector2(-5f, -6f), -17, 90f);
+        ContentArt.Rect(w, "Wall", root, new Vector2(0, 1f), new Vector2(43f, 26f), KitchenArt.Tile, order: -30);
+        ContentArt.Rect(w, "Floor", root, new Vector2(0, -10.5f), new Vector2(43f, 5f), KitchenArt.Floor, order: -29);
+        ContentArt.Rect(w, "Counter", root, new Vector2(0f, -6.6f), new Vector2(32f, 4.6f), KitchenArt.Counter, order: -20);
+        ContentArt.Rect(w, "Fridge", root, new Vector2(-16f, -3.2f), new Vector2(6f, 12f), new Color(0.92f, 0.94f, 0.97f), order: -19);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fridge"), new Vector2(-16f, -1f), -18, 90f);
+        ContentArt.Rect(w, "Sink", root, new Vector2(-5f, -4.6f), new Vector2(6f, 0.8f), KitchenArt.Steel, order: -18);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_sink"), new Vector2(-5f, -6f), -17, 90f);
 
         // Stove front with the fire knob; the burner and pot on top.
-        KitchenArt.Rect(w, "Stove", root, new Vector2(FireValveAt.X, -5.6f), new Vector2(9f, 4.4f), KitchenArt.Steel, order: -10);
-        KitchenArt.Label(w, root, KitchenArt.Word("kitchen_lbl_stove"), new Vector2(FireValveAt.X - 3f, -7.2f), -9, 40f);
-        KitchenArt.Rect(w, "StoveTop", root, new Vector2(FireValveAt.X, -3.25f), new Vector2(9.4f, 0.3f), new Color(0.3f, 0.32f, 0.36f), order: -9);
+        ContentArt.Rect(w, "Stove", root, new Vector2(FireValveAt.X, -5.6f), new Vector2(9f, 4.4f), KitchenArt.Steel, order: -10);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_stove"), new Vector2(FireValveAt.X - 3f, -7.2f), -9, 40f);
+        ContentArt.Rect(w, "StoveTop", root, new Vector2(FireValveAt.X, -3.25f), new Vector2(9.4f, 0.3f), new Color(0.3f, 0.32f, 0.36f), order: -9);
         var fire = new GameObject(w, "Fire", root);
         fire.Transform.LocalPosition = new Vector3(FireValveAt.X, -3.1f, 0);
-        KitchenArt.Rect(w, "Flame", fire.Transform, new Vector2(0, 0.55f), new Vector2(2.2f, 1.1f), KitchenArt.Fire, KitchenArt.Word("kitchen_lbl_fire"), order: -8);
-        KitchenArt.Rect(w, "Core", fire.Transform, new Vector2(0, 0.3f), new Vector2(1.2f, 0.6f), new Color(1f, 0.85f, 0.3f), order: -7);
+        ContentArt.Rect(w, "Flame", fire.Transform, new Vector2(0, 0.55f), new Vector2(2.2f, 1.1f), KitchenArt.Fire, ContentArt.Word("kitchen_lbl_fire"), order: -8);
+        ContentArt.Rect(w, "Core", fire.Transform, new Vector2(0, 0.3f), new Vector2(1.2f, 0.6f), new Color(1f, 0.85f, 0.3f), order: -7);
         piece.fire = fire.Transform;
-        piece.pot = KitchenArt.Prop(w, "Pot", root, new Vector2(FireValveAt.X, -2.0f), "KitchenPot", "boil", order: -6);
-        KitchenArt.Label(w, piece.pot.Transform, KitchenArt.Word("kitchen_lbl_pot"), new Vector2(0, 0.9f), -5, 40f);
+        piece.pot = ContentArt.Puppet(w, "Pot", "KitchenPot", root, new Vector2(FireValveAt.X, -2.0f), -6, animation: "boil");
+        ContentArt.Label(w, piece.pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 0.9f), -5, 40f);
 
         piece.fireValve = Knob(w, root, "FireValve", FireValveAt, lever: false);
-        KitchenArt.Label(w, root, KitchenArt.Word("kitchen_lbl_fire_knob"), FireValveAt + new Vector2(0, -1.6f), 3, 32f);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fire_knob"), FireValveAt + new Vector2(0, -1.6f), 3, 32f);
         piece.fireRotateGuide = TurnGuide(w, root, "FireRotateGuide", FireValveAt, clockwise: true);
 
         // The gas pipe runs up the wall from the stove to the valve and on.
-        KitchenArt.Rect(w, "PipeUp", root, new Vector2(GasValveAt.X, 3.5f), new Vector2(0.5f, 13.6f), new Color(0.85f, 0.7f, 0.2f), order: -12);
-        KitchenArt.Rect(w, "PipeAcross", root, new Vector2((FireValveAt.X + 4.5f + GasValveAt.X) / 2, -3.0f), new Vector2(GasValveAt.X - FireValveAt.X - 4.5f, 0.5f), new Color(0.85f, 0.7f, 0.2f), order: -12);
+        ContentArt.Rect(w, "PipeUp", root, new Vector2(GasValveAt.X, 3.5f), new Vector2(0.5f, 13.6f), new Color(0.85f, 0.7f, 0.2f), order: -12);
+        ContentArt.Rect(w, "PipeAcross", root, new Vector2((FireValveAt.X + 4.5f + GasValveAt.X) / 2, -3.0f), new Vector2(GasValveAt.X - FireValveAt.X - 4.5f, 0.5f), new Color(0.85f, 0.7f, 0.2f), order: -12);
         piece.gasValve = Knob(w, root, "GasValve", GasValveAt, lever: true);
-        KitchenArt.Label(w, root, KitchenArt.Word("kitchen_lbl_gas_valve"), GasValveAt + new Vector2(2.4f, -0.2f), 3, 32f);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_gas_valve"), GasValveAt + new Vector2(2.4f, -0.2f), 3, 32f);
         piece.gasRotateGuide = TurnGuide(w, root, "GasRotateGuide", GasValveAt, clockwise: false);
 
-        var sarni = KitchenArt.Character(w, "Sarni", root, new Vector2(-9f, -9.5f), sound);
+        var sarni = ContentArt.Character(w, "Sarni", root, new Vector2(-9f, -9.5f), sound);
         sarni.Transform.LocalScale = new Vector3(2.6f, 2.6f, 1);
         sarni.UserInput!.useClick = false;
         piece.sarni = sarni;
@@ -206,13 +172,13 @@ public static class KitchenScene
         go.Transform.LocalPosition = new Vector3(at, 0);
         if (lever)
         {
-            KitchenArt.Rect(w, "Lever", go.Transform, new Vector2(0, 0.6f), new Vector2(0.55f, 2.2f), new Color(0.95f, 0.25f, 0.2f), order: 2);
-            KitchenArt.Disc(w, "Hub", go.Transform, Vector2.Zero, 0.8f, new Color(0.3f, 0.3f, 0.35f), order: 3);
+            ContentArt.Rect(w, "Lever", go.Transform, new Vector2(0, 0.6f), new Vector2(0.55f, 2.2f), new Color(0.95f, 0.25f, 0.2f), order: 2);
+            ContentArt.Disc(w, "Hub", go.Transform, Vector2.Zero, 0.8f, new Color(0.3f, 0.3f, 0.35f), order: 3);
         }
         else
         {
-            KitchenArt.Disc(w, "Dial", go.Transform, Vector2.Zero, 1.7f, new Color(0.25f, 0.26f, 0.3f), order: 2);
-            KitchenArt.Rect(w, "Pointer", go.Transform, new Vector2(0, 0.5f), new Vector2(0.2f, 0.6f), Color.White, order: 3);
+            ContentArt.Disc(w, "Dial", go.Transform, Vector2.Zero, 1.7f, new Color(0.25f, 0.26f, 0.3f), order: 2);
+            ContentArt.Rect(w, "Pointer", go.Transform, new Vector2(0, 0.5f), new Vector2(0.2f, 0.6f), Color.White, order: 3);
         }
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = KNOB_TOUCH_RADIUS;
@@ -231,12 +197,12 @@ public static class KitchenScene
     {
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0);
-        KitchenArt.Ring(w, "Circle", go.Transform, Vector2.Zero, 3.0f, new Color(1f, 0.8f, 0.4f, 0.55f), order: 50);
+        ContentArt.Ring(w, "Circle", go.Transform, Vector2.Zero, 3.0f, new Color(1f, 0.8f, 0.4f, 0.55f), order: 50);
         // Arrows on top and bottom of the circle, pointing the way to turn (right on top for clockwise).
-        KitchenArt.Arrow(w, "WayTop", go.Transform, new Vector2(clockwise ? 0.5f : -0.5f, 1.3f), "", order: 55, rotation: clockwise ? 90f : -90f);
-        KitchenArt.Arrow(w, "WayBottom", go.Transform, new Vector2(clockwise ? -0.5f : 0.5f, -1.3f), "", order: 55, rotation: clockwise ? -90f : 90f);
-        KitchenArt.Label(w, go.Transform, KitchenArt.Word(clockwise ? "kitchen_hint_turn_cw" : "kitchen_hint_turn_ccw"),
-            new Vector2(clockwise ? 3.4f : -3.4f, 0), 57, 34f, KitchenArt.Hint);
+        ContentArt.Arrow(w, "WayTop", go.Transform, new Vector2(clockwise ? 0.5f : -0.5f, 1.3f), "", order: 55, rotation: clockwise ? 90f : -90f);
+        ContentArt.Arrow(w, "WayBottom", go.Transform, new Vector2(clockwise ? -0.5f : 0.5f, -1.3f), "", order: 55, rotation: clockwise ? -90f : 90f);
+        ContentArt.Label(w, go.Transform, ContentArt.Word(clockwise ? "kitchen_hint_turn_cw" : "kitchen_hint_turn_ccw"),
+            new Vector2(clockwise ? 3.4f : -3.4f, 0), 57, 34f, ContentArt.Hint);
         go.SetActive(false);
         return go;
     }
@@ -247,18 +213,18 @@ public static class KitchenScene
         var t = piece.Transform;
         piece.data = data;
         Stove(w, t, new Vector2(PotAt.X, -2.9f));
-        KitchenArt.Rect(w, "Table", t, new Vector2(PlateAt.X, -2.3f), new Vector2(4.6f, 0.3f), new Color(0.62f, 0.42f, 0.26f), KitchenArt.Word("kitchen_lbl_table"), order: -5, labelSize: 22f);
+        ContentArt.Rect(w, "Table", t, new Vector2(PlateAt.X, -2.3f), new Vector2(4.6f, 0.3f), new Color(0.62f, 0.42f, 0.26f), ContentArt.Word("kitchen_lbl_table"), order: -5, labelSize: 22f);
 
         // The pot: its soup level is one still image per dip done.
         var pot = new GameObject(w, "Pot", t);
         pot.Transform.LocalPosition = new Vector3(PotAt, 0);
-        KitchenArt.Rect(w, "Body", pot.Transform, new Vector2(0, 0.1f), new Vector2(3.4f, 2.0f), KitchenArt.Steel, order: 0);
-        KitchenArt.Label(w, pot.Transform, KitchenArt.Word("kitchen_lbl_pot"), new Vector2(0, 1.45f), 8, 28f);
+        ContentArt.Rect(w, "Body", pot.Transform, new Vector2(0, 0.1f), new Vector2(3.4f, 2.0f), KitchenArt.Steel, order: 0);
+        ContentArt.Label(w, pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 1.45f), 8, 28f);
         pot.AddComponent<StillImageController>();
         for (var i = 0; i < Kitchen2_1.POT_IMAGE_KEY.Length; i++)
         {
             var left = 1f - i / 4f;
-            var level = KitchenArt.Rect(w, "Soup" + i, pot.Transform, new Vector2(0, -0.8f + left * 0.8f), new Vector2(3.0f, 0.2f + left * 1.6f), KitchenArt.Soup, order: 1);
+            var level = ContentArt.Rect(w, "Soup" + i, pot.Transform, new Vector2(0, -0.8f + left * 0.8f), new Vector2(3.0f, 0.2f + left * 1.6f), KitchenArt.Soup, order: 1);
             level.AddComponent<StillImage>().imgKey = Kitchen2_1.POT_IMAGE_KEY[i];
             level.SetActive(i == 0);
         }
@@ -275,19 +241,19 @@ public static class KitchenScene
         // The plate, its soup surface rising with each pour.
         var plate = new GameObject(w, "Plate", t);
         plate.Transform.LocalPosition = new Vector3(PlateAt, 0);
-        KitchenArt.Rect(w, "Bowl", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), new Color(0.9f, 0.93f, 0.98f), order: 0);
-        KitchenArt.Rect(w, "Rim", plate.Transform, new Vector2(0, -0.4f), new Vector2(4.0f, 0.16f), new Color(0.55f, 0.6f, 0.72f), order: 2);
-        KitchenArt.Label(w, plate.Transform, KitchenArt.Word("kitchen_lbl_plate"), new Vector2(0, -3.0f), 8, 28f);
+        ContentArt.Rect(w, "Bowl", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), new Color(0.9f, 0.93f, 0.98f), order: 0);
+        ContentArt.Rect(w, "Rim", plate.Transform, new Vector2(0, -0.4f), new Vector2(4.0f, 0.16f), new Color(0.55f, 0.6f, 0.72f), order: 2);
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_lbl_plate"), new Vector2(0, -3.0f), 8, 28f);
         var soup = new GameObject(w, "PlateSoup", plate.Transform);
         soup.Transform.LocalPosition = new Vector3(0, Kitchen2_1.PLATE_SOUP_Y[0], 0);
-        KitchenArt.Rect(w, "Surface", soup.Transform, new Vector2(0, -0.15f), new Vector2(3.2f, 0.3f), KitchenArt.Soup, order: 1);
+        ContentArt.Rect(w, "Surface", soup.Transform, new Vector2(0, -0.15f), new Vector2(3.2f, 0.3f), KitchenArt.Soup, order: 1);
         piece.plateSoup = soup.Transform;
         var plateBox = plate.AddComponent<BoxCollider2D>();
         plateBox.Size = new Vector2(3.6f, 2.4f);
         plateBox.Offset = new Vector2(0, -1.2f);
         piece.plate = plate.AddComponent<NorvaObject>();
         piece.plateMask = Mask(w, plate.Transform, "PlateMask", new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f));
-        var steam = KitchenArt.Prop(w, "Steam", t, PlateAt + new Vector2(0, -0.6f), "KitchenSteam", "idle", order: 40);
+        var steam = ContentArt.Puppet(w, "Steam", "KitchenSteam", t, PlateAt + new Vector2(0, -0.6f), 40, animation: "idle");
         steam.GameObject.SetActive(false);
         piece.steam = steam.GameObject;
 
@@ -296,9 +262,9 @@ public static class KitchenScene
         piece.returnPotPoint = Point(w, t, "ReturnPotPoint", LadleRestFullAt);
         piece.returnPlatePoint = Point(w, t, "ReturnPlatePoint", LadleRestEmptyAt);
 
-        var ladle = KitchenArt.Prop(w, "Ladle", t, LadleRestEmptyAt, "KitchenLadle", "idle", order: 30);
-        KitchenArt.Label(w, ladle.Transform, KitchenArt.Word("kitchen_lbl_ladle"), new Vector2(1.1f, 1.8f), 32, 26f);
-        var input = KitchenArt.Touch(ladle.GameObject, new Vector2(2.0f, 3.2f), drag: true, offset: new Vector2(0.45f, 1.2f));
+        var ladle = ContentArt.Puppet(w, "Ladle", "KitchenLadle", t, LadleRestEmptyAt, 30, animation: "idle");
+        ContentArt.Label(w, ladle.Transform, ContentArt.Word("kitchen_lbl_ladle"), new Vector2(1.1f, 1.8f), 32, 26f);
+        var input = ContentArt.Touch(ladle.GameObject, new Vector2(2.0f, 3.2f), drag: true, offset: new Vector2(0.45f, 1.2f));
         input.boundraryScreen = true;
         var bowl = new GameObject(w, "Bowl", ladle.Transform);
         var bowlBox = bowl.AddComponent<BoxCollider2D>();
@@ -306,8 +272,8 @@ public static class KitchenScene
         ladle.collisionCollider = bowlBox;
         piece.ladle = ladle;
 
-        piece.arrowToPot = KitchenArt.Arrow(w, "ArrowToPot", t, PotAt + new Vector2(0, 1.3f), KitchenArt.Word("kitchen_hint_drag_here"));
-        piece.arrowToPlate = KitchenArt.Arrow(w, "ArrowToPlate", t, PlateAt + new Vector2(0, 0.1f), KitchenArt.Word("kitchen_hint_drag_here"));
+        piece.arrowToPot = ContentArt.Arrow(w, "ArrowToPot", t, PotAt + new Vector2(0, 1.3f), ContentArt.Word("kitchen_hint_drag_here"));
+        piece.arrowToPlate = ContentArt.Arrow(w, "ArrowToPlate", t, PlateAt + new Vector2(0, 0.1f), ContentArt.Word("kitchen_hint_drag_here"));
     }
 
     /// <summary>A rectangular sprite mask: a settled ladle is drawn only outside it, as if dipped in.</summary>
@@ -316,7 +282,7 @@ public static class KitchenScene
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0);
         var mask = go.AddComponent<SpriteMask>();
-        mask.Sprite = KitchenArt.Square();
+        mask.Sprite = ContentArt.Square();
         mask.DrawSize = size;
         go.SetActive(false);
         return go;
@@ -336,36 +302,36 @@ public static class KitchenScene
         piece.data = data;
         var root = new GameObject(w, "GameRoot", t).Transform;
         piece.gameRoot = root;
-        KitchenArt.Rect(w, "Table", root, new Vector2(0, -3.4f), new Vector2(16f, 1.6f), new Color(0.62f, 0.42f, 0.26f), KitchenArt.Word("kitchen_lbl_table"), order: -10);
+        ContentArt.Rect(w, "Table", root, new Vector2(0, -3.4f), new Vector2(16f, 1.6f), new Color(0.62f, 0.42f, 0.26f), ContentArt.Word("kitchen_lbl_table"), order: -10);
 
         var plate = new GameObject(w, "Plate", root);
         plate.Transform.LocalPosition = new Vector3(SoupPlateAt, 0);
-        KitchenArt.Rect(w, "Bowl", plate.Transform, new Vector2(0, -0.3f), new Vector2(3.2f, 1.2f), new Color(0.97f, 0.97f, 1f), order: 0);
-        KitchenArt.Label(w, plate.Transform, KitchenArt.Word("kitchen_lbl_plate"), new Vector2(0, -0.65f), 4, 26f);
+        ContentArt.Rect(w, "Bowl", plate.Transform, new Vector2(0, -0.3f), new Vector2(3.2f, 1.2f), new Color(0.97f, 0.97f, 1f), order: 0);
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_lbl_plate"), new Vector2(0, -0.65f), 4, 26f);
         plate.AddComponent<StillImageController>();
         for (var i = 0; i < Kitchen2_2.PLATE_IMAGE_KEYS.Length; i++)
         {
             var left = 1f - i / 4f;
-            var level = KitchenArt.Rect(w, "Soup" + i, plate.Transform, new Vector2(0, 0.3f), new Vector2(2.8f * left + 0.01f, 0.3f), KitchenArt.Soup, order: 1);
+            var level = ContentArt.Rect(w, "Soup" + i, plate.Transform, new Vector2(0, 0.3f), new Vector2(2.8f * left + 0.01f, 0.3f), KitchenArt.Soup, order: 1);
             level.AddComponent<StillImage>().imgKey = Kitchen2_2.PLATE_IMAGE_KEYS[i];
             level.SetActive(i == 0);
         }
-        var plateInput = KitchenArt.Touch(plate, Kitchen2_2.CLICK_PLATE_SIZE);
+        var plateInput = ContentArt.Touch(plate, Kitchen2_2.CLICK_PLATE_SIZE);
         plateInput.useDrag = false;
         var plateObject = plate.AddComponent<NorvaObject>();
         plateObject.useImage = true;
         piece.plate = plateObject;
-        KitchenArt.Label(w, plate.Transform, KitchenArt.Word("kitchen_hint_hold"), new Vector2(0, -1.2f), 60, 34f, KitchenArt.Hint);
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_hint_hold"), new Vector2(0, -1.2f), 60, 34f, ContentArt.Hint);
 
-        var steam = KitchenArt.Prop(w, "Steam", plate.Transform, new Vector2(0, 0.4f), "KitchenSteam", "idle", order: 30);
+        var steam = ContentArt.Puppet(w, "Steam", "KitchenSteam", plate.Transform, new Vector2(0, 0.4f), 30, animation: "idle");
         piece.steam = steam;
-        var wind = KitchenArt.Prop(w, "Wind", root, EaterAt + new Vector2(1.4f, 1.6f), "KitchenWind", "idle", order: 31);
+        var wind = ContentArt.Puppet(w, "Wind", "KitchenWind", root, EaterAt + new Vector2(1.4f, 1.6f), 31, animation: "idle");
         piece.wind = wind;
 
         var eaters = new List<NorvaObject>();
         foreach (var who in new[] { "Tavik", "Bumo" })
         {
-            var eater = KitchenArt.Character(w, who, root, EaterAt, sound);
+            var eater = ContentArt.Character(w, who, root, EaterAt, sound);
             eater.GameObject.GetComponent<SkeletonAnimation>()!.SkeletonDataName = KitchenArt.EaterSkeleton(w, who);
             eater.Transform.LocalScale = Kitchen2_2.CHR_SCALE;
             eater.UserInput!.useClick = false;
@@ -391,9 +357,9 @@ public static class KitchenScene
         var spoon = new GameObject(w, "Spoon", t);
         spoon.Transform.LocalPosition = new Vector3(SoupPlateAt, 0);
         spoon.AddComponent<StillImageController>();
-        var empty = KitchenArt.Rect(w, "Empty", spoon.Transform, Vector2.Zero, new Vector2(0.7f, 0.4f), KitchenArt.Steel, KitchenArt.Word("kitchen_lbl_spoon"), order: 70, labelSize: 20f);
+        var empty = ContentArt.Rect(w, "Empty", spoon.Transform, Vector2.Zero, new Vector2(0.7f, 0.4f), KitchenArt.Steel, ContentArt.Word("kitchen_lbl_spoon"), order: 70, labelSize: 20f);
         empty.AddComponent<StillImage>().imgKey = "empty";
-        var full = KitchenArt.Rect(w, "Full", spoon.Transform, Vector2.Zero, new Vector2(0.7f, 0.4f), KitchenArt.Soup, KitchenArt.Word("kitchen_lbl_soup"), order: 70, labelSize: 20f);
+        var full = ContentArt.Rect(w, "Full", spoon.Transform, Vector2.Zero, new Vector2(0.7f, 0.4f), KitchenArt.Soup, ContentArt.Word("kitchen_lbl_soup"), order: 70, labelSize: 20f);
         full.AddComponent<StillImage>().imgKey = "full";
         full.SetActive(false);
         var spoonObject = spoon.AddComponent<NorvaObject>();
@@ -406,27 +372,27 @@ public static class KitchenScene
         box.Size = new Vector2(11f, 5f);
         piece.dragBounds = box;
 
-        var confetti = KitchenArt.Label(w, t, KitchenArt.Word("kitchen_lbl_cool"), new Vector2(0, 1.6f), 80, 60f, KitchenArt.Safe).GameObject;
+        var confetti = ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_cool"), new Vector2(0, 1.6f), 80, 60f, ContentArt.Safe).GameObject;
         confetti.Name = "Confetti";
         confetti.SetActive(false);
         piece.confetti = confetti;
         var canvas = t.Find("Canvas")!;
-        piece.sliderUI = KitchenArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), KitchenArt.Word("kitchen_hint_blow"));
+        piece.sliderUI = ContentArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("kitchen_hint_blow"));
     }
 
     static void BuildCrash(World w, Kitchen3_1 piece, SoundController sound)
     {
         var t = piece.Transform;
-        KitchenArt.Character(w, "Sarni", t, new Vector2(-2.6f, -3.2f), sound).UserInput!.useClick = false;
+        ContentArt.Character(w, "Sarni", t, new Vector2(-2.6f, -3.2f), sound).UserInput!.useClick = false;
         foreach (var (at, _) in GlassPieces) Shard(w, t, "Glass", at);
-        KitchenArt.Label(w, t, KitchenArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.6f), 5, 40f, KitchenArt.Danger);
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.6f), 5, 40f, ContentArt.Danger);
     }
 
     static GameObject Shard(World w, Transform parent, string name, Vector2 at)
     {
-        var go = KitchenArt.Rect(w, name, parent, at, new Vector2(0.75f, 0.4f), new Color(0.62f, 0.84f, 1f), order: 5);
+        var go = ContentArt.Rect(w, name, parent, at, new Vector2(0.75f, 0.4f), new Color(0.62f, 0.84f, 1f), order: 5);
         go.Transform.LocalEulerAngles = new Vector3(0, 0, 25f + at.X * 30f);
-        KitchenArt.Rect(w, "Edge", go.Transform, new Vector2(0.15f, 0.06f), new Vector2(0.3f, 0.12f), Color.White, order: 6);
+        ContentArt.Rect(w, "Edge", go.Transform, new Vector2(0.15f, 0.06f), new Vector2(0.3f, 0.12f), Color.White, order: 6);
         return go;
     }
 
@@ -436,7 +402,7 @@ public static class KitchenScene
         var t = piece.Transform;
         piece.data = data;
 
-        KitchenArt.Rect(w, "PlayFloor", t, FloorAt, FloorSize, KitchenArt.Floor, order: -28);
+        ContentArt.Rect(w, "PlayFloor", t, FloorAt, FloorSize, KitchenArt.Floor, order: -28);
         var floor = new GameObject(w, "ScreenInput", t);
         floor.Transform.LocalPosition = new Vector3(FloorAt, 0);
         var area = floor.AddComponent<BoxCollider2D>();
@@ -451,17 +417,17 @@ public static class KitchenScene
         input.boundraryScreen = false;
         piece.screenInput = input;
 
-        var cabinet = KitchenArt.Rect(w, "Cabinet", t, CabinetAt, CabinetSize, KitchenArt.Counter, KitchenArt.Word("kitchen_lbl_cabinet"), order: 2);
+        var cabinet = ContentArt.Rect(w, "Cabinet", t, CabinetAt, CabinetSize, KitchenArt.Counter, ContentArt.Word("kitchen_lbl_cabinet"), order: 2);
         cabinet.Layer = Kitchen3_2.BLOCK_LAYER;
         piece.inputBlock = cabinet.AddComponent<BoxCollider2D>();
         piece.inputBlock.Size = CabinetSize;
 
         foreach (var (at, hp) in GlassPieces)
             piece.glassPieceList.Add(Shard(w, t, "Glass", at).AddComponent<Health>().With(hp));
-        KitchenArt.Label(w, t, KitchenArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.55f), 5, 30f, KitchenArt.Danger);
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.55f), 5, 30f, ContentArt.Danger);
 
-        var cleaner = KitchenArt.Prop(w, "Cleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), "KitchenCleaner", "idle", order: 30);
-        KitchenArt.Label(w, cleaner.Transform, KitchenArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 0.9f), 32, 26f);
+        var cleaner = ContentArt.Puppet(w, "Cleaner", "KitchenCleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), 30, animation: "idle");
+        ContentArt.Label(w, cleaner.Transform, ContentArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 0.9f), 32, 26f);
         var suction = new GameObject(w, "Suction", cleaner.Transform);
         suction.Transform.LocalPosition = -Kitchen3_2.CLEANER_OFFSET3D;
         var mouth = suction.AddComponent<CircleCollider2D>();
@@ -470,10 +436,10 @@ public static class KitchenScene
         var goal = new GameObject(w, "PieceGoal", cleaner.Transform);
         goal.Transform.LocalPosition = new Vector3(0, -0.2f, 0);
         piece.pieceGoal = goal.Transform;
-        KitchenArt.Arrow(w, "MoveHint", cleaner.Transform, new Vector2(-Kitchen3_2.CLEANER_OFFSET3D.X, -Kitchen3_2.CLEANER_OFFSET3D.Y + 0.3f), KitchenArt.Word("kitchen_hint_move"));
+        ContentArt.Arrow(w, "MoveHint", cleaner.Transform, new Vector2(-Kitchen3_2.CLEANER_OFFSET3D.X, -Kitchen3_2.CLEANER_OFFSET3D.Y + 0.3f), ContentArt.Word("kitchen_hint_move"));
         piece.cleaner = cleaner;
 
-        var sarni = KitchenArt.Character(w, "Sarni", t, new Vector2(-5.6f, -3.4f), sound);
+        var sarni = ContentArt.Character(w, "Sarni", t, new Vector2(-5.6f, -3.4f), sound);
         sarni.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         sarni.UserInput!.useClick = false;
         piece.sarni = sarni;

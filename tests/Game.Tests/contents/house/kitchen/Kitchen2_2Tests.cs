@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.App;
 using Game.Contents.House.Kitchen;
+using Game.Framework;
 using Xunit;
 
 namespace Game.Tests.Contents.House.Kitchen;
@@ -28,7 +29,7 @@ public class Kitchen2_2Tests
     static Kitchen2_2 Blowing(KitchenSceneFixture f)
     {
         var game = f.Start<Kitchen2_2>();
-        var line = KitchenArt.Word("kitchen_2_2_blow");
+        var line = ContentArt.Word("kitchen_2_2_blow");
         f.Until(() => game.narrText!.Value == line && KitchenSceneFixture.Touchable(game.plate!.UserInput), 15f, "the blowing step");
         return game;
     }

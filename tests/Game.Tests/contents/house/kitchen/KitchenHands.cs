@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Runtime;
 using Game.Contents.House.Kitchen;
+using Game.Framework;
 using Norva;
 using Xunit;
 
@@ -68,7 +69,7 @@ static class KitchenHands
     {
         var plate = game.plate!;
         // The child holds the plate once the gauge is on screen and the subtitle says to.
-        var holdLine = KitchenArt.Word("kitchen_2_2_blow");
+        var holdLine = ContentArt.Word("kitchen_2_2_blow");
         Assert.True(Until(r, () => game.sliderUI!.GameObject.ActiveSelf && game.narrText!.Value == holdLine
             && KitchenSceneFixture.Touchable(plate.UserInput), 20f), "the plate to hold");
         r.PointerMove(At(plate));

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Game.App;
 using Game.Contents.House.Kitchen;
 using Game.Framework;
-using Game.Tests.App.Shell;
 using Norva;
 using Xunit;
+using static Game.Tests.Contents.ContentPlay;
 
 namespace Game.Tests.Contents.House.Kitchen;
 
@@ -21,67 +20,10 @@ public class KitchenPlaythroughTests
     /// <summary>Game seconds a run that skips every game may take at most.</summary>
     const float SKIP_RUN_LIMIT = 90f;
 
-    sealed class Play : IDisposable
-    {
-        public readonly GameTestWorld T = new();
-        public readonly List<string> Loaded = new();
-        public readonly List<string> Errors = new();
-
-        public Play()
-        {
-            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
-            // The whole app as it boots; the entrance topic may still be its stand-in pack.
-            GameBoot.Register(World);
-            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
-            OpenHub();
-        }
-
-        public void OpenHub()
-        {
-            World.Scenes.LoadSceneImmediate(nameof(EScene.MainHouse));
-            T.Runner.Frame();
-            Loaded.Clear();
-        }
-
-        public World World => T.World;
-        public float Now => World.Time.Time;
-
-        /// <summary>Presses and releases the house hub's kitchen button.</summary>
-        public void LaunchFromHub()
-        {
-            Assert.Equal(nameof(EScene.MainHouse), World.Scenes.ActiveScene.Name);
-            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Kitchen));
-            ShellTestKit.Press(T, button.GameObject);
-            ShellTestKit.Release(T, button.GameObject);
-        }
-
-        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-        public bool Active<TPiece>() where TPiece : GameBase =>
-            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
-
-        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
-            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-        public void PressScreen(Vector2 fromCentre)
-        {
-            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
-            T.Runner.PointerMoveScreen(p);
-            T.Runner.PointerDownScreen(p);
-            T.Runner.Frame();
-            T.Runner.PointerUpScreen(p);
-            T.Runner.Frame();
-        }
-
-        public void Dispose() => T.Dispose();
-    }
-
     static readonly Type[] SkippablePieces = { typeof(Kitchen1_1), typeof(Kitchen2_1), typeof(Kitchen2_2), typeof(Kitchen3_2) };
 
-    // A piece never cleared offers no skip button.
-    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
-
-    static void PlayEveryPiece(Play play)
+    /// <summary>Plays every piece after the opening as a child would, up to the ending.</summary>
+    internal static void PlayEveryPiece(ContentPlay play)
     {
         var r = play.T.Runner;
         // Opening, then game 1-1: the fire knob clockwise, the gas valve counter-clockwise.
@@ -126,9 +68,9 @@ public class KitchenPlaythroughTests
     [Fact]
     public void Played_from_the_hub_through_every_piece_to_the_entrance_then_again_by_the_skip_buttons()
     {
-        using var play = new Play();
+        using var play = new ContentPlay();
         var start = play.Now;
-        play.LaunchFromHub();
+        play.Launch(EScene.Kitchen);
         play.Until(() => play.Loaded.Contains(KitchenScene.SCENE_NAME), 15f, "the kitchen");
         Assert.Equal(new[] { nameof(EScene.LoadGame), KitchenScene.SCENE_NAME }, play.Loaded);
         Assert.True(play.Active<KitchenOpening>());
@@ -149,22 +91,11 @@ public class KitchenPlaythroughTests
         Assert.Empty(play.Errors);
 
         // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
-        play.OpenHub();
+        play.Open(EScene.MainHouse);
         start = play.Now;
-        play.LaunchFromHub();
+        play.Launch(EScene.Kitchen);
         play.Until(() => play.Loaded.Contains(KitchenScene.SCENE_NAME), 15f, "the kitchen");
-        var skipped = new List<string>();
-        foreach (var type in SkippablePieces.Append(typeof(KitchenEnding)))
-        {
-            GameBase? piece = null;
-            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
-                30f, type.Name);
-            play.T.Runner.Frame();
-            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(KitchenArt.SkipButtonPosition);
-            Assert.False(piece.skipButton.GameObject.ActiveSelf);
-            skipped.Add(type.Name);
-        }
+        var skipped = play.SkipThrough(SkippablePieces.Append(typeof(KitchenEnding)));
         Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
         play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Entrance), 15f, "the entrance");
         Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
