@@ -10,12 +10,12 @@ public class ContentEndingTests
     /// <summary>An ending that notes when its hooks run; its narration is not in any table (length 0).</summary>
     sealed class NotingEnding : ContentEnding
     {
-        public readonly List<(string hook, float time)> Log = new();
+        public readonly List<(string hook, float time)> Calls = new();
         protected override EScene Next => EScene.MainHouse;
         protected override string EffectKey => "eff_test_ed";
         protected override string NarrationKey => "narr_test_ed";
-        protected override void OnShow() => Log.Add(("show", World.Time.Time));
-        protected override float Narrate() { Log.Add(("narrate", World.Time.Time)); return base.Narrate(); }
+        protected override void OnShow() => Calls.Add(("show", World.Time.Time));
+        protected override float Narrate() { Calls.Add(("narrate", World.Time.Time)); return base.Narrate(); }
     }
 
     static (GameTestWorld t, NotingEnding ending) Open()
@@ -43,9 +43,9 @@ public class ContentEndingTests
         Assert.True(t.Runner.RunUntil(() => GameManager.Instance.gameChanging, 5f));
         var left = t.World.Time.Time - start;
 
-        Assert.Equal(new[] { "show", "narrate" }, ending.Log.Select(l => l.hook));
-        Assert.InRange(ending.Log[0].time - start, 0f, 0.05f);
-        Assert.InRange(ending.Log[1].time - start, ContentEnding.NARRATION_DELAY - 0.05f, ContentEnding.NARRATION_DELAY + 0.05f);
+        Assert.Equal(new[] { "show", "narrate" }, ending.Calls.Select(l => l.hook));
+        Assert.InRange(ending.Calls[0].time - start, 0f, 0.05f);
+        Assert.InRange(ending.Calls[1].time - start, ContentEnding.NARRATION_DELAY - 0.05f, ContentEnding.NARRATION_DELAY + 0.05f);
         Assert.InRange(left, ContentEnding.NARRATION_DELAY + ContentEnding.AFTER_NARRATION - 0.05f,
             ContentEnding.NARRATION_DELAY + ContentEnding.AFTER_NARRATION + 0.1f);
         Assert.True(t.Runner.RunUntil(() => t.World.Scenes.ActiveScene.Name == nameof(EScene.MainHouse), 10f));

@@ -8,117 +8,18 @@ using Norva.Module.Sound;
 namespace Game.Contents.Street;
 
 /// <summary>
-/// Placeholder art of the street scenes (car, bus, crosswalk) until the real pictures are dropped in: flat tinted
-/// rectangles and discs with short labels, characters and props from their skeletons, and the pieces' interface
-/// (subtitle, skip button, gauge, home button). Positions are world units unless said otherwise.
+/// Placeholder art of the street scenes (car, bus, crosswalk) until the real pictures are dropped in: the shared
+/// shapes of <see cref="ContentArt"/> in street colours, plus the street's own still images, areas and ending
+/// skip. Positions are world units unless said otherwise.
 /// </summary>
 public static class StreetArt
 {
-    public static readonly Color Ink = new(0.15f, 0.13f, 0.12f);
     public static readonly Color Sky = new(0.72f, 0.86f, 0.97f);
     public static readonly Color Grass = new(0.55f, 0.78f, 0.45f);
     public static readonly Color Asphalt = new(0.36f, 0.37f, 0.4f);
     public static readonly Color Pavement = new(0.82f, 0.8f, 0.76f);
     public static readonly Color CarBody = new(0.9f, 0.3f, 0.28f);
     public static readonly Color Seat = new(0.3f, 0.32f, 0.42f);
-    public static readonly Color Hint = new(1f, 0.55f, 0.1f);
-    public static readonly Color Safe = new(0.35f, 0.75f, 0.4f);
-    public static readonly Color Danger = new(0.9f, 0.2f, 0.2f);
-
-    /// <summary>Design pixels from the screen centre of every piece's skip button.</summary>
-    public static readonly Vector2 SkipButtonPosition = new(560f, 300f);
-    public static readonly Vector2 SkipButtonSize = new(160f, 70f);
-
-    /// <summary>Writes the subtitle of word-table key <paramref name="key"/>, in the game's language, when the piece has a subtitle.</summary>
-    public static void Say(Text? text, string key)
-    {
-        if (text.IsAlive()) text!.Value = Word(key);
-    }
-
-    /// <summary>The word of <paramref name="key"/> in the game's language (the empty text for an unknown key).</summary>
-    public static string Word(string key) => Game.App.DataManager.GetWord(key, Game.App.GameManager.Language);
-
-    sealed class Sprites
-    {
-        public Sprite? Square;
-    }
-
-    /// <summary>A white square sprite, made once per world, tinted by its renderers.</summary>
-    public static Sprite Square()
-    {
-        var cache = WorldLocal<Sprites>.Value;
-        if (cache.Square != null) return cache.Square;
-        var texture = new Texture2D(4, 4, "street_square");
-        for (var y = 0; y < 4; y++)
-            for (var x = 0; x < 4; x++)
-                texture.SetPixel(x, y, new Color32(255, 255, 255, 255));
-        texture.Apply();
-        return cache.Square = Sprite.Create(texture, 4f);
-    }
-
-    /// <summary>A tinted rectangle of <paramref name="size"/> at a local position, with an optional label.</summary>
-    public static GameObject Rect(World world, string name, Transform? parent, Vector2 position, Vector2 size, Color color,
-        string? label = null, int order = 0, float labelSize = 28f)
-    {
-        var go = new GameObject(world, name, parent);
-        go.Transform.LocalPosition = new Vector3(position, 0f);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = Square();
-        sr.DrawSize = size;
-        sr.Color = color;
-        sr.SortingOrder = order;
-        if (!string.IsNullOrEmpty(label)) Label(world, go.Transform, label!, Vector2.Zero, order + 1, labelSize);
-        return go;
-    }
-
-    /// <summary>A tinted disc of <paramref name="diameter"/>, with an optional label.</summary>
-    public static GameObject Disc(World world, string name, Transform? parent, Vector2 position, float diameter, Color color,
-        string? label = null, int order = 0, float labelSize = 26f)
-    {
-        var go = new GameObject(world, name, parent);
-        go.Transform.LocalPosition = new Vector3(position, 0f);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = EffectArt.Circle();
-        // The circle fills 84 % of its sprite.
-        sr.DrawSize = new Vector2(diameter / 0.84f, diameter / 0.84f);
-        sr.Color = color;
-        sr.SortingOrder = order;
-        if (!string.IsNullOrEmpty(label)) Label(world, go.Transform, label!, Vector2.Zero, order + 1, labelSize);
-        return go;
-    }
-
-    /// <summary>A world-space text line.</summary>
-    public static TextRenderer Label(World world, Transform parent, string text, Vector2 position, int order, float size = 28f, Color? color = null)
-    {
-        var go = new GameObject(world, "Label", parent);
-        go.Transform.LocalPosition = new Vector3(position, 0f);
-        var t = go.AddComponent<TextRenderer>();
-        t.Text = text;
-        t.FontSize = size;
-        t.Color = color ?? Ink;
-        t.SortingOrder = order;
-        return t;
-    }
-
-    /// <summary>A hint arrow whose tip is at a local position, pointing down (rotation 0), with a word.</summary>
-    public static GameObject Arrow(World world, string name, Transform? parent, Vector2 tip, string word, int order = 60, float rotation = 0f)
-    {
-        var go = new GameObject(world, name, parent);
-        go.Transform.LocalPosition = new Vector3(tip, 0f);
-        go.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
-        Rect(world, "Shaft", go.Transform, new Vector2(0, 0.75f), new Vector2(0.22f, 0.7f), Hint, order: order);
-        var head = Rect(world, "Head", go.Transform, new Vector2(0, 0.28f), new Vector2(0.42f, 0.42f), Hint, order: order);
-        head.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-        var label = Label(world, go.Transform, word, Vector2.Zero, order + 1, 30f, Hint);
-        // Past the tail of an upright arrow; above the shaft of a sideways one. The word stays upright.
-        var turn = rotation * MathF.PI / 180f;
-        var at = MathF.Abs(MathF.Sin(turn)) > 0.5f
-            ? new Vector2(0f, 0.75f) + Vector2.Transform(new Vector2(0f, 0.55f), Matrix3x2.CreateRotation(-turn))
-            : new Vector2(0f, 1.35f);
-        label.Transform.LocalPosition = new Vector3(at, 0f);
-        label.Transform.LocalEulerAngles = new Vector3(0, 0, -rotation);
-        return go;
-    }
 
     /// <summary>
     /// A character from its skeleton, feet at <paramref name="feet"/>, with a touch target around the body and
@@ -127,52 +28,19 @@ public static class StreetArt
     public static NorvaObject Character(World world, string name, Transform parent, Vector2 feet, SoundController sound,
         int order = 20, bool drag = false)
     {
-        var n = Skeleton(world, name, name, parent, feet, order);
-        var collider = n.GameObject.AddComponent<CircleCollider2D>();
-        collider.Radius = 0.85f;
-        collider.Offset = new Vector2(0, 0.85f);
-        var input = n.GameObject.AddComponent<UserInput>();
-        input.useClick = true;
-        input.useDrag = drag;
-        var who = name.ToLowerInvariant();
-        foreach (var (role, key) in new[] { ("wow", $"eff_{who}_wow_01~02"), ("joy", $"eff_{who}_joy_01~04"), ("sad", $"eff_{who}_sad_01~04"), ("cheer", $"narr_{who}_cheer_01~04") })
-            n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound.expressionSoundData });
-        Label(world, n.Transform, name, new Vector2(0, -0.25f), order + 1, 26f);
+        var n = ContentArt.Character(world, name, parent, feet, sound, order, drag);
+        n.soundDataList!.Add(new NorvaObject.SoundData { playKey = "sad", soundKey = $"eff_{name.ToLowerInvariant()}_sad_01~04", soundData = sound.expressionSoundData });
         return n;
     }
 
     /// <summary>An animated prop (or character without touch) from the skeleton <paramref name="skeletonName"/>, playing "idle".</summary>
     public static NorvaObject Skeleton(World world, string name, string skeletonName, Transform parent, Vector2 at, int order = 20)
-    {
-        var go = new GameObject(world, name, parent);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.SkeletonDataName = skeletonName;
-        skeleton.AnimationName = "idle";
-        skeleton.SortingOrder = order;
-        var n = go.AddComponent<NorvaObject>();
-        n.useSpine = true;
-        return n;
-    }
-
-    /// <summary>Adds a box-shaped touch target to an object (inactive objects are fine).</summary>
-    public static UserInput Touch(GameObject go, Vector2 size, bool drag = false, Vector2 offset = default)
-    {
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        box.Offset = offset;
-        var input = go.AddComponent<UserInput>();
-        input.useClick = true;
-        input.useDrag = drag;
-        input.colliderType = UserInput.EColliderType.Box;
-        input.touchCollider = box;
-        return input;
-    }
+        => ContentArt.Puppet(world, name, skeletonName, parent, at, order);
 
     /// <summary>A still image of <paramref name="key"/> under <paramref name="owner"/> (shown by <see cref="NorvaObject.ShowImage(string)"/>).</summary>
     public static GameObject Image(World world, GameObject owner, string key, Vector2 size, Color color, string? label, int order, float labelSize = 24f)
     {
-        var go = Rect(world, key, owner.Transform, Vector2.Zero, size, color, label, order, labelSize);
+        var go = ContentArt.Rect(world, key, owner.Transform, Vector2.Zero, size, color, label, order, labelSize);
         go.AddComponent<StillImage>().imgKey = key;
         return go;
     }
@@ -189,82 +57,10 @@ public static class StreetArt
 
     // ---- interface --------------------------------------------------------------------------------------
 
-    public static Canvas Canvas(World world, Transform parent, int order = 10) =>
-        Game.App.ShellUi.NewCanvas(world, "Canvas", order, parent).GetComponent<Canvas>()!;
-
-    public static Text UiText(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color) =>
-        Game.App.ShellUi.Label(world, name, parent, value, fontSize, position, size, color);
-
-    /// <summary>The skip button under the piece's canvas, wired to the piece by <see cref="AddSkipEvent"/> unless
-    /// <paramref name="wire"/> is false (the ending binds its own action).</summary>
-    public static Button SkipButton(World world, Transform canvas, bool wire = true)
-    {
-        var rt = Game.App.ShellUi.Element(world, "SkipButton", canvas, SkipButtonPosition, SkipButtonSize);
-        rt.GameObject.AddComponent<Image>().Color = new Color(0.25f, 0.3f, 0.38f, 0.9f);
-        var button = rt.GameObject.AddComponent<Button>();
-        var label = UiText(world, rt, "Label", "SKIP >>", 28, Vector2.Zero, SkipButtonSize, Color.White);
-        label.GameObject.AddComponent<Game.App.TextByLanguage>().key = "btn_skip";
-        label.RectTransform!.Stretch();
-        if (wire) rt.GameObject.AddComponent<AddSkipEvent>();
-        return button;
-    }
-
-    /// <summary>A gauge bar: track, fill and a <see cref="SmoothSlider"/>, with a caption above.</summary>
-    public static SmoothSlider Gauge(World world, Transform canvas, Vector2 position, Vector2 size, string caption)
-    {
-        var smooth = SmoothSlider.Build(world, canvas, position, size);
-        UiText(world, smooth.Transform, "Caption", caption, 26, new Vector2(0, size.Y / 2 + 22), new Vector2(size.X, 36), Ink);
-        return smooth;
-    }
-
-    /// <summary>The home button over every piece: it asks before leaving for the street hub.</summary>
-    public static void HomeButton(World w)
-    {
-        var canvas = Game.App.ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = Game.App.ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<Game.App.ExitGameButton>().scene = Game.App.EScene.MainStreet;
-    }
-
-    /// <summary>The scene's camera and its sound controller with the common, expression and topic tables.</summary>
-    public static SoundController CameraAndSound(World w, string soundTable, Color background)
-    {
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = background;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, soundTable);
-        soundGo.SetActive(true);
-        return sound;
-    }
-
-    /// <summary>
-    /// A piece object (inactive) with a canvas holding the subtitle line and, with <paramref name="skip"/>, a skip
-    /// button that the base shows once the piece has been cleared.
-    /// </summary>
-    public static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new()
-    {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        var canvas = Canvas(w, go.Transform);
-        var subtitle = UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = SkipButton(w, canvas.Transform);
-        return piece;
-    }
-
     /// <summary>An ending's skip button, bound to its own action (a scene change rather than the next piece).</summary>
     public static Button EndingSkip(World w, GameBase ending, Action onSkip)
     {
-        var skip = SkipButton(w, ending.Transform.Find("Canvas")!, wire: false);
+        var skip = ContentArt.SkipButton(w, ending.Transform.Find("Canvas")!, wire: false);
         skip.OnClick.AddListener(onSkip);
         ending.skipButton = skip;
         return skip;

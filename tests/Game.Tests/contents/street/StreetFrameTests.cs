@@ -95,9 +95,9 @@ public class StreetFrameTests
         using (var f = new Frame(scene, ending, cleared: true))
         {
             Assert.True(f.Piece.skipButton!.GameObject.ActiveSelf);
-            f.PressScreen(StreetArt.SkipButtonPosition);
+            f.PressScreen(ContentArt.SkipButtonPosition);
             // A second press and the ending's own routine afterwards change nothing.
-            f.PressScreen(StreetArt.SkipButtonPosition);
+            f.PressScreen(ContentArt.SkipButtonPosition);
             Assert.True(f.T.Runner.RunUntil(() => f.World.Scenes.ActiveScene.Name == next, 15f), $"{next} not reached");
             Assert.True(f.Elapsed < 6f, $"skip took {f.Elapsed:0.0} s");
             f.T.Runner.RunSeconds(10f);

@@ -14,7 +14,7 @@ public sealed class BusEnding : GameBase
     {
         soundController?.PlayBGMByKey("music_46");
         soundController?.PlayEffectByKey("eff_bus_ed");
-        StreetArt.Say(narrText, "bus_ending");
+        ContentArt.Say(narrText, "bus_ending");
         yield return new WaitForSeconds(1.5f);
         var length = soundController?.PlayNarrationByKey("narr_bus_ed").length ?? 0f;
         yield return new WaitForSeconds(length + 1f);

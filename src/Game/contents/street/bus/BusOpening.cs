@@ -32,7 +32,7 @@ public sealed class BusOpening : GameBase
                 .OnComplete(() => { if (tavik.IsAlive()) tavik.PlayAnimation("idle"); });
         }
         var length = soundController?.PlayNarrationByKey("narr_bus_op").length ?? 0f;
-        StreetArt.Say(narrText, "bus_opening");
+        ContentArt.Say(narrText, "bus_opening");
         yield return new WaitForSeconds(length + 1f);
         NextGame(0f);
     }

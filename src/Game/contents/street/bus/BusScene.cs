@@ -24,29 +24,30 @@ public static class BusScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = StreetArt.CameraAndSound(w, SOUND_TABLE, StreetArt.Sky);
+        ContentSceneKit.Camera(w, StreetArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         BusData.Load(w);
 
-        var ending = StreetArt.Piece<BusEnding>(w, "BusEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<BusEnding>(w, "BusEnding", sound, null, skip: false);
         BuildEnding(w, ending, sound);
-        var opening = StreetArt.Piece<BusOpening>(w, "BusOpening", sound, ending.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<BusOpening>(w, "BusOpening", sound, ending.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
-        StreetArt.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainStreet);
         opening.GameObject.SetActive(true);
     }
 
     static void Street(World w, Transform t)
     {
-        StreetArt.Rect(w, "Sky", t, new Vector2(0, 1.8f), new Vector2(12.8f, 3.6f), StreetArt.Sky, order: -40);
-        StreetArt.Rect(w, "Pavement", t, new Vector2(0, -2.3f), new Vector2(12.8f, 2.6f), StreetArt.Pavement, order: -39);
-        StreetArt.Rect(w, "Road", t, new Vector2(0, -0.4f), new Vector2(12.8f, 1.4f), StreetArt.Asphalt, order: -38);
+        ContentArt.Rect(w, "Sky", t, new Vector2(0, 1.8f), new Vector2(12.8f, 3.6f), StreetArt.Sky, order: -40);
+        ContentArt.Rect(w, "Pavement", t, new Vector2(0, -2.3f), new Vector2(12.8f, 2.6f), StreetArt.Pavement, order: -39);
+        ContentArt.Rect(w, "Road", t, new Vector2(0, -0.4f), new Vector2(12.8f, 1.4f), StreetArt.Asphalt, order: -38);
     }
 
     static void BusStop(World w, Transform t)
     {
-        StreetArt.Rect(w, "Pole", t, BusStopAt + new Vector2(0, -0.2f), new Vector2(0.15f, 2.8f), new Color(0.5f, 0.5f, 0.55f), order: -10);
-        StreetArt.Rect(w, "Sign", t, BusStopAt + new Vector2(0, 1.4f), new Vector2(1.6f, 0.8f), new Color(0.2f, 0.5f, 0.9f), StreetArt.Word("bus_lbl_stop"), order: -9, labelSize: 24f);
+        ContentArt.Rect(w, "Pole", t, BusStopAt + new Vector2(0, -0.2f), new Vector2(0.15f, 2.8f), new Color(0.5f, 0.5f, 0.55f), order: -10);
+        ContentArt.Rect(w, "Sign", t, BusStopAt + new Vector2(0, 1.4f), new Vector2(1.6f, 0.8f), new Color(0.2f, 0.5f, 0.9f), ContentArt.Word("bus_lbl_stop"), order: -9, labelSize: 24f);
     }
 
     static void BuildOpening(World w, BusOpening piece, SoundController sound)
@@ -56,17 +57,17 @@ public static class BusScene
         BusStop(w, t);
         piece.tavik = StreetArt.Character(w, "Tavik", t, TavikStartAt, sound);
         piece.tavik.UserInput!.useClick = false;
-        StreetArt.Label(w, t, StreetArt.Word("bus_title"), new Vector2(0, 2.4f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("bus_title"), new Vector2(0, 2.4f), 5, 70f);
     }
 
     static void BuildEnding(World w, BusEnding ending, SoundController sound)
     {
         var t = ending.Transform;
         Street(w, t);
-        StreetArt.Rect(w, "Bus", t, new Vector2(-1.5f, 0.3f), new Vector2(6.4f, 2.4f), new Color(0.98f, 0.75f, 0.15f), StreetArt.Word("bus_lbl_bus"), order: -20);
+        ContentArt.Rect(w, "Bus", t, new Vector2(-1.5f, 0.3f), new Vector2(6.4f, 2.4f), new Color(0.98f, 0.75f, 0.15f), ContentArt.Word("bus_lbl_bus"), order: -20);
         StreetArt.Character(w, "Tavik", t, new Vector2(2.4f, -2.9f), sound).PlayAnimation("joy");
-        StreetArt.Label(w, t, StreetArt.Word("bus_done"), new Vector2(0, 2.4f), 5, 70f);
-        StreetArt.Label(w, t, StreetArt.Word("bus_next"), new Vector2(0, 1.6f), 5, 40f);
+        ContentArt.Label(w, t, ContentArt.Word("bus_done"), new Vector2(0, 2.4f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("bus_next"), new Vector2(0, 1.6f), 5, 40f);
         StreetArt.EndingSkip(w, ending, ending.OnButtonSkip);
     }
 }

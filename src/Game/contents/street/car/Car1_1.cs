@@ -100,7 +100,7 @@ public sealed class Car1_1 : GameBase
     {
         soundController?.PlayBGMByKey("music_2");
         yield return new WaitForSeconds(1.5f);
-        StreetArt.Say(narrText, "car_1_1_tavik");
+        ContentArt.Say(narrText, "car_1_1_tavik");
         soundController?.PlayNarrationByKey("narr_car_game1_01", OnNarrationComplete);
         if (tavik?.UserInput is { } input) input.Interatable = true;
         StartWaitForGuide(InduceDrag);
@@ -221,7 +221,7 @@ public sealed class Car1_1 : GameBase
     void OnSeatPanelShown()
     {
         ResetNarrationComplete();
-        StreetArt.Say(narrText, "car_1_1_seat");
+        ContentArt.Say(narrText, "car_1_1_seat");
         soundController?.PlayNarrationByKey("narr_car_game1_02", OnNarrationComplete);
         SetActive(textBox, true);
         foreach (var seat in dragItems)
@@ -314,7 +314,7 @@ public sealed class Car1_1 : GameBase
 
     void TouchTavik()
     {
-        StreetArt.Say(narrText, "car_1_1_touch");
+        ContentArt.Say(narrText, "car_1_1_touch");
         soundController?.PlayNarrationByKey("narr_car_game1_03");
         soundController?.PlayEffectLoopWithInterval("eff_onepoint", 0.2f);
         if (tavikClickGuide.IsAlive())
@@ -357,7 +357,7 @@ public sealed class Car1_1 : GameBase
         tavik?.PlayAnimation("ending");
         gundo?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_car_game1_ending");
-        StreetArt.Say(narrText, "car_1_1_done");
+        ContentArt.Say(narrText, "car_1_1_done");
         var length = soundController?.PlayNarrationByKey("narr_car_game1_06").length ?? 0f;
         NextGame(length + 1f);
     }

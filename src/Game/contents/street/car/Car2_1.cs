@@ -129,7 +129,7 @@ public sealed class Car2_1 : GameBase
         SetTweenTimeScale(0f, 0f);
         yield return new WaitForSeconds(1.5f);
 
-        StreetArt.Say(narrText, "car_2_1_drive");
+        ContentArt.Say(narrText, "car_2_1_drive");
         soundController?.PlayNarrInOrder(0.2f, 0f, null, "narr_car_game2_01", "narr_car_game2_02");
         sliderUI?.GameObject.FadeChildren(1f, 1f);
         SetTweenTimeScale(Sheet.speed_by_gearup, 3f);
@@ -390,7 +390,7 @@ public sealed class Car2_1 : GameBase
         if (EndingHouse < endingSarni.Count) endingSarni[EndingHouse]?.PlayAnimation("ending_l");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         soundController?.PlayEffectByKey("eff_car_game2_ending");
-        StreetArt.Say(narrText, "car_2_1_done");
+        ContentArt.Say(narrText, "car_2_1_done");
         var length = soundController?.PlayNarrationByKey("narr_car_game2_03").length ?? 0f;
         yield return new WaitForSeconds(length);
         SetTouchable(radio, false);

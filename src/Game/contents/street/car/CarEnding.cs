@@ -15,7 +15,7 @@ public sealed class CarEnding : GameBase
     {
         soundController?.PlayBGMByKey("music_46");
         soundController?.PlayEffectByKey("eff_car_ed");
-        StreetArt.Say(narrText, "car_ending");
+        ContentArt.Say(narrText, "car_ending");
         yield return new WaitForSeconds(1.5f);
         var length = soundController?.PlayNarrationByKey("narr_car_ed").length ?? 0f;
         yield return new WaitForSeconds(length + 1f);

@@ -12,7 +12,7 @@ public sealed class CarOpening : GameBase
         soundController?.PlayBGMByKey("music_5");
         soundController?.PlayEffectByKey("eff_car_op");
         var length = soundController?.PlayNarrationByKey("narr_car_op_01").length ?? 0f;
-        StreetArt.Say(narrText, "car_opening");
+        ContentArt.Say(narrText, "car_opening");
         yield return new WaitForSeconds(length + 1f);
         NextGame(0f);
     }

@@ -64,27 +64,28 @@ public static class CarScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = StreetArt.CameraAndSound(w, SOUND_TABLE, StreetArt.Sky);
+        ContentSceneKit.Camera(w, StreetArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = CarData.Load(w);
 
-        var ending = StreetArt.Piece<CarEnding>(w, "CarEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<CarEnding>(w, "CarEnding", sound, null, skip: false);
         BuildEnding(w, ending, sound);
-        var drive = StreetArt.Piece<Car2_1>(w, "Car2_1", sound, ending.GameObject);
+        var drive = ContentSceneKit.Piece<Car2_1>(w, "Car2_1", sound, ending.GameObject);
         BuildDrive(w, drive, data, sound);
-        var seat = StreetArt.Piece<Car1_1>(w, "Car1_1", sound, drive.GameObject);
+        var seat = ContentSceneKit.Piece<Car1_1>(w, "Car1_1", sound, drive.GameObject);
         BuildSeatGame(w, seat, sound);
-        var opening = StreetArt.Piece<CarOpening>(w, "CarOpening", sound, seat.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<CarOpening>(w, "CarOpening", sound, seat.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
-        StreetArt.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainStreet);
         opening.GameObject.SetActive(true);
     }
 
     static void Street(World w, Transform t)
     {
-        StreetArt.Rect(w, "Sky", t, new Vector2(0, 1.8f), new Vector2(12.8f, 3.6f), StreetArt.Sky, order: -40);
-        StreetArt.Rect(w, "Pavement", t, new Vector2(0, -1.2f), new Vector2(12.8f, 1.2f), StreetArt.Pavement, order: -39);
-        StreetArt.Rect(w, "Road", t, new Vector2(0, -2.9f), new Vector2(12.8f, 2.2f), StreetArt.Asphalt, order: -38);
+        ContentArt.Rect(w, "Sky", t, new Vector2(0, 1.8f), new Vector2(12.8f, 3.6f), StreetArt.Sky, order: -40);
+        ContentArt.Rect(w, "Pavement", t, new Vector2(0, -1.2f), new Vector2(12.8f, 1.2f), StreetArt.Pavement, order: -39);
+        ContentArt.Rect(w, "Road", t, new Vector2(0, -2.9f), new Vector2(12.8f, 2.2f), StreetArt.Asphalt, order: -38);
     }
 
     /// <summary>The family car seen from the side, with its two back seats.</summary>
@@ -92,11 +93,11 @@ public static class CarScene
     {
         var car = new GameObject(w, "Car", t);
         car.Transform.LocalPosition = new Vector3(at, 0);
-        StreetArt.Rect(w, "Body", car.Transform, new Vector2(0, -0.75f), new Vector2(9.6f, 3.5f), StreetArt.CarBody, order: order);
-        StreetArt.Rect(w, "Roof", car.Transform, new Vector2(0, 1.7f), new Vector2(7.6f, 0.9f), StreetArt.CarBody, order: order);
-        StreetArt.Rect(w, "Window", car.Transform, new Vector2(0, 1.1f), new Vector2(8.4f, 1.5f), new Color(0.8f, 0.92f, 1f), order: order + 1);
+        ContentArt.Rect(w, "Body", car.Transform, new Vector2(0, -0.75f), new Vector2(9.6f, 3.5f), StreetArt.CarBody, order: order);
+        ContentArt.Rect(w, "Roof", car.Transform, new Vector2(0, 1.7f), new Vector2(7.6f, 0.9f), StreetArt.CarBody, order: order);
+        ContentArt.Rect(w, "Window", car.Transform, new Vector2(0, 1.1f), new Vector2(8.4f, 1.5f), new Color(0.8f, 0.92f, 1f), order: order + 1);
         foreach (var x in new[] { -3.4f, 3.4f })
-            StreetArt.Disc(w, "Wheel", car.Transform, new Vector2(x, -2.4f), 1.3f, new Color(0.15f, 0.15f, 0.17f), order: order + 2);
+            ContentArt.Disc(w, "Wheel", car.Transform, new Vector2(x, -2.4f), 1.3f, new Color(0.15f, 0.15f, 0.17f), order: order + 2);
     }
 
     static void BuildOpening(World w, CarOpening piece, SoundController sound)
@@ -106,19 +107,19 @@ public static class CarScene
         SideCar(w, t, new Vector2(1.5f, -0.9f));
         StreetArt.Character(w, "Tavik", t, new Vector2(-4.6f, -3.0f), sound);
         StreetArt.Character(w, "Gundo", t, new Vector2(-3.2f, -3.0f), sound);
-        StreetArt.Label(w, t, StreetArt.Word("car_title"), new Vector2(0, 2.4f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("car_title"), new Vector2(0, 2.4f), 5, 70f);
     }
 
     static void BuildEnding(World w, CarEnding ending, SoundController sound)
     {
         var t = ending.Transform;
         Street(w, t);
-        StreetArt.Rect(w, "SarniHouse", t, new Vector2(3.8f, 0.2f), new Vector2(3.2f, 2.8f), new Color(0.95f, 0.8f, 0.6f), StreetArt.Word("car_lbl_sarni_house"), order: -30);
+        ContentArt.Rect(w, "SarniHouse", t, new Vector2(3.8f, 0.2f), new Vector2(3.2f, 2.8f), new Color(0.95f, 0.8f, 0.6f), ContentArt.Word("car_lbl_sarni_house"), order: -30);
         StreetArt.Character(w, "Tavik", t, new Vector2(-1.6f, -2.9f), sound).PlayAnimation("joy");
         StreetArt.Character(w, "Gundo", t, new Vector2(0f, -2.9f), sound).PlayAnimation("joy");
         StreetArt.Character(w, "Sarni", t, new Vector2(1.6f, -2.9f), sound).PlayAnimation("joy");
-        StreetArt.Label(w, t, StreetArt.Word("car_done"), new Vector2(0, 2.2f), 5, 70f);
-        StreetArt.Label(w, t, StreetArt.Word("car_next"), new Vector2(0, 1.3f), 5, 40f);
+        ContentArt.Label(w, t, ContentArt.Word("car_done"), new Vector2(0, 2.2f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("car_next"), new Vector2(0, 1.3f), 5, 40f);
         StreetArt.EndingSkip(w, ending, ending.OnButtonSkip);
     }
 
@@ -144,25 +145,25 @@ public static class CarScene
         var lines = new List<SpriteRenderer>();
         for (var i = 0; i < SeatAt.Length; i++)
         {
-            StreetArt.Rect(w, "BackSeat" + i, t, SeatAt[i] + new Vector2(0, 0.2f), new Vector2(1.8f, 2.2f), StreetArt.Seat, order: -16);
+            ContentArt.Rect(w, "BackSeat" + i, t, SeatAt[i] + new Vector2(0, 0.2f), new Vector2(1.8f, 2.2f), StreetArt.Seat, order: -16);
             // The seat's spot carries the order Tavik takes when he sits there.
-            var spot = StreetArt.Rect(w, "SeatSpot" + i, t, SeatAt[i], SeatSize, new Color(1f, 1f, 1f, 0.12f), order: 5);
+            var spot = ContentArt.Rect(w, "SeatSpot" + i, t, SeatAt[i], SeatSize, new Color(1f, 1f, 1f, 0.12f), order: 5);
             var box = spot.AddComponent<BoxCollider2D>();
             box.Size = SeatSize;
             colliders.Add(box);
-            var line = StreetArt.Rect(w, "GuideLine" + i, t, SeatAt[i], SeatSize, StreetArt.Hint.WithAlpha(0.55f), order: 6);
+            var line = ContentArt.Rect(w, "GuideLine" + i, t, SeatAt[i], SeatSize, ContentArt.Hint.WithAlpha(0.55f), order: 6);
             lines.Add(line.GetComponent<SpriteRenderer>()!);
         }
         piece.seatColliders = colliders;
         piece.guideLines = lines;
-        StreetArt.Label(w, t, StreetArt.Word("car_lbl_seat"), new Vector2(0, -1.9f), 7, 30f, Color.White);
+        ContentArt.Label(w, t, ContentArt.Word("car_lbl_seat"), new Vector2(0, -1.9f), 7, 30f, Color.White);
 
         piece.gundo = StreetArt.Character(w, "Gundo", t, GundoAt, sound, order: 5);
         piece.gundo.UserInput!.useClick = false;
         piece.tavik = StreetArt.Character(w, "Tavik", t, TavikStartAt, sound, order: 30, drag: true);
 
         // The car's lower door, in front of whoever sits inside; it drops out of the way of the seat panel.
-        var chair = StreetArt.Rect(w, "Chair", t, new Vector2(0, Car1_1.CHAIR_SHOW_Y), new Vector2(9.6f, 1.2f), StreetArt.CarBody, order: 25);
+        var chair = ContentArt.Rect(w, "Chair", t, new Vector2(0, Car1_1.CHAIR_SHOW_Y), new Vector2(9.6f, 1.2f), StreetArt.CarBody, order: 25);
         piece.chair = chair.Transform;
 
         var area = StreetArt.Area(w, "CarSeatArea", t, CarSeatAreaAt, CarSeatAreaSize);
@@ -171,15 +172,15 @@ public static class CarScene
         // The balloon over Tavik with the wanted car seat.
         var box2 = new GameObject(w, "TextBox", t);
         box2.Transform.LocalPosition = new Vector3(0, BALLOON_Y, 0);
-        StreetArt.Rect(w, "Balloon", box2.Transform, Vector2.Zero, new Vector2(1.7f, 1.4f), Color.White, order: 40);
-        var tail = StreetArt.Rect(w, "Tail", box2.Transform, new Vector2(-0.65f, -0.7f), new Vector2(0.35f, 0.35f), Color.White, order: 40);
+        ContentArt.Rect(w, "Balloon", box2.Transform, Vector2.Zero, new Vector2(1.7f, 1.4f), Color.White, order: 40);
+        var tail = ContentArt.Rect(w, "Tail", box2.Transform, new Vector2(-0.65f, -0.7f), new Vector2(0.35f, 0.35f), Color.White, order: 40);
         tail.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-        var wanted = StreetArt.Rect(w, "Seat", box2.Transform, Vector2.Zero, CarSeatSize * 0.42f, Color.White, order: 41);
+        var wanted = ContentArt.Rect(w, "Seat", box2.Transform, Vector2.Zero, CarSeatSize * 0.42f, Color.White, order: 41);
         piece.textBox = box2;
         piece.textBoxSeat = wanted.GetComponent<SpriteRenderer>();
 
         // The seat panel and its car seats.
-        var panel = StreetArt.Rect(w, "Panel", t, new Vector2(0, Car1_1.PANEL_HIDE_Y), new Vector2(12.8f, 2.4f), new Color(0.97f, 0.93f, 0.82f), order: 50);
+        var panel = ContentArt.Rect(w, "Panel", t, new Vector2(0, Car1_1.PANEL_HIDE_Y), new Vector2(12.8f, 2.4f), new Color(0.97f, 0.93f, 0.82f), order: 50);
         piece.panel = panel.Transform;
         var wave = panel.AddComponent<WaveItem>();
         wave.waveScaleMin = PANEL_SEAT_SCALE;
@@ -199,22 +200,22 @@ public static class CarScene
             sr.Sprite = picture;
             sr.DrawSize = CarSeatSize;
             sr.SortingOrder = 52;
-            StreetArt.Rect(w, "Headrest", go.Transform, new Vector2(0, 1.5f), new Vector2(1.4f, 0.5f), CarSeatColors[i] * 0.8f, order: 52);
-            var belt = StreetArt.Rect(w, "Belt", go.Transform, new Vector2(0.55f, 0.1f), new Vector2(0.3f, 1.6f), Color.White, order: 53);
+            ContentArt.Rect(w, "Headrest", go.Transform, new Vector2(0, 1.5f), new Vector2(1.4f, 0.5f), CarSeatColors[i] * 0.8f, order: 52);
+            var belt = ContentArt.Rect(w, "Belt", go.Transform, new Vector2(0.55f, 0.1f), new Vector2(0.3f, 1.6f), Color.White, order: 53);
             var beltRenderer = belt.GetComponent<SpriteRenderer>()!;
             beltRenderer.Sprite = unlock;
-            StreetArt.Label(w, go.Transform, StreetArt.Word("car_lbl_car_seat"), new Vector2(0, -1.0f), 54, 40f, Color.White);
+            ContentArt.Label(w, go.Transform, ContentArt.Word("car_lbl_car_seat"), new Vector2(0, -1.0f), 54, 40f, Color.White);
             var seat = go.AddComponent<CarSeat>();
             seat.belt = beltRenderer;
             seat.lockSprite = locked;
             seat.unlockSprite = unlock;
-            seat.input = StreetArt.Touch(go, CarSeatSize, drag: true);
+            seat.input = ContentArt.Touch(go, CarSeatSize, drag: true);
             piece.dragItems.Add(seat);
             wave.targetList.Add(go.Transform);
         }
 
-        var guide = StreetArt.Arrow(w, "TavikClickGuide", t, Vector2.Zero, StreetArt.Word("car_hint_touch"), order: 60);
-        piece.tavikClickGuide = StreetArt.Touch(guide, new Vector2(1.8f, 2.6f), offset: new Vector2(0, -0.6f));
+        var guide = ContentArt.Arrow(w, "TavikClickGuide", t, Vector2.Zero, ContentArt.Word("car_hint_touch"), order: 60);
+        piece.tavikClickGuide = ContentArt.Touch(guide, new Vector2(1.8f, 2.6f), offset: new Vector2(0, -0.6f));
         // Rides over Tavik wherever he sits.
         var follow = guide.AddComponent<PositionFollow>();
         follow.followTarget = piece.tavik.GameObject;
@@ -228,9 +229,9 @@ public static class CarScene
         var go = new GameObject(w, "CarSeatPopup", game.Transform);
         go.SetActive(false);
         var t = go.Transform;
-        StreetArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.55f), order: 100);
-        StreetArt.Rect(w, "Frame", t, new Vector2(0, -0.3f), new Vector2(6.4f, 6.2f), new Color(0.97f, 0.93f, 0.82f), order: 101);
-        var seat = StreetArt.Rect(w, "Seat", t, new Vector2(0, -0.4f), new Vector2(4.2f, 5.0f), Color.White, order: 102);
+        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.55f), order: 100);
+        ContentArt.Rect(w, "Frame", t, new Vector2(0, -0.3f), new Vector2(6.4f, 6.2f), new Color(0.97f, 0.93f, 0.82f), order: 101);
+        var seat = ContentArt.Rect(w, "Seat", t, new Vector2(0, -0.4f), new Vector2(4.2f, 5.0f), Color.White, order: 102);
         var popup = go.AddComponent<CarSeatPopup>();
         popup.soundController = sound;
         popup.narrText = game.narrText;
@@ -242,24 +243,24 @@ public static class CarScene
         popup.sideLockPosition = SideLockAt;
         popup.centerLockPosition = CenterLockAt;
 
-        var buckle = StreetArt.Rect(w, "Buckle", t, BuckleAt, new Vector2(0.9f, 0.6f), new Color(0.85f, 0.85f, 0.9f), StreetArt.Word("car_lbl_buckle"), order: 106, labelSize: 22f);
+        var buckle = ContentArt.Rect(w, "Buckle", t, BuckleAt, new Vector2(0.9f, 0.6f), new Color(0.85f, 0.85f, 0.9f), ContentArt.Word("car_lbl_buckle"), order: 106, labelSize: 22f);
         popup.centerBelt = Belt(buckle, new Vector2(1.2f, 1.0f));
         popup.centerBelt.allowXAxis = false;
-        StreetArt.Rect(w, "Socket", t, new Vector2(CenterLockAt.X, CenterLockAt.Y - 0.3f), new Vector2(1.0f, 0.4f), new Color(0.2f, 0.2f, 0.24f), order: 104);
-        var left = StreetArt.Rect(w, "LeftBelt", t, LeftBeltAt, new Vector2(0.5f, 2.0f), new Color(1f, 0.75f, 0.1f), StreetArt.Word("car_lbl_belt"), order: 105, labelSize: 22f);
+        ContentArt.Rect(w, "Socket", t, new Vector2(CenterLockAt.X, CenterLockAt.Y - 0.3f), new Vector2(1.0f, 0.4f), new Color(0.2f, 0.2f, 0.24f), order: 104);
+        var left = ContentArt.Rect(w, "LeftBelt", t, LeftBeltAt, new Vector2(0.5f, 2.0f), new Color(1f, 0.75f, 0.1f), ContentArt.Word("car_lbl_belt"), order: 105, labelSize: 22f);
         popup.leftBelt = Belt(left, new Vector2(1.0f, 2.2f));
-        var right = StreetArt.Rect(w, "RightBelt", t, RightBeltAt, new Vector2(0.5f, 2.0f), new Color(1f, 0.75f, 0.1f), StreetArt.Word("car_lbl_belt"), order: 105, labelSize: 22f);
+        var right = ContentArt.Rect(w, "RightBelt", t, RightBeltAt, new Vector2(0.5f, 2.0f), new Color(1f, 0.75f, 0.1f), ContentArt.Word("car_lbl_belt"), order: 105, labelSize: 22f);
         popup.rightBelt = Belt(right, new Vector2(1.0f, 2.2f));
         // Each arrow points the way its belt is pulled: inwards, and the buckle down.
-        popup.dragArrowLeft = StreetArt.Arrow(w, "DragArrowLeft", t, LeftBeltAt + new Vector2(1.4f, 0.4f), StreetArt.Word("car_hint_pull"), order: 110, rotation: 90f);
-        popup.dragArrowRight = StreetArt.Arrow(w, "DragArrowRight", t, RightBeltAt + new Vector2(-1.4f, 0.4f), StreetArt.Word("car_hint_pull"), order: 110, rotation: -90f);
-        popup.dragArrowCenter = StreetArt.Arrow(w, "DragArrowCenter", t, BuckleAt + new Vector2(0.8f, -1.0f), StreetArt.Word("car_hint_pull_down"), order: 110);
+        popup.dragArrowLeft = ContentArt.Arrow(w, "DragArrowLeft", t, LeftBeltAt + new Vector2(1.4f, 0.4f), ContentArt.Word("car_hint_pull"), order: 110, rotation: 90f);
+        popup.dragArrowRight = ContentArt.Arrow(w, "DragArrowRight", t, RightBeltAt + new Vector2(-1.4f, 0.4f), ContentArt.Word("car_hint_pull"), order: 110, rotation: -90f);
+        popup.dragArrowCenter = ContentArt.Arrow(w, "DragArrowCenter", t, BuckleAt + new Vector2(0.8f, -1.0f), ContentArt.Word("car_hint_pull_down"), order: 110);
         return popup;
     }
 
     static UserInput Belt(GameObject go, Vector2 size)
     {
-        var input = StreetArt.Touch(go, size, drag: true);
+        var input = ContentArt.Touch(go, size, drag: true);
         input.boundraryScreen = false;
         return input;
     }
@@ -269,18 +270,18 @@ public static class CarScene
     {
         var t = piece.Transform;
         piece.data = data;
-        StreetArt.Rect(w, "Sky", t, new Vector2(0, 2.6f), new Vector2(12.8f, 2.2f), StreetArt.Sky, order: -40);
-        StreetArt.Rect(w, "Grass", t, new Vector2(0, -1.1f), new Vector2(12.8f, 5.2f), StreetArt.Grass, order: -39);
+        ContentArt.Rect(w, "Sky", t, new Vector2(0, 2.6f), new Vector2(12.8f, 2.2f), StreetArt.Sky, order: -40);
+        ContentArt.Rect(w, "Grass", t, new Vector2(0, -1.1f), new Vector2(12.8f, 5.2f), StreetArt.Grass, order: -39);
 
         var road = new GameObject(w, "Road", t);
         piece.road = road.Transform;
-        StreetArt.Rect(w, "Far", road.Transform, new Vector2(0, 0.8f), new Vector2(1.8f, 0.8f), StreetArt.Asphalt, order: -30);
-        StreetArt.Rect(w, "Middle", road.Transform, new Vector2(0, -0.6f), new Vector2(4.0f, 2.0f), StreetArt.Asphalt, order: -30);
-        StreetArt.Rect(w, "Near", road.Transform, new Vector2(0, -2.8f), new Vector2(7.0f, 2.6f), StreetArt.Asphalt, order: -30);
+        ContentArt.Rect(w, "Far", road.Transform, new Vector2(0, 0.8f), new Vector2(1.8f, 0.8f), StreetArt.Asphalt, order: -30);
+        ContentArt.Rect(w, "Middle", road.Transform, new Vector2(0, -0.6f), new Vector2(4.0f, 2.0f), StreetArt.Asphalt, order: -30);
+        ContentArt.Rect(w, "Near", road.Transform, new Vector2(0, -2.8f), new Vector2(7.0f, 2.6f), StreetArt.Asphalt, order: -30);
         var tweens = new List<TweenAnimation>();
         for (var i = 0; i < 3; i++)
         {
-            var mark = StreetArt.Rect(w, "RoadMark" + i, road.Transform, new Vector2(0, 0.9f - i * 1.6f), new Vector2(0.18f, 0.6f), Color.White, order: -29);
+            var mark = ContentArt.Rect(w, "RoadMark" + i, road.Transform, new Vector2(0, 0.9f - i * 1.6f), new Vector2(0.18f, 0.6f), Color.White, order: -29);
             tweens.Add(Loop(mark, new Vector3(0, -1.6f, 0), 0.7f, piece));
         }
         var sides = new List<GameObject>();
@@ -288,8 +289,8 @@ public static class CarScene
         {
             var tree = new GameObject(w, "Tree", road.Transform);
             tree.Transform.LocalPosition = new Vector3(x, 0.8f, 0);
-            StreetArt.Rect(w, "Trunk", tree.Transform, new Vector2(0, -0.3f), new Vector2(0.2f, 0.6f), new Color(0.5f, 0.33f, 0.2f), order: -25);
-            StreetArt.Disc(w, "Leaves", tree.Transform, new Vector2(0, 0.2f), 0.8f, new Color(0.2f, 0.55f, 0.25f), order: -24);
+            ContentArt.Rect(w, "Trunk", tree.Transform, new Vector2(0, -0.3f), new Vector2(0.2f, 0.6f), new Color(0.5f, 0.33f, 0.2f), order: -25);
+            ContentArt.Disc(w, "Leaves", tree.Transform, new Vector2(0, 0.2f), 0.8f, new Color(0.2f, 0.55f, 0.25f), order: -24);
             tweens.Add(Loop(tree, new Vector3(dx, -2.8f, 0), 2.0f, piece));
             sides.Add(tree);
         }
@@ -303,9 +304,9 @@ public static class CarScene
         {
             var house = new GameObject(w, x < 0 ? "SarniHouseLeft" : "SarniHouseRight", t);
             house.Transform.LocalPosition = new Vector3(x, 0.6f, 0);
-            StreetArt.Rect(w, "Wall", house.Transform, Vector2.Zero, new Vector2(2.6f, 2.2f), new Color(0.95f, 0.8f, 0.6f), order: -20);
-            StreetArt.Rect(w, "Roof", house.Transform, new Vector2(0, 1.4f), new Vector2(3.0f, 0.7f), new Color(0.75f, 0.3f, 0.25f), order: -19);
-            StreetArt.Label(w, house.Transform, StreetArt.Word("car_lbl_sarni_house"), new Vector2(0, 0.4f), -18, 26f);
+            ContentArt.Rect(w, "Wall", house.Transform, Vector2.Zero, new Vector2(2.6f, 2.2f), new Color(0.95f, 0.8f, 0.6f), order: -20);
+            ContentArt.Rect(w, "Roof", house.Transform, new Vector2(0, 1.4f), new Vector2(3.0f, 0.7f), new Color(0.75f, 0.3f, 0.25f), order: -19);
+            ContentArt.Label(w, house.Transform, ContentArt.Word("car_lbl_sarni_house"), new Vector2(0, 0.4f), -18, 26f);
             var sarni = StreetArt.Character(w, "Sarni", house.Transform, new Vector2(x < 0 ? 0.9f : -0.9f, -1.3f), sound, order: -17);
             sarni.UserInput!.useClick = false;
             house.AddComponent<SarniHouse>().sarni = sarni;
@@ -336,8 +337,8 @@ public static class CarScene
         piece.itemObjectGenerator = generator;
 
         // The dashboard, in front of the road.
-        StreetArt.Rect(w, "Dashboard", t, new Vector2(0, -3.05f), new Vector2(12.8f, 1.3f), new Color(0.22f, 0.22f, 0.26f), order: 60);
-        StreetArt.Rect(w, "Hood", t, new Vector2(0, -2.2f), new Vector2(3.4f, 0.5f), StreetArt.CarBody, StreetArt.Word("car_lbl_car"), order: 59, labelSize: 22f);
+        ContentArt.Rect(w, "Dashboard", t, new Vector2(0, -3.05f), new Vector2(12.8f, 1.3f), new Color(0.22f, 0.22f, 0.26f), order: 60);
+        ContentArt.Rect(w, "Hood", t, new Vector2(0, -2.2f), new Vector2(3.4f, 0.5f), StreetArt.CarBody, ContentArt.Word("car_lbl_car"), order: 59, labelSize: 22f);
         piece.carCollider = StreetArt.Area(w, "CarArea", t, CarAreaAt, CarAreaSize);
 
         var wheel = new GameObject(w, "Handle", t);
@@ -350,9 +351,9 @@ public static class CarScene
             image.Sprite = EffectArt.Circle();
             image.DrawSize = new Vector2(WHEEL_RADIUS * 2 / 0.84f, WHEEL_RADIUS * 2 / 0.84f);
         }
-        StreetArt.Disc(w, "Hub", wheel.Transform, Vector2.Zero, 0.7f, new Color(0.55f, 0.55f, 0.6f), order: 71);
-        StreetArt.Rect(w, "Spoke", wheel.Transform, new Vector2(0, 0.5f), new Vector2(0.2f, 0.9f), new Color(0.55f, 0.55f, 0.6f), order: 71);
-        StreetArt.Label(w, wheel.Transform, StreetArt.Word("car_lbl_wheel"), new Vector2(0, -0.5f), 72, 22f, Color.White);
+        ContentArt.Disc(w, "Hub", wheel.Transform, Vector2.Zero, 0.7f, new Color(0.55f, 0.55f, 0.6f), order: 71);
+        ContentArt.Rect(w, "Spoke", wheel.Transform, new Vector2(0, 0.5f), new Vector2(0.2f, 0.9f), new Color(0.55f, 0.55f, 0.6f), order: 71);
+        ContentArt.Label(w, wheel.Transform, ContentArt.Word("car_lbl_wheel"), new Vector2(0, -0.5f), 72, 22f, Color.White);
         var wheelCollider = wheel.AddComponent<CircleCollider2D>();
         wheelCollider.Radius = WHEEL_RADIUS;
         var wheelInput = wheel.AddComponent<UserInput>();
@@ -364,43 +365,43 @@ public static class CarScene
         wheelInput.boundraryScreen = false;
         piece.handle = wheel.AddComponent<NorvaObject>();
         piece.handle.useImage = true;
-        StreetArt.Label(w, t, StreetArt.Word("car_hint_turn"), WheelAt + new Vector2(0, 1.5f), 72, 28f, StreetArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("car_hint_turn"), WheelAt + new Vector2(0, 1.5f), 72, 28f, ContentArt.Hint);
 
         var gear = new GameObject(w, "Gear", t);
         gear.Transform.LocalPosition = new Vector3(GearAt, 0);
         gear.AddComponent<StillImageController>();
-        StreetArt.Rect(w, "Base", gear.Transform, new Vector2(0, -0.45f), new Vector2(0.9f, 0.4f), new Color(0.1f, 0.1f, 0.12f), order: 70);
+        ContentArt.Rect(w, "Base", gear.Transform, new Vector2(0, -0.45f), new Vector2(0.9f, 0.4f), new Color(0.1f, 0.1f, 0.12f), order: 70);
         var up = StreetArt.Image(w, gear, "up", new Vector2(0.35f, 1.0f), new Color(0.85f, 0.85f, 0.9f), null, 71);
         up.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         var down = StreetArt.Image(w, gear, "down", new Vector2(0.35f, 0.6f), new Color(0.85f, 0.85f, 0.9f), null, 71);
         down.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
         down.SetActive(false);
-        StreetArt.Label(w, up.Transform, StreetArt.Word("car_lbl_fast"), new Vector2(0, 0.75f), 72, 22f, Color.White);
-        StreetArt.Label(w, down.Transform, StreetArt.Word("car_lbl_slow"), new Vector2(0, 0.55f), 72, 22f, Color.White);
-        StreetArt.Touch(gear, new Vector2(1.1f, 1.5f));
+        ContentArt.Label(w, up.Transform, ContentArt.Word("car_lbl_fast"), new Vector2(0, 0.75f), 72, 22f, Color.White);
+        ContentArt.Label(w, down.Transform, ContentArt.Word("car_lbl_slow"), new Vector2(0, 0.55f), 72, 22f, Color.White);
+        ContentArt.Touch(gear, new Vector2(1.1f, 1.5f));
         piece.gear = gear.AddComponent<NorvaObject>();
         piece.gear.useImage = true;
 
-        piece.tv = Toy(w, t, "TV", "CarTv", TvAt, StreetArt.Word("car_lbl_tv"), new Vector2(1.4f, 1.2f), new Vector2(0, 0.45f));
-        piece.radio = Toy(w, t, "Radio", "CarRadio", RadioAt, StreetArt.Word("car_lbl_radio"), new Vector2(1.3f, 0.9f), new Vector2(0, 0.35f));
+        piece.tv = Toy(w, t, "TV", "CarTv", TvAt, ContentArt.Word("car_lbl_tv"), new Vector2(1.4f, 1.2f), new Vector2(0, 0.45f));
+        piece.radio = Toy(w, t, "Radio", "CarRadio", RadioAt, ContentArt.Word("car_lbl_radio"), new Vector2(1.3f, 0.9f), new Vector2(0, 0.35f));
         piece.measure = StreetArt.Skeleton(w, "Measure", "CarMeter", t, MeterAt, order: 70);
-        StreetArt.Label(w, piece.measure.Transform, StreetArt.Word("car_lbl_fuel"), new Vector2(0, -0.15f), 71, 20f, Color.White);
+        ContentArt.Label(w, piece.measure.Transform, ContentArt.Word("car_lbl_fuel"), new Vector2(0, -0.15f), 71, 20f, Color.White);
 
         var boost = new GameObject(w, "BoostEffect", t);
         boost.Transform.LocalPosition = new Vector3(0, -0.9f, 0);
-        StreetArt.Label(w, boost.Transform, StreetArt.Word("car_lbl_boost"), Vector2.Zero, 80, 48f, StreetArt.Hint);
+        ContentArt.Label(w, boost.Transform, ContentArt.Word("car_lbl_boost"), Vector2.Zero, 80, 48f, ContentArt.Hint);
         piece.boostEffect = boost;
 
         var canvas = t.Find("Canvas")!;
-        piece.sliderUI = StreetArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), StreetArt.Word("car_lbl_gauge"));
+        piece.sliderUI = ContentArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("car_lbl_gauge"));
     }
 
     static NorvaObject Toy(World w, Transform t, string name, string skeleton, Vector2 at, string label, Vector2 size, Vector2 offset)
     {
         var toy = StreetArt.Skeleton(w, name, skeleton, t, at, order: 70);
         // Over the toy's middle, clear of the hood above the dashboard.
-        StreetArt.Label(w, toy.Transform, label, offset, 72, 22f, Color.White);
-        StreetArt.Touch(toy.GameObject, size, offset: offset);
+        ContentArt.Label(w, toy.Transform, label, offset, 72, 22f, Color.White);
+        ContentArt.Touch(toy.GameObject, size, offset: offset);
         return toy;
     }
 
@@ -425,10 +426,10 @@ public static class CarScene
         var go = new GameObject(w, "RoadItem", parent);
         go.SetActive(false);
         go.AddComponent<StillImageController>();
-        var star = StreetArt.Image(w, go, Car2_1.STAR_ITEM, new Vector2(0.9f, 0.9f), new Color(1f, 0.85f, 0.2f), StreetArt.Word("car_lbl_star"), 0, 22f);
+        var star = StreetArt.Image(w, go, Car2_1.STAR_ITEM, new Vector2(0.9f, 0.9f), new Color(1f, 0.85f, 0.2f), ContentArt.Word("car_lbl_star"), 0, 22f);
         star.GetComponent<SpriteRenderer>()!.Sprite = EffectArt.Spark();
         star.GetComponent<SpriteRenderer>()!.DrawSize = new Vector2(1.4f, 1.4f);
-        var fuel = StreetArt.Image(w, go, Car2_1.BOOST_ITEM, new Vector2(0.7f, 0.9f), new Color(0.9f, 0.25f, 0.2f), StreetArt.Word("car_lbl_fuel"), 0, 22f);
+        var fuel = StreetArt.Image(w, go, Car2_1.BOOST_ITEM, new Vector2(0.7f, 0.9f), new Color(0.9f, 0.25f, 0.2f), ContentArt.Word("car_lbl_fuel"), 0, 22f);
         fuel.SetActive(false);
         var item = go.AddComponent<NorvaObject>();
         item.useImage = true;

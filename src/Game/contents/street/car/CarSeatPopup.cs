@@ -64,7 +64,7 @@ public sealed class CarSeatPopup : GameBase
         if (seat.IsAlive() && seatIndex >= 0 && seatIndex < seatSprites.Count) seat!.Sprite = seatSprites[seatIndex];
         _cbClose = cbClose;
         StartWaitForGuide(InduceDragBelt);
-        StreetArt.Say(narrText, "car_1_1_belt");
+        ContentArt.Say(narrText, "car_1_1_belt");
         soundController?.PlayNarrationByKey("narr_car_game1_04");
     }
 
@@ -131,7 +131,7 @@ public sealed class CarSeatPopup : GameBase
             if (++_sideLockCount < 2) return;
             // On the effect channel: a narration still speaking is not cut off.
             soundController?.PlayEffectByKey("narr_car_game1_05");
-            StreetArt.Say(narrText, "car_1_1_buckle");
+            ContentArt.Say(narrText, "car_1_1_buckle");
             if (centerBelt.IsAlive()) centerBelt!.Interatable = true;
         });
     }

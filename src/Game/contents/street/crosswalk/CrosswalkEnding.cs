@@ -39,7 +39,7 @@ public sealed class CrosswalkEnding : GameBase
         _narrationDone = false;
         soundController?.PlayBGMByKey("music_46");
         soundController?.PlayEffectByKey("eff_crosswalk_ed");
-        StreetArt.Say(narrText, "crosswalk_ending");
+        ContentArt.Say(narrText, "crosswalk_ending");
         yield return new WaitForSeconds(1.5f);
 
         var started = Time.Time;

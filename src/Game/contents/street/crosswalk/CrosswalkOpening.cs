@@ -24,7 +24,7 @@ public sealed class CrosswalkOpening : GameBase
     {
         soundController?.PlayBGMByKey("music_5");
         soundController?.PlayEffectByKey("eff_crosswalk_op");
-        StreetArt.Say(narrText, "crosswalk_opening");
+        ContentArt.Say(narrText, "crosswalk_opening");
         var duration = Duration;
         if (fobi.IsAlive())
         {

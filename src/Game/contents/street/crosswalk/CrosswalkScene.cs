@@ -30,27 +30,28 @@ public static class CrosswalkScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = StreetArt.CameraAndSound(w, SOUND_TABLE, StreetArt.Sky);
+        ContentSceneKit.Camera(w, StreetArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = CrosswalkData.Load(w);
 
-        var ending = StreetArt.Piece<CrosswalkEnding>(w, "CrosswalkEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<CrosswalkEnding>(w, "CrosswalkEnding", sound, null, skip: false);
         BuildEnding(w, ending, data, sound);
-        var opening = StreetArt.Piece<CrosswalkOpening>(w, "CrosswalkOpening", sound, ending.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<CrosswalkOpening>(w, "CrosswalkOpening", sound, ending.GameObject, skip: false);
         BuildOpening(w, opening, data, sound);
 
-        StreetArt.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainStreet);
         opening.GameObject.SetActive(true);
     }
 
     static void Street(World w, Transform t)
     {
-        StreetArt.Rect(w, "Sky", t, new Vector2(0, 2.6f), new Vector2(12.8f, 2.0f), StreetArt.Sky, order: -40);
-        StreetArt.Rect(w, "FarPavement", t, new Vector2(0, 1.2f), new Vector2(12.8f, 0.8f), StreetArt.Pavement, order: -39);
-        StreetArt.Rect(w, "Road", t, new Vector2(0, -0.6f), new Vector2(12.8f, 2.8f), StreetArt.Asphalt, order: -38);
-        StreetArt.Rect(w, "NearPavement", t, new Vector2(0, -2.9f), new Vector2(12.8f, 1.8f), StreetArt.Pavement, order: -39);
+        ContentArt.Rect(w, "Sky", t, new Vector2(0, 2.6f), new Vector2(12.8f, 2.0f), StreetArt.Sky, order: -40);
+        ContentArt.Rect(w, "FarPavement", t, new Vector2(0, 1.2f), new Vector2(12.8f, 0.8f), StreetArt.Pavement, order: -39);
+        ContentArt.Rect(w, "Road", t, new Vector2(0, -0.6f), new Vector2(12.8f, 2.8f), StreetArt.Asphalt, order: -38);
+        ContentArt.Rect(w, "NearPavement", t, new Vector2(0, -2.9f), new Vector2(12.8f, 1.8f), StreetArt.Pavement, order: -39);
         for (var i = 0; i < 5; i++)
-            StreetArt.Rect(w, "Stripe" + i, t, new Vector2(0, 0.5f - i * 0.55f), new Vector2(3.6f, 0.3f), Color.White, order: -37);
-        StreetArt.Label(w, t, StreetArt.Word("crosswalk_lbl_crosswalk"), new Vector2(2.6f, -0.6f), -36, 26f, Color.White);
+            ContentArt.Rect(w, "Stripe" + i, t, new Vector2(0, 0.5f - i * 0.55f), new Vector2(3.6f, 0.3f), Color.White, order: -37);
+        ContentArt.Label(w, t, ContentArt.Word("crosswalk_lbl_crosswalk"), new Vector2(2.6f, -0.6f), -36, 26f, Color.White);
     }
 
     static Transform Spot(World w, Transform t, string name, Vector2 at)
@@ -68,12 +69,12 @@ public static class CrosswalkScene
         piece.fobi = StreetArt.Character(w, "Fobi", t, FobiStartAt, sound);
         piece.fobi.UserInput!.useClick = false;
         piece.car = StreetArt.Skeleton(w, "Car", "StreetCar", t, CarStartAt, order: 15);
-        StreetArt.Label(w, piece.car.Transform, StreetArt.Word("crosswalk_lbl_car"), new Vector2(0, 0.5f), 16, 24f, Color.White);
+        ContentArt.Label(w, piece.car.Transform, ContentArt.Word("crosswalk_lbl_car"), new Vector2(0, 0.5f), 16, 24f, Color.White);
         piece.fobiTo = Spot(w, t, "FobiTo", FobiToAt);
         piece.carTo = Spot(w, t, "CarTo", CarToAt);
         foreach (var chr in new[] { piece.fobi, piece.car })
             chr.GameObject.AddComponent<CrosswalkOpeningCharacter>().chr = chr;
-        StreetArt.Label(w, t, StreetArt.Word("crosswalk_title"), new Vector2(0, 2.7f), 5, 60f);
+        ContentArt.Label(w, t, ContentArt.Word("crosswalk_title"), new Vector2(0, 2.7f), 5, 60f);
     }
 
     static void BuildEnding(World w, CrosswalkEnding ending, CrosswalkData? data, SoundController sound)
@@ -92,8 +93,8 @@ public static class CrosswalkScene
         }
         (ending.fobi, ending.sarni, ending.tavik) = (walkers[0], walkers[1], walkers[2]);
         (ending.fobiTo, ending.sarniTo, ending.tavikTo) = (targets[0], targets[1], targets[2]);
-        StreetArt.Label(w, t, StreetArt.Word("crosswalk_done"), new Vector2(0, 2.7f), 5, 60f);
-        StreetArt.Label(w, t, StreetArt.Word("crosswalk_next"), new Vector2(0, 2.0f), 5, 36f);
+        ContentArt.Label(w, t, ContentArt.Word("crosswalk_done"), new Vector2(0, 2.7f), 5, 60f);
+        ContentArt.Label(w, t, ContentArt.Word("crosswalk_next"), new Vector2(0, 2.0f), 5, 36f);
         StreetArt.EndingSkip(w, ending, ending.OnButtonSkip);
     }
 }

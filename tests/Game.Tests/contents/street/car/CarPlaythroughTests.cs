@@ -207,7 +207,7 @@ public class CarPlaythroughTests
                 30f, type.Name);
             play.T.Runner.Frame();
             Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(StreetArt.SkipButtonPosition);
+            play.PressScreen(ContentArt.SkipButtonPosition);
             Assert.False(piece.skipButton.GameObject.ActiveSelf);
         }
         play.Until(() => play.World.Scenes.ActiveScene.Name == BusScene.SCENE_NAME, 30f, "the bus");
