@@ -25,6 +25,9 @@ public static class GameBoot
         PopupRegistration.Register(world);
         var packs = LocalContentPackService.Of(world);
         Contents.House.Livingroom.LivingRoomScene.Register(world);
+        Contents.Mart.Escalator.EscalatorScene.Register(world);
+        Contents.Mart.Elevator.ElevatorScene.Register(world);
+        Contents.Mart.Lostchild.LostChildScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;
