@@ -48,7 +48,8 @@ public sealed class Escalator3_1 : GameBase
     /// <summary>Set-up, once: the gauge's size, the escalators running with the first balancing row, riders allowed.</summary>
     public void InitGame()
     {
-        if (_initialized) return;
+        // An inactive piece cannot run its escalators yet; its own start does the set-up then.
+        if (_initialized || !GameObject.ActiveInHierarchy) return;
         _initialized = true;
         if (gauge?.slider is { } slider) slider.MaxValue = TargetPoint;
         var rows = Rows;

@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Game.Contents.Mart.Escalator;
 using Game.Framework;
 using Norva;
+using Norva.Module.Sound;
 using Xunit;
 
 namespace Game.Tests.Contents.Mart.Escalator;
@@ -45,6 +46,29 @@ sealed class EscalatorSceneFixture : IDisposable
     {
         T.Runner.Tap(world);
         T.Runner.Frame();
+    }
+
+    /// <summary>A press and release at design pixels from the screen centre (interface buttons).</summary>
+    public void PressScreen(Vector2 fromCentre)
+    {
+        var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre * (World.Screen.Height / 720f);
+        T.Runner.PointerMoveScreen(p);
+        T.Runner.PointerDownScreen(p);
+        T.Runner.Frame();
+        T.Runner.PointerUpScreen(p);
+        T.Runner.Frame();
+    }
+
+    /// <summary>Keys of the sounds now playing on a channel.</summary>
+    public List<string> Playing(EAudioType channel) =>
+        SoundManager.Instance.GetSounds(channel).Where(s => s.IsAlive()).Select(s => s.sourceData.key).ToList();
+
+    /// <summary>Takes rows out of the scene's game sound table, as if their clips were missing.</summary>
+    public void RemoveSounds(Func<string, bool> which)
+    {
+        var table = Get<EscalatorOpening>().soundController!.gameSoundData!;
+        // The table's key map is rebuilt when its row count changes.
+        table.soundSourceList.RemoveAll(r => which(r.key));
     }
 
     public void Dispose() => T.Dispose();
