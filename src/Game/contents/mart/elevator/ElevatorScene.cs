@@ -106,9 +106,12 @@ public static class ElevatorScene
     static void Doors(World w, Transform parent, bool open)
     {
         MartArt.Rect(w, "Frame", parent, new Vector2(2.6f, -1.2f), new Vector2(3.4f, 3.8f), MartArt.MetalDark, order: -10);
-        var gap = open ? 1.4f : 0.02f;
-        MartArt.Rect(w, "DoorL", parent, new Vector2(2.6f - 0.75f - gap / 2, -1.3f), new Vector2(1.5f, 3.4f), MartArt.Metal, order: -9);
-        MartArt.Rect(w, "DoorR", parent, new Vector2(2.6f + 0.75f + gap / 2, -1.3f), new Vector2(1.5f, 3.4f), MartArt.Metal, order: -9);
-        MartArt.Label(w, parent, MartArt.Word("mart_lbl_elevator"), new Vector2(2.6f, 1.0f), -8, 30f);
+        // Open, the doors stand folded at the frame's sides and the lit car shows between them.
+        var width = open ? 0.4f : 1.5f;
+        var offset = open ? 1.45f : 0.76f;
+        if (open) MartArt.Rect(w, "Car", parent, new Vector2(2.6f, -1.3f), new Vector2(2.6f, 3.4f), new Color(0.98f, 0.93f, 0.7f), order: -9);
+        MartArt.Rect(w, "DoorL", parent, new Vector2(2.6f - offset, -1.3f), new Vector2(width, 3.4f), MartArt.Metal, order: -8);
+        MartArt.Rect(w, "DoorR", parent, new Vector2(2.6f + offset, -1.3f), new Vector2(width, 3.4f), MartArt.Metal, order: -8);
+        MartArt.Label(w, parent, MartArt.Word("mart_lbl_elevator"), new Vector2(2.6f, 1.0f), -7, 30f);
     }
 }

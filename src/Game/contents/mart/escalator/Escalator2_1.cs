@@ -35,6 +35,8 @@ public sealed class Escalator2_1 : GameBase
     public SkeletonAnimation? popupVelkaSkelAni;
     public Button? popupExitBtn;
     public TextRenderer? popupCaption;
+    /// <summary>Close-up pictures in the popup, one per point, named "Closeup_" and the point's name.</summary>
+    public List<GameObject> popupPictures = new();
     public StepInfo[] stepInfos = Array.Empty<StepInfo>();
     public NorvaObject? touchPoint;
     public Escalator3_1? nextTempGame;
@@ -115,6 +117,8 @@ public sealed class Escalator2_1 : GameBase
         popupObj!.Open(step.name, () =>
         {
             if (popupCaption.IsAlive()) popupCaption!.Text = MartArt.Word(step.wordKey);
+            foreach (var picture in popupPictures)
+                if (picture.IsAlive()) picture.SetActive(picture.Name == "Closeup_" + step.name);
         });
         if (popupVelkaSkelAni.IsAlive()) popupVelkaSkelAni!.AnimationState.SetAnimation(1, step.popupAniName, true);
         MartArt.Say(narrText, step.wordKey);

@@ -25,6 +25,8 @@ public static class EscalatorScene
 
     // Game 1-1: the dirt covering the escalator, in world units, and the brush's reach in cover pixels.
     public static readonly Vector2 EscalatorAt = new(0f, -0.4f);
+    /// <summary>The escalator of the opening and the ending, lower, under their titles.</summary>
+    public static readonly Vector2 FrameMachineAt = new(0f, -0.9f);
     public static readonly Vector2 CoverSize = new(6f, 4.4f);
     public const int BRUSH_RADIUS = 60;
     // Game 2-1: the safety points, in order.
@@ -95,7 +97,7 @@ public static class EscalatorScene
     {
         piece.data = data;
         var t = piece.Transform;
-        Machine(w, t, EscalatorAt, -5);
+        Machine(w, t, FrameMachineAt, -5);
         MartArt.Character(w, "Velka", t, new Vector2(-4.2f, -2.8f), sound);
         MartArt.Character(w, "Tavik", t, new Vector2(4.2f, -2.8f), sound);
         MartArt.Label(w, t, MartArt.Word("mart_escalator_title"), new Vector2(0, 2.6f), 5, 70f);
@@ -106,7 +108,7 @@ public static class EscalatorScene
         var ending = MartArt.Piece<EscalatorEnding>(w, "EscalatorEnding", sound, null, skip: false);
         ending.data = data;
         var t = ending.Transform;
-        Machine(w, t, EscalatorAt, -5).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "move";
+        Machine(w, t, FrameMachineAt, -5).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "move";
         MartArt.Character(w, "Velka", t, new Vector2(-4.2f, -2.8f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         MartArt.Character(w, "Tavik", t, new Vector2(4.2f, -2.8f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         MartArt.Label(w, t, MartArt.Word("mart_escalator_done"), new Vector2(0, 2.6f), 5, 70f);
@@ -228,20 +230,41 @@ public static class EscalatorScene
         MartArt.Touch(shade, new Vector2(12.8f, 7.2f));
         MartArt.Rect(w, "Card", popupGo.Transform, new Vector2(0, -0.2f), new Vector2(7.6f, 4.6f), Color.White, order: 101);
         var velka = new GameObject(w, "PopupVelka", popupGo.Transform);
-        velka.Transform.LocalPosition = new Vector3(-2.2f, -2.2f, 0f);
+        velka.Transform.LocalPosition = new Vector3(-1.6f, -2.3f, 0f);
         velka.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         var skeleton = velka.AddComponent<SkeletonAnimation>();
         skeleton.SkeletonDataName = "Velka";
         skeleton.AnimationName = "idle";
         skeleton.SortingOrder = 102;
         piece.popupVelkaSkelAni = skeleton;
-        piece.popupCaption = MartArt.Label(w, popupGo.Transform, "", new Vector2(1.3f, 0.2f), 103, 40f);
+        piece.popupCaption = MartArt.Label(w, popupGo.Transform, "", new Vector2(0f, 1.3f), 103, 34f);
+        piece.popupPictures = Closeups(w, popupGo.Transform);
         var popupCanvas = MartArt.Canvas(w, popupGo.Transform, 15);
         piece.popupExitBtn = ShellUi.Button(w, "ExitButton", popupCanvas.Transform, PopupExitAt, new Vector2(90, 90),
             MartArt.Danger, "X", 44);
         piece.popupObj = popupGo.AddComponent<ClearPopup>();
         piece.popupObj.soundController = sound;
         popupGo.SetActive(false);
+    }
+
+    /// <summary>The popup's close-ups, right of Velka: a hand on the rail, feet inside the yellow line, the stop button.</summary>
+    static List<GameObject> Closeups(World w, Transform popup)
+    {
+        var at = new Vector2(2.3f, -0.9f);
+        var rail = new GameObject(w, "Closeup_handrail", popup);
+        MartArt.Rect(w, "Rail", rail.Transform, at, new Vector2(2.4f, 0.35f), MartArt.Rail, order: 104);
+        MartArt.Disc(w, "Hand", rail.Transform, at + new Vector2(0f, 0.1f), 0.6f, new Color(1f, 0.85f, 0.7f), order: 105);
+        var line = new GameObject(w, "Closeup_yellowline", popup);
+        MartArt.Rect(w, "Step", line.Transform, at, new Vector2(2.4f, 1.2f), MartArt.Metal, order: 104);
+        MartArt.Rect(w, "Line", line.Transform, at + new Vector2(0f, 0.5f), new Vector2(2.4f, 0.14f), MartArt.Caution, order: 105);
+        MartArt.Rect(w, "FootL", line.Transform, at + new Vector2(-0.3f, -0.1f), new Vector2(0.35f, 0.6f), MartArt.Ink, order: 105);
+        MartArt.Rect(w, "FootR", line.Transform, at + new Vector2(0.3f, -0.1f), new Vector2(0.35f, 0.6f), MartArt.Ink, order: 105);
+        var stop = new GameObject(w, "Closeup_stopbutton", popup);
+        MartArt.Rect(w, "Panel", stop.Transform, at, new Vector2(1.4f, 1.6f), MartArt.Metal, order: 104);
+        MartArt.Disc(w, "Button", stop.Transform, at, 0.9f, MartArt.Danger, order: 105);
+        var list = new List<GameObject> { rail, line, stop };
+        foreach (var go in list) go.SetActive(false);
+        return list;
     }
 
     // Game 3-1: tap the riders who play about on the moving escalators.

@@ -36,7 +36,7 @@ public static class LostChildScene
         ending.family = MartArt.Character(w, "Family", ending.Transform, new Vector2(-1.6f, -2.8f), sound, label: MartArt.Word("mart_lostchild_lbl_family"), skeletonName: "Woman");
         MartArt.Character(w, "Halvo", ending.Transform, HalvoAt, sound, label: MartArt.Word("mart_lostchild_lbl_halvo"), skeletonName: "Boy")
             .GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
-        MartArt.Label(w, ending.Transform, MartArt.Word("mart_lostchild_done"), new Vector2(0, 1.6f), 5, 60f);
+        MartArt.Label(w, ending.Transform, MartArt.Word("mart_lostchild_done"), new Vector2(0, 2.45f), 5, 56f);
         MartArt.EndingSkip(w, ending, ending.OnButtonSkip);
 
         // The lost-child games are not here yet: the opening leads straight to the ending.
@@ -49,7 +49,7 @@ public static class LostChildScene
         var spot = new GameObject(w, "StrangerMoveEndSpot", opening.Transform);
         spot.Transform.LocalPosition = new Vector3(StrangerTo, 0f);
         opening.strangerMoveEndSpot = spot;
-        MartArt.Label(w, opening.Transform, MartArt.Word("mart_lostchild_title"), new Vector2(0, 1.6f), 5, 60f);
+        MartArt.Label(w, opening.Transform, MartArt.Word("mart_lostchild_title"), new Vector2(0, 2.45f), 5, 56f);
 
         MartArt.HomeButton(w);
         opening.GameObject.SetActive(true);
