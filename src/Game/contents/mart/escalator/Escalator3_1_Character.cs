@@ -99,6 +99,18 @@ public sealed class Escalator3_1_Character : Behaviour
         [EJokeType.HandleDepend] = "narr_escalator_game3_06", [EJokeType.StairJump] = "narr_escalator_game3_07",
     };
 
+    /// <summary>The prank of a kind's animation by the prank table; None for a pair it does not hold.</summary>
+    public static EJokeType JokeOf(string kindName, string aniName) =>
+        JokeTable.TryGetValue((kindName, aniName), out var type) ? type : EJokeType.None;
+
+    /// <summary>The looping sound of a prank by a kind, or null when the table has none.</summary>
+    public static string? LoopSoundKey(EJokeType type, string kindName) =>
+        JokeSoundName.TryGetValue(type, out var sound) && KindSuffix.TryGetValue(kindName, out var suffix)
+            ? $"eff_escalator_game3_{sound}_{suffix}" : null;
+
+    /// <summary>The narration that stops a prank, or null for no prank.</summary>
+    public static string? StopNarrationKey(EJokeType type) => StopNarration.GetValueOrDefault(type);
+
     /// <summary>The word-table key of a prank's subtitle.</summary>
     public static string StopWord(EJokeType type) => "mart_escalator_3_1_" + type.ToString().ToLowerInvariant();
 
@@ -184,18 +196,17 @@ public sealed class Escalator3_1_Character : Behaviour
             Log.Error("잘못된 캐릭터 이름입니다 " + characterName);
             return;
         }
-        if (JokeTable.TryGetValue((characterName, aniName), out var type)) eJokeType = type;
+        if (JokeOf(characterName, aniName) is var type && type != EJokeType.None) eJokeType = type;
     }
 
     /// <summary>Starts the prank's looping sound for this kind and returns its key (empty when there is none).</summary>
     public string PlayJokeSound(EJokeType type)
     {
-        if (!JokeSoundName.TryGetValue(type, out var sound) || !KindSuffix.TryGetValue(KindName, out var suffix))
+        if (LoopSoundKey(type, KindName) is not { } key)
         {
             Log.Error(string.Format("잘못된 EjokeType {0}", type));
             return "";
         }
-        var key = $"eff_escalator_game3_{sound}_{suffix}";
         soundController?.PlayEffectLoopWithInterval(key, 0f);
         return key;
     }
@@ -204,7 +215,7 @@ public sealed class Escalator3_1_Character : Behaviour
     /// narration still calls back on the next frame, so the game never waits for a sound that cannot come.</summary>
     public void PlayJokeNarrSound(EJokeType type, Action? endCallback)
     {
-        if (!StopNarration.TryGetValue(type, out var key))
+        if (StopNarrationKey(type) is not { } key)
         {
             Log.Error(string.Format("잘못된 EjokeType {0}", type));
             SoundManager.Instance.EndUnplayed(endCallback);

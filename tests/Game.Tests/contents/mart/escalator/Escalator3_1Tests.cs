@@ -159,3 +159,32 @@ public class Escalator3_1Tests
         Assert.All(piece.escalators, e => Assert.Equal((2, 0), (e.characterGenCriteria, e.characterGenCriteriaDeviation)));
     }
 }
+
+public class EscalatorRiderDataTests
+{
+    [Fact]
+    public void Every_rider_template_pranks_only_by_the_table_and_its_sounds_stand_in_the_scene_tables()
+    {
+        using var f = new EscalatorSceneFixture();
+        var piece = f.Get<Escalator3_1>();
+        var table = piece.soundController!.gameSoundData!;
+        var riders = piece.escalators[0].characters;
+        Assert.Equal(Enum.GetValues<ECharacterType>().Length, riders.Length);
+        for (var i = 0; i < riders.Length; i++)
+        {
+            var rider = riders[i];
+            Assert.Equal((ECharacterType)i, rider.eCharacterType);
+            Assert.Equal(EscalatorScene.RiderNames[i], rider.KindName);
+            var animations = rider.aniNames.Where(a => a.Length > 0).ToList();
+            Assert.Equal(2, animations.Count);
+            foreach (var ani in animations)
+            {
+                var joke = Escalator3_1_Character.JokeOf(rider.KindName, ani);
+                Assert.NotEqual(Escalator3_1_Character.EJokeType.None, joke);
+                Assert.NotNull(table.Find(Escalator3_1_Character.LoopSoundKey(joke, rider.KindName)));
+                Assert.NotNull(table.Find(Escalator3_1_Character.StopNarrationKey(joke)));
+                Assert.NotNull(rider.norvaObj!.Anim!.SkeletonData!.FindAnimation(ani));
+            }
+        }
+    }
+}
