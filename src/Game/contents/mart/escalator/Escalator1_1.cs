@@ -16,6 +16,8 @@ public sealed class Escalator1_1 : GameBase
     public NorvaObject? escalator;
     public NorvaObject? screenInput;
     public NorvaObject? brush;
+    /// <summary>The "rub" word over the dirt, gone with the dirt.</summary>
+    public GameObject? rubHint;
 
     /// <summary>Margin kept inside the safe frame.</summary>
     public float _burshPadding = 1f;
@@ -130,6 +132,7 @@ public sealed class Escalator1_1 : GameBase
         StopGuide();
         if (screenInput?.UserInput is { } input) input.Interatable = false;
         if (brush.IsAlive()) brush!.SetActive(false);
+        if (rubHint.IsAlive()) rubHint!.SetActive(false);
         yield return new WaitForSeconds(1f);
 
         escalator?.PlayAnimation("move");

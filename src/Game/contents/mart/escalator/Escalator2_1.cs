@@ -76,7 +76,6 @@ public sealed class Escalator2_1 : GameBase
         soundController?.PlayBGMByKey("music_34");
         yield return new WaitForSeconds(1.5f);
         Log.Info("화면 전환 끝");
-        MartArt.Say(narrText, "mart_escalator_2_1");
         soundController?.PlayNarrationByKey("narr_escalator_game2_01");
         StartStage();
     }
@@ -87,6 +86,7 @@ public sealed class Escalator2_1 : GameBase
     public void StartStage()
     {
         if (_curStepInfo == null || !touchPoint.IsAlive()) return;
+        MartArt.Say(narrText, "mart_escalator_2_1");
         if (_curStepInfo.touchPointSpot.IsAlive()) touchPoint!.Transform.Position = _curStepInfo.touchPointSpot!.Transform.Position;
         touchPoint!.SetActive(true);
         if (touchPoint.UserInput is { } input) input.Interatable = true;

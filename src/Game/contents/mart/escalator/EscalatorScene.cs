@@ -134,7 +134,7 @@ public static class EscalatorScene
         book.sketchOrder = 30;
         book.OnPaintComplete.AddListener(piece.OnSketchComplete);
         piece.sketchBook = book;
-        MartArt.Label(w, t, MartArt.Word("mart_lbl_rub_dirt"), EscalatorAt + new Vector2(0, CoverSize.Y / 2 + 0.35f), 31, 34f, MartArt.Hint);
+        piece.rubHint = MartArt.Label(w, t, MartArt.Word("mart_lbl_rub_dirt"), EscalatorAt + new Vector2(0, CoverSize.Y / 2 + 0.35f), 31, 34f, MartArt.Hint).GameObject;
 
         var screen = new GameObject(w, "ScreenInput", t);
         var input = MartArt.Touch(screen, new Vector2(12.8f, 7.2f));

@@ -188,3 +188,30 @@ public class EscalatorRiderDataTests
         }
     }
 }
+
+public class EscalatorMisuseTests
+{
+    [Fact]
+    public void Riders_before_the_escalator_runs_a_second_stop_and_an_unknown_kind_are_refused_with_a_log_line()
+    {
+        using var f = new EscalatorSceneFixture();
+        var warnings = new List<string>();
+        f.World.Log.Written += r => { if (r.Level == Engine.Diagnostics.LogLevel.Warning) warnings.Add(r.Message); };
+        var piece = f.Get<Escalator3_1>();
+        var escalator = piece.escalators[0];
+
+        escalator.StarGenCharacter(null);
+        Assert.False(escalator.CanGenCharacter);
+        Assert.Contains("StartEscaloatr()가 호출되기전에 불릴수 없습니다", warnings);
+        escalator.StopEscaloatr();
+        Assert.False(escalator.IsMove);
+
+        var rider = escalator.characters[(int)ECharacterType.Tavik];
+        rider.eJokeType = Escalator3_1_Character.EJokeType.Sit;
+        rider.SetState("penguin", "joke_1_l");
+        Assert.Equal(Escalator3_1_Character.EJokeType.Sit, rider.eJokeType);
+        rider.SetState("tavik", "joke_9");
+        Assert.Equal(Escalator3_1_Character.EJokeType.Sit, rider.eJokeType);
+        Assert.Equal(new[] { "잘못된 캐릭터 이름입니다 penguin" }, f.Errors);
+    }
+}
