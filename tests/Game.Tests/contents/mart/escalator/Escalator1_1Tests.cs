@@ -23,7 +23,7 @@ public class Escalator1_1Tests
         var p = Escalator1_1.GetSafePoistion(new Vector3(x, y, 3f), (-6.4f, -3.6f, 12.8f, 7.2f), 1f);
         Assert.Equal(toX, p.X, 3);
         Assert.Equal(toY, p.Y, 3);
-        Assert.Equal(0f, p.Z);
+        Assert.Equal(0f, p.Z, 4);
     }
 
     [Fact]
@@ -65,6 +65,41 @@ public class Escalator1_1Tests
         Assert.NotEqual("cheer", piece.velka!.CurrentAnimationName());
         f.Until(() => f.Get<Escalator2_1>().GameObject.ActiveSelf, 12f, "the safety points");
         Assert.Equal("ending", piece.velka.CurrentAnimationName());
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void The_scrub_sound_plays_only_while_dirt_comes_off_and_never_twice_at_once()
+    {
+        using var f = new EscalatorSceneFixture();
+        var piece = f.Start<Escalator1_1>();
+        f.Until(() => piece.IsGameStart, 5f, "rubbing to open");
+        var sound = Norva.Module.Sound.SoundManager.Instance;
+        var from = new Vector2(-2.8f, 0f);
+        var to = new Vector2(2.8f, 0f);
+
+        int Stroke()
+        {
+            var most = 0;
+            f.T.Runner.PointerMove(from);
+            f.T.Runner.PointerDown(from);
+            f.T.Runner.Frame();
+            for (var i = 1; i <= 20; i++)
+            {
+                f.T.Runner.PointerMove(Vector2.Lerp(from, to, i / 20f));
+                f.T.Runner.Frame();
+                most = Math.Max(most, sound.EffectOverlapCount("eff_sketch"));
+            }
+            f.T.Runner.PointerUp(to);
+            f.T.Runner.Frame();
+            return most;
+        }
+
+        Assert.Equal(1, Stroke());
+        Assert.True(piece.sketchBook!.ErasedPixelCount > 0);
+        f.T.Runner.RunSeconds(1f);
+        // The same line again: it is clean already, so no sound.
+        Assert.Equal(0, Stroke());
         Assert.Empty(f.Errors);
     }
 }

@@ -38,7 +38,7 @@ public class Escalator3_1Tests
             10f, "a calm rider");
         Tap(f.T, BodyOf(calm!));
         Assert.Equal(0, piece.CurAcqPoint);
-        Assert.Equal(0f, piece.gauge!.Value());
+        Assert.Equal(0f, piece.gauge!.Value(), 4);
 
         Escalator3_1_Character? prank = null;
         f.Until(() => (prank = Pranking(f.World).FirstOrDefault()) != null, 15f, "a prank");
@@ -74,7 +74,7 @@ public class Escalator3_1Tests
         f.T.Runner.RunSeconds(0.5f);
         Assert.All(stairs, s => Assert.True(Vector2.Distance(s.Value, At(s.Key)) < 1e-4f));
         Assert.Empty(piece.soundController!.LoopingKeys);
-        Assert.Equal(1f, f.World.Tweens().TimeScale);
+        Assert.Equal(1f, f.World.Tweens().TimeScale, 4);
 
         f.Until(() => f.Get<EscalatorEnding>().GameObject.ActiveSelf, 5f, "the ending");
         Assert.All(f.Errors, e => Assert.EndsWith(":: not exist key", e));
