@@ -32,13 +32,15 @@ public sealed class Escalator3_1 : GameBase
     int _curAcqCharacter;
     bool _initialized;
     bool _ending;
+    bool _closing;
     readonly Queue<ECharacterType> _generatedCharacterQueue = new();
 
     public bool IsGameStart => _bGameStart;
     public int CurAcqPoint => _curAcqPoint;
     public int CurBalanceLevel => _curBalanceLevel;
     public bool IsInitialized => _initialized;
-    public bool IsEnding => _ending;
+    /// <summary>True once the closing routine has started (not after a skip).</summary>
+    public bool IsEnding => _closing;
 
     /// <summary>Pranks to stop: the gauge's maximum as a whole number (at least one).</summary>
     public int TargetPoint => Math.Max(1, (int)MathF.Round(data?.Game3MaxCnt ?? 1f));
@@ -188,10 +190,18 @@ public sealed class Escalator3_1 : GameBase
         return narration.Count > 0 && narration[0].IsAlive() ? narration[0].sourceData.length : 0f;
     }
 
+    /// <summary>Also reached by the skip button: the closing routine must not start on a piece that is leaving.</summary>
+    public override void NextGame(float delay = 0f)
+    {
+        _ending = true;
+        base.NextGame(delay);
+    }
+
     void EndAfterLastStop()
     {
         if (_ending || !GameObject.ActiveInHierarchy) return;
         _ending = true;
+        _closing = true;
         StartCoroutine(CEndGame());
     }
 
