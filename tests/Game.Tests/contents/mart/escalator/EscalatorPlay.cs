@@ -12,8 +12,8 @@ using Xunit;
 namespace Game.Tests.Contents.Mart.Escalator;
 
 /// <summary>
-/// The whole app booted on a test world and opened on the mart hub, with the touches a child makes in each
-/// escalator game: rubbing the dirt, touching the safety points, tapping pranking riders.
+/// The whole app booted on a test world and opened on the mart hub; the scenes it loads are recorded, and error
+/// lines collected.
 /// </summary>
 sealed class EscalatorPlay : IDisposable
 {
