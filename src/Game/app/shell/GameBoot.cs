@@ -32,6 +32,9 @@ public static class GameBoot
         Contents.Street.Car.CarScene.Register(world);
         Contents.Street.Bus.BusScene.Register(world);
         Contents.Street.Crosswalk.CrosswalkScene.Register(world);
+        Contents.Mart.Escalator.EscalatorScene.Register(world);
+        Contents.Mart.Elevator.ElevatorScene.Register(world);
+        Contents.Mart.Lostchild.LostChildScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;
