@@ -131,15 +131,17 @@ public static class ContentArt
 
     /// <summary>
     /// A character from its skeleton, feet at <paramref name="feet"/>, with a touch target around the body and
-    /// its role sounds ("wow", "joy", "cheer") from the expression table.
+    /// its role sounds ("wow", "joy", "cheer") from the expression table. A passer-by drawn by another skeleton
+    /// names it in <paramref name="skeletonName"/> (its sounds follow the skeleton); <paramref name="label"/>
+    /// replaces the name under the feet. Without a sound controller the roles have no table.
     /// </summary>
-    public static NorvaObject Character(World world, string name, Transform parent, Vector2 feet, SoundController sound,
-        int order = 20, bool drag = false)
+    public static NorvaObject Character(World world, string name, Transform parent, Vector2 feet, SoundController? sound,
+        int order = 20, bool drag = false, string? skeletonName = null, string? label = null)
     {
         var go = new GameObject(world, name, parent);
         go.Transform.LocalPosition = new Vector3(feet, 0f);
         var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.SkeletonDataName = name;
+        skeleton.SkeletonDataName = skeletonName ?? name;
         skeleton.AnimationName = "idle";
         skeleton.SortingOrder = order;
         var collider = go.AddComponent<CircleCollider2D>();
@@ -150,10 +152,10 @@ public static class ContentArt
         input.useDrag = drag;
         var n = go.AddComponent<NorvaObject>();
         n.useSpine = true;
-        var who = name.ToLowerInvariant();
+        var who = (skeletonName ?? name).ToLowerInvariant();
         foreach (var (role, key) in new[] { ("wow", $"eff_{who}_wow_01~02"), ("joy", $"eff_{who}_joy_01~04"), ("cheer", $"narr_{who}_cheer_01~04") })
-            n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound.expressionSoundData });
-        Label(world, go.Transform, name, new Vector2(0, -0.25f), order + 1, 26f);
+            n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound?.expressionSoundData });
+        Label(world, go.Transform, label ?? name, new Vector2(0, -0.25f), order + 1, 26f);
         return n;
     }
 

@@ -49,15 +49,16 @@ public static class ContentSceneKit
     /// <summary>
     /// A piece object (inactive) with its backdrop drawn by <paramref name="backdrop"/> when given, a canvas with the
     /// subtitle line and, with <paramref name="skip"/>, a skip button that the base shows once the piece has been
-    /// cleared. The piece plays through <paramref name="sound"/> and hands over to <paramref name="next"/>.
+    /// cleared. The piece plays through <paramref name="sound"/> and hands over to <paramref name="next"/>; its
+    /// canvas sorts at <paramref name="canvasOrder"/>.
     /// </summary>
     public static T Piece<T>(World world, string name, SoundController sound, GameObject? next, bool skip = true,
-        Action<World, Transform>? backdrop = null) where T : GameBase, new()
+        Action<World, Transform>? backdrop = null, int canvasOrder = 10) where T : GameBase, new()
     {
         var go = new GameObject(world, name);
         go.SetActive(false);
         backdrop?.Invoke(world, go.Transform);
-        var canvas = ContentArt.Canvas(world, go.Transform);
+        var canvas = ContentArt.Canvas(world, go.Transform, canvasOrder);
         var subtitle = ContentArt.UiText(world, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), ContentArt.Ink);
         var piece = go.AddComponent<T>();
         piece.soundController = sound;
@@ -74,6 +75,17 @@ public static class ContentSceneKit
         var canvas = ending.Transform.Find("Canvas")!;
         var skip = ContentArt.SkipButton(world, canvas, wire: false);
         skip.OnClick.AddListener(ending.OnButtonSkip);
+        ending.skipButton = skip;
+        return skip;
+    }
+
+    /// <summary>An ending's skip button on the canvas <see cref="Piece{T}"/> gave it, bound to
+    /// <paramref name="onSkip"/> rather than handing over to a next piece.</summary>
+    public static Button EndingSkipButton(World world, GameBase ending, Action onSkip)
+    {
+        var canvas = ending.Transform.Find("Canvas")!;
+        var skip = ContentArt.SkipButton(world, canvas, wire: false);
+        skip.OnClick.AddListener(onSkip);
         ending.skipButton = skip;
         return skip;
     }

@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.Framework;
 
 namespace Game.Contents.Mart;
 
@@ -18,6 +19,6 @@ public sealed class SpriteWord : Behaviour
         var sprite = source.IsAlive() ? source!.Sprite : null;
         if (ReferenceEquals(sprite, _shown) || !text.IsAlive()) return;
         _shown = sprite;
-        text!.Text = sprite == null ? "" : MartArt.Word(sprite.Name);
+        text!.Text = sprite == null ? "" : ContentArt.Word(sprite.Name);
     }
 }

@@ -25,7 +25,7 @@ public sealed class ElevatorEnding : GameBase
         soundController?.PlayBGMByKey("music_46");
         ShowDestination();
         yield return new WaitForSeconds(2f);
-        MartArt.Say(narrText, "mart_elevator_ending");
+        ContentArt.Say(narrText, "mart_elevator_ending");
         var length = soundController?.PlayNarrationByKey("narr_elevator_ed_02").length ?? 0f;
         yield return new WaitForSeconds(length + 1f);
         NextScene(NEXT_SCENE);

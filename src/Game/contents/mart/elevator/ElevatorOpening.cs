@@ -23,7 +23,7 @@ public sealed class ElevatorOpening : GameBase
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_5");
         SetRanSprite();
-        MartArt.Say(narrText, "mart_elevator_opening");
+        ContentArt.Say(narrText, "mart_elevator_opening");
         var length = soundController?.PlayNarrationByKey("narr_elevator_op").length ?? 0f;
         // The elevator's opening shares the escalator's opening sound.
         soundController?.PlayEffectByKey("eff_escalator_op");

@@ -35,7 +35,8 @@ public static class ElevatorScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = MartArt.CameraAndSound(w, SOUND_TABLE);
+        ContentSceneKit.Camera(w, MartArt.Wall);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = ElevatorData.Load(w);
         // The destination is shared by every piece of one run; a new run starts from none.
         if (data != null) data.elevatorInfo = default;
@@ -50,9 +51,9 @@ public static class ElevatorScene
         Doors(w, ending.Transform, open: true);
         (ending.iconSRr, ending.numSRr) = Destination(w, ending.Transform);
         MartArt.Character(w, "Tavik", ending.Transform, new Vector2(-5.2f, -2.8f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
-        MartArt.Label(w, ending.Transform, MartArt.Word("mart_elevator_done"), new Vector2(0, 2.45f), 5, 56f);
-        MartArt.Label(w, ending.Transform, MartArt.Word("mart_elevator_next"), new Vector2(-2.6f, -1.4f), 5, 36f);
-        MartArt.EndingSkip(w, ending, ending.OnButtonSkip);
+        ContentArt.Label(w, ending.Transform, ContentArt.Word("mart_elevator_done"), new Vector2(0, 2.45f), 5, 56f);
+        ContentArt.Label(w, ending.Transform, ContentArt.Word("mart_elevator_next"), new Vector2(-2.6f, -1.4f), 5, 36f);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
 
         // The elevator games are not here yet: the opening leads straight to the ending.
         var opening = MartArt.Piece<ElevatorOpening>(w, "ElevatorOpening", sound, ending.GameObject, skip: false);
@@ -62,9 +63,9 @@ public static class ElevatorScene
         Doors(w, opening.Transform, open: false);
         (opening.iconSRr, opening.numSRr) = Destination(w, opening.Transform);
         MartArt.Character(w, "Tavik", opening.Transform, new Vector2(-5.2f, -2.8f), sound);
-        MartArt.Label(w, opening.Transform, MartArt.Word("mart_elevator_title"), new Vector2(0, 2.45f), 5, 56f);
+        ContentArt.Label(w, opening.Transform, ContentArt.Word("mart_elevator_title"), new Vector2(0, 2.45f), 5, 56f);
 
-        MartArt.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainMart);
         opening.GameObject.SetActive(true);
     }
 
@@ -84,8 +85,8 @@ public static class ElevatorScene
 
     static (SpriteRenderer icon, SpriteRenderer floor) Destination(World w, Transform parent)
     {
-        MartArt.Rect(w, "DestinationBoard", parent, BoardAt, new Vector2(5f, 2.3f), Color.White, order: -4);
-        MartArt.Label(w, parent, MartArt.Word("mart_elevator_destination"), BoardAt + new Vector2(0, 1.45f), -3, 32f);
+        ContentArt.Rect(w, "DestinationBoard", parent, BoardAt, new Vector2(5f, 2.3f), Color.White, order: -4);
+        ContentArt.Label(w, parent, ContentArt.Word("mart_elevator_destination"), BoardAt + new Vector2(0, 1.45f), -3, 32f);
         return (Shown(w, parent, "Icon", IconAt), Shown(w, parent, "Floor", FloorAt));
     }
 
@@ -96,7 +97,7 @@ public static class ElevatorScene
         var sr = go.AddComponent<SpriteRenderer>();
         sr.SortingOrder = -3;
         sr.DrawSize = new Vector2(2f, 1.7f);
-        var caption = MartArt.Label(w, go.Transform, "", Vector2.Zero, -2, 32f, Color.White);
+        var caption = ContentArt.Label(w, go.Transform, "", Vector2.Zero, -2, 32f, Color.White);
         var word = go.AddComponent<SpriteWord>();
         word.source = sr;
         word.text = caption;
@@ -105,13 +106,13 @@ public static class ElevatorScene
 
     static void Doors(World w, Transform parent, bool open)
     {
-        MartArt.Rect(w, "Frame", parent, new Vector2(2.6f, -1.2f), new Vector2(3.4f, 3.8f), MartArt.MetalDark, order: -10);
+        ContentArt.Rect(w, "Frame", parent, new Vector2(2.6f, -1.2f), new Vector2(3.4f, 3.8f), MartArt.MetalDark, order: -10);
         // Open, the doors stand folded at the frame's sides and the lit car shows between them.
         var width = open ? 0.4f : 1.5f;
         var offset = open ? 1.45f : 0.76f;
-        if (open) MartArt.Rect(w, "Car", parent, new Vector2(2.6f, -1.3f), new Vector2(2.6f, 3.4f), new Color(0.98f, 0.93f, 0.7f), order: -9);
-        MartArt.Rect(w, "DoorL", parent, new Vector2(2.6f - offset, -1.3f), new Vector2(width, 3.4f), MartArt.Metal, order: -8);
-        MartArt.Rect(w, "DoorR", parent, new Vector2(2.6f + offset, -1.3f), new Vector2(width, 3.4f), MartArt.Metal, order: -8);
-        MartArt.Label(w, parent, MartArt.Word("mart_lbl_elevator"), new Vector2(2.6f, 1.0f), -7, 30f);
+        if (open) ContentArt.Rect(w, "Car", parent, new Vector2(2.6f, -1.3f), new Vector2(2.6f, 3.4f), new Color(0.98f, 0.93f, 0.7f), order: -9);
+        ContentArt.Rect(w, "DoorL", parent, new Vector2(2.6f - offset, -1.3f), new Vector2(width, 3.4f), MartArt.Metal, order: -8);
+        ContentArt.Rect(w, "DoorR", parent, new Vector2(2.6f + offset, -1.3f), new Vector2(width, 3.4f), MartArt.Metal, order: -8);
+        ContentArt.Label(w, parent, ContentArt.Word("mart_lbl_elevator"), new Vector2(2.6f, 1.0f), -7, 30f);
     }
 }

@@ -58,7 +58,7 @@ public sealed class Escalator1_1 : GameBase
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_2");
         yield return new WaitForSeconds(1.5f);
-        MartArt.Say(narrText, "mart_escalator_1_1");
+        ContentArt.Say(narrText, "mart_escalator_1_1");
         var length = soundController?.PlayNarrationByKey("narr_escalator_game1_01").length ?? 0f;
         StartGame();
         yield return new WaitForSeconds(length + 1f);
@@ -139,7 +139,7 @@ public sealed class Escalator1_1 : GameBase
         // Velka's cheer at the end is her "ending" animation.
         velka?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        MartArt.Say(narrText, "mart_escalator_1_1_clear");
+        ContentArt.Say(narrText, "mart_escalator_1_1_clear");
         var length = soundController?.PlayNarrationByKey("narr_escalator_game1_03").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_game1_ending");
         yield return new WaitForSeconds(length + 1f);

@@ -86,7 +86,7 @@ public sealed class Escalator2_1 : GameBase
     public void StartStage()
     {
         if (_curStepInfo == null || !touchPoint.IsAlive()) return;
-        MartArt.Say(narrText, "mart_escalator_2_1");
+        ContentArt.Say(narrText, "mart_escalator_2_1");
         if (_curStepInfo.touchPointSpot.IsAlive()) touchPoint!.Transform.Position = _curStepInfo.touchPointSpot!.Transform.Position;
         touchPoint!.SetActive(true);
         if (touchPoint.UserInput is { } input) input.Interatable = true;
@@ -116,12 +116,12 @@ public sealed class Escalator2_1 : GameBase
         if (step == null || !popupObj.IsAlive()) yield break;
         popupObj!.Open(step.name, () =>
         {
-            if (popupCaption.IsAlive()) popupCaption!.Text = MartArt.Word(step.wordKey);
+            if (popupCaption.IsAlive()) popupCaption!.Text = ContentArt.Word(step.wordKey);
             foreach (var picture in popupPictures)
                 if (picture.IsAlive()) picture.SetActive(picture.Name == "Closeup_" + step.name);
         });
         if (popupVelkaSkelAni.IsAlive()) popupVelkaSkelAni!.AnimationState.SetAnimation(1, step.popupAniName, true);
-        MartArt.Say(narrText, step.wordKey);
+        ContentArt.Say(narrText, step.wordKey);
         soundController?.PlayEffectByKey(step.effSoundKey);
         soundController?.PlayNarrationByKey(step.narrSoundKey, () =>
         {
@@ -171,7 +171,7 @@ public sealed class Escalator2_1 : GameBase
         yield return new WaitForSeconds(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         velka?.PlayAnimation("ending");
-        MartArt.Say(narrText, "mart_escalator_2_1_clear");
+        ContentArt.Say(narrText, "mart_escalator_2_1_clear");
         var length = soundController?.PlayNarrationByKey("narr_escalator_game2_05").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_game2_velkaending");
         yield return new WaitForSeconds(length + 1f);

@@ -92,7 +92,7 @@ public sealed class Escalator3_1 : GameBase
         yield return new WaitForSeconds(START_WAIT);
         PlayMusic();
         soundController?.PlayEffectLoopWithInterval("eff_escalator_game3_escalatormove", 3f);
-        MartArt.Say(narrText, "mart_escalator_3_1");
+        ContentArt.Say(narrText, "mart_escalator_3_1");
         var length = soundController?.PlayNarrationByKey("narr_escalator_game3_01").length ?? 0f;
         yield return new WaitForSeconds(length);
         StartGame();
@@ -172,7 +172,7 @@ public sealed class Escalator3_1 : GameBase
         var last = _curAcqPoint + 1 >= TargetPoint;
         var prank = rider.eJokeType;
         if (!rider.StopJokeAction(true, last ? EndAfterLastStop : null)) return;
-        if (prank != Escalator3_1_Character.EJokeType.None) MartArt.Say(narrText, Escalator3_1_Character.StopWord(prank));
+        if (prank != Escalator3_1_Character.EJokeType.None) ContentArt.Say(narrText, Escalator3_1_Character.StopWord(prank));
         var p = rider.norvaObj.IsAlive() ? rider.norvaObj!.Transform.Position : rider.Transform.Position;
         NorvaEffect.Instance.ShowBling(new Vector2(p.X, p.Y));
         _curAcqPoint++;
@@ -217,7 +217,7 @@ public sealed class Escalator3_1 : GameBase
         yield return new WaitForSeconds(1f);
         if (gauge.IsAlive()) Norva.Extensions.Extensions.FadeChildren(gauge!.Transform, 0f, 1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        MartArt.Say(narrText, "mart_escalator_3_1_clear");
+        ContentArt.Say(narrText, "mart_escalator_3_1_clear");
         var length = soundController?.PlayNarrationByKey("narr_escalator_game3_08").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_game2_ending");
         yield return new WaitForSeconds(length + 1f);

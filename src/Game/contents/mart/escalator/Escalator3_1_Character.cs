@@ -1,5 +1,6 @@
 using Engine.Skeletal;
 using Engine.Tweening;
+using Game.App;
 using Norva;
 using Norva.Module.Sound;
 

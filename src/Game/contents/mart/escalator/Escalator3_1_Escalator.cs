@@ -1,6 +1,7 @@
 using Engine.Rendering;
 using Engine.Skeletal;
 using Engine.Tweening;
+using Game.App;
 
 namespace Game.Contents.Mart.Escalator;
 

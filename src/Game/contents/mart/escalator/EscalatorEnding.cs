@@ -20,7 +20,7 @@ public sealed class EscalatorEnding : GameBase
         soundController?.PlayBGMByKey("music_46");
         yield return new WaitForSeconds(1.5f);
         Log.Info("화면 전환 끝");
-        MartArt.Say(narrText, "mart_escalator_ending");
+        ContentArt.Say(narrText, "mart_escalator_ending");
         var length = soundController?.PlayNarrationByKey("narr_escalator_ed").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_ed");
         yield return new WaitForSeconds(length + 1f);

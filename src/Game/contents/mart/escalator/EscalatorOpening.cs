@@ -14,7 +14,7 @@ public sealed class EscalatorOpening : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_5");
-        MartArt.Say(narrText, "mart_escalator_opening");
+        ContentArt.Say(narrText, "mart_escalator_opening");
         var length = soundController?.PlayNarrationByKey("narr_escalator_op").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_op");
         yield return new WaitForSeconds(length + 1f);

@@ -72,7 +72,8 @@ public static class EscalatorScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = MartArt.CameraAndSound(w, SOUND_TABLE);
+        ContentSceneKit.Camera(w, MartArt.Wall);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = EscalatorData.Load(w);
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
@@ -86,7 +87,7 @@ public static class EscalatorScene
         var opening = MartArt.Piece<EscalatorOpening>(w, "EscalatorOpening", sound, brush.GameObject, skip: false);
         BuildOpening(w, opening, sound, data);
 
-        MartArt.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainMart);
         opening.GameObject.SetActive(true);
     }
 
@@ -100,7 +101,7 @@ public static class EscalatorScene
         Machine(w, t, FrameMachineAt, -5);
         MartArt.Character(w, "Velka", t, new Vector2(-4.2f, -2.8f), sound);
         MartArt.Character(w, "Tavik", t, new Vector2(4.2f, -2.8f), sound);
-        MartArt.Label(w, t, MartArt.Word("mart_escalator_title"), new Vector2(0, 2.6f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("mart_escalator_title"), new Vector2(0, 2.6f), 5, 70f);
     }
 
     static EscalatorEnding BuildEnding(World w, SoundController sound, EscalatorData? data)
@@ -111,9 +112,9 @@ public static class EscalatorScene
         Machine(w, t, FrameMachineAt, -5).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "move";
         MartArt.Character(w, "Velka", t, new Vector2(-4.2f, -2.8f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         MartArt.Character(w, "Tavik", t, new Vector2(4.2f, -2.8f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
-        MartArt.Label(w, t, MartArt.Word("mart_escalator_done"), new Vector2(0, 2.6f), 5, 70f);
-        MartArt.Label(w, t, MartArt.Word("mart_escalator_next"), new Vector2(0, 1.9f), 5, 40f);
-        MartArt.EndingSkip(w, ending, ending.OnButtonSkip);
+        ContentArt.Label(w, t, ContentArt.Word("mart_escalator_done"), new Vector2(0, 2.6f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("mart_escalator_next"), new Vector2(0, 1.9f), 5, 40f);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
         return ending;
     }
 
@@ -134,10 +135,10 @@ public static class EscalatorScene
         book.sketchOrder = 30;
         book.OnPaintComplete.AddListener(piece.OnSketchComplete);
         piece.sketchBook = book;
-        piece.rubHint = MartArt.Label(w, t, MartArt.Word("mart_lbl_rub_dirt"), EscalatorAt + new Vector2(0, CoverSize.Y / 2 + 0.35f), 31, 34f, MartArt.Hint).GameObject;
+        piece.rubHint = ContentArt.Label(w, t, ContentArt.Word("mart_lbl_rub_dirt"), EscalatorAt + new Vector2(0, CoverSize.Y / 2 + 0.35f), 31, 34f, ContentArt.Hint).GameObject;
 
         var screen = new GameObject(w, "ScreenInput", t);
-        var input = MartArt.Touch(screen, new Vector2(12.8f, 7.2f));
+        var input = ContentArt.Touch(screen, new Vector2(12.8f, 7.2f));
         input.useDrag = true;
         // The screen itself never moves; only its drag events are wanted.
         input.allowXAxis = false;
@@ -193,9 +194,9 @@ public static class EscalatorScene
         var t = piece.Transform;
         Machine(w, t, EscalatorAt, 2);
         // The yellow line on the stairs and the red stop button beside the escalator.
-        MartArt.Rect(w, "YellowLine", t, YellowLineAt, new Vector2(2.6f, 0.14f), MartArt.Caution, order: 6);
-        MartArt.Rect(w, "StopPanel", t, StopButtonAt, new Vector2(0.7f, 0.9f), MartArt.Metal, order: 3);
-        MartArt.Disc(w, "StopButton", t, StopButtonAt, 0.45f, MartArt.Danger, order: 4);
+        ContentArt.Rect(w, "YellowLine", t, YellowLineAt, new Vector2(2.6f, 0.14f), MartArt.Caution, order: 6);
+        ContentArt.Rect(w, "StopPanel", t, StopButtonAt, new Vector2(0.7f, 0.9f), MartArt.Metal, order: 3);
+        ContentArt.Disc(w, "StopButton", t, StopButtonAt, 0.45f, ContentArt.Danger, order: 4);
         piece.velka = MartArt.Character(w, "Velka", t, new Vector2(4.8f, -2.8f), sound, order: 20);
 
         var rows = new (string name, Vector2 at, string narr, string eff, string idle, string popup, string joy, string word)[]
@@ -217,18 +218,18 @@ public static class EscalatorScene
         }
         piece.stepInfos = infos.ToArray();
 
-        var point = MartArt.Ring(w, "TouchPoint", t, Vector2.Zero, 1.1f, MartArt.Hint, order: 40);
-        MartArt.Disc(w, "Dot", point.Transform, Vector2.Zero, 0.5f, new Color(1f, 0.55f, 0.1f, 0.6f), order: 41);
-        MartArt.Label(w, point.Transform, MartArt.Word("mart_hint_touch"), new Vector2(0, 0.85f), 42, 30f, MartArt.Hint);
-        MartArt.Touch(point, new Vector2(1.2f, 1.2f));
+        var point = ContentArt.Ring(w, "TouchPoint", t, Vector2.Zero, 1.1f, ContentArt.Hint, order: 40);
+        ContentArt.Disc(w, "Dot", point.Transform, Vector2.Zero, 0.5f, new Color(1f, 0.55f, 0.1f, 0.6f), order: 41);
+        ContentArt.Label(w, point.Transform, ContentArt.Word("mart_hint_touch"), new Vector2(0, 0.85f), 42, 30f, ContentArt.Hint);
+        ContentArt.Touch(point, new Vector2(1.2f, 1.2f));
         piece.touchPoint = point.AddComponent<NorvaObject>();
         point.Transform.ScaleTo(1.12f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetId(point);
 
         // The close-up: a card with Velka explaining the point, and its exit button.
         var popupGo = new GameObject(w, "ClearPopup", t);
-        var shade = MartArt.Rect(w, "Shade", popupGo.Transform, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0f, 0f, 0f, 0.45f), order: 100);
-        MartArt.Touch(shade, new Vector2(12.8f, 7.2f));
-        MartArt.Rect(w, "Card", popupGo.Transform, new Vector2(0, -0.2f), new Vector2(7.6f, 4.6f), Color.White, order: 101);
+        var shade = ContentArt.Rect(w, "Shade", popupGo.Transform, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0f, 0f, 0f, 0.45f), order: 100);
+        ContentArt.Touch(shade, new Vector2(12.8f, 7.2f));
+        ContentArt.Rect(w, "Card", popupGo.Transform, new Vector2(0, -0.2f), new Vector2(7.6f, 4.6f), Color.White, order: 101);
         var velka = new GameObject(w, "PopupVelka", popupGo.Transform);
         velka.Transform.LocalPosition = new Vector3(-1.6f, -2.3f, 0f);
         velka.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
@@ -237,11 +238,11 @@ public static class EscalatorScene
         skeleton.AnimationName = "idle";
         skeleton.SortingOrder = 102;
         piece.popupVelkaSkelAni = skeleton;
-        piece.popupCaption = MartArt.Label(w, popupGo.Transform, "", new Vector2(0f, 1.3f), 103, 34f);
+        piece.popupCaption = ContentArt.Label(w, popupGo.Transform, "", new Vector2(0f, 1.3f), 103, 34f);
         piece.popupPictures = Closeups(w, popupGo.Transform);
-        var popupCanvas = MartArt.Canvas(w, popupGo.Transform, 15);
+        var popupCanvas = ContentArt.Canvas(w, popupGo.Transform, 15);
         piece.popupExitBtn = ShellUi.Button(w, "ExitButton", popupCanvas.Transform, PopupExitAt, new Vector2(90, 90),
-            MartArt.Danger, "X", 44);
+            ContentArt.Danger, "X", 44);
         piece.popupObj = popupGo.AddComponent<ClearPopup>();
         piece.popupObj.soundController = sound;
         popupGo.SetActive(false);
@@ -252,16 +253,16 @@ public static class EscalatorScene
     {
         var at = new Vector2(2.3f, -0.9f);
         var rail = new GameObject(w, "Closeup_handrail", popup);
-        MartArt.Rect(w, "Rail", rail.Transform, at, new Vector2(2.4f, 0.35f), MartArt.Rail, order: 104);
-        MartArt.Disc(w, "Hand", rail.Transform, at + new Vector2(0f, 0.1f), 0.6f, new Color(1f, 0.85f, 0.7f), order: 105);
+        ContentArt.Rect(w, "Rail", rail.Transform, at, new Vector2(2.4f, 0.35f), MartArt.Rail, order: 104);
+        ContentArt.Disc(w, "Hand", rail.Transform, at + new Vector2(0f, 0.1f), 0.6f, new Color(1f, 0.85f, 0.7f), order: 105);
         var line = new GameObject(w, "Closeup_yellowline", popup);
-        MartArt.Rect(w, "Step", line.Transform, at, new Vector2(2.4f, 1.2f), MartArt.Metal, order: 104);
-        MartArt.Rect(w, "Line", line.Transform, at + new Vector2(0f, 0.5f), new Vector2(2.4f, 0.14f), MartArt.Caution, order: 105);
-        MartArt.Rect(w, "FootL", line.Transform, at + new Vector2(-0.3f, -0.1f), new Vector2(0.35f, 0.6f), MartArt.Ink, order: 105);
-        MartArt.Rect(w, "FootR", line.Transform, at + new Vector2(0.3f, -0.1f), new Vector2(0.35f, 0.6f), MartArt.Ink, order: 105);
+        ContentArt.Rect(w, "Step", line.Transform, at, new Vector2(2.4f, 1.2f), MartArt.Metal, order: 104);
+        ContentArt.Rect(w, "Line", line.Transform, at + new Vector2(0f, 0.5f), new Vector2(2.4f, 0.14f), MartArt.Caution, order: 105);
+        ContentArt.Rect(w, "FootL", line.Transform, at + new Vector2(-0.3f, -0.1f), new Vector2(0.35f, 0.6f), ContentArt.Ink, order: 105);
+        ContentArt.Rect(w, "FootR", line.Transform, at + new Vector2(0.3f, -0.1f), new Vector2(0.35f, 0.6f), ContentArt.Ink, order: 105);
         var stop = new GameObject(w, "Closeup_stopbutton", popup);
-        MartArt.Rect(w, "Panel", stop.Transform, at, new Vector2(1.4f, 1.6f), MartArt.Metal, order: 104);
-        MartArt.Disc(w, "Button", stop.Transform, at, 0.9f, MartArt.Danger, order: 105);
+        ContentArt.Rect(w, "Panel", stop.Transform, at, new Vector2(1.4f, 1.6f), MartArt.Metal, order: 104);
+        ContentArt.Disc(w, "Button", stop.Transform, at, 0.9f, ContentArt.Danger, order: 105);
         var list = new List<GameObject> { rail, line, stop };
         foreach (var go in list) go.SetActive(false);
         return list;
@@ -283,9 +284,9 @@ public static class EscalatorScene
         {
             var root = new GameObject(w, x < 0 ? "EscalatorLeft" : "EscalatorRight", t);
             root.Transform.LocalPosition = new Vector3(x, ESCALATOR_TOP_Y, 0f);
-            MartArt.Rect(w, "Band", t, new Vector2(x, 0f), new Vector2(2.9f, 7.2f), new Color(0.23f, 0.25f, 0.29f), order: -15);
-            MartArt.Rect(w, "RailL", t, new Vector2(x - 1.55f, 0f), new Vector2(0.22f, 7.2f), MartArt.Rail, order: 90000);
-            MartArt.Rect(w, "RailR", t, new Vector2(x + 1.55f, 0f), new Vector2(0.22f, 7.2f), MartArt.Rail, order: 90000);
+            ContentArt.Rect(w, "Band", t, new Vector2(x, 0f), new Vector2(2.9f, 7.2f), new Color(0.23f, 0.25f, 0.29f), order: -15);
+            ContentArt.Rect(w, "RailL", t, new Vector2(x - 1.55f, 0f), new Vector2(0.22f, 7.2f), MartArt.Rail, order: 90000);
+            ContentArt.Rect(w, "RailR", t, new Vector2(x + 1.55f, 0f), new Vector2(0.22f, 7.2f), MartArt.Rail, order: 90000);
             var escalator = root.AddComponent<Escalator3_1_Escalator>();
             escalator.duration = STAIR_INTERVAL;
             escalator.characters = riders;
@@ -297,13 +298,13 @@ public static class EscalatorScene
         }
         piece.escalators = list.ToArray();
         var canvas = t.Find("Canvas")!;
-        piece.gauge = MartArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 34), MartArt.Word("mart_hint_stop_pranks"));
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 34), ContentArt.Word("mart_hint_stop_pranks"));
     }
 
     static GameObject Stair(World w, Transform escalator)
     {
-        var stair = MartArt.Rect(w, "Stair", escalator, Vector2.Zero, new Vector2(2.7f, 0.55f), MartArt.Metal, order: 0);
-        MartArt.Rect(w, "Edge", stair.Transform, new Vector2(0, 0.24f), new Vector2(2.7f, 0.07f), MartArt.Caution, order: -1);
+        var stair = ContentArt.Rect(w, "Stair", escalator, Vector2.Zero, new Vector2(2.7f, 0.55f), MartArt.Metal, order: 0);
+        ContentArt.Rect(w, "Edge", stair.Transform, new Vector2(0, 0.24f), new Vector2(2.7f, 0.07f), MartArt.Caution, order: -1);
         var s = stair.AddComponent<Escalator3_1_Stair>();
         s.duration = STAIR_RUN_SECONDS;
         s.stairMoveCurve = EaseCurve.Linear();
@@ -348,8 +349,8 @@ public static class EscalatorScene
         var mark = effect.AddComponent<SkeletonAnimation>();
         mark.SkeletonDataName = "EscalatorJoke";
         mark.AnimationName = "idle";
-        MartArt.Ring(w, "Ring", effect.Transform, new Vector2(0, RIDER_BODY_HEIGHT), 2.2f, MartArt.Danger, order: 1);
-        MartArt.Label(w, effect.Transform, MartArt.Word("mart_hint_tap"), new Vector2(0, 2.7f), 2, 34f, MartArt.Danger);
+        ContentArt.Ring(w, "Ring", effect.Transform, new Vector2(0, RIDER_BODY_HEIGHT), 2.2f, ContentArt.Danger, order: 1);
+        ContentArt.Label(w, effect.Transform, ContentArt.Word("mart_hint_tap"), new Vector2(0, 2.7f), 2, 34f, ContentArt.Danger);
         var effectObj = effect.AddComponent<NorvaObject>();
         effectObj.useSpine = true;
         rider.effectObject = effectObj;

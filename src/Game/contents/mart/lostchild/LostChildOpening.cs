@@ -25,7 +25,7 @@ public sealed class LostChildOpening : GameBase
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_5");
         StrangerMoveToHalvo();
-        MartArt.Say(narrText, "mart_lostchild_opening");
+        ContentArt.Say(narrText, "mart_lostchild_opening");
         var length = soundController?.PlayNarrationByKey("narr_missing_op").length ?? 0f;
         soundController?.PlayEffectByKey("eff_missing_op");
         yield return new WaitForSeconds(length + 1f);

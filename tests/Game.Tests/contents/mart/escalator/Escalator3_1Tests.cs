@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
+using Game.App;
 using Game.Contents.Mart;
 using Game.Contents.Mart.Escalator;
 using Norva.Module.Sound;

@@ -105,7 +105,7 @@ public class EscalatorPlaythroughTests
                 .SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf && p.skipButton != null)) != null, 40f, type.Name);
             play.T.Runner.Frame();
             Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(MartArt.SkipButtonPosition);
+            play.PressScreen(ContentArt.SkipButtonPosition);
             Assert.False(piece.skipButton.GameObject.ActiveSelf, $"{type.Name} still shows its skip button");
         }
         play.Until(() => play.Scene == nameof(EScene.MainMart), 20f, "the mart hub");

@@ -1,4 +1,4 @@
-namespace Game.Contents.Mart;
+namespace Game.App;
 
 /// <summary>The cast and the passers-by, in the order of the riders' templates.</summary>
 public enum ECharacterType
