@@ -26,6 +26,7 @@ public static class GameBoot
         var packs = LocalContentPackService.Of(world);
         Contents.House.Livingroom.LivingRoomScene.Register(world);
         Contents.House.Floornoise.FloornoiseScene.Register(world);
+        Contents.Special.Special.SpecialScenes.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;
