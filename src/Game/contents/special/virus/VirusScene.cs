@@ -27,6 +27,21 @@ public static class VirusScene
     public const float ITEM_Y = -2.3f;
     public static readonly Vector2 ItemSize = new(1.3f, 1.3f);
 
+    // Game 1-2: the friends wander in the middle; the spots stand far apart on the floor.
+    public static readonly string[] DistanceCast = { "Tavik", "Bumo", "Sarni" };
+    public static readonly Vector2 WanderCentre = new(0f, -1.1f);
+    public static readonly Vector2 WanderSize = new(5f, 1.4f);
+    public static readonly float[] SpotXs = { -4.5f, 0f, 4.5f };
+    public const float SPOT_Y = -2.9f;
+    public static readonly Vector2 SpotSize = new(2.0f, 1.0f);
+    public const float WANDER_SPEED = 0.8f;
+    // The mask popup: Tavik's big face, the mask's place on it and the loose mask beside it.
+    public static readonly Vector2 PopupFaceFeet = new(0f, -3.6f);
+    public const float POPUP_FACE_SCALE = 3.2f;
+    public static readonly Vector2 MaskPlace = new(0f, -0.3f);
+    public static readonly Vector2 LooseMaskAt = new(4f, -0.3f);
+    public static readonly Vector2 MaskSize = new(1.3f, 0.65f);
+
     public static void Register(World world) =>
         LocalContentPackService.Of(world).Register(EScene.Virus.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
 
@@ -40,7 +55,11 @@ public static class VirusScene
         var ending = SpecialSceneKit.Ending<VirusEnding>(w, "VirusEnding", sound);
         ending.data = data;
         BuildEnding(w, ending, sound);
-        var medicine = SpecialSceneKit.Piece<Virus1_1>(w, "Virus1_1", sound, ending.GameObject);
+        var distance = SpecialSceneKit.Piece<Virus1_2>(w, "Virus1_2", sound, ending.GameObject);
+        var maskPopup = SpecialSceneKit.Piece<MaskPopup>(w, "MaskPopup", sound, null, skip: false);
+        BuildMaskPopup(w, maskPopup, sound);
+        BuildDistance(w, distance, data, sound, maskPopup);
+        var medicine = SpecialSceneKit.Piece<Virus1_1>(w, "Virus1_1", sound, distance.GameObject);
         BuildMedicine(w, medicine, data, sound);
         var opening = SpecialSceneKit.Piece<VirusOpening>(w, "VirusOpening", sound, medicine.GameObject, skip: false);
         BuildOpening(w, opening, data);
@@ -130,5 +149,124 @@ public static class VirusScene
         }
         piece.waveItem = wave;
         piece.judges = judges.ToArray();
+    }
+
+    // Game 1-2: drag each friend onto a spot of its own, then tap Tavik.
+    static void BuildDistance(World w, Virus1_2 piece, VirusData? data, SoundController sound, MaskPopup popup)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        piece.maskPopup = popup;
+        VirusArt.Room(w, t);
+        var box = VirusArt.Boundary(w, "WanderArea", t, WanderCentre, WanderSize);
+        foreach (var x in SpotXs)
+        {
+            var spot = SpecialArt.Ring(w, "Spot", t, new Vector2(x, SPOT_Y), 1.6f, SpecialArt.Hint, order: -10);
+            spot.Transform.LocalScale = new Vector3(SpotSize.X / 1.6f, SpotSize.Y / 1.6f, 1f);
+            SpecialArt.Label(w, spot.Transform, SpecialArt.Word("virus_lbl_spot"), new Vector2(0, -0.9f), -9, 22f, SpecialArt.Hint);
+            var area = spot.AddComponent<BoxCollider2D>();
+            area.Size = new Vector2(1.6f, 1.6f);
+            area.IsTrigger = true;
+            piece.correctAreaList.Add(area);
+        }
+        var guide = new GameObject(w, "DistanceGuide", t);
+        for (var i = 0; i + 1 < SpotXs.Length; i++)
+        {
+            var mid = (SpotXs[i] + SpotXs[i + 1]) / 2f;
+            SpecialArt.Rect(w, "Line", guide.Transform, new Vector2(mid, SPOT_Y + 0.3f), new Vector2(3.2f, 0.08f), SpecialArt.Hint, order: 15);
+            SpecialArt.Label(w, guide.Transform, SpecialArt.Word("virus_lbl_distance"), new Vector2(mid, SPOT_Y + 0.6f), 16, 24f, SpecialArt.Hint);
+        }
+        guide.SetActive(false);
+        piece.distanceGuide = guide;
+        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_drag_friend"), new Vector2(0, 0.6f), 16, 26f, SpecialArt.Hint);
+
+        for (var i = 0; i < DistanceCast.Length; i++)
+        {
+            var name = DistanceCast[i];
+            var root = new GameObject(w, name + "Walker", t);
+            root.Transform.LocalPosition = new Vector3(WanderCentre.X - 1.2f + i * 1.2f, WanderCentre.Y, 0f);
+            var n = SpecialArt.Character(w, name, root.Transform, Vector2.Zero, sound, drag: true,
+                skeleton: name == GameTag.Tavik ? "VirusTavik" : null);
+            var mover = n.GameObject.AddComponent<MoveRandomInBoundary>();
+            mover.boundary = box;
+            mover.moveSpeed = WANDER_SPEED;
+            mover.autoFlip = false;
+            mover.changePositionTimeMin = 1.5f;
+            mover.changePositionTimeMax = 3f;
+            var c = root.AddComponent<RandomMoveCharacter>();
+            c.norvaObject = n;
+            c.moveRandomInBoundary = mover;
+            piece.characterList.Add(c);
+            if (name == GameTag.Tavik)
+            {
+                var arrow = SpecialArt.Arrow(w, "TavikTouchGuide", n.Transform, new Vector2(0, 1.9f), SpecialArt.Word("virus_hint_touch"));
+                arrow.SetActive(false);
+                piece.tavikTouchGuide = arrow;
+            }
+        }
+        var skins = new[] { "green", "purple", "pink", "blue" };
+        for (var i = 0; i < skins.Length; i++)
+        {
+            var v = SpecialArt.Puppet(w, "Virus" + i, t, new Vector2(-4.5f + i * 3f, 1.6f - (i % 2) * 0.6f), "Virus", "idle", 12, skins[i] == "green" ? null : skins[i]);
+            piece.virusList.Add(v.Anim!);
+        }
+    }
+
+    static void BuildMaskPopup(World w, MaskPopup popup, SoundController sound)
+    {
+        var t = popup.Transform;
+        SpecialArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
+        SpecialArt.Rect(w, "Board", t, new Vector2(0, -0.4f), new Vector2(11f, 6f), new Color(0.92f, 0.96f, 1f), order: 101);
+        var face = SpecialArt.Character(w, "Tavik", t, PopupFaceFeet, sound, order: 110, touch: false, skeleton: "MaskTavik");
+        face.Transform.LocalScale = new Vector3(POPUP_FACE_SCALE, POPUP_FACE_SCALE, 1f);
+        popup.tavik = face;
+
+        var place = new GameObject(w, "MaskPlace", t);
+        place.Transform.LocalPosition = new Vector3(MaskPlace, 0f);
+        var line = SpecialArt.Rect(w, "MaskGuideLine", place.Transform, Vector2.Zero, new Vector2(1.8f, 1.1f), new Color(1f, 0.55f, 0.1f, 0.35f),
+            SpecialArt.Word("virus_hint_mask_here"), order: 115, labelSize: 22f);
+        var guideBox = line.AddComponent<BoxCollider2D>();
+        guideBox.Size = new Vector2(1.8f, 1.1f);
+        guideBox.IsTrigger = true;
+        line.SetActive(false);
+        popup.maskGuideLine = guideBox;
+
+        var loose = SpecialArt.Rect(w, "Mask", t, LooseMaskAt, MaskSize, SpecialArt.Foam, SpecialArt.Word("virus_lbl_mask"), order: 125, labelSize: 22f);
+        SpecialArt.Touch(loose, MaskSize + new Vector2(0.4f, 0.4f), drag: true);
+        popup.mask = loose.AddComponent<NorvaObject>();
+
+        var worn = new GameObject(w, "WoreMask", place.Transform);
+        var wornInput = SpecialArt.Touch(worn, new Vector2(2.2f, 1.2f), drag: true);
+        // It takes the drags of the straps but stays on the face.
+        wornInput.allowXAxis = wornInput.allowYAxis = false;
+        wornInput.boundraryScreen = false;
+        popup.woreMask = worn.AddComponent<NorvaObject>();
+        SpecialArt.StillImages(w, popup.woreMask, MaskSize, SpecialArt.Foam, new Color(0.8f, 0.9f, 1f), SpecialArt.Word("virus_lbl_mask"), SpecialArt.Word("virus_lbl_mask"), order: 120);
+        worn.SetActive(false);
+
+        popup.rightStrap = Strap(w, "RightStrap", place.Transform, 1f);
+        popup.leftStrap = Strap(w, "LeftStrap", place.Transform, -1f);
+        popup.rightDragArrow = SpecialArt.Arrow(w, "RightDragArrow", place.Transform, new Vector2(1.6f, -0.9f), SpecialArt.Word("virus_hint_slide"), order: 140, rotation: -90f);
+        popup.leftDragArrow = SpecialArt.Arrow(w, "LeftDragArrow", place.Transform, new Vector2(-1.6f, -0.9f), SpecialArt.Word("virus_hint_slide"), order: 140, rotation: 90f);
+        popup.wirePushArrow = SpecialArt.Arrow(w, "WirePushArrow", place.Transform, new Vector2(0f, 0.4f), SpecialArt.Word("virus_hint_press"), order: 140);
+        foreach (var arrow in new[] { popup.rightDragArrow, popup.leftDragArrow, popup.wirePushArrow }) arrow.SetActive(false);
+    }
+
+    /// <summary>An ear strap: hanging loose ("off"), or up round the ear ("on").</summary>
+    static NorvaObject Strap(World w, string name, Transform place, float side)
+    {
+        var go = new GameObject(w, name, place);
+        go.Transform.LocalPosition = new Vector3(side * 0.85f, 0f, 0f);
+        var n = go.AddComponent<NorvaObject>();
+        var off = SpecialArt.Rect(w, "off", go.Transform, new Vector2(side * 0.05f, -0.35f), new Vector2(0.08f, 0.7f), new Color(0.75f, 0.8f, 0.85f), order: 121);
+        off.AddComponent<StillImage>().imgKey = "off";
+        var on = SpecialArt.Rect(w, "on", go.Transform, new Vector2(side * 0.3f, 0.25f), new Vector2(0.08f, 0.8f), new Color(0.55f, 0.65f, 0.75f), order: 121);
+        on.Transform.LocalEulerAngles = new Vector3(0, 0, side * -40f);
+        on.AddComponent<StillImage>().imgKey = "on";
+        on.SetActive(false);
+        go.AddComponent<StillImageController>();
+        n.useImage = true;
+        go.SetActive(false);
+        return n;
     }
 }

@@ -48,7 +48,7 @@ public class Virus1_1Tests
         }
         Assert.Equal(Virus1_1.CORRECT_ITEM_COUNT, piece.CorrectCount);
         Assert.Equal("ending", piece.fobi!.CurrentAnimationName());
-        f.Until(() => f.Get<VirusEnding>().GameObject.ActiveSelf, 10f, "the next piece");
+        f.Until(() => f.Get<Virus1_2>().GameObject.ActiveSelf, 10f, "the next piece");
         Assert.Empty(f.Errors);
     }
 
