@@ -42,6 +42,20 @@ public static class VirusScene
     public static readonly Vector2 LooseMaskAt = new(4f, -0.3f);
     public static readonly Vector2 MaskSize = new(1.3f, 0.65f);
 
+    // Game 2-1: the viruses float in the room; Fobi watches from the right.
+    public static readonly Vector2 SprayAreaCentre = new(-0.5f, 0f);
+    public static readonly Vector2 SprayAreaSize = new(9f, 4.2f);
+    public static readonly Vector2 SprayFobiFeet = new(5.3f, -3.0f);
+    public static readonly Vector2 SprayRestAt = new(3.8f, -3.3f);
+    public static readonly Vector2 SprayMistSize = new(1.6f, 1.4f);
+    public const int SMALL_VIRUS_COUNT = 17;
+    public const int BOSS_COUNT = 3;
+    public const int SPLIT_COUNT = 4;
+
+    // Game 3-1: Fobi in the middle, thinking of his hands.
+    public static readonly Vector2 InfoFobiFeet = new(-0.8f, -2.8f);
+    public const float INFO_FOBI_SCALE = 1.6f;
+
     public static void Register(World world) =>
         LocalContentPackService.Of(world).Register(EScene.Virus.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
 
@@ -55,7 +69,13 @@ public static class VirusScene
         var ending = SpecialSceneKit.Ending<VirusEnding>(w, "VirusEnding", sound);
         ending.data = data;
         BuildEnding(w, ending, sound);
-        var distance = SpecialSceneKit.Piece<Virus1_2>(w, "Virus1_2", sound, ending.GameObject);
+        var info = SpecialSceneKit.Piece<Virus3_1>(w, "Virus3_1", sound, ending.GameObject);
+        var infoPopup = SpecialSceneKit.Piece<InfoPopup>(w, "CleanHandsInfoPopup", sound, null, skip: false);
+        BuildInfoPopup(w, infoPopup);
+        BuildCleanHands(w, info, data, sound, infoPopup);
+        var spray = SpecialSceneKit.Piece<Virus2_1>(w, "Virus2_1", sound, info.GameObject);
+        BuildSpray(w, spray, data, sound);
+        var distance = SpecialSceneKit.Piece<Virus1_2>(w, "Virus1_2", sound, spray.GameObject);
         var maskPopup = SpecialSceneKit.Piece<MaskPopup>(w, "MaskPopup", sound, null, skip: false);
         BuildMaskPopup(w, maskPopup, sound);
         BuildDistance(w, distance, data, sound, maskPopup);
@@ -268,5 +288,102 @@ public static class VirusScene
         n.useImage = true;
         go.SetActive(false);
         return n;
+    }
+
+    // Game 2-1: hold the finger on the screen to spray the viruses away.
+    static void BuildSpray(World w, Virus2_1 piece, VirusData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        VirusArt.Room(w, t);
+        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_hold"), new Vector2(-0.5f, 2.6f), 45, 26f, SpecialArt.Hint);
+        var area = VirusArt.Boundary(w, "VirusArea", t, SprayAreaCentre, SprayAreaSize);
+        var screen = SpecialArt.Screen(w, "ScreenInput", t, new Vector2(12.4f, 6.6f), new Vector2(0f, -0.3f));
+        screen.useDrag = true;
+        // The screen itself never moves under the finger; only its drag events are used.
+        screen.allowXAxis = screen.allowYAxis = false;
+        screen.boundraryScreen = false;
+        piece.screenInput = screen;
+
+        var fobi = SpecialArt.Character(w, "Fobi", t, SprayFobiFeet, sound, touch: false);
+        piece.fobi = fobi;
+        var cleaner = SpecialArt.Puppet(w, "Cleaner", t, SprayRestAt, "Spray", order: 60);
+        var mist = cleaner.GameObject.AddComponent<BoxCollider2D>();
+        mist.Size = SprayMistSize;
+        // The mist stands where the finger is: the bottle sits below and to the right of it.
+        mist.Offset = new Vector2(Virus2_1.CLEANER_OFFSET.X, Virus2_1.CLEANER_OFFSET.Y);
+        mist.IsTrigger = true;
+        cleaner.collisionCollider = mist;
+        SpecialArt.Label(w, cleaner.Transform, SpecialArt.Word("virus_lbl_spray"), new Vector2(0, 0.8f), 62, 20f);
+        piece.cleaner = cleaner;
+
+        var skins = new[] { "green", "pink", "blue", "yellow", "purple" };
+        for (var i = 0; i < SMALL_VIRUS_COUNT + BOSS_COUNT; i++)
+        {
+            var boss = i >= SMALL_VIRUS_COUNT;
+            var col = i % 6;
+            var row = i / 6;
+            var at = new Vector2(-4.4f + col * 1.6f + (row % 2) * 0.7f, 1.6f - row * 1.2f);
+            var v = VirusArt.Virus(w, (boss ? "Boss" : "Virus") + i, t, at, boss ? "red" : skins[i % skins.Length], boss ? 1.8f : 1f);
+            if (boss) v.GameObject.Tag = GameTag.Boss;
+            Wander(v, area, boss ? 0.5f : 0.8f, playOnAwake: true);
+            piece.virusList.Add(v);
+        }
+        var root = new GameObject(w, "SplitViruses", t);
+        piece.virusRoot = root;
+        var templates = new GameObject(w, "Templates", t);
+        templates.SetActive(false);
+        for (var k = 0; k < SPLIT_COUNT; k++)
+        {
+            var v = VirusArt.Virus(w, "SmallVirus" + k, templates.Transform, Vector2.Zero, skins[(k + 1) % skins.Length], 0.8f, radius: 0.4f);
+            Wander(v, area, 1f, playOnAwake: false);
+            piece.virusTemplateList.Add(v);
+        }
+    }
+
+    static void Wander(Virus v, Engine.Physics.BoxCollider2D area, float speed, bool playOnAwake)
+    {
+        var mover = v.NorvaObject!.GameObject.AddComponent<MoveRandomInBoundary>();
+        mover.boundary = area;
+        mover.moveSpeed = speed;
+        mover.changePositionTimeMin = 1f;
+        mover.changePositionTimeMax = 3f;
+        mover.playOnAwake = playOnAwake;
+    }
+
+    // Game 3-1: tap Fobi to hear why clean hands matter.
+    static void BuildCleanHands(World w, Virus3_1 piece, VirusData? data, SoundController sound, InfoPopup popup)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        piece.cleanHandsInfoPopup = popup;
+        VirusArt.Room(w, t);
+        var fobi = SpecialArt.Character(w, "Fobi", t, InfoFobiFeet, sound, skeleton: "VirusFobi");
+        fobi.Transform.LocalScale = new Vector3(INFO_FOBI_SCALE, INFO_FOBI_SCALE, 1f);
+        piece.fobi = fobi;
+        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_touch"), InfoFobiFeet + new Vector2(-1.9f, 1.4f), 45, 30f, SpecialArt.Hint);
+        var area = VirusArt.Boundary(w, "VirusArea", t, new Vector2(0, 0.8f), new Vector2(10f, 2.6f));
+        var skins = new[] { "green", "pink", "blue", "purple", "yellow" };
+        for (var i = 0; i < skins.Length; i++)
+        {
+            var v = VirusArt.Virus(w, "Virus" + i, t, new Vector2(-4.5f + i * 2.2f, 1.2f - (i % 2) * 0.8f), skins[i]);
+            Wander(v, area, 0.6f, playOnAwake: true);
+            piece.virusList.Add(v.GameObject);
+        }
+    }
+
+    /// <summary>The clean-hands card: clean hands and when to wash them.</summary>
+    static void BuildInfoPopup(World w, InfoPopup popup)
+    {
+        popup.narrationKey = "narr_virus_game3_02";
+        var t = popup.Transform;
+        SpecialArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
+        SpecialArt.Rect(w, "Card", t, new Vector2(0, -0.3f), new Vector2(8f, 5f), Color.White, order: 101);
+        SpecialArt.Label(w, t, SpecialArt.Word("virus_lbl_clean_hands"), new Vector2(0, 1.6f), 105, 40f);
+        var hands = SpecialArt.Puppet(w, "Hands", t, new Vector2(0, -1.9f), "Hands", order: 103);
+        hands.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+        hands.Anim!.Skeleton.FindSlot("spot_0")!.Alpha = 0f;
+        hands.Anim.Skeleton.FindSlot("spot_1")!.Alpha = 0f;
+        SpecialArt.Label(w, t, SpecialArt.Word("virus_lbl_wash_when"), new Vector2(0, -2.4f), 105, 28f);
     }
 }
