@@ -88,7 +88,12 @@ public static class SpecialArt
     {
         var go = new GameObject(world, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0f);
-        return Touch(go, size);
+        var input = Touch(go, size, drag: true);
+        // It never moves under the finger (only its drag events are used), and water passes through it.
+        input.allowXAxis = input.allowYAxis = false;
+        input.boundraryScreen = false;
+        input.TouchCollider!.IsTrigger = true;
+        return input;
     }
 
     public static Canvas Canvas(World world, Transform parent) => LivingRoomArt.Canvas(world, parent);

@@ -56,6 +56,17 @@ public static class VirusScene
     public static readonly Vector2 InfoFobiFeet = new(-0.8f, -2.8f);
     public const float INFO_FOBI_SCALE = 1.6f;
 
+    // Game 3-2: the hands over the sink, the faucet above them, soap on the left, towel on the right.
+    public static readonly Vector2 HandsAt = new(0f, -1.9f);
+    public const float HANDS_SCALE = 0.8f;
+    public static readonly Vector2[] HandCentres = { new(-1.84f, -1.5f), new(1.84f, -1.5f) };
+    public static readonly Vector2 HandAreaSize = new(2.0f, 2.8f);
+    // On the palms, where the turned faucet's water reaches.
+    public static readonly Vector2[] WashVirusAt = { new(-1.4f, -1.2f), new(-2.2f, -1.5f), new(-1.7f, -2.2f), new(1.5f, -1.1f), new(2.2f, -1.7f), new(1.6f, -2.3f) };
+    public static readonly Vector2 FaucetAt = new(0f, 1.9f);
+    public static readonly Vector2 SoapAt = new(-5.2f, -2.6f);
+    public static readonly Vector2 TowelAt = new(5.2f, -2.4f);
+
     public static void Register(World world) =>
         LocalContentPackService.Of(world).Register(EScene.Virus.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
 
@@ -69,7 +80,9 @@ public static class VirusScene
         var ending = SpecialSceneKit.Ending<VirusEnding>(w, "VirusEnding", sound);
         ending.data = data;
         BuildEnding(w, ending, sound);
-        var info = SpecialSceneKit.Piece<Virus3_1>(w, "Virus3_1", sound, ending.GameObject);
+        var wash = SpecialSceneKit.Piece<Virus3_2>(w, "Virus3_2", sound, ending.GameObject);
+        BuildHandWash(w, wash, data);
+        var info = SpecialSceneKit.Piece<Virus3_1>(w, "Virus3_1", sound, wash.GameObject);
         var infoPopup = SpecialSceneKit.Piece<InfoPopup>(w, "CleanHandsInfoPopup", sound, null, skip: false);
         BuildInfoPopup(w, infoPopup);
         BuildCleanHands(w, info, data, sound, infoPopup);
@@ -299,10 +312,6 @@ public static class VirusScene
         SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_hold"), new Vector2(-0.5f, 2.6f), 45, 26f, SpecialArt.Hint);
         var area = VirusArt.Boundary(w, "VirusArea", t, SprayAreaCentre, SprayAreaSize);
         var screen = SpecialArt.Screen(w, "ScreenInput", t, new Vector2(12.4f, 6.6f), new Vector2(0f, -0.3f));
-        screen.useDrag = true;
-        // The screen itself never moves under the finger; only its drag events are used.
-        screen.allowXAxis = screen.allowYAxis = false;
-        screen.boundraryScreen = false;
         piece.screenInput = screen;
 
         var fobi = SpecialArt.Character(w, "Fobi", t, SprayFobiFeet, sound, touch: false);
@@ -385,5 +394,113 @@ public static class VirusScene
         hands.Anim!.Skeleton.FindSlot("spot_0")!.Alpha = 0f;
         hands.Anim.Skeleton.FindSlot("spot_1")!.Alpha = 0f;
         SpecialArt.Label(w, t, SpecialArt.Word("virus_lbl_wash_when"), new Vector2(0, -2.4f), 105, 28f);
+    }
+
+    // Game 3-2: soap the viruses, rinse with the faucet, towel the hands dry.
+    static void BuildHandWash(World w, Virus3_2 piece, VirusData? data)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        VirusArt.Room(w, t, new Color(0.85f, 0.93f, 0.97f));
+        SpecialArt.Rect(w, "Sink", t, new Vector2(0, -3.3f), new Vector2(9.5f, 0.8f), new Color(0.9f, 0.92f, 0.95f), order: -5);
+        // The sink's floor ends every water ball that reaches it.
+        var drain = new GameObject(w, "Drain", t) { Tag = WaterCollision.FINISH_TAG };
+        drain.Transform.LocalPosition = new Vector3(0, -3.9f, 0);
+        drain.AddComponent<BoxCollider2D>().Size = new Vector2(16f, 0.6f);
+
+        var hands = SpecialArt.Puppet(w, "Hands", t, HandsAt, "Hands", order: 10);
+        hands.Transform.LocalScale = new Vector3(HANDS_SCALE, HANDS_SCALE, 1f);
+        piece.hand = hands;
+        var areas = new List<BoxCollider2D>();
+        foreach (var centre in HandCentres)
+        {
+            var area = VirusArt.Boundary(w, "HandArea", t, centre, HandAreaSize);
+            areas.Add(area);
+        }
+        piece.leftHandArea = areas[0];
+        piece.rightHandArea = areas[1];
+
+        var viruses = new GameObject(w, "Viruses", t);
+        var skins = new[] { "green", "purple", "pink", "blue", "yellow", "red" };
+        for (var i = 0; i < WashVirusAt.Length; i++)
+        {
+            var v = VirusArt.Virus(w, "Virus" + i, viruses.Transform, WashVirusAt[i], skins[i], 0.9f, order: 30);
+            piece.virusList.Add(v);
+        }
+        var templates = new GameObject(w, "Templates", t);
+        templates.SetActive(false);
+        piece.bubbleTemplate = Bubble(w, templates.Transform);
+
+        piece.soapInputScreen = SpecialArt.Screen(w, "SoapInputScreen", t, new Vector2(12.8f, 6.6f), new Vector2(0, -0.3f));
+        piece.towelInputScreen = SpecialArt.Screen(w, "TowelInputScreen", t, new Vector2(12.8f, 6.6f), new Vector2(0, -0.3f));
+        piece.soap = Tool(w, "Soap", t, SoapAt, new Color(0.95f, 0.8f, 0.9f), "virus_lbl_soap");
+        piece.towel = Tool(w, "Towel", t, TowelAt, new Color(0.6f, 0.8f, 0.95f), "virus_lbl_towel");
+        piece.faucet = Faucet(w, t);
+    }
+
+    static NorvaObject Tool(World w, string name, Transform t, Vector2 at, Color color, string word)
+    {
+        var go = new GameObject(w, name, t);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var n = go.AddComponent<NorvaObject>();
+        var size = new Vector2(1.5f, 1.0f);
+        SpecialArt.StillImages(w, n, size, color, color * new Color(0.85f, 0.85f, 0.85f, 1f), SpecialArt.Word(word), SpecialArt.Word(word), order: 70);
+        return n;
+    }
+
+    /// <summary>The soap bubble copied over each virus: two looks, one picked when it starts.</summary>
+    static SoapBubble Bubble(World w, Transform parent)
+    {
+        var go = new GameObject(w, "SoapBubble", parent) { Tag = WaterCollision.EFFECTS_TAG };
+        go.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        var selector = go.AddComponent<RandomObjectSelector>();
+        for (var k = 0; k < 2; k++)
+        {
+            var look = new GameObject(w, "Look" + k, go.Transform);
+            SpecialArt.Disc(w, "Foam", look.Transform, Vector2.Zero, 1.3f, SpecialArt.Foam, order: 40);
+            SpecialArt.Disc(w, "Foam", look.Transform, new Vector2(-0.45f + k * 0.9f, 0.4f), 0.6f, SpecialArt.Foam, order: 40);
+            SpecialArt.Disc(w, "Shine", look.Transform, new Vector2(-0.3f, 0.25f), 0.25f, new Color(0.8f, 0.95f, 1f), order: 41);
+            selector.targetList.Add(look);
+        }
+        var collider = go.AddComponent<CircleCollider2D>();
+        collider.Radius = 0.65f;
+        collider.IsTrigger = true;
+        var bubble = go.AddComponent<SoapBubble>();
+        bubble.collisionCollider = collider;
+        bubble.randomSelector = selector;
+        return bubble;
+    }
+
+    static Faucet Faucet(World w, Transform t)
+    {
+        SpecialArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(0, 0.9f), new Vector2(0.5f, 1.2f), new Color(0.65f, 0.7f, 0.75f), order: 48);
+        var go = new GameObject(w, "Faucet", t);
+        go.Transform.LocalPosition = new Vector3(FaucetAt, 0f);
+        SpecialArt.Rect(w, "Head", go.Transform, Vector2.Zero, new Vector2(1.2f, 0.6f), new Color(0.75f, 0.8f, 0.85f), SpecialArt.Word("virus_lbl_faucet"), order: 50, labelSize: 18f);
+        SpecialArt.Rect(w, "Spout", go.Transform, new Vector2(0, -0.45f), new Vector2(0.4f, 0.4f), new Color(0.6f, 0.65f, 0.7f), order: 50);
+        var input = SpecialArt.Touch(go, new Vector2(1.8f, 1.4f), drag: true);
+        // Turned by the drag, never carried off by it; water passes through it.
+        input.allowXAxis = input.allowYAxis = false;
+        input.boundraryScreen = false;
+        input.TouchCollider!.IsTrigger = true;
+        var faucet = go.AddComponent<Faucet>();
+        // Strong enough, with light water, to reach the outer edge of the palms when turned.
+        faucet.power = 7f;
+        faucet.norvaObject = go.AddComponent<NorvaObject>();
+        foreach (var x in new[] { -0.12f, 0f, 0.12f })
+        {
+            var spawn = new GameObject(w, "Spawn", go.Transform);
+            spawn.Transform.LocalPosition = new Vector3(x, -0.7f, 0f);
+            faucet.genPositionList.Add(spawn);
+        }
+        faucet.waterRoot = new GameObject(w, "Water", t);
+        var template = SpecialArt.Disc(w, "WaterBall", t, Vector2.Zero, 0.18f, SpecialArt.Water, order: 55);
+        template.SetActive(false);
+        var body = template.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0.3f;
+        template.AddComponent<CircleCollider2D>().Radius = 0.09f;
+        template.AddComponent<WaterCollision>();
+        faucet.waterTemplate = template;
+        return faucet;
     }
 }

@@ -62,7 +62,7 @@ public class Virus2_1Tests
         SprayUntil(f, piece, () => piece.VirusKill >= piece.KillGoal, 120f);
         Assert.Equal(Virus2_1.TOTAL_VIRUS_COUNT, piece.VirusKill);
         Assert.Equal(3, piece.BigVirusKill);
-        f.Until(() => f.Get<Virus3_1>().GameObject.ActiveSelf, 10f, "the next piece");
+        f.Until(() => piece.nextGame!.ActiveSelf, 10f, "the next piece");
         Assert.Empty(f.Errors);
     }
 
@@ -81,6 +81,6 @@ public class Virus2_1Tests
         });
         Assert.Equal(3, piece.KillGoal);
         SprayUntil(f, piece, () => piece.VirusKill >= 3, 30f);
-        f.Until(() => f.Get<Virus3_1>().GameObject.ActiveSelf, 10f, "the next piece");
+        f.Until(() => piece.nextGame!.ActiveSelf, 10f, "the next piece");
     }
 }
