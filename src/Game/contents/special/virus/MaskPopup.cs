@@ -43,6 +43,9 @@ public sealed class MaskPopup : PopupBase
     {
         base.Awake();
         if (mask.IsAlive()) _maskScenePosition = mask!.Transform.Position;
+        // Nothing can be picked up before the mask has flown in.
+        if (mask?.UserInput is { } m) m.Interatable = false;
+        if (woreMask?.UserInput is { } w) w.Interatable = false;
     }
 
     protected override void OnEnable()

@@ -11,11 +11,24 @@ namespace Game.Tests.Contents.Special.Special;
 /// <summary>A special topic's scene loaded directly, optionally with one chosen piece active instead of the opening.</summary>
 sealed class SpecialSceneFixture : IDisposable
 {
-    public readonly GameTestWorld T = new();
-    public readonly List<string> Errors = new();
+    public readonly GameTestWorld T;
+    public readonly List<string> Errors;
+    readonly bool _owned = true;
+
+    SpecialSceneFixture(GameTestWorld t, List<string> errors)
+    {
+        T = t;
+        Errors = errors;
+        _owned = false;
+    }
+
+    /// <summary>The gestures and waits of a fixture over a world that runs a scene already (a playthrough's).</summary>
+    public static SpecialSceneFixture Attach(GameTestWorld t, List<string> errors) => new(t, errors);
 
     public SpecialSceneFixture(string sceneName, Action<Scene> build, bool keepOpening = false)
     {
+        T = new GameTestWorld();
+        Errors = new List<string>();
         World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
         World.Scenes.Register(sceneName, build);
         World.Scenes.LoadSceneImmediate(sceneName);
@@ -65,5 +78,8 @@ sealed class SpecialSceneFixture : IDisposable
         T.Runner.Frame();
     }
 
-    public void Dispose() => T.Dispose();
+    public void Dispose()
+    {
+        if (_owned) T.Dispose();
+    }
 }
