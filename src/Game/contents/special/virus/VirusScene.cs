@@ -32,7 +32,7 @@ public static class VirusScene
     public static readonly Vector2 WanderCentre = new(0f, -1.1f);
     public static readonly Vector2 WanderSize = new(5f, 1.4f);
     public static readonly float[] SpotXs = { -4.5f, 0f, 4.5f };
-    public const float SPOT_Y = -2.9f;
+    public const float SPOT_Y = -2.6f;
     public static readonly Vector2 SpotSize = new(2.0f, 1.0f);
     public const float WANDER_SPEED = 0.8f;
     // The mask popup: Tavik's big face, the mask's place on it and the loose mask beside it.
@@ -149,7 +149,7 @@ public static class VirusScene
         var drop = fobi.GameObject.GetComponent<CircleCollider2D>()!;
         drop.Radius = 1.0f;
         piece.fobi = fobi;
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_give"), MedicineFobiFeet + new Vector2(0, 3.3f), 45, 26f, SpecialArt.Hint);
+        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_give"), MedicineFobiFeet + new Vector2(0, 2.9f), 45, 26f, SpecialArt.Hint);
 
         var kinds = new[]
         {
@@ -164,13 +164,15 @@ public static class VirusScene
         for (var i = 0; i < kinds.Length; i++)
         {
             var (name, word, right, color, anim, narr) = kinds[i];
-            var go = SpecialArt.Rect(w, name, wave.Transform, new Vector2(ItemXs[i], ITEM_Y), ItemSize, color, SpecialArt.Word(word), order: 40, labelSize: 22f);
+            var go = SpecialArt.Rect(w, name, wave.Transform, new Vector2(ItemXs[i], ITEM_Y), ItemSize, color, order: 40);
+            SpecialArt.Label(w, go.Transform, SpecialArt.Word(word), new Vector2(0, -0.45f), 42, 20f);
             if (right) go.Tag = GameTag.Correct;
             SpecialArt.Touch(go, ItemSize + new Vector2(0.2f, 0.2f), drag: true);
             var n = go.AddComponent<NorvaObject>();
             var item = go.AddComponent<PharmacyItem>();
             item.norvaObject = n;
             item.itemRenderer = go.GetComponent<SpriteRenderer>();
+            VirusArt.ItemIcon(w, go.Transform, name, 41);
             var check = SpecialArt.Disc(w, "Check", go.Transform, new Vector2(0.5f, 0.5f), 0.5f, VirusArt.Check, SpecialArt.Word("virus_lbl_check"), order: 43, labelSize: 18f);
             check.SetActive(false);
             item.checkMark = check;
@@ -196,7 +198,7 @@ public static class VirusScene
         {
             var spot = SpecialArt.Ring(w, "Spot", t, new Vector2(x, SPOT_Y), 1.6f, SpecialArt.Hint, order: -10);
             spot.Transform.LocalScale = new Vector3(SpotSize.X / 1.6f, SpotSize.Y / 1.6f, 1f);
-            SpecialArt.Label(w, spot.Transform, SpecialArt.Word("virus_lbl_spot"), new Vector2(0, -0.9f), -9, 22f, SpecialArt.Hint);
+            SpecialArt.Label(w, spot.Transform, SpecialArt.Word("virus_lbl_spot"), Vector2.Zero, -9, 24f, SpecialArt.Hint);
             var area = spot.AddComponent<BoxCollider2D>();
             area.Size = new Vector2(1.6f, 1.6f);
             area.IsTrigger = true;
@@ -211,7 +213,7 @@ public static class VirusScene
         }
         guide.SetActive(false);
         piece.distanceGuide = guide;
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_drag_friend"), new Vector2(0, 0.6f), 16, 26f, SpecialArt.Hint);
+        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_drag_friend"), new Vector2(0, 2.6f), 16, 26f, SpecialArt.Hint);
 
         for (var i = 0; i < DistanceCast.Length; i++)
         {
@@ -264,7 +266,9 @@ public static class VirusScene
         line.SetActive(false);
         popup.maskGuideLine = guideBox;
 
-        var loose = SpecialArt.Rect(w, "Mask", t, LooseMaskAt, MaskSize, SpecialArt.Foam, SpecialArt.Word("virus_lbl_mask"), order: 125, labelSize: 22f);
+        var loose = SpecialArt.Rect(w, "Mask", t, LooseMaskAt, MaskSize, VirusArt.Mask, SpecialArt.Word("virus_lbl_mask"), order: 125, labelSize: 22f);
+        foreach (var side in new[] { -1f, 1f })
+            SpecialArt.Rect(w, "Loop", loose.Transform, new Vector2(side * (MaskSize.X / 2 + 0.15f), 0), new Vector2(0.3f, 0.45f), VirusArt.MaskStrap, order: 124);
         SpecialArt.Touch(loose, MaskSize + new Vector2(0.4f, 0.4f), drag: true);
         popup.mask = loose.AddComponent<NorvaObject>();
 
@@ -274,7 +278,11 @@ public static class VirusScene
         wornInput.allowXAxis = wornInput.allowYAxis = false;
         wornInput.boundraryScreen = false;
         popup.woreMask = worn.AddComponent<NorvaObject>();
-        SpecialArt.StillImages(w, popup.woreMask, MaskSize, SpecialArt.Foam, new Color(0.8f, 0.9f, 1f), SpecialArt.Word("virus_lbl_mask"), SpecialArt.Word("virus_lbl_mask"), order: 120);
+        SpecialArt.StillImages(w, popup.woreMask, MaskSize, VirusArt.Mask, VirusArt.Mask, SpecialArt.Word("virus_lbl_mask"), SpecialArt.Word("virus_lbl_mask"), order: 120);
+        // The nose wire: flat once pressed.
+        var wire = SpecialArt.Rect(w, "Wire", popup.woreMask.Transform.Find("off")!, new Vector2(0, MaskSize.Y / 2 - 0.06f), new Vector2(0.5f, 0.06f), VirusArt.MaskStrap, order: 122);
+        wire.Transform.LocalEulerAngles = new Vector3(0, 0, 12f);
+        SpecialArt.Rect(w, "Wire", popup.woreMask.Transform.Find("on")!, new Vector2(0, MaskSize.Y / 2 - 0.06f), new Vector2(0.5f, 0.06f), new Color(0.3f, 0.4f, 0.55f), order: 122);
         worn.SetActive(false);
 
         popup.rightStrap = Strap(w, "RightStrap", place.Transform, 1f);
@@ -291,9 +299,9 @@ public static class VirusScene
         var go = new GameObject(w, name, place);
         go.Transform.LocalPosition = new Vector3(side * 0.85f, 0f, 0f);
         var n = go.AddComponent<NorvaObject>();
-        var off = SpecialArt.Rect(w, "off", go.Transform, new Vector2(side * 0.05f, -0.35f), new Vector2(0.08f, 0.7f), new Color(0.75f, 0.8f, 0.85f), order: 121);
+        var off = SpecialArt.Rect(w, "off", go.Transform, new Vector2(side * 0.05f, -0.35f), new Vector2(0.08f, 0.7f), VirusArt.MaskStrap, order: 121);
         off.AddComponent<StillImage>().imgKey = "off";
-        var on = SpecialArt.Rect(w, "on", go.Transform, new Vector2(side * 0.3f, 0.25f), new Vector2(0.08f, 0.8f), new Color(0.55f, 0.65f, 0.75f), order: 121);
+        var on = SpecialArt.Rect(w, "on", go.Transform, new Vector2(side * 0.3f, 0.25f), new Vector2(0.08f, 0.8f), VirusArt.MaskStrap, order: 121);
         on.Transform.LocalEulerAngles = new Vector3(0, 0, side * -40f);
         on.AddComponent<StillImage>().imgKey = "on";
         on.SetActive(false);
