@@ -11,7 +11,7 @@ namespace Game.Contents.Special.Virus;
 /// greyed out for good; an item dropped beside him just goes back. Only one item is handled at a time, and the
 /// third right item ends the game.
 /// </summary>
-public sealed class Virus1_1 : GameBase
+public sealed class Virus1_1 : SpecialGame
 {
     /// <summary>Right items that end the game.</summary>
     public const int CORRECT_ITEM_COUNT = 3;
@@ -123,6 +123,7 @@ public sealed class Virus1_1 : GameBase
             // Owned by the piece: a skip during the narration leaves the item where it is.
             DelayCallback(length, () =>
             {
+                if (Leaving) return;
                 soundController?.PlayEffectByKey("eff_bicycle_game3_bicycledown");
                 fobi?.PlayAnimation("idle");
                 item.GameObject.SetActive(true);

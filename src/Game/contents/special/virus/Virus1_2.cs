@@ -15,7 +15,7 @@ namespace Game.Contents.Special.Virus;
 /// puts his mask on and opens the mask popup; when it closes everybody celebrates. The scene must hold as many
 /// spots as characters (checked on creation: with fewer characters the game could never finish).
 /// </summary>
-public sealed class Virus1_2 : GameBase
+public sealed class Virus1_2 : SpecialGame
 {
     public const int CHARACTER_ZORDER_CLICKED = 30;
     public const int CHARACTER_ZORDER_STAND = 21;
@@ -232,8 +232,15 @@ public sealed class Virus1_2 : GameBase
         });
     }
 
+    /// <summary>Skipped with the popup open: the popup goes with the game, without its close callback.</summary>
+    protected override void OnLeave()
+    {
+        if (maskPopup.IsAlive() && maskPopup!.GameObject.ActiveSelf) maskPopup.GameObject.SetActive(false);
+    }
+
     void OnMaskPopupClosed()
     {
+        if (Leaving) return;
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         foreach (var c in characterList) c?.norvaObject?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_virus_game2_ending_01");

@@ -11,7 +11,7 @@ namespace Game.Contents.Special.Virus;
 /// virus in it loses a hit point a frame, at most one dies a frame, and a dying boss bursts into small viruses.
 /// The game is won at 32 kills, or at as many as the scene can give when it holds fewer (checked on creation).
 /// </summary>
-public sealed class Virus2_1 : GameBase
+public sealed class Virus2_1 : SpecialGame
 {
     public static readonly Vector3 CLEANER_OFFSET = new(-1f, 3.3f, 0f);
     /// <summary>Where split viruses may land: x from -5 to 4, y from -2.25 to 2.</summary>
@@ -210,6 +210,7 @@ public sealed class Virus2_1 : GameBase
         cleaner?.PlayAnimation("idle");
         DelayCallback(1f, () =>
         {
+            if (Leaving) return;
             if (cleaner.IsAlive()) cleaner!.GameObject.FadeChildren(0f, 1f);
             if (screenInput.IsAlive()) screenInput!.Interatable = false;
             fobi?.PlayAnimation("ending");

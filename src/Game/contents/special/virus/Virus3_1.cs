@@ -8,7 +8,7 @@ namespace Game.Contents.Special.Virus;
 /// Virus game 3-1, clean hands: Fobi thinks of his dirty hands; a tap on him makes him happy, clears the think
 /// balloon and opens the clean-hands information popup. When it closes, the viruses go and the game hands over.
 /// </summary>
-public sealed class Virus3_1 : GameBase
+public sealed class Virus3_1 : SpecialGame
 {
     public static readonly string[] BalloonSlots = { "3_1_c_fbhand_1", "3_1_c_fbhand_2", "3_1_c_speechbubble" };
 
@@ -82,14 +82,22 @@ public sealed class Virus3_1 : GameBase
 
     void OpenInfo()
     {
+        if (Leaving) return;
         OffThinkBalloon();
         if (narrText.IsAlive()) narrText!.Value = "";
         if (cleanHandsInfoPopup.IsAlive()) cleanHandsInfoPopup!.Open(OnInfoClosed);
         else OnInfoClosed();
     }
 
+    /// <summary>Skipped with the popup open: the popup goes with the game, without its close callback.</summary>
+    protected override void OnLeave()
+    {
+        if (cleanHandsInfoPopup.IsAlive() && cleanHandsInfoPopup!.GameObject.ActiveSelf) cleanHandsInfoPopup.GameObject.SetActive(false);
+    }
+
     void OnInfoClosed()
     {
+        if (Leaving) return;
         foreach (var v in virusList)
             if (v.IsAlive()) v.SetActive(false);
         var length = soundController?.PlayEffectByKey("eff_btn").length ?? 0f;

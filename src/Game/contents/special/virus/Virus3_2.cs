@@ -13,7 +13,7 @@ namespace Game.Contents.Special.Virus;
 /// is full and the virus dies; hold and turn the faucet until its water has popped every bubble; rub both hands
 /// dry with the towel. A pulsing item and the scaling sound invite each touch; there is no other hint.
 /// </summary>
-public sealed class Virus3_2 : GameBase
+public sealed class Virus3_2 : SpecialGame
 {
     public const float FAUCET_LIMIT_ANGLE_LEFT = -45f;
     public const float FAUCET_LIMIT_ANGLE_RIGHT = 45f;
@@ -241,6 +241,7 @@ public sealed class Virus3_2 : GameBase
 
     void StartRinse()
     {
+        if (Leaving) return;
         _step = EStep.Rinse;
         SpecialArt.Narrate(this, "narr_virus_game3_04");
         if (!soap.IsAlive()) { ReadyFaucet(); return; }
