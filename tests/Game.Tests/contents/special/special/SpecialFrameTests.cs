@@ -164,4 +164,27 @@ public class SpecialFrameTests
         winter.Snowman = 5;
         Assert.Equal(snowman, WinterData.Load(t.World)!.Snowman);
     }
+
+    [Fact]
+    public void The_five_data_assets_load_every_stored_value_by_its_name()
+    {
+        using var t = new GameTestWorld();
+        var virus = VirusData.Load(t.World)!;
+        Assert.Equal(2, virus.Sheet.opening.yellow_virus_speed);
+        Assert.Equal(15, virus.Sheet.prevention.normal_virus_hp);
+        Assert.Equal(6, virus.Sheet.hand_wash.bubble_hp);
+        var dust = DustData.Load(t.World)!;
+        Assert.Equal(3, dust.Sheet.drying.dry_duration);
+        Assert.Equal(0.9f, dust.CloseWindowAnimCurve.Evaluate(0.7f), 3);
+        var water = WaterData.Load(t.World)!;
+        Assert.Equal(5f, water.SwimDistanceGoal, 3);
+        Assert.Equal(2, water.Sheet.swim.decel);
+        var summer = SummerData.Load(t.World)!;
+        Assert.Equal(26, summer.Sheet.temperature.temperature_proper);
+        Assert.Equal(3, summer.DrinkWaterAlphaLevel.Length);
+        var winter = WinterData.Load(t.World)!;
+        Assert.Equal(2, winter.Sheet.snowball_levels.Count);
+        Assert.Equal(0.5f, winter.Sheet.snowball_levels[1].gauge_ratio, 3);
+        Assert.Equal(0.75f, winter.SnowGetPArticleColor.R, 3);
+    }
 }
