@@ -61,12 +61,16 @@ public sealed class SoapBubble : Behaviour
         _waitInterval = true;
         _alphaStep++;
         var look = Look();
+        // A look with nothing to fade would never call back: the bubble would hang between steps.
+        var drawn = look.GetComponentsInChildren<Engine.Rendering.Renderer>(true).Length > 0;
         if (_alphaStep < alphas.Length)
         {
-            look.FadeChildren(alphas[_alphaStep], FADE_TIME, () => _waitInterval = false);
+            if (drawn) look.FadeChildren(alphas[_alphaStep], FADE_TIME, () => _waitInterval = false);
+            else _waitInterval = false;
             return;
         }
-        look.FadeChildren(0f, FADE_TIME, () => onPop.Invoke());
+        if (drawn) look.FadeChildren(0f, FADE_TIME, () => onPop.Invoke());
+        else onPop.Invoke();
     }
 
     /// <summary>True once the bubble has popped (or has no alpha table).</summary>

@@ -86,6 +86,21 @@ public class WaterBallTests
         Assert.Equal(1, pops);
     }
 
+    [Fact]
+    public void A_bubble_with_nothing_drawn_still_steps_down_and_pops()
+    {
+        using var t = new GameTestWorld();
+        var bubble = Bubble(t, 2);
+        t.World.DestroyImmediate(bubble.Transform.Find("Look")!.GameObject);
+        t.Runner.Frame();
+        var pops = 0;
+        bubble.onPop.AddListener(() => pops++);
+        bubble.BubbleAlphaDown();
+        bubble.BubbleAlphaDown();
+        Assert.Equal(1, pops);
+        Assert.True(bubble.IsMaxBubbleAlphaDown());
+    }
+
     static Faucet Faucet(GameTestWorld t, float turn = 0f)
     {
         var w = t.World;

@@ -83,4 +83,30 @@ public class Virus2_1Tests
         SprayUntil(f, piece, () => piece.VirusKill >= 3, 30f);
         f.Until(() => piece.nextGame!.ActiveSelf, 10f, "the next piece");
     }
+
+    [Fact]
+    public void A_press_puts_the_spray_under_the_finger_and_a_drag_past_the_screen_edge_keeps_it_on_the_edge()
+    {
+        using var f = VirusSceneFixture.Open();
+        var piece = f.Start<Virus2_1>();
+        f.Until(() => SpecialSceneFixture.Touchable(piece.screenInput), 3f, "the screen");
+        var press = new Vector2(6.1f, 2.8f);
+        f.T.Runner.PointerMove(press);
+        f.T.Runner.PointerDown(press);
+        f.T.Runner.Frame();
+        var mist = piece.cleaner!.GetCollisionBounds().Center;
+        Assert.Equal(press.X, mist.X, 2);
+        Assert.Equal(press.Y, mist.Y, 2);
+        Assert.Equal("spray", piece.cleaner.CurrentAnimationName());
+        // Dragged off the top right: the spray stops at the screen box's corner.
+        f.T.Runner.PointerMove(new Vector2(6.35f, 3.55f));
+        f.T.Runner.Frame();
+        var box = piece.screenInput!.TouchCollider!.Bounds;
+        mist = piece.cleaner.GetCollisionBounds().Center;
+        Assert.Equal(box.Max.X, mist.X, 2);
+        Assert.Equal(box.Max.Y, mist.Y, 2);
+        f.T.Runner.PointerUp(new Vector2(6.35f, 3.55f));
+        f.T.Runner.Frame();
+        Assert.Equal("idle", piece.cleaner.CurrentAnimationName());
+    }
 }
