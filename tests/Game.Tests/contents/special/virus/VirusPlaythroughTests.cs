@@ -18,7 +18,7 @@ namespace Game.Tests.Contents.Special.VirusTopic;
 /// </summary>
 public class VirusPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 150 s are expected, the hub launch included).</summary>
+    /// <summary>Game seconds a first playthrough may take at most (about 100 s are expected, the hub launch included).</summary>
     const float FIRST_RUN_LIMIT = 300f;
     /// <summary>Game seconds a run that skips every game may take at most.</summary>
     const float SKIP_RUN_LIMIT = 60f;
