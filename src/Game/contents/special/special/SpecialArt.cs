@@ -15,17 +15,17 @@ namespace Game.Contents.Special.Special;
 /// </summary>
 public static class SpecialArt
 {
-    public static readonly Color Ink = LivingRoomArt.Ink;
-    public static readonly Color Hint = LivingRoomArt.Hint;
+    public static readonly Color Ink = ContentArt.Ink;
+    public static readonly Color Hint = ContentArt.Hint;
     public static readonly Color Water = new(0.45f, 0.75f, 1f, 0.9f);
     public static readonly Color Foam = new(0.97f, 0.98f, 1f, 0.95f);
 
-    public static Vector2 SkipButtonPosition => LivingRoomArt.SkipButtonPosition;
+    public static Vector2 SkipButtonPosition => ContentArt.SkipButtonPosition;
 
     /// <summary>The word of <paramref name="key"/> in the game's language.</summary>
-    public static string Word(string key) => LivingRoomArt.Word(key);
+    public static string Word(string key) => ContentArt.Word(key);
 
-    public static void Say(Text? text, string key) => LivingRoomArt.Say(text, key);
+    public static void Say(Text? text, string key) => ContentArt.Say(text, key);
 
     /// <summary>Plays a narration of the piece and shows its subtitle (the word of the same key); returns the
     /// narration's length, 0 when it could not play.</summary>
@@ -37,27 +37,27 @@ public static class SpecialArt
 
     public static GameObject Rect(World world, string name, Transform? parent, Vector2 position, Vector2 size, Color color,
         string? label = null, int order = 0, float labelSize = 28f) =>
-        LivingRoomArt.Rect(world, name, parent, position, size, color, label, order, labelSize);
+        ContentArt.Rect(world, name, parent, position, size, color, label, order, labelSize);
 
     public static GameObject Disc(World world, string name, Transform? parent, Vector2 position, float diameter, Color color,
         string? label = null, int order = 0, float labelSize = 26f) =>
-        LivingRoomArt.Disc(world, name, parent, position, diameter, color, label, order, labelSize);
+        ContentArt.Disc(world, name, parent, position, diameter, color, label, order, labelSize);
 
     public static GameObject Ring(World world, string name, Transform? parent, Vector2 position, float diameter, Color color, int order = 0) =>
-        LivingRoomArt.Ring(world, name, parent, position, diameter, color, order);
+        ContentArt.Ring(world, name, parent, position, diameter, color, order);
 
     public static TextRenderer Label(World world, Transform parent, string text, Vector2 position, int order, float size = 28f, Color? color = null) =>
-        LivingRoomArt.Label(world, parent, text, position, order, size, color);
+        ContentArt.Label(world, parent, text, position, order, size, color);
 
     public static GameObject Arrow(World world, string name, Transform? parent, Vector2 tip, string word, int order = 60, float rotation = 0f) =>
-        LivingRoomArt.Arrow(world, name, parent, tip, word, order, rotation);
+        ContentArt.Arrow(world, name, parent, tip, word, order, rotation);
 
     /// <summary>A character from its skeleton (<paramref name="skeleton"/> when it differs from the name), tagged
     /// with its name, with a touch target round the body.</summary>
     public static NorvaObject Character(World world, string name, Transform parent, Vector2 feet, SoundController sound,
         int order = 20, bool touch = true, bool drag = false, string? skeleton = null)
     {
-        var n = LivingRoomArt.Character(world, name, parent, feet, sound, order, drag);
+        var n = ContentArt.Character(world, name, parent, feet, sound, order, drag);
         n.GameObject.Tag = name;
         if (skeleton != null) n.GameObject.GetComponent<SkeletonAnimation>()!.SkeletonDataName = skeleton;
         if (!touch && n.UserInput is { } input) input.useClick = false;
@@ -81,7 +81,7 @@ public static class SpecialArt
     }
 
     public static UserInput Touch(GameObject go, Vector2 size, bool drag = false, Vector2 offset = default) =>
-        LivingRoomArt.Touch(go, size, drag, offset);
+        ContentArt.Touch(go, size, drag, offset);
 
     /// <summary>An invisible full-screen touch target (its box also bounds where a held tool can go).</summary>
     public static UserInput Screen(World world, string name, Transform parent, Vector2 size, Vector2 at = default)
@@ -96,12 +96,12 @@ public static class SpecialArt
         return input;
     }
 
-    public static Canvas Canvas(World world, Transform parent) => LivingRoomArt.Canvas(world, parent);
+    public static Canvas Canvas(World world, Transform parent) => ContentArt.Canvas(world, parent);
 
     public static Text UiText(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color) =>
-        LivingRoomArt.UiText(world, parent, name, value, fontSize, position, size, color);
+        ContentArt.UiText(world, parent, name, value, fontSize, position, size, color);
 
-    public static Button SkipButton(World world, Transform canvas, bool wire = true) => LivingRoomArt.SkipButton(world, canvas, wire);
+    public static Button SkipButton(World world, Transform canvas, bool wire = true) => ContentArt.SkipButton(world, canvas, wire);
 
     /// <summary>Two still images under a prop, "off" and "on", switched by its <see cref="StillImageController"/>.</summary>
     public static void StillImages(World world, NorvaObject prop, Vector2 size, Color off, Color on, string? offWord = null, string? onWord = null, int order = 30)

@@ -28,7 +28,7 @@ public class WaterBallTests
     {
         var go = new GameObject(t.World, "Bubble") { Tag = WaterCollision.EFFECTS_TAG };
         var look = new GameObject(t.World, "Look", go.Transform);
-        look.AddComponent<SpriteRenderer>().Sprite = Game.Contents.House.Livingroom.LivingRoomArt.Square();
+        look.AddComponent<SpriteRenderer>().Sprite = ContentArt.Square();
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = 0.5f;
         circle.IsTrigger = true;
@@ -106,7 +106,7 @@ public class WaterBallTests
         var w = t.World;
         var template = new GameObject(w, "Water");
         template.SetActive(false);
-        template.AddComponent<SpriteRenderer>().Sprite = Game.Contents.House.Livingroom.LivingRoomArt.Square();
+        template.AddComponent<SpriteRenderer>().Sprite = ContentArt.Square();
         var body = template.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
         template.AddComponent<CircleCollider2D>().Radius = 0.1f;
