@@ -236,7 +236,7 @@ public class GameBaseTests
         for (var i = 0; i < 300; i++)
         {
             f.T.Runner.Frame();
-            played.AddRange(SoundManager.Instance.GetSounds(EAudioType.Narration).Select(s => s.sourceData.key));
+            played.AddRange(SoundManager.Instance.GetSounds(EAudioType.Narration).Select(s => s.sourceData.key!));
         }
 
         Assert.True(f.B.GameObject.ActiveSelf);
@@ -408,7 +408,7 @@ public class GameBaseTests
         f.T.Runner.Frame();
         var ended = 0;
         var entry = screw.AnimationState.SetAnimation(0, "drill", false);
-        entry.Complete += _ => { ended++; f.Sound.PlayEffectLoopWithInterval("eff_sample_pop", 0.2f); };
+        entry!.Complete += _ => { ended++; f.Sound!.PlayEffectLoopWithInterval("eff_sample_pop", 0.2f); };
         f.A.NextGame(0f);
         f.T.Runner.RunSeconds(3f);
         Assert.Equal(0, ended);

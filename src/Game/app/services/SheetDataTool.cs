@@ -3,7 +3,9 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Resources;
+using Game.Contents.Street.Bus;
 using Game.Contents.Street.Car;
+using Game.Contents.Street.Crosswalk;
 
 namespace Game.App;
 
@@ -34,6 +36,8 @@ public sealed class SheetDataTool
     [
         new("CommonData", CommonData.PATH, () => new CommonData()),
         new("CarData", CarData.PATH, () => new CarData()),
+        new("BusData", BusData.PATH, () => new BusData()),
+        new("CrosswalkData", CrosswalkData.PATH, () => new CrosswalkData()),
     ];
 
     /// <summary>The web app's address; from NORVA_SHEET_APP_URL unless set (or given with --url).</summary>

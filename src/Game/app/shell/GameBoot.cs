@@ -28,7 +28,15 @@ public static class GameBoot
         Contents.House.Floornoise.FloornoiseScene.Register(world);
         Contents.House.Bathroom.BathRoomScene.Register(world);
         Contents.House.Entrance.EntranceScene.Register(world);
+        Contents.House.Kitchen.KitchenScene.Register(world);
+        Contents.Street.Car.CarScene.Register(world);
+        Contents.Street.Bus.BusScene.Register(world);
+        Contents.Street.Crosswalk.CrosswalkScene.Register(world);
+        Contents.Mart.Escalator.EscalatorScene.Register(world);
+        Contents.Mart.Elevator.ElevatorScene.Register(world);
+        Contents.Mart.Lostchild.LostChildScene.Register(world);
         Contents.Park.Pet.PetScene.Register(world);
+        Contents.Special.Special.SpecialScenes.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;

@@ -64,7 +64,7 @@ public class SheetDataToolTests : IDisposable
     [InlineData("{}x", 404)]
     public void A_reply_that_is_not_a_json_object_leaves_the_asset_file_as_it_was(string reply, int status)
     {
-        var file = Path.Combine(Assets, "Data", "CarData.json");
+        var file = Path.Combine(Assets, "Data", "Car", "CarData.json");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, "{\"sheet\":{\"drive_car\":{\"gauge_max\":5}}}");
         Serve("CarData", reply, status);
@@ -78,7 +78,7 @@ public class SheetDataToolTests : IDisposable
     {
         Serve("CarData", CarSheet, 500);
         Assert.Equal(0, Tool().Run(["CarData"]));
-        Assert.Contains("\"gauge_max\": 17", File.ReadAllText(Path.Combine(Assets, "Data", "CarData.json")));
+        Assert.Contains("\"gauge_max\": 17", File.ReadAllText(Path.Combine(Assets, "Data", "Car", "CarData.json")));
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class BathRoom1_1 : GameBase
         soundController?.PlayBGMByKey("music_1");
         yield return new WaitForSeconds(1.5f);
         if (cleanWaterInput.IsAlive()) cleanWaterInput!.Interatable = true;
-        BathRoomArt.Say(narrText, "bath_1_1_mop");
+        ContentArt.Say(narrText, "bath_1_1_mop");
         soundController?.PlayNarrationByKey("narr_bathroom_game1_01");
         StartWaitForGuide(InduceCleanDrag);
     }
@@ -204,7 +204,7 @@ public sealed class BathRoom1_1 : GameBase
 
     public void MatRollGame()
     {
-        BathRoomArt.Say(narrText, "bath_1_1_mat");
+        ContentArt.Say(narrText, "bath_1_1_mat");
         soundController?.PlayNarrationByKey("narr_bathroom_game1_02");
         mop?.SetActive(false);
         character?.SetActive(false);
@@ -307,7 +307,7 @@ public sealed class BathRoom1_1 : GameBase
         gundo?.PlayAnimation("ending");
         fobi?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_bathroom_game1_ending_2");
-        BathRoomArt.Say(narrText, "bath_1_1_done");
+        ContentArt.Say(narrText, "bath_1_1_done");
         var length = soundController?.PlayNarrationByKey("narr_bathroom_game1_03").length ?? 0f;
         NextGame(length + 1f);
     }

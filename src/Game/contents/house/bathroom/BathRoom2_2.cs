@@ -108,7 +108,7 @@ public sealed class BathRoom2_2 : GameBase
         yield return new WaitForSeconds(1.5f);
         if (_currentToy?.UserInput is { } input) input.Interatable = true;
         StartWaitForGuide(InduceDragToy);
-        BathRoomArt.Say(narrText, "bath_2_2");
+        ContentArt.Say(narrText, "bath_2_2");
         soundController?.PlayEffectByKey("narr_bathroom_game2_03");
         waterdropGenerator?.Play();
         virusGenerator?.Play();
@@ -273,7 +273,7 @@ public sealed class BathRoom2_2 : GameBase
         if (endingEffect.IsAlive()) endingEffect!.SetActive(true);
         NorvaEffect.Instance.ShowCleanEffectOnScreen();
         soundController?.PlayEffectByKey("eff_bathroom_game1_shine");
-        BathRoomArt.Say(narrText, "bath_2_2_done");
+        ContentArt.Say(narrText, "bath_2_2_done");
         var length = soundController?.PlayNarrationByKey("narr_bathroom_game2_04").length ?? 0f;
         NextGame(length + 1f);
     }

@@ -52,7 +52,7 @@ public sealed class BathRoom2_3 : GameBase
         soundController?.PlayEffectByKey("eff_bathroom_game2_water", loop: true);
         yield return new WaitForSeconds(1.5f);
         if (sink?.UserInput is { } input) input.Interatable = true;
-        BathRoomArt.Say(narrText, "bath_2_3_sink");
+        ContentArt.Say(narrText, "bath_2_3_sink");
         soundController?.PlayNarrationByKey("narr_bathroom_game2_05");
         StartWaitForGuide(InduceTouchSink);
     }
@@ -86,7 +86,7 @@ public sealed class BathRoom2_3 : GameBase
         fobi?.PlayAnimation("ending");
         sink?.ShowImage("lock");
         soundController?.PlayEffectByKey("eff_bathroom_game2_ending");
-        BathRoomArt.Say(narrText, "bath_2_3_done");
+        ContentArt.Say(narrText, "bath_2_3_done");
         var length = soundController?.PlayNarrationByKey("narr_bathroom_game2_08").length ?? 0f;
         NextGame(length + 1f);
     }

@@ -8,7 +8,7 @@ namespace Game.Contents.House.Bathroom;
 /// The topic's ending: the closing picture with this pass's toy, the closing narration, then on to the kitchen.
 /// It advances the stored toy counter, so that the next pass washes the next toy.
 /// </summary>
-public sealed class BathRoomEnding : GameBase
+public sealed class BathRoomEnding : ContentEnding
 {
     /// <summary>The next topic of the house chain.</summary>
     public const EScene NEXT_SCENE = EScene.Kitchen;
@@ -17,26 +17,27 @@ public sealed class BathRoomEnding : GameBase
 
     public NorvaObject? ending;
 
-    protected override void Start() => StartCoroutine(CStart());
+    /// <summary>This pass's toy, read as the ending shows.</summary>
+    int _toy;
 
-    IEnumerator CStart()
+    protected override EScene Next => NEXT_SCENE;
+    protected override string EffectKey => "eff_bathroom_ed";
+    protected override string NarrationKey => "narr_bathroom_ed";
+
+    protected override void OnShow()
     {
-        var n = StoredToyNum(World);
-        ending?.PlayAnimation(string.Format("idle_{0}", n + 1));
-        soundController?.PlayBGMByKey("music_46");
-        soundController?.PlayEffectByKey("eff_bathroom_ed");
-        BathRoomArt.Say(narrText, "bath_ending");
-        yield return new WaitForSeconds(1.5f);
-        var length = soundController?.PlayNarrationByKey("narr_bathroom_ed").length ?? 0f;
-        n++;
-        if (n > TOY_COUNT - 1) n = 0;
-        World.Settings.SetInt(PlayerPrefKeys.CLEAN_TOY_NUM, n);
-        yield return new WaitForSeconds(length + 1f);
-        NextScene(NEXT_SCENE);
+        _toy = StoredToyNum(World);
+        ending?.PlayAnimation(string.Format("idle_{0}", _toy + 1));
+        ContentArt.Say(narrText, "bath_ending");
     }
 
-    /// <summary>Bound to the ending's skip button: leaves for the next topic at once.</summary>
-    public void OnButtonSkip() => NextScene(NEXT_SCENE);
+    // The next pass's toy is stored as the narration starts.
+    protected override float Narrate()
+    {
+        var length = base.Narrate();
+        World.Settings.SetInt(PlayerPrefKeys.CLEAN_TOY_NUM, _toy + 1 > TOY_COUNT - 1 ? 0 : _toy + 1);
+        return length;
+    }
 
     /// <summary>
     /// The stored toy counter, 0 when missing. A value outside 0 to 2 (an old or edited settings file) reads as

@@ -32,7 +32,7 @@ public sealed class BathRoomOpening : GameBase
                 gundo?.PlayAnimation("wow");
             });
         }
-        BathRoomArt.Say(narrText, "bath_opening");
+        ContentArt.Say(narrText, "bath_opening");
         var length = soundController?.PlayNarrationByKey("narr_bathroom_op_01").length ?? 0f;
         yield return new WaitForSeconds(length + 1f);
         NextGame(1f);

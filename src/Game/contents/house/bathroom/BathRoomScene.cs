@@ -57,17 +57,8 @@ public static class BathRoomScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = BathRoomArt.Tile;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
-        soundGo.SetActive(true);
+        ContentSceneKit.Camera(w, BathRoomArt.Tile);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
 
         var data = BathRoomData.Load(w);
 
@@ -84,49 +75,27 @@ public static class BathRoomScene
         var opening = Piece<BathRoomOpening>(w, "BathRoomOpening", sound, floor.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
-        BuildHomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainHouse);
         opening.GameObject.SetActive(true);
-    }
-
-    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
-    static void BuildHomeButton(World w)
-    {
-        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainHouse;
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
 
-    /// <summary>A piece object (inactive) with the bathroom behind it, a canvas with the subtitle line and, with
-    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new()
-    {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        BathRoomArt.Room(w, go.Transform);
-        var canvas = BathRoomArt.Canvas(w, go.Transform);
-        var subtitle = BathRoomArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), BathRoomArt.Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = BathRoomArt.SkipButton(w, canvas.Transform);
-        return piece;
-    }
+    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) with the bathroom behind it.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new() =>
+        ContentSceneKit.Piece<T>(w, name, sound, next, skip, BathRoomArt.Room);
 
     static void Bathtub(World w, Transform parent, Vector2 at, int order = -8)
     {
-        var tub = BathRoomArt.Rect(w, "Bathtub", parent, at, new Vector2(4.2f, 1.7f), BathRoomArt.Porcelain, BathRoomArt.Word("bath_lbl_bathtub"), order);
-        BathRoomArt.Rect(w, "Rim", tub.Transform, new Vector2(0, 0.85f), new Vector2(4.4f, 0.2f), new Color(0.85f, 0.88f, 0.92f), order: order + 2);
+        var tub = ContentArt.Rect(w, "Bathtub", parent, at, new Vector2(4.2f, 1.7f), BathRoomArt.Porcelain, ContentArt.Word("bath_lbl_bathtub"), order);
+        ContentArt.Rect(w, "Rim", tub.Transform, new Vector2(0, 0.85f), new Vector2(4.4f, 0.2f), new Color(0.85f, 0.88f, 0.92f), order: order + 2);
     }
 
     static void Basin(World w, Transform parent, Vector2 at, int order = -8)
     {
-        var basin = BathRoomArt.Rect(w, "Sink", parent, at, new Vector2(2.2f, 0.7f), BathRoomArt.Porcelain, BathRoomArt.Word("bath_lbl_sink"), order, 24f);
-        BathRoomArt.Rect(w, "Stand", basin.Transform, new Vector2(0, -0.9f), new Vector2(0.5f, 1.1f), new Color(0.88f, 0.9f, 0.94f), order: order - 1);
-        BathRoomArt.Rect(w, "Mirror", basin.Transform, new Vector2(0, 1.7f), new Vector2(1.6f, 1.8f), new Color(0.75f, 0.88f, 0.95f), BathRoomArt.Word("bath_lbl_mirror"), order, 22f);
+        var basin = ContentArt.Rect(w, "Sink", parent, at, new Vector2(2.2f, 0.7f), BathRoomArt.Porcelain, ContentArt.Word("bath_lbl_sink"), order, 24f);
+        ContentArt.Rect(w, "Stand", basin.Transform, new Vector2(0, -0.9f), new Vector2(0.5f, 1.1f), new Color(0.88f, 0.9f, 0.94f), order: order - 1);
+        ContentArt.Rect(w, "Mirror", basin.Transform, new Vector2(0, 1.7f), new Vector2(1.6f, 1.8f), new Color(0.75f, 0.88f, 0.95f), ContentArt.Word("bath_lbl_mirror"), order, 22f);
     }
 
     static void BuildOpening(World w, BathRoomOpening piece, SoundController sound)
@@ -136,22 +105,19 @@ public static class BathRoomScene
         Basin(w, t, new Vector2(3.6f, -0.6f));
         piece.fobi = BathRoomArt.Character(w, "Fobi", t, new Vector2(-0.9f, -2.9f), sound);
         piece.gundo = BathRoomArt.Character(w, "Gundo", t, new Vector2(1.1f, -2.9f), sound);
-        BathRoomArt.Label(w, t, BathRoomArt.Word("bath_title"), new Vector2(0, 1.6f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("bath_title"), new Vector2(0, 1.6f), 5, 70f);
     }
 
     static BathRoomEnding BuildEnding(World w, SoundController sound)
     {
         var ending = Piece<BathRoomEnding>(w, "BathRoomEnding", sound, null, skip: false);
         var t = ending.Transform;
-        ending.ending = BathRoomArt.Puppet(w, "Ending", "BathEnding", t, new Vector2(0, -1.2f), 5, animation: "idle_1");
+        ending.ending = ContentArt.Puppet(w, "Ending", "BathEnding", t, new Vector2(0, -1.2f), 5, animation: "idle_1");
         BathRoomArt.Character(w, "Fobi", t, new Vector2(-3f, -2.9f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         BathRoomArt.Character(w, "Gundo", t, new Vector2(3f, -2.9f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
-        BathRoomArt.Label(w, t, BathRoomArt.Word("bath_done"), new Vector2(0, 1.7f), 5, 70f);
-        BathRoomArt.Label(w, t, BathRoomArt.Word("bath_next"), new Vector2(0, 0.7f), 5, 40f);
-        var canvas = t.Find("Canvas")!;
-        var skip = BathRoomArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentArt.Label(w, t, ContentArt.Word("bath_done"), new Vector2(0, 1.7f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("bath_next"), new Vector2(0, 0.7f), 5, 40f);
+        ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
 
@@ -160,11 +126,7 @@ public static class BathRoomScene
     {
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0f);
-        var input = BathRoomArt.Touch(go, size, drag: true);
-        input.allowXAxis = false;
-        input.allowYAxis = false;
-        input.boundraryScreen = false;
-        return input;
+        return ContentArt.DragInPlace(go, size);
     }
 
     // Game 1-1: scrub the puddles with the mop, then drag the non-skid mat out to the right.
@@ -179,9 +141,9 @@ public static class BathRoomScene
         var waters = new List<Water>();
         for (var i = 0; i < PuddleAt.Length; i++)
         {
-            var puddle = BathRoomArt.Disc(w, "Water" + i, clean.Transform, PuddleAt[i], 1f, BathRoomArt.Water, order: -6);
+            var puddle = ContentArt.Disc(w, "Water" + i, clean.Transform, PuddleAt[i], 1f, BathRoomArt.Water, order: -6);
             puddle.GetComponent<SpriteRenderer>()!.DrawSize = PuddleSize / 0.84f;
-            BathRoomArt.Label(w, puddle.Transform, BathRoomArt.Word("bath_lbl_puddle"), Vector2.Zero, -5, 26f, Color.White);
+            ContentArt.Label(w, puddle.Transform, ContentArt.Word("bath_lbl_puddle"), Vector2.Zero, -5, 26f, Color.White);
             var box = puddle.AddComponent<BoxCollider2D>();
             box.Size = PuddleSize;
             var water = puddle.AddComponent<Water>();
@@ -189,8 +151,8 @@ public static class BathRoomScene
             waters.Add(water);
         }
         piece.waters = waters.ToArray();
-        piece.mop = BathRoomArt.Puppet(w, "Mop", "BathMop", clean.Transform, MopAt, 30, BathRoomArt.Word("bath_lbl_mop"), new Vector2(0.55f, 0.5f));
-        var scrub = BathRoomArt.Arrow(w, "ScrubHint", piece.mop.Transform, new Vector2(0, 0.75f), BathRoomArt.Word("bath_hint_scrub"));
+        piece.mop = ContentArt.Puppet(w, "Mop", "BathMop", clean.Transform, MopAt, 30, ContentArt.Word("bath_lbl_mop"), new Vector2(0.55f, 0.5f));
+        var scrub = ContentArt.Arrow(w, "ScrubHint", piece.mop.Transform, new Vector2(0, 0.75f), ContentArt.Word("bath_hint_scrub"));
         scrub.Transform.LocalPosition = new Vector3(-0.9f, 0.2f, 0);
         piece.character = BathRoomArt.Character(w, "Gundo", clean.Transform, new Vector2(-5.6f, -3.1f), sound, order: 10);
 
@@ -202,9 +164,9 @@ public static class BathRoomScene
         var roll = new GameObject(w, "Matroll", mat.Transform);
         roll.Transform.LocalPosition = new Vector3(MatStopX[0], MAT_Y, 0f);
         // The rolled part turns as it goes; its label stays upright on the mat object.
-        var turning = BathRoomArt.Disc(w, "Roll", roll.Transform, Vector2.Zero, 0.9f, BathRoomArt.Mat, order: 6);
-        BathRoomArt.Rect(w, "Stripe", turning.Transform, Vector2.Zero, new Vector2(0.8f, 0.12f), new Color(0.3f, 0.6f, 0.35f), order: 7);
-        BathRoomArt.Label(w, roll.Transform, BathRoomArt.Word("bath_lbl_mat"), new Vector2(0, 0.75f), 8, 26f);
+        var turning = ContentArt.Disc(w, "Roll", roll.Transform, Vector2.Zero, 0.9f, BathRoomArt.Mat, order: 6);
+        ContentArt.Rect(w, "Stripe", turning.Transform, Vector2.Zero, new Vector2(0.8f, 0.12f), new Color(0.3f, 0.6f, 0.35f), order: 7);
+        ContentArt.Label(w, roll.Transform, ContentArt.Word("bath_lbl_mat"), new Vector2(0, 0.75f), 8, 26f);
         var animator = turning.AddComponent<Animator>();
         var controller = new AnimatorController();
         var rolling = controller.AddState("roll");
@@ -212,18 +174,18 @@ public static class BathRoomScene
         rolling.Motion.Add(MotionKey.At(0.6f, rotation: -360f));
         animator.Controller = controller;
         piece.matroll = roll;
-        var trail = BathRoomArt.Rect(w, "MatUnrolled", mat.Transform, new Vector2(MatStopX[0], MAT_Y), new Vector2(0.01f, 0.7f), BathRoomArt.Mat, order: 4);
+        var trail = ContentArt.Rect(w, "MatUnrolled", mat.Transform, new Vector2(MatStopX[0], MAT_Y), new Vector2(0.01f, 0.7f), BathRoomArt.Mat, order: 4);
         var trailComp = trail.AddComponent<MatTrail>();
         trailComp.roll = roll.Transform;
         trailComp.leftX = MatStopX[0];
-        BathRoomArt.Label(w, mat.Transform, BathRoomArt.Word("bath_lbl_nonslip_mat"), new Vector2(-0.7f, MAT_Y - 0.75f), 5, 26f);
+        ContentArt.Label(w, mat.Transform, ContentArt.Word("bath_lbl_nonslip_mat"), new Vector2(-0.7f, MAT_Y - 0.75f), 5, 26f);
         piece.matrollPositions = MatStopX.Select((x, i) => BathRoomArt.Point(w, "MatStop" + i, mat.Transform, new Vector2(x, MAT_Y))).ToArray();
         piece.gundoPositions = GundoStopX.Select((x, i) => BathRoomArt.Point(w, "GundoStop" + i, mat.Transform, new Vector2(x, -1.9f))).ToArray();
         piece.fobiPositions = FobiStopX.Select((x, i) => BathRoomArt.Point(w, "FobiStop" + i, mat.Transform, new Vector2(x, -2.9f))).ToArray();
         piece.gundo = BathRoomArt.Character(w, "Gundo", mat.Transform, new Vector2(GundoStopX[0], -1.9f), sound, order: 12);
         piece.fobi = BathRoomArt.Character(w, "Fobi", mat.Transform, new Vector2(FobiStopX[0], -2.9f), sound, order: 22);
         var guide = new GameObject(w, "RollGuide", mat.Transform);
-        BathRoomArt.Arrow(w, "Arrow", guide.Transform, new Vector2(1.9f, 0.9f), BathRoomArt.Word("bath_hint_drag_right"), rotation: 90f);
+        ContentArt.Arrow(w, "Arrow", guide.Transform, new Vector2(1.9f, 0.9f), ContentArt.Word("bath_hint_drag_right"), rotation: 90f);
         piece.rollGuide = guide;
     }
 
@@ -235,20 +197,20 @@ public static class BathRoomScene
         var room = new GameObject(w, "GameRoot", t);
         piece.gameRoot = room.Transform;
         // Wider than the view, so that the zoomed-out room still fills the screen.
-        BathRoomArt.Rect(w, "RoomWall", room.Transform, new Vector2(0, 5.2f), new Vector2(40f, 14f), BathRoomArt.Tile, order: -17);
+        ContentArt.Rect(w, "RoomWall", room.Transform, new Vector2(0, 5.2f), new Vector2(40f, 14f), BathRoomArt.Tile, order: -17);
         for (var i = -16; i <= 16; i++)
-            BathRoomArt.Rect(w, "TileLine", room.Transform, new Vector2(i * 1.2f, 5.2f), new Vector2(0.04f, 14f), BathRoomArt.TileLine, order: -16);
-        BathRoomArt.Rect(w, "RoomFloor", room.Transform, new Vector2(0, -8.8f), new Vector2(40f, 14f), BathRoomArt.FloorTile, order: -15);
+            ContentArt.Rect(w, "TileLine", room.Transform, new Vector2(i * 1.2f, 5.2f), new Vector2(0.04f, 14f), BathRoomArt.TileLine, order: -16);
+        ContentArt.Rect(w, "RoomFloor", room.Transform, new Vector2(0, -8.8f), new Vector2(40f, 14f), BathRoomArt.FloorTile, order: -15);
         Bathtub(w, room.Transform, new Vector2(-3.4f, -1.1f));
         Basin(w, room.Transform, new Vector2(-0.6f, -0.2f));
         var places = new GameObject(w, "Places", room.Transform);
         var bounds = new List<BoxCollider2D>();
         for (var i = 0; i < StoolNames.Length; i++)
         {
-            var place = BathRoomArt.Rect(w, StoolNames[i], places.Transform, PlaceAt[i], StoolSize, new Color(1f, 1f, 1f, 0.45f), order: 2);
-            BathRoomArt.Ring(w, "Outline", place.Transform, Vector2.Zero, 1.5f, BathRoomArt.Safe, order: 3);
-            BathRoomArt.Label(w, place.Transform, BathRoomArt.Word(StoolWord(i)), new Vector2(0, 0.18f), 4, 22f, new Color(0.15f, 0.45f, 0.2f));
-            BathRoomArt.Label(w, place.Transform, BathRoomArt.Word("bath_lbl_put_here"), new Vector2(0, -0.2f), 4, 18f);
+            var place = ContentArt.Rect(w, StoolNames[i], places.Transform, PlaceAt[i], StoolSize, new Color(1f, 1f, 1f, 0.45f), order: 2);
+            ContentArt.Ring(w, "Outline", place.Transform, Vector2.Zero, 1.5f, ContentArt.Safe, order: 3);
+            ContentArt.Label(w, place.Transform, ContentArt.Word(StoolWord(i)), new Vector2(0, 0.18f), 4, 22f, new Color(0.15f, 0.45f, 0.2f));
+            ContentArt.Label(w, place.Transform, ContentArt.Word("bath_lbl_put_here"), new Vector2(0, -0.2f), 4, 18f);
             var box = place.AddComponent<BoxCollider2D>();
             box.Size = StoolSize + new Vector2(0.6f, 0.6f);
             bounds.Add(box);
@@ -257,20 +219,20 @@ public static class BathRoomScene
 
         var drag = new GameObject(w, "DragGameRoot", t);
         piece.dragGameRoot = drag;
-        var panel = BathRoomArt.Rect(w, "Panel", drag.Transform, new Vector2(PANEL_START_X, 0), new Vector2(2.2f, 5.8f), new Color(0.4f, 0.5f, 0.62f, 0.92f), order: 20);
-        BathRoomArt.Label(w, panel.Transform, BathRoomArt.Word("bath_lbl_stools"), new Vector2(0, 2.55f), 21, 28f, Color.White);
+        var panel = ContentArt.Rect(w, "Panel", drag.Transform, new Vector2(PANEL_START_X, 0), new Vector2(2.2f, 5.8f), new Color(0.4f, 0.5f, 0.62f, 0.92f), order: 20);
+        ContentArt.Label(w, panel.Transform, ContentArt.Word("bath_lbl_stools"), new Vector2(0, 2.55f), 21, 28f, Color.White);
         piece.panel = panel.Transform;
         var items = new List<UserInput>();
         for (var i = 0; i < StoolNames.Length; i++)
         {
             var stool = new GameObject(w, StoolNames[i], panel.Transform);
             stool.Transform.LocalPosition = new Vector3(0, BarStoolY[i], 0);
-            var body = BathRoomArt.Rect(w, "Body", stool.Transform, Vector2.Zero, StoolSize, i == 0 ? new Color(0.95f, 0.55f, 0.3f) : new Color(0.4f, 0.65f, 0.95f),
-                BathRoomArt.Word(StoolWord(i)), order: 24, labelSize: 24f);
-            BathRoomArt.Rect(w, "LegL", body.Transform, new Vector2(-0.5f, -0.6f), new Vector2(0.18f, 0.35f), BathRoomArt.Wood, order: 23);
-            BathRoomArt.Rect(w, "LegR", body.Transform, new Vector2(0.5f, -0.6f), new Vector2(0.18f, 0.35f), BathRoomArt.Wood, order: 23);
+            var body = ContentArt.Rect(w, "Body", stool.Transform, Vector2.Zero, StoolSize, i == 0 ? new Color(0.95f, 0.55f, 0.3f) : new Color(0.4f, 0.65f, 0.95f),
+                ContentArt.Word(StoolWord(i)), order: 24, labelSize: 24f);
+            ContentArt.Rect(w, "LegL", body.Transform, new Vector2(-0.5f, -0.6f), new Vector2(0.18f, 0.35f), BathRoomArt.Wood, order: 23);
+            ContentArt.Rect(w, "LegR", body.Transform, new Vector2(0.5f, -0.6f), new Vector2(0.18f, 0.35f), BathRoomArt.Wood, order: 23);
             body.AddComponent<StoolScaler>();
-            var input = BathRoomArt.Touch(stool, StoolSize + new Vector2(0.2f, 0.2f), drag: true);
+            var input = ContentArt.Touch(stool, StoolSize + new Vector2(0.2f, 0.2f), drag: true);
             items.Add(input);
         }
         piece.items = items.ToArray();
@@ -287,9 +249,9 @@ public static class BathRoomScene
             var area = new GameObject(w, "JumpArea" + i, jump.Transform);
             area.Transform.LocalPosition = new Vector3(areaAt, 0f);
             // The tap lands on the stool itself, 2.7 above the area's point, where Fobi will stand.
-            areas.Add(BathRoomArt.Touch(area, new Vector2(1.8f, 1.8f), offset: new Vector2(0, 2.7f - StoolSize.Y / 2)));
-            BathRoomArt.Arrow(w, "TouchArrow", area.Transform, new Vector2(0, 2.75f), BathRoomArt.Word("bath_hint_touch"));
-            BathRoomArt.Ring(w, "TouchRing", area.Transform, new Vector2(0, 2.7f - StoolSize.Y / 2), 1.6f, BathRoomArt.Hint, order: 59);
+            areas.Add(ContentArt.Touch(area, new Vector2(1.8f, 1.8f), offset: new Vector2(0, 2.7f - StoolSize.Y / 2)));
+            ContentArt.Arrow(w, "TouchArrow", area.Transform, new Vector2(0, 2.75f), ContentArt.Word("bath_hint_touch"));
+            ContentArt.Ring(w, "TouchRing", area.Transform, new Vector2(0, 2.7f - StoolSize.Y / 2), 1.6f, ContentArt.Hint, order: 59);
             area.SetActive(false);
         }
         piece.jumpAreas = areas.ToArray();
@@ -324,19 +286,19 @@ public static class BathRoomScene
                 // Pictures 0 to 2 are dirtier the lower the number; 3 is clean.
                 var dirt = (BathRoom2_2.CLEAN_PICTURE - step) / (float)BathRoom2_2.CLEAN_PICTURE;
                 var tint = Color.Lerp(color, new Color(0.45f, 0.35f, 0.2f), dirt * 0.6f);
-                var label = BathRoomArt.Word(word) + "\n" + BathRoomArt.Word(step == BathRoom2_2.CLEAN_PICTURE ? "bath_lbl_clean" : "bath_lbl_dirty");
+                var label = ContentArt.Word(word) + "\n" + ContentArt.Word(step == BathRoom2_2.CLEAN_PICTURE ? "bath_lbl_clean" : "bath_lbl_dirty");
                 var picture = BathRoomArt.Picture(w, root.Transform, step.ToString(), ToySize, tint, label, 10, step == 0);
                 for (var s = 0; s < BathRoom2_2.CLEAN_PICTURE - step; s++)
-                    BathRoomArt.Disc(w, "Dirt", picture.Transform, DirtAt[s], 0.26f, new Color(0.35f, 0.25f, 0.12f), order: 12);
+                    ContentArt.Disc(w, "Dirt", picture.Transform, DirtAt[s], 0.26f, new Color(0.35f, 0.25f, 0.12f), order: 12);
             }
             var n = toy.AddComponent<NorvaObject>();
             n.useImage = true;
             n.imgNames = new[] { "0", "1", "2", "3" };
-            var input = BathRoomArt.Touch(toy, ToySize, drag: true);
+            var input = ContentArt.Touch(toy, ToySize, drag: true);
             input.allowYAxis = false;
             n.collisionCollider = input.touchCollider;
             // The word rides with the toy: drag me, left and right.
-            BathRoomArt.Label(w, toy.Transform, "<  " + BathRoomArt.Word("bath_hint_drag") + "  >", new Vector2(0, -0.85f), 14, 26f, BathRoomArt.Hint);
+            ContentArt.Label(w, toy.Transform, "<  " + ContentArt.Word("bath_hint_drag") + "  >", new Vector2(0, -0.85f), 14, 26f, ContentArt.Hint);
             toys.Add(n);
         }
         piece.toys = toys.ToArray();
@@ -351,23 +313,23 @@ public static class BathRoomScene
         piece.waterdropGenerator = Generator(w, t, "WaterdropGenerator", new Vector2(0, 4.1f), Drop(w));
         piece.virusGenerator = Generator(w, t, "VirusGenerator", new Vector2(0, 4.5f), Germ(w));
         piece.destroyArea = BathRoomArt.Area(w, "DestroyArea", t, new Vector2(0, -3.45f), new Vector2(14f, 0.3f));
-        var splash = BathRoomArt.Disc(w, "DropEffect", t, Vector2.Zero, 0.5f, new Color(0.55f, 0.78f, 1f, 0.8f), order: 5);
+        var splash = ContentArt.Disc(w, "DropEffect", t, Vector2.Zero, 0.5f, new Color(0.55f, 0.78f, 1f, 0.8f), order: 5);
         splash.Transform.LocalScale = new Vector3(1.4f, 0.5f, 1f);
         splash.AddComponent<LifeTime>().aliveTime = 0.5f;
         splash.SetActive(false);
         piece.dropEffect = splash;
 
-        var clean = BathRoomArt.Label(w, t, BathRoomArt.Word("bath_lbl_clean"), new Vector2(0, 1.6f), 40, 64f, BathRoomArt.Safe).GameObject;
+        var clean = ContentArt.Label(w, t, ContentArt.Word("bath_lbl_clean"), new Vector2(0, 1.6f), 40, 64f, ContentArt.Safe).GameObject;
         clean.Name = "EndingEffect";
         clean.SetActive(false);
         piece.endingEffect = clean;
         var canvas = t.Find("Canvas")!;
-        piece.sliderUI = BathRoomArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), BathRoomArt.Word("bath_gauge"));
+        piece.sliderUI = ContentArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("bath_gauge"));
     }
 
     static LifeTime Splash(World w, Transform parent, string name, float size)
     {
-        var go = BathRoomArt.Disc(w, name, parent, new Vector2(0.6f, 0f), size, new Color(0.55f, 0.78f, 1f, 0.85f), order: 9);
+        var go = ContentArt.Disc(w, name, parent, new Vector2(0.6f, 0f), size, new Color(0.55f, 0.78f, 1f, 0.85f), order: 9);
         go.Transform.LocalScale = new Vector3(1f, 0.45f, 1f);
         var life = go.AddComponent<LifeTime>();
         life.destroyObject = false;
@@ -390,8 +352,8 @@ public static class BathRoomScene
 
     static GameObject Drop(World w)
     {
-        var drop = BathRoomArt.Disc(w, "Drop", null, Vector2.Zero, 0.45f, BathRoomArt.Water, order: 15);
-        BathRoomArt.Rect(w, "Tip", drop.Transform, new Vector2(0, 0.2f), new Vector2(0.22f, 0.22f), BathRoomArt.Water, order: 15)
+        var drop = ContentArt.Disc(w, "Drop", null, Vector2.Zero, 0.45f, BathRoomArt.Water, order: 15);
+        ContentArt.Rect(w, "Tip", drop.Transform, new Vector2(0, 0.2f), new Vector2(0.22f, 0.22f), BathRoomArt.Water, order: 15)
             .Transform.LocalEulerAngles = new Vector3(0, 0, 45);
         drop.AddComponent<BoxCollider2D>().Size = new Vector2(0.4f, 0.5f);
         var n = drop.AddComponent<NorvaObject>();
@@ -411,7 +373,7 @@ public static class BathRoomScene
 
     static GameObject Germ(World w)
     {
-        var germ = BathRoomArt.Puppet(w, "Germ", "BathGerm", null, Vector2.Zero, 16, BathRoomArt.Word("bath_lbl_germ"), new Vector2(0, -0.5f));
+        var germ = ContentArt.Puppet(w, "Germ", "BathGerm", null, Vector2.Zero, 16, ContentArt.Word("bath_lbl_germ"), new Vector2(0, -0.5f));
         germ.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
         return germ.GameObject;
     }
@@ -420,26 +382,26 @@ public static class BathRoomScene
     static void BuildSink(World w, BathRoom2_3 piece, SoundController sound)
     {
         var t = piece.Transform;
-        BathRoomArt.Rect(w, "Mirror", t, new Vector2(SinkAt.X, 2.0f), new Vector2(3f, 2.2f), new Color(0.75f, 0.88f, 0.95f), BathRoomArt.Word("bath_lbl_mirror"), order: -10);
+        ContentArt.Rect(w, "Mirror", t, new Vector2(SinkAt.X, 2.0f), new Vector2(3f, 2.2f), new Color(0.75f, 0.88f, 0.95f), ContentArt.Word("bath_lbl_mirror"), order: -10);
         var sinkGo = new GameObject(w, "Sink", t);
         sinkGo.Transform.LocalPosition = new Vector3(SinkAt, 0f);
         sinkGo.AddComponent<StillImageController>();
         var running = BathRoomArt.Picture(w, sinkGo.Transform, "open", SinkSize, BathRoomArt.Porcelain, null, -4, true);
-        BathRoomArt.Label(w, running.Transform, BathRoomArt.Word("bath_lbl_sink"), new Vector2(1.6f, -0.7f), -3, 28f);
-        BathRoomArt.Rect(w, "Tap", running.Transform, new Vector2(0, 1.35f), new Vector2(0.9f, 0.5f), new Color(0.7f, 0.72f, 0.78f), BathRoomArt.Word("bath_lbl_tap_open"), order: -3, labelSize: 20f);
+        ContentArt.Label(w, running.Transform, ContentArt.Word("bath_lbl_sink"), new Vector2(1.6f, -0.7f), -3, 28f);
+        ContentArt.Rect(w, "Tap", running.Transform, new Vector2(0, 1.35f), new Vector2(0.9f, 0.5f), new Color(0.7f, 0.72f, 0.78f), ContentArt.Word("bath_lbl_tap_open"), order: -3, labelSize: 20f);
         var locked = BathRoomArt.Picture(w, sinkGo.Transform, "lock", SinkSize, BathRoomArt.Porcelain, null, -4, false);
-        BathRoomArt.Label(w, locked.Transform, BathRoomArt.Word("bath_lbl_sink"), new Vector2(1.6f, -0.7f), -3, 28f);
-        BathRoomArt.Rect(w, "Tap", locked.Transform, new Vector2(0, 1.35f), new Vector2(0.9f, 0.5f), BathRoomArt.Safe, BathRoomArt.Word("bath_lbl_tap_locked"), order: -3, labelSize: 20f);
+        ContentArt.Label(w, locked.Transform, ContentArt.Word("bath_lbl_sink"), new Vector2(1.6f, -0.7f), -3, 28f);
+        ContentArt.Rect(w, "Tap", locked.Transform, new Vector2(0, 1.35f), new Vector2(0.9f, 0.5f), ContentArt.Safe, ContentArt.Word("bath_lbl_tap_locked"), order: -3, labelSize: 20f);
         var sink = sinkGo.AddComponent<NorvaObject>();
         sink.useImage = true;
-        BathRoomArt.Touch(sinkGo, SinkSize + new Vector2(0, 0.8f), offset: new Vector2(0, 0.3f));
+        ContentArt.Touch(sinkGo, SinkSize + new Vector2(0, 0.8f), offset: new Vector2(0, 0.3f));
         piece.sink = sink;
-        var water = BathRoomArt.Rect(w, "Water", t, SinkAt + new Vector2(0, 0.55f), new Vector2(0.3f, 1.1f), BathRoomArt.Water, order: -2);
-        BathRoomArt.Label(w, water.Transform, BathRoomArt.Word("bath_lbl_water"), new Vector2(0.55f, 0.2f), -1, 22f, BathRoomArt.Water);
+        var water = ContentArt.Rect(w, "Water", t, SinkAt + new Vector2(0, 0.55f), new Vector2(0.3f, 1.1f), BathRoomArt.Water, order: -2);
+        ContentArt.Label(w, water.Transform, ContentArt.Word("bath_lbl_water"), new Vector2(0.55f, 0.2f), -1, 22f, BathRoomArt.Water);
         piece.water = water;
         piece.toys = Toys.Select(toy =>
         {
-            var go = BathRoomArt.Rect(w, toy.Name, t, SinkAt + new Vector2(-1.4f, 0.1f), new Vector2(0.9f, 0.6f), toy.Color, BathRoomArt.Word(toy.Word), order: -1, labelSize: 20f);
+            var go = ContentArt.Rect(w, toy.Name, t, SinkAt + new Vector2(-1.4f, 0.1f), new Vector2(0.9f, 0.6f), toy.Color, ContentArt.Word(toy.Word), order: -1, labelSize: 20f);
             return go;
         }).ToArray();
         piece.fobi = BathRoomArt.Character(w, "Fobi", t, new Vector2(-4.6f, -2.9f), sound);
@@ -451,29 +413,29 @@ public static class BathRoomScene
         var go = new GameObject(w, "SinkPopup", owner.Transform);
         go.SetActive(false);
         var t = go.Transform;
-        BathRoomArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0f, 0f, 0f, 0.55f), order: 100);
-        BathRoomArt.Rect(w, "Panel", t, new Vector2(0, -0.2f), new Vector2(7.4f, 5.6f), BathRoomArt.Tile, order: 101);
-        BathRoomArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(-2.2f, 0), new Vector2(2.2f, 0.5f), new Color(0.7f, 0.72f, 0.78f), order: 102);
+        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0f, 0f, 0f, 0.55f), order: 100);
+        ContentArt.Rect(w, "Panel", t, new Vector2(0, -0.2f), new Vector2(7.4f, 5.6f), BathRoomArt.Tile, order: 101);
+        ContentArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(-2.2f, 0), new Vector2(2.2f, 0.5f), new Color(0.7f, 0.72f, 0.78f), order: 102);
         var faucetGo = new GameObject(w, "Faucet", t);
         faucetGo.Transform.LocalPosition = new Vector3(FaucetAt, 0f);
         faucetGo.AddComponent<StillImageController>();
         var metal = new Color(0.72f, 0.75f, 0.8f);
-        BathRoomArt.Picture(w, faucetGo.Transform, SinkPopup.OPEN, FaucetSize, metal, BathRoomArt.Word("bath_lbl_tap") + ": " + BathRoomArt.Word("bath_lbl_tap_open"), 104, true);
-        BathRoomArt.Picture(w, faucetGo.Transform, SinkPopup.CLOSE, FaucetSize, metal, BathRoomArt.Word("bath_lbl_tap") + ": " + BathRoomArt.Word("bath_lbl_tap_closed"), 104, false);
-        var lockPicture = BathRoomArt.Picture(w, faucetGo.Transform, SinkPopup.LOCK, FaucetSize, BathRoomArt.Safe, BathRoomArt.Word("bath_lbl_tap") + ": " + BathRoomArt.Word("bath_lbl_tap_locked"), 104, false);
-        BathRoomArt.Rect(w, "LeverLocked", lockPicture.Transform, new Vector2(1.1f, 0.95f), new Vector2(1.2f, 0.3f), BathRoomArt.Safe, order: 106);
+        BathRoomArt.Picture(w, faucetGo.Transform, SinkPopup.OPEN, FaucetSize, metal, ContentArt.Word("bath_lbl_tap") + ": " + ContentArt.Word("bath_lbl_tap_open"), 104, true);
+        BathRoomArt.Picture(w, faucetGo.Transform, SinkPopup.CLOSE, FaucetSize, metal, ContentArt.Word("bath_lbl_tap") + ": " + ContentArt.Word("bath_lbl_tap_closed"), 104, false);
+        var lockPicture = BathRoomArt.Picture(w, faucetGo.Transform, SinkPopup.LOCK, FaucetSize, ContentArt.Safe, ContentArt.Word("bath_lbl_tap") + ": " + ContentArt.Word("bath_lbl_tap_locked"), 104, false);
+        ContentArt.Rect(w, "LeverLocked", lockPicture.Transform, new Vector2(1.1f, 0.95f), new Vector2(1.2f, 0.3f), ContentArt.Safe, order: 106);
         var faucet = faucetGo.AddComponent<NorvaObject>();
         faucet.useImage = true;
-        var input = BathRoomArt.Touch(faucetGo, FaucetSize + new Vector2(0.6f, 1.2f), drag: true, offset: new Vector2(0, 0.3f));
+        var input = ContentArt.Touch(faucetGo, FaucetSize + new Vector2(0.6f, 1.2f), drag: true, offset: new Vector2(0, 0.3f));
         // The tap reads the finger's travel; it does not move with it.
         input.allowXAxis = false;
         input.allowYAxis = false;
         input.boundraryScreen = false;
-        var handle = BathRoomArt.Rect(w, "Handle", t, FaucetAt + new Vector2(0, 0.95f), new Vector2(1.4f, 0.32f), new Color(0.55f, 0.58f, 0.64f), BathRoomArt.Word("bath_lbl_lever"), order: 107, labelSize: 20f);
-        var stream = BathRoomArt.Puppet(w, "WaterStream", "BathWater", t, FaucetAt + new Vector2(0, -0.7f), 103);
-        var touchGuide = BathRoomArt.Arrow(w, "TouchGuide", t, FaucetAt + new Vector2(1.3f, -0.2f), BathRoomArt.Word("bath_hint_touch"), order: 120, rotation: -90f);
+        var handle = ContentArt.Rect(w, "Handle", t, FaucetAt + new Vector2(0, 0.95f), new Vector2(1.4f, 0.32f), new Color(0.55f, 0.58f, 0.64f), ContentArt.Word("bath_lbl_lever"), order: 107, labelSize: 20f);
+        var stream = ContentArt.Puppet(w, "WaterStream", "BathWater", t, FaucetAt + new Vector2(0, -0.7f), 103);
+        var touchGuide = ContentArt.Arrow(w, "TouchGuide", t, FaucetAt + new Vector2(1.3f, -0.2f), ContentArt.Word("bath_hint_touch"), order: 120, rotation: -90f);
         var dragGuide = new GameObject(w, "DragGuide", t);
-        BathRoomArt.Arrow(w, "Arrow", dragGuide.Transform, FaucetAt + new Vector2(2.2f, 0.95f), BathRoomArt.Word("bath_hint_drag_right"), order: 120, rotation: 90f);
+        ContentArt.Arrow(w, "Arrow", dragGuide.Transform, FaucetAt + new Vector2(2.2f, 0.95f), ContentArt.Word("bath_hint_drag_right"), order: 120, rotation: 90f);
         var popup = go.AddComponent<SinkPopup>();
         popup.soundController = sound;
         popup.narrText = owner.narrText;

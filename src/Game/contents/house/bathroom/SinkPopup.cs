@@ -67,7 +67,7 @@ public sealed class SinkPopup : GameBase
 
     public void StartTouchFaucetGame()
     {
-        BathRoomArt.Say(narrText, "bath_2_3_tap");
+        ContentArt.Say(narrText, "bath_2_3_tap");
         soundController?.PlayNarrationByKey("narr_bathroom_game2_06");
         StartWaitForGuide(() =>
         {
@@ -79,7 +79,7 @@ public sealed class SinkPopup : GameBase
 
     public void StartRotateFaucetGame()
     {
-        BathRoomArt.Say(narrText, "bath_2_3_lock");
+        ContentArt.Say(narrText, "bath_2_3_lock");
         soundController?.PlayNarrationByKey("narr_bathroom_game2_07");
         StartWaitForGuide(() =>
         {

@@ -4,24 +4,19 @@ using Game.Framework;
 namespace Game.Contents.House.Entrance;
 
 /// <summary>The topic's ending: music, the closing narration, then on to the floor-noise topic.</summary>
-public sealed class EntranceEnding : GameBase
+public sealed class EntranceEnding : ContentEnding
 {
     /// <summary>The next topic of the house chain.</summary>
     public const EScene NEXT_SCENE = EScene.Floornoise;
 
-    protected override void Start() => StartCoroutine(CStart());
+    protected override EScene Next => NEXT_SCENE;
+    protected override string EffectKey => "eff_door_ed";
+    protected override string NarrationKey => "narr_door_ed";
 
-    IEnumerator CStart()
+    // The subtitle comes with the narration.
+    protected override float Narrate()
     {
-        soundController?.PlayBGMByKey("music_46");
-        soundController?.PlayEffectByKey("eff_door_ed");
-        yield return new WaitForSeconds(1.5f);
-        EntranceArt.Say(narrText, "narr_door_ed");
-        var length = soundController?.PlayNarrationByKey("narr_door_ed").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
-        NextScene(NEXT_SCENE);
+        EntranceArt.Say(narrText, NarrationKey);
+        return base.Narrate();
     }
-
-    /// <summary>Bound to the ending's skip button: leaves for the next topic at once.</summary>
-    public void OnButtonSkip() => NextScene(NEXT_SCENE);
 }

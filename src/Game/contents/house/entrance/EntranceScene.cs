@@ -55,17 +55,8 @@ public static class EntranceScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = EntranceArt.Wall;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
-        soundGo.SetActive(true);
+        ContentSceneKit.Camera(w, EntranceArt.Wall);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
 
         var data = EntranceData.Load(w);
 
@@ -80,55 +71,32 @@ public static class EntranceScene
         var opening = Piece<EntranceOpening>(w, "EntranceOpening", sound, door.GameObject, skip: false);
         BuildOpening(w, opening, data);
 
-        BuildHomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainHouse);
         opening.GameObject.SetActive(true);
-    }
-
-    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
-    static void BuildHomeButton(World w)
-    {
-        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainHouse;
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
 
-    /// <summary>A piece object (inactive) with the hall's backdrop, a canvas with the subtitle line and, with
-    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool hall = true) where T : GameBase, new()
-    {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        if (hall)
-        {
-            EntranceArt.Rect(w, "Wall", go.Transform, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), EntranceArt.Wall, order: -20);
-            EntranceArt.Rect(w, "Floor", go.Transform, new Vector2(0, -2.7f), new Vector2(12.8f, 1.8f), EntranceArt.Floor, order: -19);
-        }
-        var canvas = EntranceArt.Canvas(w, go.Transform);
-        var subtitle = EntranceArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), EntranceArt.Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = EntranceArt.SkipButton(w, canvas.Transform);
-        return piece;
-    }
+    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) in front of the hall's wall and floor, or bare
+    /// without <paramref name="hall"/>.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool hall = true) where T : GameBase, new() =>
+        ContentSceneKit.Piece<T>(w, name, sound, next, skip, hall ? Hall : null);
+
+    static void Hall(World w, Transform t) => ContentSceneKit.WallAndFloor(w, t, EntranceArt.Wall, EntranceArt.Floor);
 
     static NorvaObject Velka(World w, Transform parent, Vector2 at) =>
-        EntranceArt.Skeleton(w, "Velka", "Velka", parent, at, label: EntranceArt.Word("door_lbl_velka"));
+        ContentArt.Puppet(w, "Velka", "Velka", parent, at, label: ContentArt.Word("door_lbl_velka"), labelAt: new Vector2(0, -0.3f));
 
     static GameObject FrontDoor(World w, Transform parent, bool open = false)
     {
-        var frame = EntranceArt.Rect(w, "DoorFrame", parent, DoorAt, DoorSize + new Vector2(0.4f, 0.2f), new Color(0.42f, 0.28f, 0.18f), order: -12);
+        var frame = ContentArt.Rect(w, "DoorFrame", parent, DoorAt, DoorSize + new Vector2(0.4f, 0.2f), new Color(0.42f, 0.28f, 0.18f), order: -12);
         if (open)
         {
-            EntranceArt.Rect(w, "Doorway", frame.Transform, Vector2.Zero, DoorSize, new Color(0.55f, 0.75f, 0.9f), EntranceArt.Word("door_lbl_outside"), order: -11);
+            ContentArt.Rect(w, "Doorway", frame.Transform, Vector2.Zero, DoorSize, new Color(0.55f, 0.75f, 0.9f), ContentArt.Word("door_lbl_outside"), order: -11);
             return frame;
         }
-        var door = EntranceArt.Rect(w, "Door", parent, DoorAt, DoorSize, EntranceArt.Door, order: -10);
-        EntranceArt.Label(w, door.Transform, EntranceArt.Word("door_lbl_door"), new Vector2(0.4f, 1.9f), -9, 30f, Color.White);
+        var door = ContentArt.Rect(w, "Door", parent, DoorAt, DoorSize, EntranceArt.Door, order: -10);
+        ContentArt.Label(w, door.Transform, ContentArt.Word("door_lbl_door"), new Vector2(0.4f, 1.9f), -9, 30f, Color.White);
         return door;
     }
 
@@ -137,9 +105,9 @@ public static class EntranceScene
         var t = piece.Transform;
         piece.data = data;
         FrontDoor(w, t, open: true);
-        EntranceArt.Rect(w, "ShoeShelf", t, new Vector2(-3.6f, -2.2f), new Vector2(2.6f, 1f), new Color(0.7f, 0.55f, 0.4f), EntranceArt.Word("door_lbl_shoes"), order: -6);
-        piece.sarniAndGundo = EntranceArt.Skeleton(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(DoorAt.X, -3.1f), animation: "idle");
-        EntranceArt.Label(w, t, EntranceArt.Word("door_title"), new Vector2(-2.6f, 1.6f), 5, 64f);
+        ContentArt.Rect(w, "ShoeShelf", t, new Vector2(-3.6f, -2.2f), new Vector2(2.6f, 1f), new Color(0.7f, 0.55f, 0.4f), ContentArt.Word("door_lbl_shoes"), order: -6);
+        piece.sarniAndGundo = ContentArt.Puppet(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(DoorAt.X, -3.1f), animation: "idle");
+        ContentArt.Label(w, t, ContentArt.Word("door_title"), new Vector2(-2.6f, 1.6f), 5, 64f);
     }
 
     static EntranceEnding BuildEnding(World w, SoundController sound)
@@ -147,14 +115,11 @@ public static class EntranceScene
         var ending = Piece<EntranceEnding>(w, "EntranceEnding", sound, null, skip: false);
         var t = ending.Transform;
         FrontDoor(w, t);
-        EntranceArt.Skeleton(w, "Velka", "Velka", t, new Vector2(-2.2f, -3.1f), animation: "joy", label: EntranceArt.Word("door_lbl_velka"));
-        EntranceArt.Skeleton(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(-4.6f, -3.1f), animation: "joy");
-        EntranceArt.Label(w, t, EntranceArt.Word("door_done"), new Vector2(-2.6f, 1.6f), 5, 64f);
-        EntranceArt.Label(w, t, EntranceArt.Word("door_next"), new Vector2(-2.6f, 0.6f), 5, 40f);
-        var canvas = t.Find("Canvas")!;
-        var skip = EntranceArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentArt.Puppet(w, "Velka", "Velka", t, new Vector2(-2.2f, -3.1f), animation: "joy", label: ContentArt.Word("door_lbl_velka"), labelAt: new Vector2(0, -0.3f));
+        ContentArt.Puppet(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(-4.6f, -3.1f), animation: "joy");
+        ContentArt.Label(w, t, ContentArt.Word("door_done"), new Vector2(-2.6f, 1.6f), 5, 64f);
+        ContentArt.Label(w, t, ContentArt.Word("door_next"), new Vector2(-2.6f, 0.6f), 5, 40f);
+        ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
 
@@ -164,19 +129,19 @@ public static class EntranceScene
         var t = piece.Transform;
         piece.data = data;
         FrontDoor(w, t);
-        var lockGo = EntranceArt.Rect(w, "DoorLock", t, DoorLockAt, new Vector2(0.8f, 1.1f), EntranceArt.Metal, order: -5);
-        EntranceArt.Disc(w, "Knob", lockGo.Transform, Vector2.Zero, 0.55f, new Color(0.6f, 0.62f, 0.68f), order: -4);
-        EntranceArt.Label(w, lockGo.Transform, EntranceArt.Word("door_lbl_lock"), new Vector2(0, -0.85f), -3, 28f, Color.White);
-        piece.doorlock = EntranceArt.Touch(lockGo, new Vector2(1.2f, 1.4f));
-        piece.touchGuide = EntranceArt.Arrow(w, "TouchGuide", t, DoorLockAt + new Vector2(-0.55f, 0), EntranceArt.Word("door_hint_touch"), rotation: 90f);
+        var lockGo = ContentArt.Rect(w, "DoorLock", t, DoorLockAt, new Vector2(0.8f, 1.1f), EntranceArt.Metal, order: -5);
+        ContentArt.Disc(w, "Knob", lockGo.Transform, Vector2.Zero, 0.55f, new Color(0.6f, 0.62f, 0.68f), order: -4);
+        ContentArt.Label(w, lockGo.Transform, ContentArt.Word("door_lbl_lock"), new Vector2(0, -0.85f), -3, 28f, Color.White);
+        piece.doorlock = ContentArt.Touch(lockGo, new Vector2(1.2f, 1.4f));
+        piece.touchGuide = ContentArt.Arrow(w, "TouchGuide", t, DoorLockAt + new Vector2(-0.55f, 0), ContentArt.Word("door_hint_touch"), rotation: 90f);
 
         // The latch on the door: open, then shown locked.
         var latchGo = new GameObject(w, "Latch", t);
         latchGo.Transform.LocalPosition = new Vector3(DoorLatchAt, 0);
         latchGo.AddComponent<StillImageController>();
-        var open = EntranceArt.Rect(w, "Unlocked", latchGo.Transform, Vector2.Zero, new Vector2(1.1f, 0.36f), EntranceArt.Metal, EntranceArt.Word("door_lbl_open"), order: -5, labelSize: 20f);
+        var open = ContentArt.Rect(w, "Unlocked", latchGo.Transform, Vector2.Zero, new Vector2(1.1f, 0.36f), EntranceArt.Metal, ContentArt.Word("door_lbl_open"), order: -5, labelSize: 20f);
         open.AddComponent<StillImage>().imgKey = "unlock";
-        var locked = EntranceArt.Rect(w, "Locked", latchGo.Transform, new Vector2(0.35f, 0), new Vector2(1.6f, 0.36f), EntranceArt.Safe, EntranceArt.Word("door_lbl_locked"), order: -5, labelSize: 20f);
+        var locked = ContentArt.Rect(w, "Locked", latchGo.Transform, new Vector2(0.35f, 0), new Vector2(1.6f, 0.36f), ContentArt.Safe, ContentArt.Word("door_lbl_locked"), order: -5, labelSize: 20f);
         locked.AddComponent<StillImage>().imgKey = "lock";
         locked.SetActive(false);
         var latch = latchGo.AddComponent<NorvaObject>();
@@ -193,20 +158,20 @@ public static class EntranceScene
         go.SetActive(false);
         var t = go.Transform;
         const int o = EntranceArt.POPUP_ORDER;
-        EntranceArt.PopupFrame(w, t, new Vector2(0, -0.1f), new Vector2(11f, 5.8f), EntranceArt.Word("door_lbl_closeup"));
+        EntranceArt.PopupFrame(w, t, new Vector2(0, -0.1f), new Vector2(11f, 5.8f), ContentArt.Word("door_lbl_closeup"));
 
         // Lock body with its bolt, and the door frame's strike plate the bolt slides into.
-        EntranceArt.Rect(w, "LockBody", t, KnobAt, new Vector2(2.8f, 2.8f), EntranceArt.Metal, order: o + 4);
-        EntranceArt.Rect(w, "Strike", t, new Vector2(0.9f, 0f), new Vector2(0.9f, 1.3f), new Color(0.3f, 0.3f, 0.34f), order: o + 2);
-        EntranceArt.Label(w, t, EntranceArt.Word("door_lbl_frame"), new Vector2(0.9f, -0.95f), o + 3, 24f);
-        var bolt = EntranceArt.Rect(w, "Bolt", t, BoltFrom, new Vector2(2.2f, 0.5f), new Color(0.85f, 0.7f, 0.25f), EntranceArt.Word("door_lbl_bolt"), order: o + 3, labelSize: 22f);
+        ContentArt.Rect(w, "LockBody", t, KnobAt, new Vector2(2.8f, 2.8f), EntranceArt.Metal, order: o + 4);
+        ContentArt.Rect(w, "Strike", t, new Vector2(0.9f, 0f), new Vector2(0.9f, 1.3f), new Color(0.3f, 0.3f, 0.34f), order: o + 2);
+        ContentArt.Label(w, t, ContentArt.Word("door_lbl_frame"), new Vector2(0.9f, -0.95f), o + 3, 24f);
+        var bolt = ContentArt.Rect(w, "Bolt", t, BoltFrom, new Vector2(2.2f, 0.5f), new Color(0.85f, 0.7f, 0.25f), ContentArt.Word("door_lbl_bolt"), order: o + 3, labelSize: 22f);
         var boltInput = bolt.AddComponent<UserInput>();
         boltInput.useClick = false;
         var stick = bolt.AddComponent<NorvaObject>();
 
-        var knob = EntranceArt.Disc(w, "Knob", t, KnobAt, KNOB_DIAMETER, new Color(0.55f, 0.57f, 0.63f), order: o + 6);
-        EntranceArt.Rect(w, "Grip", knob.Transform, Vector2.Zero, new Vector2(0.4f, 1.7f), new Color(0.35f, 0.36f, 0.4f), order: o + 7);
-        EntranceArt.Disc(w, "Mark", knob.Transform, new Vector2(0, 0.62f), 0.28f, EntranceArt.Hint, order: o + 8);
+        var knob = ContentArt.Disc(w, "Knob", t, KnobAt, KNOB_DIAMETER, new Color(0.55f, 0.57f, 0.63f), order: o + 6);
+        ContentArt.Rect(w, "Grip", knob.Transform, Vector2.Zero, new Vector2(0.4f, 1.7f), new Color(0.35f, 0.36f, 0.4f), order: o + 7);
+        ContentArt.Disc(w, "Mark", knob.Transform, new Vector2(0, 0.62f), 0.28f, ContentArt.Hint, order: o + 8);
         var knobInput = knob.AddComponent<CircleCollider2D>();
         knobInput.Radius = KNOB_DIAMETER * 0.8f;
         var doorlock = knob.AddComponent<UserInput>();
@@ -215,23 +180,23 @@ public static class EntranceScene
         doorlock.allowXAxis = false;
         doorlock.allowYAxis = false;
         doorlock.boundraryScreen = false;
-        EntranceArt.Label(w, t, EntranceArt.Word("door_lbl_knob"), KnobAt + new Vector2(0, -1.75f), o + 5, 26f);
+        ContentArt.Label(w, t, ContentArt.Word("door_lbl_knob"), KnobAt + new Vector2(0, -1.75f), o + 5, 26f);
 
         var rotateGuide = new GameObject(w, "RotateGuide", t);
         // A ring round the knob and, over its top, an arrow pointing right: the way a clockwise turn starts.
-        EntranceArt.Ring(w, "Circle", rotateGuide.Transform, KnobAt, KNOB_DIAMETER * 1.45f, EntranceArt.Hint, order: o + 20);
-        EntranceArt.Arrow(w, "Turn", rotateGuide.Transform, KnobAt + new Vector2(0.9f, 1.45f), "", order: o + 20, rotation: 90f);
-        EntranceArt.Label(w, rotateGuide.Transform, EntranceArt.Word("door_hint_turn"), KnobAt + new Vector2(0, 2.1f), o + 21, 30f, EntranceArt.Hint);
+        ContentArt.Ring(w, "Circle", rotateGuide.Transform, KnobAt, KNOB_DIAMETER * 1.45f, ContentArt.Hint, order: o + 20);
+        ContentArt.Arrow(w, "Turn", rotateGuide.Transform, KnobAt + new Vector2(0.9f, 1.45f), "", order: o + 20, rotation: 90f);
+        ContentArt.Label(w, rotateGuide.Transform, ContentArt.Word("door_hint_turn"), KnobAt + new Vector2(0, 2.1f), o + 21, 30f, ContentArt.Hint);
 
         // The latch: a bar on its plate that slides right into the catch.
         var latchRoot = new GameObject(w, "LatchRoot", t);
         latchRoot.Transform.LocalPosition = new Vector3(LatchAt, 0);
-        EntranceArt.Rect(w, "Plate", latchRoot.Transform, new Vector2(-0.2f, 0), new Vector2(2.2f, 0.8f), new Color(0.6f, 0.62f, 0.68f), order: o + 4);
-        EntranceArt.Rect(w, "Catch", latchRoot.Transform, new Vector2(1.6f, 0), new Vector2(0.5f, 0.8f), new Color(0.3f, 0.3f, 0.34f), order: o + 4);
-        var latch = EntranceArt.Skeleton(w, "LatchBar", "DoorLatch", latchRoot.Transform, Vector2.Zero, order: o + 6);
-        EntranceArt.DragInPlace(latch.GameObject, new Vector2(2.2f, 1.2f));
-        EntranceArt.Label(w, latchRoot.Transform, EntranceArt.Word("door_lbl_latch"), new Vector2(0, -0.75f), o + 5, 26f);
-        var dragGuide = EntranceArt.Arrow(w, "DragGuide", t, LatchAt + new Vector2(1.9f, 0.9f), EntranceArt.Word("door_hint_slide"), order: o + 20, rotation: 90f);
+        ContentArt.Rect(w, "Plate", latchRoot.Transform, new Vector2(-0.2f, 0), new Vector2(2.2f, 0.8f), new Color(0.6f, 0.62f, 0.68f), order: o + 4);
+        ContentArt.Rect(w, "Catch", latchRoot.Transform, new Vector2(1.6f, 0), new Vector2(0.5f, 0.8f), new Color(0.3f, 0.3f, 0.34f), order: o + 4);
+        var latch = ContentArt.Puppet(w, "LatchBar", "DoorLatch", latchRoot.Transform, Vector2.Zero, order: o + 6);
+        ContentArt.DragInPlace(latch.GameObject, new Vector2(2.2f, 1.2f));
+        ContentArt.Label(w, latchRoot.Transform, ContentArt.Word("door_lbl_latch"), new Vector2(0, -0.75f), o + 5, 26f);
+        var dragGuide = ContentArt.Arrow(w, "DragGuide", t, LatchAt + new Vector2(1.9f, 0.9f), ContentArt.Word("door_hint_slide"), order: o + 20, rotation: 90f);
 
         var popup = go.AddComponent<DoorPopup>();
         popup.soundController = sound;
@@ -252,10 +217,10 @@ public static class EntranceScene
         var t = piece.Transform;
         piece.data = data;
         FrontDoor(w, t);
-        EntranceArt.Rect(w, "Shelf", t, new Vector2(-0.5f, -2.85f), new Vector2(7.6f, 0.3f), new Color(0.6f, 0.45f, 0.3f), order: -6);
+        ContentArt.Rect(w, "Shelf", t, new Vector2(-0.5f, -2.85f), new Vector2(7.6f, 0.3f), new Color(0.6f, 0.45f, 0.3f), order: -6);
         piece.velka = Velka(w, t, new Vector2(-5.3f, -3.1f));
-        piece.doorPhone = EntranceArt.Skeleton(w, "DoorPhone", "DoorPhone", t, DoorPhoneAt, order: -4, animation: "idle", label: null);
-        EntranceArt.Label(w, piece.doorPhone.Transform, EntranceArt.Word("door_lbl_doorphone"), new Vector2(0, -1.05f), -3, 26f);
+        piece.doorPhone = ContentArt.Puppet(w, "DoorPhone", "DoorPhone", t, DoorPhoneAt, order: -4, animation: "idle", label: null);
+        ContentArt.Label(w, piece.doorPhone.Transform, ContentArt.Word("door_lbl_doorphone"), new Vector2(0, -1.05f), -3, 26f);
 
         var kinds = new (string name, Color color, string word, string narration)[]
         {
@@ -266,10 +231,10 @@ public static class EntranceScene
         for (var i = 0; i < kinds.Length; i++)
         {
             var (name, color, word, narration) = kinds[i];
-            var item = EntranceArt.Rect(w, name, t, ItemAt[i], ItemSize, color, EntranceArt.Word(word), order: 2, labelSize: 24f);
-            if (name == "AidKit") EntranceArt.Rect(w, "Cross", item.Transform, new Vector2(0, 0.35f), new Vector2(0.5f, 0.16f), EntranceArt.Danger, order: 3);
-            piece.itemList.Add(EntranceArt.Touch(item, ItemSize));
-            var guide = EntranceArt.Arrow(w, "Guide" + i, t, ItemAt[i] + new Vector2(0, ItemSize.Y / 2 + 0.05f), EntranceArt.Word("door_hint_touch"));
+            var item = ContentArt.Rect(w, name, t, ItemAt[i], ItemSize, color, ContentArt.Word(word), order: 2, labelSize: 24f);
+            if (name == "AidKit") ContentArt.Rect(w, "Cross", item.Transform, new Vector2(0, 0.35f), new Vector2(0.5f, 0.16f), ContentArt.Danger, order: 3);
+            piece.itemList.Add(ContentArt.Touch(item, ItemSize));
+            var guide = ContentArt.Arrow(w, "Guide" + i, t, ItemAt[i] + new Vector2(0, ItemSize.Y / 2 + 0.05f), ContentArt.Word("door_hint_touch"));
             guide.SetActive(false);
             piece.guideList.Add(guide);
             piece.popupList.Add(BuildItemPopup(w, t, sound, name, color, word, narration, name == "AidKit"));
@@ -283,22 +248,22 @@ public static class EntranceScene
         go.SetActive(false);
         var t = go.Transform;
         const int o = EntranceArt.POPUP_ORDER;
-        EntranceArt.PopupFrame(w, t, new Vector2(0, -0.2f), new Vector2(9.6f, 5.4f), EntranceArt.Word(word));
+        EntranceArt.PopupFrame(w, t, new Vector2(0, -0.2f), new Vector2(9.6f, 5.4f), ContentArt.Word(word));
         InfoPopup popup;
         if (aidKit)
         {
             var kit = go.AddComponent<AidKitPopup>();
-            kit.aidKit = EntranceArt.Skeleton(w, "AidKitPicture", "AidKit", t, new Vector2(-2.4f, -1.6f), order: o + 4, animation: "idle");
+            kit.aidKit = ContentArt.Puppet(w, "AidKitPicture", "AidKit", t, new Vector2(-2.4f, -1.6f), order: o + 4, animation: "idle");
             popup = kit;
         }
         else
         {
-            EntranceArt.Rect(w, "Picture", t, new Vector2(-2.4f, -0.4f), new Vector2(2.4f, 3f), color, EntranceArt.Word(word), order: o + 4, labelSize: 30f);
+            ContentArt.Rect(w, "Picture", t, new Vector2(-2.4f, -0.4f), new Vector2(2.4f, 3f), color, ContentArt.Word(word), order: o + 4, labelSize: 30f);
             popup = go.AddComponent<InfoPopup>();
         }
         var info = narration.Substring("narr_".Length);
-        EntranceArt.Label(w, t, EntranceArt.Word(info), new Vector2(1.9f, 0.2f), o + 4, 30f);
-        EntranceArt.Label(w, t, EntranceArt.Word(info + "_more"), new Vector2(1.9f, -0.6f), o + 4, 30f);
+        ContentArt.Label(w, t, ContentArt.Word(info), new Vector2(1.9f, 0.2f), o + 4, 30f);
+        ContentArt.Label(w, t, ContentArt.Word(info + "_more"), new Vector2(1.9f, -0.6f), o + 4, 30f);
         popup.soundController = sound;
         popup.narrationKey = narration;
         return popup;
@@ -309,24 +274,24 @@ public static class EntranceScene
     {
         var t = piece.Transform;
         piece.data = data;
-        EntranceArt.Rect(w, "Wall", t, new Vector2(0, 0), new Vector2(12.8f, 7.2f), new Color(0.86f, 0.9f, 0.94f), order: -20);
-        EntranceArt.Rect(w, "Device", t, new Vector2(0.8f, -0.3f), new Vector2(7f, 6.2f), new Color(0.95f, 0.95f, 0.97f), order: -10);
-        EntranceArt.Rect(w, "Bezel", t, ScreenAt, ScreenSize + new Vector2(0.3f, 0.3f), new Color(0.2f, 0.22f, 0.26f), order: -9);
-        var background = EntranceArt.Rect(w, "ScreenBackground", t, ScreenAt, ScreenSize, new Color(0.62f, 0.78f, 0.88f), order: -8);
-        EntranceArt.Rect(w, "Hallway", background.Transform, new Vector2(0, -1.1f), new Vector2(ScreenSize.X, 0.8f), new Color(0.55f, 0.5f, 0.46f), order: -7);
+        ContentArt.Rect(w, "Wall", t, new Vector2(0, 0), new Vector2(12.8f, 7.2f), new Color(0.86f, 0.9f, 0.94f), order: -20);
+        ContentArt.Rect(w, "Device", t, new Vector2(0.8f, -0.3f), new Vector2(7f, 6.2f), new Color(0.95f, 0.95f, 0.97f), order: -10);
+        ContentArt.Rect(w, "Bezel", t, ScreenAt, ScreenSize + new Vector2(0.3f, 0.3f), new Color(0.2f, 0.22f, 0.26f), order: -9);
+        var background = ContentArt.Rect(w, "ScreenBackground", t, ScreenAt, ScreenSize, new Color(0.62f, 0.78f, 0.88f), order: -8);
+        ContentArt.Rect(w, "Hallway", background.Transform, new Vector2(0, -1.1f), new Vector2(ScreenSize.X, 0.8f), new Color(0.55f, 0.5f, 0.46f), order: -7);
         piece.screenBackground = background.GetComponent<SpriteRenderer>();
 
         var visitorAt = ScreenAt + new Vector2(0, -1.45f);
         foreach (var (name, skin, word) in Strangers)
         {
-            var v = EntranceArt.Skeleton(w, name, "DoorVisitor", t, visitorAt, order: 5, skin: skin);
-            EntranceArt.Label(w, v.Transform, EntranceArt.Word(word), new Vector2(1.6f, 0.35f), 6, 26f, Color.White);
+            var v = ContentArt.Puppet(w, name, "DoorVisitor", t, visitorAt, order: 5, skin: skin);
+            ContentArt.Label(w, v.Transform, ContentArt.Word(word), new Vector2(1.6f, 0.35f), 6, 26f, Color.White);
             piece.wrongCharaterList.Add(v);
         }
         foreach (var (name, skin, word) in Parents)
         {
-            var v = EntranceArt.Skeleton(w, name, "DoorVisitor", t, visitorAt, order: 5, skin: skin);
-            EntranceArt.Label(w, v.Transform, EntranceArt.Word(word), new Vector2(1.6f, 0.35f), 6, 26f, Color.White);
+            var v = ContentArt.Puppet(w, name, "DoorVisitor", t, visitorAt, order: 5, skin: skin);
+            ContentArt.Label(w, v.Transform, ContentArt.Word(word), new Vector2(1.6f, 0.35f), 6, 26f, Color.White);
             piece.correctCharacterList.Add(v);
         }
         // What each visitor says on arrival and when the door stays shut.
@@ -334,16 +299,16 @@ public static class EntranceScene
         piece.wrongCharacterAnswerSoundKeyList.AddRange(new[] { "narr_door_game3_02", "narr_door_game3_04", "narr_door_game3_06" });
         piece.correctCharacterAppearSoundKeyList.AddRange(new[] { "narr_door_game3_07", "narr_door_game3_09" });
         piece.correctCharacterAnswerSoundKeyList.AddRange(new[] { "narr_door_game3_08", "narr_door_game3_10" });
-        piece.screenEffect = EntranceArt.Skeleton(w, "ScreenEffect", "DoorPhoneScreen", t, ScreenAt, order: 10, animation: "");
+        piece.screenEffect = ContentArt.Puppet(w, "ScreenEffect", "DoorPhoneScreen", t, ScreenAt, order: 10, animation: "");
 
-        piece.openButton = AnswerButton(w, t, "OpenButton", OpenButtonAt, EntranceArt.Safe, "door_btn_open");
-        piece.closeButton = AnswerButton(w, t, "CloseButton", CloseButtonAt, EntranceArt.Danger, "door_btn_close");
+        piece.openButton = AnswerButton(w, t, "OpenButton", OpenButtonAt, ContentArt.Safe, "door_btn_open");
+        piece.closeButton = AnswerButton(w, t, "CloseButton", CloseButtonAt, ContentArt.Danger, "door_btn_close");
         piece.velka = Velka(w, t, new Vector2(-4.6f, -3.1f));
     }
 
     static UserInput AnswerButton(World w, Transform parent, string name, Vector2 at, Color color, string word)
     {
-        var go = EntranceArt.Rect(w, name, parent, at, AnswerButtonSize, color, EntranceArt.Word(word), order: 2, labelSize: 30f);
-        return EntranceArt.Touch(go, AnswerButtonSize);
+        var go = ContentArt.Rect(w, name, parent, at, AnswerButtonSize, color, ContentArt.Word(word), order: 2, labelSize: 30f);
+        return ContentArt.Touch(go, AnswerButtonSize);
     }
 }

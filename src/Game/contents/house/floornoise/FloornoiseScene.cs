@@ -52,17 +52,8 @@ public static class FloornoiseScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = FloornoiseArt.Sky;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
-        soundGo.SetActive(true);
+        ContentSceneKit.Camera(w, FloornoiseArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
 
         var data = FloornoiseData.Load(w);
 
@@ -79,55 +70,34 @@ public static class FloornoiseScene
         var opening = Piece<FloornoiseOpening>(w, "FloornoiseOpening", sound, calm.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
-        BuildHomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainHouse);
         opening.GameObject.SetActive(true);
-    }
-
-    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
-    static void BuildHomeButton(World w)
-    {
-        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainHouse;
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
 
-    /// <summary>A piece object (inactive) with a canvas holding the subtitle line and, with
-    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new()
-    {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        var canvas = FloornoiseArt.Canvas(w, go.Transform);
-        var subtitle = FloornoiseArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), FloornoiseArt.Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = FloornoiseArt.SkipButton(w, canvas.Transform);
-        return piece;
-    }
+    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) without a backdrop: each draws its own block of flats.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new() =>
+        ContentSceneKit.Piece<T>(w, name, sound, next, skip);
 
     /// <summary>The block of flats of game 1-1, also the backdrop of the opening and the ending: room backgrounds
     /// (at their normal scale), the slab between the floors and the ground.</summary>
     static List<GameObject> Block(World w, Transform t)
     {
-        FloornoiseArt.Rect(w, "Ground", t, new Vector2(0, -3.35f), new Vector2(12.8f, 0.5f), new Color(0.45f, 0.6f, 0.35f), order: -20);
-        FloornoiseArt.Rect(w, "Frame", t, new Vector2(0, -0.45f), new Vector2(12.8f, 5.6f), FloornoiseArt.Slab, order: -20);
+        ContentArt.Rect(w, "Ground", t, new Vector2(0, -3.35f), new Vector2(12.8f, 0.5f), new Color(0.45f, 0.6f, 0.35f), order: -20);
+        ContentArt.Rect(w, "Frame", t, new Vector2(0, -0.45f), new Vector2(12.8f, 5.6f), FloornoiseArt.Slab, order: -20);
         var backgrounds = new List<GameObject>();
         foreach (var (y, row) in new[] { (UPPER_ROOM_Y, 0), (LOWER_ROOM_Y, 1) })
             for (var i = 0; i < RoomXs.Length; i++)
             {
-                var bg = FloornoiseArt.Rect(w, $"RoomBG{row}{i}", t, new Vector2(RoomXs[i], y), RoomSize / Floornoise1_1.NOISE_BG_SCALE.X,
+                var bg = ContentArt.Rect(w, $"RoomBG{row}{i}", t, new Vector2(RoomXs[i], y), RoomSize / Floornoise1_1.NOISE_BG_SCALE.X,
                     FloornoiseArt.RoomTints[i], order: Floornoise1_1.BG_Z_ORDER);
                 bg.Transform.LocalScale = Floornoise1_1.NOISE_BG_SCALE;
                 if (row == 0) backgrounds.Add(bg);
             }
-        FloornoiseArt.Rect(w, "Slab", t, new Vector2(0, -0.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: 0);
-        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_lbl_upstairs"), new Vector2(-5.6f, 2.0f), 5, 22f);
-        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_lbl_downstairs"), new Vector2(-5.6f, -0.8f), 5, 22f);
+        ContentArt.Rect(w, "Slab", t, new Vector2(0, -0.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: 0);
+        ContentArt.Label(w, t, ContentArt.Word("noise_lbl_upstairs"), new Vector2(-5.6f, 2.0f), 5, 22f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_lbl_downstairs"), new Vector2(-5.6f, -0.8f), 5, 22f);
         return backgrounds;
     }
 
@@ -147,7 +117,7 @@ public static class FloornoiseScene
         var t = piece.Transform;
         Block(w, t);
         Cast(w, t, sound, "noise", "angry");
-        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_title"), new Vector2(0, 2.7f), 45, 44f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_title"), new Vector2(0, 2.7f), 45, 44f);
     }
 
     static FloornoiseEnding BuildEnding(World w, SoundController sound)
@@ -156,11 +126,8 @@ public static class FloornoiseScene
         var t = ending.Transform;
         Block(w, t);
         Cast(w, t, sound, "joy", "joy");
-        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_done"), new Vector2(0, 2.7f), 45, 44f);
-        var canvas = t.Find("Canvas")!;
-        var skip = FloornoiseArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentArt.Label(w, t, ContentArt.Word("noise_done"), new Vector2(0, 2.7f), 45, 44f);
+        ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
 
@@ -182,13 +149,13 @@ public static class FloornoiseScene
             var down = FloornoiseArt.Character(w, Downstairs[i], t, new Vector2(RoomXs[i], LOWER_FEET_Y), sound, touch: false);
             up.relativeList.Add(down.GameObject);
             piece.characterList.Add(up);
-            piece.roomNoiseList.Add(FloornoiseArt.NoiseBurst(w, "RoomNoise" + i, t, feet, FloornoiseArt.Word(words[i])));
+            piece.roomNoiseList.Add(FloornoiseArt.NoiseBurst(w, "RoomNoise" + i, t, feet, ContentArt.Word(words[i])));
             piece.noiseSoundKeyList.Add(noises[i]);
             piece.narrSoundKeyList.Add($"narr_noise_game1_0{i + 2}");
             piece.anoyingSoundKeyList.Add(new Floornoise1_1.AnnoyingSoundKey { keys = new[] { $"eff_{Downstairs[i].ToLowerInvariant()}_sad_01~04" } });
         }
         var canvas = t.Find("Canvas")!;
-        piece.sliderUI = FloornoiseArt.Gauge(w, canvas, new Vector2(60, 262), new Vector2(360, 26), FloornoiseArt.Word("noise_lbl_gauge"));
+        piece.sliderUI = FloornoiseArt.Gauge(w, canvas, new Vector2(60, 262), new Vector2(360, 26), ContentArt.Word("noise_lbl_gauge"));
     }
 
     // Game 2-1: drag noise mats from the panel onto the outlines on the upper floor.
@@ -196,35 +163,35 @@ public static class FloornoiseScene
     {
         var t = piece.Transform;
         piece.data = data;
-        FloornoiseArt.Rect(w, "Ground", t, new Vector2(0, -2.5f), new Vector2(12.8f, 2.4f), new Color(0.45f, 0.6f, 0.35f), order: -30);
+        ContentArt.Rect(w, "Ground", t, new Vector2(0, -2.5f), new Vector2(12.8f, 2.4f), new Color(0.45f, 0.6f, 0.35f), order: -30);
 
         var first = new GameObject(w, "FirstFloor", t);
         piece.firstFloor = first.Transform;
-        FloornoiseArt.Rect(w, "Wall", first.Transform, new Vector2(0, 0.5f), new Vector2(12.8f, 3.6f), FloornoiseArt.RoomTints[2], order: -14);
-        FloornoiseArt.Rect(w, "Floor", first.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -13);
-        FloornoiseArt.Label(w, first.Transform, FloornoiseArt.Word("noise_lbl_downstairs"), new Vector2(-5.6f, 0.4f), -12, 22f);
+        ContentArt.Rect(w, "Wall", first.Transform, new Vector2(0, 0.5f), new Vector2(12.8f, 3.6f), FloornoiseArt.RoomTints[2], order: -14);
+        ContentArt.Rect(w, "Floor", first.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -13);
+        ContentArt.Label(w, first.Transform, ContentArt.Word("noise_lbl_downstairs"), new Vector2(-5.6f, 0.4f), -12, 22f);
         for (var i = 0; i < Downstairs.Length; i++)
             FloornoiseArt.Character(w, Downstairs[i], first.Transform, new Vector2(FloorXs[i], FLOOR_FEET_Y), sound, order: 16, touch: false);
 
         var second = new GameObject(w, "SecondFloor", t);
         piece.secondFloor = second.Transform;
-        FloornoiseArt.Rect(w, "Wall", second.Transform, new Vector2(0, 0.25f), new Vector2(12.8f, 3.1f), FloornoiseArt.RoomTints[0], order: -10);
-        FloornoiseArt.Rect(w, "Floor", second.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -9);
-        FloornoiseArt.Label(w, second.Transform, FloornoiseArt.Word("noise_lbl_upstairs"), new Vector2(-5.6f, -0.6f), -8, 22f);
+        ContentArt.Rect(w, "Wall", second.Transform, new Vector2(0, 0.25f), new Vector2(12.8f, 3.1f), FloornoiseArt.RoomTints[0], order: -10);
+        ContentArt.Rect(w, "Floor", second.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -9);
+        ContentArt.Label(w, second.Transform, ContentArt.Word("noise_lbl_upstairs"), new Vector2(-5.6f, -0.6f), -8, 22f);
         for (var i = 0; i < Upstairs.Length; i++)
         {
             // Behind its outline, so that the outline and its word show over the feet; a laid mat goes under them.
             var c = FloornoiseArt.Character(w, Upstairs[i], second.Transform, new Vector2(FloorXs[i], FLOOR_FEET_Y), sound, order: 3, touch: false);
             piece.characterList.Add(c);
-            var line = FloornoiseArt.Outline(w, "GuideLine" + i, second.Transform, new Vector2(FloorXs[i], 0) + OutlineAt, OutlineSize, FloornoiseArt.Word("noise_hint_mat_here"));
+            var line = FloornoiseArt.Outline(w, "GuideLine" + i, second.Transform, new Vector2(FloorXs[i], 0) + OutlineAt, OutlineSize, ContentArt.Word("noise_hint_mat_here"));
             line.GameObject.Tag = Upstairs[i];
             piece.guideLineList.Add(line);
         }
 
         var panel = new GameObject(w, "Panel", t);
         piece.panel = panel.Transform;
-        FloornoiseArt.Rect(w, "Board", panel.Transform, Vector2.Zero, new Vector2(12.8f, 1.6f), FloornoiseArt.Panel, order: 30);
-        FloornoiseArt.Label(w, panel.Transform, FloornoiseArt.Word("noise_hint_drag_mat"), new Vector2(-5.0f, 0f), 31, 24f, Color.White);
+        ContentArt.Rect(w, "Board", panel.Transform, Vector2.Zero, new Vector2(12.8f, 1.6f), FloornoiseArt.Panel, order: 30);
+        ContentArt.Label(w, panel.Transform, ContentArt.Word("noise_hint_drag_mat"), new Vector2(-5.0f, 0f), 31, 24f, Color.White);
         var templates = new GameObject(w, "MatTemplates", t);
         templates.SetActive(false);
         var tints = new[] { FloornoiseArt.Mat, new Color(0.35f, 0.6f, 0.85f), new Color(0.85f, 0.5f, 0.65f) };
@@ -232,7 +199,7 @@ public static class FloornoiseScene
         for (var i = 0; i < PanelMatXs.Length; i++)
         {
             var mat = FloornoiseArt.MatPicture(w, "PanelMat" + i, panel.Transform, new Vector2(PanelMatXs[i], 0), PanelMatSize, tints[i], order: 32);
-            var input = FloornoiseArt.Touch(mat, PanelMatSize + new Vector2(0.2f, 0.3f));
+            var input = ContentArt.Touch(mat, PanelMatSize + new Vector2(0.2f, 0.3f));
             piece.dragItemList.Add(input);
             wave.targetList.Add(mat.Transform);
             piece.matTemplateList.Add(FloornoiseArt.MatPicture(w, "Mat" + i, templates.Transform, Vector2.Zero, OutlineSize, tints[i], order: 70));
@@ -251,11 +218,11 @@ public static class FloornoiseScene
         for (var r = 0; r < Upstairs.Length; r++)
         {
             var x = -Floornoise3_1.ROOM_X_BY_STEP[r];
-            FloornoiseArt.Rect(w, "Wall" + r, strip.Transform, new Vector2(x, 0.4f), new Vector2(12.8f, 6.4f), FloornoiseArt.RoomTints[r], order: -10);
-            FloornoiseArt.Rect(w, "Floor" + r, strip.Transform, new Vector2(x, -2.6f), new Vector2(12.8f, 2f), new Color(0.8f, 0.62f, 0.44f), order: -9);
-            var window = FloornoiseArt.Rect(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), Color.White, order: -8);
-            FloornoiseArt.Rect(w, "Glass", window.Transform, Vector2.Zero, new Vector2(2f, 1.6f), FloornoiseArt.Sky, order: -7);
-            FloornoiseArt.Label(w, strip.Transform, FloornoiseArt.Word($"noise_lbl_room_{Upstairs[r].ToLowerInvariant()}"), new Vector2(x - 4.6f, 2.4f), -8, 30f);
+            ContentArt.Rect(w, "Wall" + r, strip.Transform, new Vector2(x, 0.4f), new Vector2(12.8f, 6.4f), FloornoiseArt.RoomTints[r], order: -10);
+            ContentArt.Rect(w, "Floor" + r, strip.Transform, new Vector2(x, -2.6f), new Vector2(12.8f, 2f), new Color(0.8f, 0.62f, 0.44f), order: -9);
+            var window = ContentArt.Rect(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), Color.White, order: -8);
+            ContentArt.Rect(w, "Glass", window.Transform, Vector2.Zero, new Vector2(2f, 1.6f), FloornoiseArt.Sky, order: -7);
+            ContentArt.Label(w, strip.Transform, ContentArt.Word($"noise_lbl_room_{Upstairs[r].ToLowerInvariant()}"), new Vector2(x - 4.6f, 2.4f), -8, 30f);
             var feet = new Vector2(x, 0) + RoomFeetAt;
             var c = FloornoiseArt.Character(w, Upstairs[r], strip.Transform, feet, sound, touch: false);
             c.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
@@ -264,7 +231,7 @@ public static class FloornoiseScene
             collider.Radius = 0.95f;
             collider.Offset = new Vector2(0, 0.8f);
             piece.characterList.Add(c);
-            var noise = FloornoiseArt.NoiseBurst(w, "RoomNoise" + r, strip.Transform, feet, FloornoiseArt.Word(noiseWords[r]), arrow: false);
+            var noise = FloornoiseArt.NoiseBurst(w, "RoomNoise" + r, strip.Transform, feet, ContentArt.Word(noiseWords[r]), arrow: false);
             piece.roomNoiseList.Add(noise);
             RoomProp(w, strip.Transform, noise.Transform, r, feet);
             piece.soundDataList.Add(new Floornoise3_1.SoundData
@@ -278,7 +245,7 @@ public static class FloornoiseScene
 
         var panel = new GameObject(w, "Panel", t);
         piece.panel = panel.Transform;
-        FloornoiseArt.Rect(w, "Board", panel.Transform, Vector2.Zero, new Vector2(12.8f, 1.5f), FloornoiseArt.Panel, order: 30);
+        ContentArt.Rect(w, "Board", panel.Transform, Vector2.Zero, new Vector2(12.8f, 1.5f), FloornoiseArt.Panel, order: 30);
         // The three quiet items (tagged with the friend each suits) and a noisy toy that suits nobody.
         var kinds = new[]
         {
@@ -296,16 +263,16 @@ public static class FloornoiseScene
         for (var i = 0; i < kinds.Length; i++)
         {
             var (name, word, tag, color) = kinds[i];
-            var item = FloornoiseArt.Rect(w, name, panel.Transform, new Vector2(ItemXs[i], 0), ItemSize, color, FloornoiseArt.Word(word), order: 40, labelSize: 24f);
+            var item = ContentArt.Rect(w, name, panel.Transform, new Vector2(ItemXs[i], 0), ItemSize, color, ContentArt.Word(word), order: 40, labelSize: 24f);
             item.Tag = tag;
-            var input = FloornoiseArt.Touch(item, ItemSize, drag: true);
+            var input = ContentArt.Touch(item, ItemSize, drag: true);
             piece.dragItemList.Add(input);
             // Room r offers every item not used up by the rooms before it.
             for (var r = 0; r < waves.Count; r++)
                 if (i >= r) waves[r].targetList.Add(item.Transform);
         }
         piece.waveItemList = waves;
-        FloornoiseArt.Label(w, panel.Transform, FloornoiseArt.Word("noise_hint_drag_item"), new Vector2(-4.6f, 0.95f), 31, 24f, FloornoiseArt.Ink);
+        ContentArt.Label(w, panel.Transform, ContentArt.Word("noise_hint_drag_item"), new Vector2(-4.6f, 0.95f), 31, 24f, ContentArt.Ink);
     }
 
     /// <summary>What makes each room's noise: Tavik's hard ball and Gundo's heavy footprints belong to the noise
@@ -315,18 +282,18 @@ public static class FloornoiseScene
         switch (room)
         {
             case 0:
-                FloornoiseArt.Disc(w, "Ball", noise, new Vector2(1.7f, 0.35f), 0.7f, new Color(0.95f, 0.45f, 0.3f), FloornoiseArt.Word("noise_lbl_hard_ball"), order: 5, labelSize: 20f);
+                ContentArt.Disc(w, "Ball", noise, new Vector2(1.7f, 0.35f), 0.7f, new Color(0.95f, 0.45f, 0.3f), ContentArt.Word("noise_lbl_hard_ball"), order: 5, labelSize: 20f);
                 break;
             case 1:
-                var chair = FloornoiseArt.Rect(w, "Chair", strip, feet + new Vector2(2f, 0.6f), new Vector2(1f, 0.25f), new Color(0.55f, 0.38f, 0.22f), order: 5);
-                FloornoiseArt.Rect(w, "Back", chair.Transform, new Vector2(0.4f, 0.6f), new Vector2(0.2f, 1.2f), new Color(0.55f, 0.38f, 0.22f), order: 5);
+                var chair = ContentArt.Rect(w, "Chair", strip, feet + new Vector2(2f, 0.6f), new Vector2(1f, 0.25f), new Color(0.55f, 0.38f, 0.22f), order: 5);
+                ContentArt.Rect(w, "Back", chair.Transform, new Vector2(0.4f, 0.6f), new Vector2(0.2f, 1.2f), new Color(0.55f, 0.38f, 0.22f), order: 5);
                 foreach (var leg in new[] { -0.4f, 0.4f })
-                    FloornoiseArt.Rect(w, "Leg", chair.Transform, new Vector2(leg, -0.3f), new Vector2(0.12f, 0.6f), new Color(0.45f, 0.3f, 0.18f), order: 5);
-                FloornoiseArt.Label(w, chair.Transform, FloornoiseArt.Word("noise_lbl_chair_prop"), new Vector2(0, -0.85f), 6, 20f);
+                    ContentArt.Rect(w, "Leg", chair.Transform, new Vector2(leg, -0.3f), new Vector2(0.12f, 0.6f), new Color(0.45f, 0.3f, 0.18f), order: 5);
+                ContentArt.Label(w, chair.Transform, ContentArt.Word("noise_lbl_chair_prop"), new Vector2(0, -0.85f), 6, 20f);
                 break;
             default:
                 for (var k = 0; k < 4; k++)
-                    FloornoiseArt.Disc(w, "Step" + k, noise, new Vector2(-2.6f + k * 0.7f, -0.5f + (k % 2) * 0.3f), 0.35f, new Color(0.35f, 0.25f, 0.2f, 0.6f), order: -5);
+                    ContentArt.Disc(w, "Step" + k, noise, new Vector2(-2.6f + k * 0.7f, -0.5f + (k % 2) * 0.3f), 0.35f, new Color(0.35f, 0.25f, 0.2f, 0.6f), order: -5);
                 break;
         }
     }
@@ -336,6 +303,6 @@ public static class FloornoiseScene
         var t = piece.Transform;
         Block(w, t);
         Cast(w, t, sound, "joy", "idle");
-        FloornoiseArt.Label(w, t, FloornoiseArt.Word("noise_lbl_quiet"), new Vector2(0, 2.7f), 45, 44f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_lbl_quiet"), new Vector2(0, 2.7f), 45, 44f);
     }
 }

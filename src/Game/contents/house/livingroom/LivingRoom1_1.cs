@@ -80,7 +80,7 @@ public sealed class LivingRoom1_1 : GameBase
         if (closet.IsAlive())
             closet!.Transform.ShakeRotation(1f, new Vector3(0, 0, 10), 10, 45, false).SetLoops(-1).SetId(ClosetId);
 
-        LivingRoomArt.Say(narrText, "living_1_1_drag");
+        ContentArt.Say(narrText, "living_1_1_drag");
         var length = soundController?.PlayNarrationByKey("narr_living_game1_01").length ?? 0f;
         yield return new WaitForSeconds(length);
 
@@ -192,7 +192,7 @@ public sealed class LivingRoom1_1 : GameBase
 
     void Rug()
     {
-        LivingRoomArt.Say(narrText, "living_1_1_rug");
+        ContentArt.Say(narrText, "living_1_1_rug");
         soundController?.PlayNarrationByKey("narr_living_game1_02");
         if (!rug.IsAlive()) return;
         rug!.Interatable = true;

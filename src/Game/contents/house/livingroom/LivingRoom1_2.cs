@@ -61,7 +61,7 @@ public sealed class LivingRoom1_2 : GameBase
         foreach (var handle in dragInputList)
             if (handle.IsAlive()) handle.Interatable = true;
         StartWaitForGuide(InduceDragDrawer);
-        LivingRoomArt.Say(narrText, "living_1_2");
+        ContentArt.Say(narrText, "living_1_2");
         soundController?.PlayNarrationByKey("narr_living_game1_03");
     }
 

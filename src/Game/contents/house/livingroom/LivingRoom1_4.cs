@@ -52,7 +52,7 @@ public sealed class LivingRoom1_4 : GameBase
         yield return new WaitForSeconds(1.5f);
         StartWaitForGuide(ShowGuide);
         ActiveBuckle(_lockedCount);
-        LivingRoomArt.Say(narrText, "living_1_4");
+        ContentArt.Say(narrText, "living_1_4");
         soundController?.PlayNarrationByKey("narr_living_game1_05");
     }
 

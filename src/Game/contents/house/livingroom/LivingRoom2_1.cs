@@ -58,7 +58,7 @@ public sealed class LivingRoom2_1 : GameBase
         soundController?.PlayBGMByKey("music_6");
         yield return new WaitForSeconds(1.5f);
         foreach (var toy in toyFloorList) toy.Interatable = true;
-        LivingRoomArt.Say(narrText, "living_2_1");
+        ContentArt.Say(narrText, "living_2_1");
         soundController?.PlayNarrationByKey("narr_living_game2_01");
         StartWaitForGuide(InduceDragToy);
     }
@@ -187,7 +187,7 @@ public sealed class LivingRoom2_1 : GameBase
 
         if (toyFloorList.Count == 0)
         {
-            LivingRoomArt.Say(narrText, "living_2_1_clear");
+            ContentArt.Say(narrText, "living_2_1_clear");
             var length = soundController?.PlayNarrationByKey("narr_living_game2_02").length ?? 0f;
             soundController?.PlayEffectByKey("eff_living_game2_ending");
             character?.ClearAnimation().PlayAnimation("ending");

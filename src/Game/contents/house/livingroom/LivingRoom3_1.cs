@@ -25,7 +25,7 @@ public sealed class LivingRoom3_1 : GameBase
         _narrationDone = false;
         yield return new WaitForSeconds(1.5f);
 
-        LivingRoomArt.Say(narrText, "living_3_1");
+        ContentArt.Say(narrText, "living_3_1");
         if (soundController.IsAlive()) soundController!.PlayNarrationByKey("narr_living_game3_01", () => _narrationDone = true);
         else _narrationDone = true;
         soundController?.PlayEffectByKey("eff_living_game3_walkhihi");

@@ -109,7 +109,7 @@ public sealed class LivingRoom3_2 : GameBase
         soundController?.PlayBGMByKey("music_40");
         yield return new WaitForSeconds(1.5f);
         soundController?.PlayEffectByKey("eff_living_game3_forkplay", 1);
-        LivingRoomArt.Say(narrText, "living_3_2_hands");
+        ContentArt.Say(narrText, "living_3_2_hands");
         soundController?.PlayNarrationByKey("narr_living_game3_02");
         if (tavikHand.IsAlive()) StartCoroutine(CHandAppear(tavikHand!, TAVIK_START_X, TAVIK_TO_X, 0));
         yield return new WaitForSeconds(1f);
@@ -216,7 +216,7 @@ public sealed class LivingRoom3_2 : GameBase
         soundController?.PlayBGMByKey("music_8");
         if (forkGameRoot.IsAlive()) forkGameRoot!.SetActive(false);
         if (coverGameRoot.IsAlive()) coverGameRoot!.SetActive(true);
-        LivingRoomArt.Say(narrText, "living_3_2_covers");
+        ContentArt.Say(narrText, "living_3_2_covers");
 
         var arrived = 0;
         var narrateOnce = true;

@@ -4,24 +4,14 @@ using Game.Framework;
 namespace Game.Contents.House.Livingroom;
 
 /// <summary>The topic's ending: music, the closing narration, then on to the bathroom topic.</summary>
-public sealed class LivingRoomEnding : GameBase
+public sealed class LivingRoomEnding : ContentEnding
 {
     /// <summary>The next topic of the house chain.</summary>
     public const EScene NEXT_SCENE = EScene.Bathroom;
 
-    protected override void Start() => StartCoroutine(CStart());
+    protected override EScene Next => NEXT_SCENE;
+    protected override string EffectKey => "eff_living_ed";
+    protected override string NarrationKey => "narr_living_ed";
 
-    IEnumerator CStart()
-    {
-        soundController?.PlayBGMByKey("music_46");
-        soundController?.PlayEffectByKey("eff_living_ed");
-        LivingRoomArt.Say(narrText, "living_ending");
-        yield return new WaitForSeconds(1.5f);
-        var length = soundController?.PlayNarrationByKey("narr_living_ed").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
-        NextScene(NEXT_SCENE);
-    }
-
-    /// <summary>Bound to the ending's skip button: leaves for the next topic at once.</summary>
-    public void OnButtonSkip() => NextScene(NEXT_SCENE);
+    protected override void OnShow() => ContentArt.Say(narrText, "living_ending");
 }

@@ -13,7 +13,7 @@ public sealed class LivingRoomOpening : GameBase
         yield return new WaitForSeconds(0.1f);
         soundController?.PlayEffectByKey("eff_living_op");
         var length = soundController?.PlayNarrationByKey("narr_living_op_01").length ?? 0f;
-        LivingRoomArt.Say(narrText, "living_opening");
+        ContentArt.Say(narrText, "living_opening");
         yield return new WaitForSeconds(length + 1f);
         NextGame(0f);
     }

@@ -57,17 +57,8 @@ public static class LivingRoomScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = LivingRoomArt.Wall;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
-        soundGo.SetActive(true);
+        ContentSceneKit.Camera(w, LivingRoomArt.Wall);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
 
         var data = LivingRoomData.Load(w);
 
@@ -94,71 +85,45 @@ public static class LivingRoomScene
         var opening = Piece<LivingRoomOpening>(w, "LivingRoomOpening", sound, dresser.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
-        BuildHomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainHouse);
         opening.GameObject.SetActive(true);
-    }
-
-    /// <summary>The home button over every piece: it asks before leaving for the house hub.</summary>
-    static void BuildHomeButton(World w)
-    {
-        var canvas = Game.App.ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = Game.App.ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<Game.App.ExitGameButton>().scene = Game.App.EScene.MainHouse;
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
 
-    /// <summary>A piece object (inactive) with the room's backdrop, a canvas with the subtitle line and, with
-    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool room = true) where T : GameBase, new()
-    {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        if (room)
-        {
-            LivingRoomArt.Rect(w, "Wall", go.Transform, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), LivingRoomArt.Wall, order: -20);
-            LivingRoomArt.Rect(w, "Floor", go.Transform, new Vector2(0, -2.7f), new Vector2(12.8f, 1.8f), LivingRoomArt.Floor, order: -19);
-        }
-        var canvas = LivingRoomArt.Canvas(w, go.Transform);
-        var subtitle = LivingRoomArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), LivingRoomArt.Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = LivingRoomArt.SkipButton(w, canvas.Transform);
-        return piece;
-    }
+    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) in front of the room's wall and floor, or bare
+    /// without <paramref name="room"/>.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool room = true) where T : GameBase, new() =>
+        ContentSceneKit.Piece<T>(w, name, sound, next, skip, room ? Room : null);
+
+    static void Room(World w, Transform t) => ContentSceneKit.WallAndFloor(w, t, LivingRoomArt.Wall, LivingRoomArt.Floor);
 
     static void BuildOpening(World w, LivingRoomOpening piece, SoundController sound)
     {
         var t = piece.Transform;
         Sofa(w, t, new Vector2(-3.5f, -1.6f));
-        LivingRoomArt.Rect(w, "Dresser", t, new Vector2(3.6f, -1.3f), new Vector2(2.2f, 3f), LivingRoomArt.Wood, LivingRoomArt.Word("living_lbl_dresser"), order: -5);
-        LivingRoomArt.Character(w, "Tavik", t, new Vector2(-1f, -2.8f), sound);
-        LivingRoomArt.Character(w, "Bumo", t, new Vector2(0.8f, -2.8f), sound);
-        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_title"), new Vector2(0, 1.6f), 5, 70f);
+        ContentArt.Rect(w, "Dresser", t, new Vector2(3.6f, -1.3f), new Vector2(2.2f, 3f), LivingRoomArt.Wood, ContentArt.Word("living_lbl_dresser"), order: -5);
+        ContentArt.Character(w, "Tavik", t, new Vector2(-1f, -2.8f), sound);
+        ContentArt.Character(w, "Bumo", t, new Vector2(0.8f, -2.8f), sound);
+        ContentArt.Label(w, t, ContentArt.Word("living_title"), new Vector2(0, 1.6f), 5, 70f);
     }
 
     static LivingRoomEnding BuildEnding(World w, SoundController sound)
     {
         var ending = Piece<LivingRoomEnding>(w, "LivingRoomEnding", sound, null, skip: false);
         var t = ending.Transform;
-        LivingRoomArt.Character(w, "Tavik", t, new Vector2(-1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
-        LivingRoomArt.Character(w, "Bumo", t, new Vector2(1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
-        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_done"), new Vector2(0, 1.5f), 5, 70f);
-        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_next"), new Vector2(0, 0.5f), 5, 40f);
-        var canvas = t.Find("Canvas")!;
-        var skip = LivingRoomArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentArt.Character(w, "Tavik", t, new Vector2(-1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
+        ContentArt.Character(w, "Bumo", t, new Vector2(1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
+        ContentArt.Label(w, t, ContentArt.Word("living_done"), new Vector2(0, 1.5f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("living_next"), new Vector2(0, 0.5f), 5, 40f);
+        ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
 
     static void Sofa(World w, Transform parent, Vector2 at)
     {
-        var sofa = LivingRoomArt.Rect(w, "Sofa", parent, at, new Vector2(3.2f, 1.2f), new Color(0.45f, 0.6f, 0.85f), LivingRoomArt.Word("living_lbl_sofa"), order: -6);
-        LivingRoomArt.Rect(w, "Back", sofa.Transform, new Vector2(0, 0.8f), new Vector2(3.2f, 0.6f), new Color(0.38f, 0.52f, 0.78f), order: -7);
+        var sofa = ContentArt.Rect(w, "Sofa", parent, at, new Vector2(3.2f, 1.2f), new Color(0.45f, 0.6f, 0.85f), ContentArt.Word("living_lbl_sofa"), order: -6);
+        ContentArt.Rect(w, "Back", sofa.Transform, new Vector2(0, 0.8f), new Vector2(3.2f, 0.6f), new Color(0.38f, 0.52f, 0.78f), order: -7);
     }
 
     // Game 1-1: drag Bumo away from the shaking dresser onto the green safe place, then touch the rug.
@@ -168,38 +133,38 @@ public static class LivingRoomScene
         // The dresser turns about its foot.
         var closet = new GameObject(w, "Closet", t);
         closet.Transform.LocalPosition = new Vector3(ClosetAt.X, ClosetAt.Y, 0);
-        LivingRoomArt.Rect(w, "Body", closet.Transform, new Vector2(0, 1.6f), new Vector2(2.2f, 3.2f), LivingRoomArt.Wood, LivingRoomArt.Word("living_lbl_dresser"), order: -5);
+        ContentArt.Rect(w, "Body", closet.Transform, new Vector2(0, 1.6f), new Vector2(2.2f, 3.2f), LivingRoomArt.Wood, ContentArt.Word("living_lbl_dresser"), order: -5);
         for (var i = 0; i < 3; i++)
-            LivingRoomArt.Rect(w, "Drawer" + i, closet.Transform, new Vector2(0, 0.6f + i * 1f), new Vector2(1.9f, 0.8f), LivingRoomArt.WoodLight, order: -4);
-        LivingRoomArt.Label(w, closet.Transform, LivingRoomArt.Word("living_lbl_dresser"), new Vector2(0, 3.45f), -3, 30f);
+            ContentArt.Rect(w, "Drawer" + i, closet.Transform, new Vector2(0, 0.6f + i * 1f), new Vector2(1.9f, 0.8f), LivingRoomArt.WoodLight, order: -4);
+        ContentArt.Label(w, closet.Transform, ContentArt.Word("living_lbl_dresser"), new Vector2(0, 3.45f), -3, 30f);
         piece.closet = closet;
 
-        var goal = LivingRoomArt.Disc(w, "Goal", t, GoalAt, GOAL_RADIUS * 2, new Color(0.35f, 0.75f, 0.4f, 0.35f), order: -10);
+        var goal = ContentArt.Disc(w, "Goal", t, GoalAt, GOAL_RADIUS * 2, new Color(0.35f, 0.75f, 0.4f, 0.35f), order: -10);
         goal.AddComponent<CircleCollider2D>().Radius = GOAL_RADIUS;
         piece.goal = goal.GetComponent<CircleCollider2D>();
-        var oval = LivingRoomArt.Ring(w, "DragOval", t, GoalAt, GOAL_RADIUS * 2.1f, LivingRoomArt.Safe, order: -9);
-        LivingRoomArt.Label(w, oval.Transform, LivingRoomArt.Word("living_lbl_safe_place"), new Vector2(0, 1.15f), -8, 30f, LivingRoomArt.Safe);
+        var oval = ContentArt.Ring(w, "DragOval", t, GoalAt, GOAL_RADIUS * 2.1f, ContentArt.Safe, order: -9);
+        ContentArt.Label(w, oval.Transform, ContentArt.Word("living_lbl_safe_place"), new Vector2(0, 1.15f), -8, 30f, ContentArt.Safe);
         piece.dragOval = oval;
-        var shadow = LivingRoomArt.Disc(w, "BumoShadow", t, GoalAt, 1.2f, new Color(0, 0, 0, 0.25f), order: -8);
+        var shadow = ContentArt.Disc(w, "BumoShadow", t, GoalAt, 1.2f, new Color(0, 0, 0, 0.25f), order: -8);
         shadow.Transform.LocalScale = new Vector3(1, 0.35f, 1);
         shadow.SetActive(false);
         piece.bumoShadow = shadow;
 
-        piece.bumo = LivingRoomArt.Character(w, "Bumo", t, BumoAt, sound, order: 22, drag: true);
-        piece.tavik = LivingRoomArt.Character(w, "Tavik", t, TavikAt1, sound);
+        piece.bumo = ContentArt.Character(w, "Bumo", t, BumoAt, sound, order: 22, drag: true);
+        piece.tavik = ContentArt.Character(w, "Tavik", t, TavikAt1, sound);
 
-        var point = LivingRoomArt.Arrow(w, "DragPoint", piece.bumo.Transform, new Vector2(0, 1.9f), LivingRoomArt.Word("living_hint_drag_me"));
+        var point = ContentArt.Arrow(w, "DragPoint", piece.bumo.Transform, new Vector2(0, 1.9f), ContentArt.Word("living_hint_drag_me"));
         piece.dragPoint = point;
         var guide = new GameObject(w, "DragGuide", t);
         var dx = GoalAt.X - BumoAt.X;
-        LivingRoomArt.Rect(w, "Path", guide.Transform, new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 0.8f), new Vector2(dx, 0.16f), LivingRoomArt.Hint, order: 50);
-        LivingRoomArt.Arrow(w, "Tip", guide.Transform, new Vector2(GoalAt.X, BumoAt.Y + 0.8f), "", rotation: 90f);
-        LivingRoomArt.Label(w, guide.Transform, LivingRoomArt.Word("living_hint_drag_here"), new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 1.2f), 51, 30f, LivingRoomArt.Hint);
+        ContentArt.Rect(w, "Path", guide.Transform, new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 0.8f), new Vector2(dx, 0.16f), ContentArt.Hint, order: 50);
+        ContentArt.Arrow(w, "Tip", guide.Transform, new Vector2(GoalAt.X, BumoAt.Y + 0.8f), "", rotation: 90f);
+        ContentArt.Label(w, guide.Transform, ContentArt.Word("living_hint_drag_here"), new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 1.2f), 51, 30f, ContentArt.Hint);
         piece.dragGuide = guide;
 
-        var rug = LivingRoomArt.Rect(w, "Rug", t, RugAt, new Vector2(2.8f, 0.8f), new Color(0.85f, 0.3f, 0.45f), LivingRoomArt.Word("living_lbl_rug"), order: 10);
-        piece.rug = LivingRoomArt.Touch(rug, new Vector2(2.8f, 0.8f));
-        piece.rugArrow = LivingRoomArt.Arrow(w, "RugArrow", t, RugAt + new Vector2(0, 0.45f), LivingRoomArt.Word("living_hint_touch"));
+        var rug = ContentArt.Rect(w, "Rug", t, RugAt, new Vector2(2.8f, 0.8f), new Color(0.85f, 0.3f, 0.45f), ContentArt.Word("living_lbl_rug"), order: 10);
+        piece.rug = ContentArt.Touch(rug, new Vector2(2.8f, 0.8f));
+        piece.rugArrow = ContentArt.Arrow(w, "RugArrow", t, RugAt + new Vector2(0, 0.45f), ContentArt.Word("living_hint_touch"));
     }
 
     // Game 1-2: drag each drawer's knob to the left, into the dresser.
@@ -209,8 +174,8 @@ public static class LivingRoomScene
         piece.data = data;
         var root = new GameObject(w, "DrawerRoot", t);
         piece.drawerRoot = root;
-        LivingRoomArt.Rect(w, "Body", root.Transform, new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 0), new Vector2(3.2f, 4.2f), LivingRoomArt.Wood, order: -5);
-        LivingRoomArt.Label(w, root.Transform, LivingRoomArt.Word("living_lbl_dresser"), new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 2.35f), -3, 30f);
+        ContentArt.Rect(w, "Body", root.Transform, new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 0), new Vector2(3.2f, 4.2f), LivingRoomArt.Wood, order: -5);
+        ContentArt.Label(w, root.Transform, ContentArt.Word("living_lbl_dresser"), new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 2.35f), -3, 30f);
         var closed = new GameObject(w, "ClosedDrawers", t);
         piece.closedDrawerRoot = closed;
         var area = new GameObject(w, "CloseCheckArea", t);
@@ -222,35 +187,35 @@ public static class LivingRoomScene
         for (var i = 0; i < DrawerYs.Length; i++)
         {
             var tag = "Drawer" + i;
-            var drawer = LivingRoomArt.Rect(w, tag, root.Transform, new Vector2(DRAWER_OPEN_X, DrawerYs[i]), new Vector2(2.9f, 1.05f), LivingRoomArt.WoodLight, LivingRoomArt.Word("living_lbl_open_drawer"), order: -2);
+            var drawer = ContentArt.Rect(w, tag, root.Transform, new Vector2(DRAWER_OPEN_X, DrawerYs[i]), new Vector2(2.9f, 1.05f), LivingRoomArt.WoodLight, ContentArt.Word("living_lbl_open_drawer"), order: -2);
             drawer.Tag = tag;
             piece.drawerList.Add(drawer);
-            var handle = LivingRoomArt.Disc(w, "Handle" + i, t, new Vector2(HANDLE_X, DrawerYs[i]), 0.6f, new Color(0.95f, 0.8f, 0.2f), LivingRoomArt.Word("living_hint_push"), order: 30, labelSize: 22f);
+            var handle = ContentArt.Disc(w, "Handle" + i, t, new Vector2(HANDLE_X, DrawerYs[i]), 0.6f, new Color(0.95f, 0.8f, 0.2f), ContentArt.Word("living_hint_push"), order: 30, labelSize: 22f);
             handle.Tag = tag;
-            var input = LivingRoomArt.Touch(handle, new Vector2(0.7f, 0.7f), drag: true);
+            var input = ContentArt.Touch(handle, new Vector2(0.7f, 0.7f), drag: true);
             // The knob only goes left, the way a drawer shuts.
             input.allowYAxis = false;
             input.allowRight = false;
             piece.dragInputList.Add(input);
         }
-        var arrow = LivingRoomArt.Arrow(w, "DragArrow", t, new Vector2(HANDLE_X + 0.45f, 0), LivingRoomArt.Word("living_hint_push_left"), rotation: -90f);
+        var arrow = ContentArt.Arrow(w, "DragArrow", t, new Vector2(HANDLE_X + 0.45f, 0), ContentArt.Word("living_hint_push_left"), rotation: -90f);
         arrow.SetActive(false);
         piece.dragArrow = arrow;
-        piece.tavik = LivingRoomArt.Character(w, "Tavik", t, new Vector2(4.6f, -2.8f), sound);
+        piece.tavik = ContentArt.Character(w, "Tavik", t, new Vector2(4.6f, -2.8f), sound);
     }
 
     // Game 1-3: touch each screw on the brackets; two more appear lower down.
     static void BuildScrews(World w, LivingRoom1_3 piece)
     {
         var t = piece.Transform;
-        LivingRoomArt.Rect(w, "Dresser", t, new Vector2(0, -0.4f), new Vector2(6.4f, 5.2f), LivingRoomArt.Wood, order: -5);
-        LivingRoomArt.Label(w, t, LivingRoomArt.Word("living_lbl_fix_wall"), new Vector2(0, -0.4f), -3, 34f, Color.White);
+        ContentArt.Rect(w, "Dresser", t, new Vector2(0, -0.4f), new Vector2(6.4f, 5.2f), LivingRoomArt.Wood, order: -5);
+        ContentArt.Label(w, t, ContentArt.Word("living_lbl_fix_wall"), new Vector2(0, -0.4f), -3, 34f, Color.White);
         var screws = new List<NorvaObject>();
         var arrows = new List<GameObject>();
         for (var i = 0; i < ScrewAt.Length; i++)
         {
             var at = ScrewAt[i];
-            LivingRoomArt.Rect(w, "Bracket" + i, t, at + new Vector2(at.X < 0 ? 0.3f : -0.3f, -0.3f), new Vector2(1.2f, 1.2f), new Color(0.7f, 0.72f, 0.78f), order: -1);
+            ContentArt.Rect(w, "Bracket" + i, t, at + new Vector2(at.X < 0 ? 0.3f : -0.3f, -0.3f), new Vector2(1.2f, 1.2f), new Color(0.7f, 0.72f, 0.78f), order: -1);
             var go = new GameObject(w, "Screw" + i, t) { Tag = i < 2 ? LivingRoom1_3.STEP0 : LivingRoom1_3.STEP1 };
             go.Transform.LocalPosition = new Vector3(at, 0);
             var skeleton = go.AddComponent<SkeletonAnimation>();
@@ -261,13 +226,13 @@ public static class LivingRoomScene
             var input = go.AddComponent<UserInput>();
             input.useClick = true;
             go.AddComponent<StillImageController>();
-            var loose = LivingRoomArt.Disc(w, "Loose", go.Transform, Vector2.Zero, 0.62f, new Color(0.85f, 0.86f, 0.9f), LivingRoomArt.Word("living_lbl_screw"), order: 8, labelSize: 20f);
+            var loose = ContentArt.Disc(w, "Loose", go.Transform, Vector2.Zero, 0.62f, new Color(0.85f, 0.86f, 0.9f), ContentArt.Word("living_lbl_screw"), order: 8, labelSize: 20f);
             loose.AddComponent<StillImage>().imgKey = "loose";
             var n = go.AddComponent<NorvaObject>();
             n.useSpine = true;
             n.useImage = true;
             screws.Add(n);
-            var arrow = LivingRoomArt.Arrow(w, "GuideArrow" + i, go.Transform, new Vector2(0, 0.4f), LivingRoomArt.Word("living_hint_touch"));
+            var arrow = ContentArt.Arrow(w, "GuideArrow" + i, go.Transform, new Vector2(0, 0.4f), ContentArt.Word("living_hint_touch"));
             arrows.Add(arrow);
         }
         piece.screws = screws.ToArray();
@@ -285,23 +250,23 @@ public static class LivingRoomScene
         for (var i = 0; i < BUCKLE_COUNT; i++)
         {
             var y = -i * height;
-            LivingRoomArt.Rect(w, "Drawer" + i, back.Transform, new Vector2(-1.6f, y), new Vector2(5.6f, height - 0.25f), LivingRoomArt.WoodLight, order: -5);
-            LivingRoomArt.Rect(w, "Frame" + i, back.Transform, new Vector2(2.6f, y), new Vector2(2.8f, height), LivingRoomArt.Wood, order: -5);
-            LivingRoomArt.Label(w, back.Transform, $"drawer {i + 1}", new Vector2(-2.8f, y - 1.1f), -3, 30f);
+            ContentArt.Rect(w, "Drawer" + i, back.Transform, new Vector2(-1.6f, y), new Vector2(5.6f, height - 0.25f), LivingRoomArt.WoodLight, order: -5);
+            ContentArt.Rect(w, "Frame" + i, back.Transform, new Vector2(2.6f, y), new Vector2(2.8f, height), LivingRoomArt.Wood, order: -5);
+            ContentArt.Label(w, back.Transform, $"drawer {i + 1}", new Vector2(-2.8f, y - 1.1f), -3, 30f);
             var buckleGo = new GameObject(w, "Buckle" + i, back.Transform);
             buckleGo.Transform.LocalPosition = new Vector3(0, y, 0);
-            LivingRoomArt.Rect(w, "Base", buckleGo.Transform, BeltAt + new Vector2(-0.7f, 0), new Vector2(0.6f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
-            LivingRoomArt.Rect(w, "Catch", buckleGo.Transform, BeltTo + new Vector2(0.55f, 0), new Vector2(0.5f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
+            ContentArt.Rect(w, "Base", buckleGo.Transform, BeltAt + new Vector2(-0.7f, 0), new Vector2(0.6f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
+            ContentArt.Rect(w, "Catch", buckleGo.Transform, BeltTo + new Vector2(0.55f, 0), new Vector2(0.5f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
             var to = new GameObject(w, "To", buckleGo.Transform);
             to.Transform.LocalPosition = new Vector3(BeltTo, 0);
-            var belt = LivingRoomArt.Rect(w, "Belt", buckleGo.Transform, BeltAt, new Vector2(1.2f, 0.55f), new Color(0.2f, 0.55f, 0.9f), "strap", order: 4, labelSize: 24f);
+            var belt = ContentArt.Rect(w, "Belt", buckleGo.Transform, BeltAt, new Vector2(1.2f, 0.55f), new Color(0.2f, 0.55f, 0.9f), "strap", order: 4, labelSize: 24f);
             var buckle = buckleGo.AddComponent<Buckle>();
-            buckle.movingBelt = LivingRoomArt.Touch(belt, new Vector2(1.4f, 0.9f));
+            buckle.movingBelt = ContentArt.Touch(belt, new Vector2(1.4f, 0.9f));
             buckle.to = to;
             buckles.Add(buckle);
         }
         piece.buckles = buckles.ToArray();
-        var arrow = LivingRoomArt.Arrow(w, "GuideArrow", t, BeltAt + new Vector2(0, 0.4f), LivingRoomArt.Word("living_hint_touch"));
+        var arrow = ContentArt.Arrow(w, "GuideArrow", t, BeltAt + new Vector2(0, 0.4f), ContentArt.Word("living_hint_touch"));
         arrow.SetActive(false);
         piece.guideArrow = arrow;
     }
@@ -309,9 +274,9 @@ public static class LivingRoomScene
     static void BuildClose1(World w, LivingRoom1_5 piece)
     {
         var t = piece.Transform;
-        LivingRoomArt.Rect(w, "Dresser", t, new Vector2(0, -1.2f), new Vector2(2.6f, 3.4f), LivingRoomArt.Wood, "safe dresser", order: -5);
-        LivingRoomArt.Rect(w, "Bracket", t, new Vector2(0, 0.65f), new Vector2(1.6f, 0.3f), new Color(0.7f, 0.72f, 0.78f), "screwed", order: -4, labelSize: 20f);
-        LivingRoomArt.Label(w, t, "Drawers shut, screwed to the wall, locked!", new Vector2(0, 2.2f), 5, 40f);
+        ContentArt.Rect(w, "Dresser", t, new Vector2(0, -1.2f), new Vector2(2.6f, 3.4f), LivingRoomArt.Wood, "safe dresser", order: -5);
+        ContentArt.Rect(w, "Bracket", t, new Vector2(0, 0.65f), new Vector2(1.6f, 0.3f), new Color(0.7f, 0.72f, 0.78f), "screwed", order: -4, labelSize: 20f);
+        ContentArt.Label(w, t, "Drawers shut, screwed to the wall, locked!", new Vector2(0, 2.2f), 5, 40f);
     }
 
     // Game 2: drag each toy into the box of its kind.
@@ -324,8 +289,8 @@ public static class LivingRoomScene
         for (var b = 0; b < kinds.Length; b++)
         {
             var (kind, color) = kinds[b];
-            var go = LivingRoomArt.Rect(w, kind + "Box", t, BoxAt[b], BoxSize, new Color(color.R * 0.8f, color.G * 0.8f, color.B * 0.8f), order: 1);
-            LivingRoomArt.Label(w, go.Transform, kind.ToLowerInvariant() + " box", new Vector2(0, -0.55f), 3, 30f, Color.White);
+            var go = ContentArt.Rect(w, kind + "Box", t, BoxAt[b], BoxSize, new Color(color.R * 0.8f, color.G * 0.8f, color.B * 0.8f), order: 1);
+            ContentArt.Label(w, go.Transform, kind.ToLowerInvariant() + " box", new Vector2(0, -0.55f), 3, 30f, Color.White);
             go.AddComponent<BoxCollider2D>().Size = BoxSize;
             boxes.Add(go.AddComponent<NorvaObject>());
         }
@@ -333,13 +298,13 @@ public static class LivingRoomScene
         {
             var (name, kind) = toys[i];
             var color = kinds[kind].Item2;
-            var toy = LivingRoomArt.Rect(w, name, t, Vector2.Zero, new Vector2(0.9f, 0.9f), color, name.TrimEnd('1', '2').ToLowerInvariant(), order: i, labelSize: 24f);
-            var input = LivingRoomArt.Touch(toy, new Vector2(1f, 1f), drag: true);
+            var toy = ContentArt.Rect(w, name, t, Vector2.Zero, new Vector2(0.9f, 0.9f), color, name.TrimEnd('1', '2').ToLowerInvariant(), order: i, labelSize: 24f);
+            var input = ContentArt.Touch(toy, new Vector2(1f, 1f), drag: true);
             piece.toyFloorList.Add(input);
             boxes[kind].relativeList.Add(toy);
             // The stored picture: the toy sitting in its box.
             var slot = kind == 0 ? (i == 0 ? -0.6f : 0.6f) : 0f;
-            var result = LivingRoomArt.Rect(w, name, boxes[kind].Transform, new Vector2(slot, 0.3f), new Vector2(0.7f, 0.7f), color, name.TrimEnd('1', '2').ToLowerInvariant(), order: 2, labelSize: 20f);
+            var result = ContentArt.Rect(w, name, boxes[kind].Transform, new Vector2(slot, 0.3f), new Vector2(0.7f, 0.7f), color, name.TrimEnd('1', '2').ToLowerInvariant(), order: 2, labelSize: 20f);
             result.SetActive(false);
             piece.toyResultList.Add(result);
         }
@@ -353,7 +318,7 @@ public static class LivingRoomScene
             piece.toyPositionList.Add(go.AddComponent<BoxCollider2D>());
             go.GetComponent<BoxCollider2D>()!.Size = new Vector2(1.4f, 0.8f);
         }
-        var tavik = LivingRoomArt.Character(w, "Tavik", t, new Vector2(-5.6f, -3.3f), sound, order: 0);
+        var tavik = ContentArt.Character(w, "Tavik", t, new Vector2(-5.6f, -3.3f), sound, order: 0);
         tavik.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         tavik.UserInput!.useClick = false;
         piece.character = tavik;
@@ -363,15 +328,15 @@ public static class LivingRoomScene
     static void BuildLeadIn(World w, LivingRoom3_1 piece, SoundController sound)
     {
         var t = piece.Transform;
-        var plate = LivingRoomArt.Rect(w, "Socket", t, SocketRightAt, new Vector2(1.1f, 1.5f), Color.White, order: -3);
+        var plate = ContentArt.Rect(w, "Socket", t, SocketRightAt, new Vector2(1.1f, 1.5f), Color.White, order: -3);
         foreach (var y in new[] { 0.35f, -0.35f })
-            LivingRoomArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.4f, new Color(0.2f, 0.2f, 0.22f), order: -2);
-        LivingRoomArt.Label(w, plate.Transform, LivingRoomArt.Word("living_lbl_socket"), new Vector2(0, -1f), -1, 28f);
-        piece.socket = LivingRoomArt.Touch(plate, new Vector2(1.1f, 1.5f));
+            ContentArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.4f, new Color(0.2f, 0.2f, 0.22f), order: -2);
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("living_lbl_socket"), new Vector2(0, -1f), -1, 28f);
+        piece.socket = ContentArt.Touch(plate, new Vector2(1.1f, 1.5f));
         // A touch on the socket while the friends play their trick: "no!".
         piece.socket.onClickStart.AddListener(() => sound.PlayEffectByKey("eff_fail", 1));
-        piece.bumo = LivingRoomArt.Character(w, "Bumo", t, new Vector2(-8.3f, -2.8f), sound);
-        piece.tavik = LivingRoomArt.Character(w, "Tavik", t, new Vector2(-9.8f, -2.8f), sound);
+        piece.bumo = ContentArt.Character(w, "Bumo", t, new Vector2(-8.3f, -2.8f), sound);
+        piece.tavik = ContentArt.Character(w, "Tavik", t, new Vector2(-9.8f, -2.8f), sound);
         piece.bumo.UserInput!.useClick = false;
         piece.tavik.UserInput!.useClick = false;
     }
@@ -397,26 +362,26 @@ public static class LivingRoomScene
         var marks = new List<GameObject>();
         for (var i = 0; i < 2; i++)
         {
-            var mark = LivingRoomArt.Ring(w, "ProhibitMark" + i, forkRoot.Transform, Vector2.Zero, 1.1f, LivingRoomArt.Danger, order: 40);
-            var bar = LivingRoomArt.Rect(w, "Bar", mark.Transform, Vector2.Zero, new Vector2(1f, 0.12f), LivingRoomArt.Danger, order: 41);
+            var mark = ContentArt.Ring(w, "ProhibitMark" + i, forkRoot.Transform, Vector2.Zero, 1.1f, ContentArt.Danger, order: 40);
+            var bar = ContentArt.Rect(w, "Bar", mark.Transform, Vector2.Zero, new Vector2(1f, 0.12f), ContentArt.Danger, order: 41);
             bar.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-            LivingRoomArt.Label(w, mark.Transform, LivingRoomArt.Word("living_lbl_no"), new Vector2(i == 0 ? 0.9f : -0.9f, 0.5f), 42, 30f, LivingRoomArt.Danger);
+            ContentArt.Label(w, mark.Transform, ContentArt.Word("living_lbl_no"), new Vector2(i == 0 ? 0.9f : -0.9f, 0.5f), 42, 30f, ContentArt.Danger);
             mark.AddComponent<AutoHide>().seconds = 1.2f;
             mark.SetActive(false);
             marks.Add(mark);
         }
         piece.prohibitMarks = marks.ToArray();
-        var hit = LivingRoomArt.Label(w, forkRoot.Transform, "POW!", Vector2.Zero, 45, 48f, LivingRoomArt.Hint).GameObject;
+        var hit = ContentArt.Label(w, forkRoot.Transform, "POW!", Vector2.Zero, 45, 48f, ContentArt.Hint).GameObject;
         hit.Name = "Hit";
         hit.AddComponent<AutoHide>().seconds = 0.4f;
         hit.SetActive(false);
         piece.hit = hit;
-        var confetti = LivingRoomArt.Label(w, forkRoot.Transform, "Great job!", new Vector2(0, 2.2f), 45, 60f, LivingRoomArt.Safe).GameObject;
+        var confetti = ContentArt.Label(w, forkRoot.Transform, "Great job!", new Vector2(0, 2.2f), 45, 60f, ContentArt.Safe).GameObject;
         confetti.Name = "Confetti";
         confetti.SetActive(false);
         piece.confetti = confetti;
         var canvas = t.Find("Canvas")!;
-        piece.sliderUI = LivingRoomArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), LivingRoomArt.Word("living_hint_tap_hands"));
+        piece.sliderUI = ContentArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("living_hint_tap_hands"));
 
         var coverRoot = new GameObject(w, "CoverGameRoot", t);
         piece.coverGameRoot = coverRoot;
@@ -440,10 +405,10 @@ public static class LivingRoomScene
 
     static void Outlet(World w, Transform parent)
     {
-        var plate = LivingRoomArt.Rect(w, "Outlet", parent, Vector2.Zero, new Vector2(1.3f, 2.6f), Color.White, order: -3);
+        var plate = ContentArt.Rect(w, "Outlet", parent, Vector2.Zero, new Vector2(1.3f, 2.6f), Color.White, order: -3);
         foreach (var y in SocketYs)
-            LivingRoomArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.5f, new Color(0.2f, 0.2f, 0.22f), order: -2);
-        LivingRoomArt.Label(w, plate.Transform, LivingRoomArt.Word("living_lbl_socket"), new Vector2(0, -1.6f), -1, 28f);
+            ContentArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.5f, new Color(0.2f, 0.2f, 0.22f), order: -2);
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("living_lbl_socket"), new Vector2(0, -1.6f), -1, 28f);
     }
 
     // An arm reaching sideways: the object sits at the shoulder, the fork's tip FORK_REACH towards the socket.
@@ -453,11 +418,11 @@ public static class LivingRoomScene
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(startX, 0, 0);
         var reach = FORK_REACH * side;
-        LivingRoomArt.Rect(w, "Arm", go.Transform, new Vector2(reach * 0.6f, 0), new Vector2(FORK_REACH * 0.8f, 0.5f), sleeve, name.Replace("Hand", "'s hand"), order: 20, labelSize: 22f);
-        LivingRoomArt.Disc(w, "Fist", go.Transform, new Vector2(reach * 0.85f, 0), 0.6f, new Color(1f, 0.85f, 0.7f), order: 21);
-        LivingRoomArt.Rect(w, "Fork", go.Transform, new Vector2(reach * 0.94f, 0), new Vector2(0.7f, 0.12f), new Color(0.75f, 0.75f, 0.8f), order: 21);
-        LivingRoomArt.Label(w, go.Transform, LivingRoomArt.Word("living_lbl_fork"), new Vector2(reach * 0.94f, 0.3f), 22, 22f, LivingRoomArt.Danger);
-        var input = LivingRoomArt.Touch(go, new Vector2(2.6f, 1.1f), offset: new Vector2(reach * 0.8f, 0));
+        ContentArt.Rect(w, "Arm", go.Transform, new Vector2(reach * 0.6f, 0), new Vector2(FORK_REACH * 0.8f, 0.5f), sleeve, name.Replace("Hand", "'s hand"), order: 20, labelSize: 22f);
+        ContentArt.Disc(w, "Fist", go.Transform, new Vector2(reach * 0.85f, 0), 0.6f, new Color(1f, 0.85f, 0.7f), order: 21);
+        ContentArt.Rect(w, "Fork", go.Transform, new Vector2(reach * 0.94f, 0), new Vector2(0.7f, 0.12f), new Color(0.75f, 0.75f, 0.8f), order: 21);
+        ContentArt.Label(w, go.Transform, ContentArt.Word("living_lbl_fork"), new Vector2(reach * 0.94f, 0.3f), 22, 22f, ContentArt.Danger);
+        var input = ContentArt.Touch(go, new Vector2(2.6f, 1.1f), offset: new Vector2(reach * 0.8f, 0));
         input.useDrag = false;
         return go.AddComponent<NorvaObject>();
     }
@@ -471,19 +436,19 @@ public static class LivingRoomScene
         var hand = new GameObject(w, handName, parent);
         hand.Transform.LocalPosition = new Vector3(at, 0);
         var side = tavik ? 1 : -1;
-        LivingRoomArt.Rect(w, "Arm", hand.Transform, new Vector2(side * 1.6f, -0.9f), new Vector2(0.5f, 3f), sleeve, order: 20);
+        ContentArt.Rect(w, "Arm", hand.Transform, new Vector2(side * 1.6f, -0.9f), new Vector2(0.5f, 3f), sleeve, order: 20);
         hand.Transform.Find("Arm")!.LocalEulerAngles = new Vector3(0, 0, side * 40f);
-        LivingRoomArt.Disc(w, "Fist", hand.Transform, new Vector2(side * 0.5f, -0.2f), 0.7f, new Color(1f, 0.85f, 0.7f), order: 21);
+        ContentArt.Disc(w, "Fist", hand.Transform, new Vector2(side * 0.5f, -0.2f), 0.7f, new Color(1f, 0.85f, 0.7f), order: 21);
 
         var cover = new GameObject(w, tavik ? "TavikCover" : "BumoCover", hand.Transform) { Tag = tavik ? "Tavik" : "Untagged" };
         cover.Transform.LocalPosition = Vector3.Zero;
         cover.AddComponent<StillImageController>();
-        var onHand = LivingRoomArt.Rect(w, "OnHand", cover.Transform, Vector2.Zero, new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), "cover", order: 24, labelSize: 22f);
+        var onHand = ContentArt.Rect(w, "OnHand", cover.Transform, Vector2.Zero, new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), "cover", order: 24, labelSize: 22f);
         onHand.AddComponent<StillImage>().imgKey = "on_hand";
-        var dragging = LivingRoomArt.Rect(w, "Drag", cover.Transform, Vector2.Zero, new Vector2(0.9f, 0.9f), new Color(1f, 1f, 0.45f), "cover", order: 24, labelSize: 22f);
+        var dragging = ContentArt.Rect(w, "Drag", cover.Transform, Vector2.Zero, new Vector2(0.9f, 0.9f), new Color(1f, 1f, 0.45f), "cover", order: 24, labelSize: 22f);
         dragging.AddComponent<StillImage>().imgKey = "drag";
         dragging.SetActive(false);
-        var input = LivingRoomArt.Touch(cover, new Vector2(1f, 1f), drag: true);
+        var input = ContentArt.Touch(cover, new Vector2(1f, 1f), drag: true);
         input.boundraryScreen = true;
         var n = cover.AddComponent<NorvaObject>();
         n.useImage = true;
@@ -494,9 +459,9 @@ public static class LivingRoomScene
     static void BuildClose3(World w, LivingRoom3_3 piece)
     {
         var t = piece.Transform;
-        var plate = LivingRoomArt.Rect(w, "Outlet", t, new Vector2(0, 0.2f), new Vector2(1.3f, 2.6f), Color.White, order: -3);
+        var plate = ContentArt.Rect(w, "Outlet", t, new Vector2(0, 0.2f), new Vector2(1.3f, 2.6f), Color.White, order: -3);
         foreach (var y in SocketYs)
-            LivingRoomArt.Rect(w, "Cover", plate.Transform, new Vector2(0, y), new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), "cover", order: -2, labelSize: 22f);
-        LivingRoomArt.Label(w, t, "Covered sockets are safe sockets", new Vector2(0, 2.2f), 5, 40f);
+            ContentArt.Rect(w, "Cover", plate.Transform, new Vector2(0, y), new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), "cover", order: -2, labelSize: 22f);
+        ContentArt.Label(w, t, "Covered sockets are safe sockets", new Vector2(0, 2.2f), 5, 40f);
     }
 }

@@ -1,6 +1,5 @@
 using Engine.Physics;
 using Engine.Scenes;
-using Engine.Skeletal;
 using Engine.Tweening;
 using Game.App;
 using Game.Framework;
@@ -86,17 +85,8 @@ public static class PetScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = PetArt.Sky;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
-        soundGo.SetActive(true);
+        ContentSceneKit.Camera(w, PetArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
 
         var data = PetData.Load(w);
 
@@ -117,40 +107,20 @@ public static class PetScene
         var opening = Piece<PetOpening>(w, "PetOpening", sound, bag.GameObject, skip: false, park: false);
         BuildOpening(w, opening, data);
 
-        BuildHomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainPark);
         opening.GameObject.SetActive(true);
-    }
-
-    /// <summary>The home button over every piece: it asks before leaving for the park hub.</summary>
-    static void BuildHomeButton(World w)
-    {
-        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainPark;
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
 
-    /// <summary>A piece object (inactive) with the park's backdrop, a canvas with the subtitle line and, with
-    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool park = true) where T : GameBase, new()
+    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) in front of the park's sky and grass, or bare.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool park = true) where T : GameBase, new() =>
+        ContentSceneKit.Piece<T>(w, name, sound, next, skip, park ? Park : null);
+
+    static void Park(World w, Transform t)
     {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        if (park)
-        {
-            PetArt.Rect(w, "Sky", go.Transform, new Vector2(0, 1.2f), new Vector2(12.8f, 4.8f), PetArt.Sky, order: -20);
-            PetArt.Rect(w, "Grass", go.Transform, new Vector2(0, -2.4f), new Vector2(12.8f, 2.4f), PetArt.Grass, order: -19);
-        }
-        var canvas = PetArt.Canvas(w, go.Transform);
-        var subtitle = PetArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), PetArt.Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = PetArt.SkipButton(w, canvas.Transform);
-        return piece;
+        ContentArt.Rect(w, "Sky", t, new Vector2(0, 1.2f), new Vector2(12.8f, 4.8f), PetArt.Sky, order: -20);
+        ContentArt.Rect(w, "Grass", t, new Vector2(0, -2.4f), new Vector2(12.8f, 2.4f), PetArt.Grass, order: -19);
     }
 
     /// <summary>A street of <see cref="STREET_TILE"/> units that a <see cref="BackGroundMover"/> scrolls left.</summary>
@@ -158,15 +128,15 @@ public static class PetScene
     {
         var street = new GameObject(w, name, parent);
         var tile = new GameObject(w, "StreetTile", street.Transform);
-        PetArt.Rect(w, "Sky", tile.Transform, new Vector2(0, 1.2f), new Vector2(STREET_TILE + 0.1f, 4.8f), PetArt.Sky, order: -20);
-        PetArt.Rect(w, "Grass", tile.Transform, new Vector2(0, -1.3f), new Vector2(STREET_TILE + 0.1f, 1.2f), PetArt.Grass, order: -19);
-        PetArt.Rect(w, "Walkway", tile.Transform, new Vector2(0, -2.7f), new Vector2(STREET_TILE + 0.1f, 1.8f), PetArt.Path, order: -18);
+        ContentArt.Rect(w, "Sky", tile.Transform, new Vector2(0, 1.2f), new Vector2(STREET_TILE + 0.1f, 4.8f), PetArt.Sky, order: -20);
+        ContentArt.Rect(w, "Grass", tile.Transform, new Vector2(0, -1.3f), new Vector2(STREET_TILE + 0.1f, 1.2f), PetArt.Grass, order: -19);
+        ContentArt.Rect(w, "Walkway", tile.Transform, new Vector2(0, -2.7f), new Vector2(STREET_TILE + 0.1f, 1.8f), PetArt.Path, order: -18);
         for (var x = -STREET_TILE / 2 + 1f; x < STREET_TILE / 2; x += 2.5f)
-            PetArt.Rect(w, "Slab", tile.Transform, new Vector2(x, -2.7f), new Vector2(0.08f, 1.8f), new Color(0.75f, 0.67f, 0.52f), order: -17);
+            ContentArt.Rect(w, "Slab", tile.Transform, new Vector2(x, -2.7f), new Vector2(0.08f, 1.8f), new Color(0.75f, 0.67f, 0.52f), order: -17);
         foreach (var x in new[] { -6f, 1f, 7f })
         {
-            PetArt.Rect(w, "Trunk", tile.Transform, new Vector2(x, 0.1f), new Vector2(0.3f, 1.6f), new Color(0.5f, 0.34f, 0.2f), order: -16);
-            PetArt.Disc(w, "Crown", tile.Transform, new Vector2(x, 1.2f), 1.6f, new Color(0.3f, 0.62f, 0.3f), order: -15);
+            ContentArt.Rect(w, "Trunk", tile.Transform, new Vector2(x, 0.1f), new Vector2(0.3f, 1.6f), new Color(0.5f, 0.34f, 0.2f), order: -16);
+            ContentArt.Disc(w, "Crown", tile.Transform, new Vector2(x, 1.2f), 1.6f, new Color(0.3f, 0.62f, 0.3f), order: -15);
         }
         var mover = street.AddComponent<BackGroundMover>();
         mover.duplicateTargetObject = tile;
@@ -205,8 +175,8 @@ public static class PetScene
         {
             var prop = new GameObject(w, name, store.Transform);
             prop.AddComponent<SortingGroup>();
-            PetArt.Rect(w, "Look", prop.Transform, new Vector2(0, size.Y / 2), size, color);
-            PetArt.Label(w, prop.Transform, PetArt.Word(word), new Vector2(0, size.Y + 0.25f), 1, 24f);
+            ContentArt.Rect(w, "Look", prop.Transform, new Vector2(0, size.Y / 2), size, color);
+            ContentArt.Label(w, prop.Transform, ContentArt.Word(word), new Vector2(0, size.Y + 0.25f), 1, 24f);
             prop.SetActive(false);
             props.Add(prop);
         }
@@ -215,8 +185,8 @@ public static class PetScene
         // The templates themselves stay hidden under a shown parent so their copies come out whole.
         piece.bgObjects = props.ToArray();
 
-        piece.tavik = PetArt.Skeleton(w, "Tavik", "PetWalk", t, RunnerAt, order: 20, animation: "run", label: PetArt.Word("pet_lbl_tavik"));
-        PetArt.Label(w, t, PetArt.Word("pet_title"), new Vector2(0, 1.8f), 50, 70f);
+        piece.tavik = PetArt.Skeleton(w, "Tavik", "PetWalk", t, RunnerAt, order: 20, animation: "run", label: ContentArt.Word("pet_lbl_tavik"));
+        ContentArt.Label(w, t, ContentArt.Word("pet_title"), new Vector2(0, 1.8f), 50, 70f);
     }
 
     // Game 1-1: drag every walk item into the bag.
@@ -226,26 +196,26 @@ public static class PetScene
         piece.data = data;
         piece.stickerSpots = SpotAt.Select((at, i) =>
         {
-            var spot = PetArt.Rect(w, "Spot" + i, t, at, ItemSize + new Vector2(0.2f, 0.2f), new Color(1f, 1f, 1f, 0.35f), order: -5);
+            var spot = ContentArt.Rect(w, "Spot" + i, t, at, ItemSize + new Vector2(0.2f, 0.2f), new Color(1f, 1f, 1f, 0.35f), order: -5);
             return spot.Transform;
         }).ToArray();
         piece.stickers = WalkItems.Select(item =>
         {
-            var go = PetArt.Rect(w, item.name, t, Vector2.Zero, ItemSize, item.color, PetArt.Word(item.word), order: Pet1_1.RETURNED_ORDER, labelSize: 26f);
-            PetArt.Touch(go, ItemSize, drag: true);
+            var go = ContentArt.Rect(w, item.name, t, Vector2.Zero, ItemSize, item.color, ContentArt.Word(item.word), order: Pet1_1.RETURNED_ORDER, labelSize: 26f);
+            ContentArt.Touch(go, ItemSize, drag: true);
             return new Pet1_1.Sticker { norvaObj = go.AddComponent<NorvaObject>(), narrKey = item.narr };
         }).ToArray();
 
         var bag = new GameObject(w, "Bag", t);
         bag.Transform.LocalPosition = new Vector3(BagAt, 0);
         bag.AddComponent<BoxCollider2D>().Size = BagSize;
-        var open = PetArt.Rect(w, "Open", bag.Transform, Vector2.Zero, BagSize, PetArt.Bag, order: 0);
-        PetArt.Rect(w, "Mouth", open.Transform, new Vector2(0, BagSize.Y / 2 - 0.15f), new Vector2(BagSize.X - 0.3f, 0.3f), new Color(0.45f, 0.2f, 0.12f), order: 1);
-        PetArt.Label(w, open.Transform, PetArt.Word("pet_lbl_bag"), new Vector2(0, -0.4f), 7, 34f, Color.White);
-        PetArt.Label(w, open.Transform, PetArt.Word("pet_hint_put_in"), new Vector2(0, BagSize.Y / 2 + 0.4f), 7, 30f, PetArt.Hint);
-        var closed = PetArt.Rect(w, "Closed", bag.Transform, Vector2.Zero, BagSize, PetArt.Bag, order: 6);
-        PetArt.Rect(w, "Flap", closed.Transform, new Vector2(0, BagSize.Y / 2 - 0.3f), new Vector2(BagSize.X, 0.7f), new Color(0.7f, 0.35f, 0.22f), order: 7);
-        PetArt.Label(w, closed.Transform, PetArt.Word("pet_lbl_bag_packed"), new Vector2(0, -0.4f), 8, 32f, Color.White);
+        var open = ContentArt.Rect(w, "Open", bag.Transform, Vector2.Zero, BagSize, PetArt.Bag, order: 0);
+        ContentArt.Rect(w, "Mouth", open.Transform, new Vector2(0, BagSize.Y / 2 - 0.15f), new Vector2(BagSize.X - 0.3f, 0.3f), new Color(0.45f, 0.2f, 0.12f), order: 1);
+        ContentArt.Label(w, open.Transform, ContentArt.Word("pet_lbl_bag"), new Vector2(0, -0.4f), 7, 34f, Color.White);
+        ContentArt.Label(w, open.Transform, ContentArt.Word("pet_hint_put_in"), new Vector2(0, BagSize.Y / 2 + 0.4f), 7, 30f, ContentArt.Hint);
+        var closed = ContentArt.Rect(w, "Closed", bag.Transform, Vector2.Zero, BagSize, PetArt.Bag, order: 6);
+        ContentArt.Rect(w, "Flap", closed.Transform, new Vector2(0, BagSize.Y / 2 - 0.3f), new Vector2(BagSize.X, 0.7f), new Color(0.7f, 0.35f, 0.22f), order: 7);
+        ContentArt.Label(w, closed.Transform, ContentArt.Word("pet_lbl_bag_packed"), new Vector2(0, -0.4f), 8, 32f, Color.White);
         closed.SetActive(false);
         var anchor = new GameObject(w, "BagAnchor", bag.Transform);
         anchor.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
@@ -255,20 +225,20 @@ public static class PetScene
         pulse.OnStepComplete.AddPersistentListener(piece, nameof(Pet1_1.PlayBagScalingSound));
         PetArt.SceneTween(bag, "bagShake", TweenAnimationType.PunchScale, new Vector3(0.12f, 0.12f, 0f), 0.4f);
 
-        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(5f, -3f), order: 20, label: PetArt.Word("pet_lbl_tavik"));
+        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(5f, -3f), order: 20, label: ContentArt.Word("pet_lbl_tavik"));
     }
 
     // Cut scene: Tavik calls and the dog runs in.
     static void BuildCall(World w, Pet1_2 piece)
     {
         var t = piece.Transform;
-        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-3f, -2.9f), label: PetArt.Word("pet_lbl_tavik"));
-        var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, new Vector2(8f, -2.9f), animation: "run", label: PetArt.Word("pet_lbl_dog"));
+        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-3f, -2.9f), label: ContentArt.Word("pet_lbl_tavik"));
+        var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, new Vector2(8f, -2.9f), animation: "run", label: ContentArt.Word("pet_lbl_dog"));
         dog.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         piece.dog = dog;
         var run = PetArt.SceneTween(dog.GameObject, "dogRun", TweenAnimationType.Move, new Vector3(-0.5f, -2.9f, 0f), 2f);
         run.OnComplete.AddPersistentListener(piece, nameof(Pet1_2.DogEndMove));
-        PetArt.Rect(w, "Bag", t, new Vector2(-4.6f, -2.3f), new Vector2(1.2f, 1f), PetArt.Bag, PetArt.Word("pet_lbl_bag_packed"), order: 5, labelSize: 22f);
+        ContentArt.Rect(w, "Bag", t, new Vector2(-4.6f, -2.3f), new Vector2(1.2f, 1f), PetArt.Bag, ContentArt.Word("pet_lbl_bag_packed"), order: 5, labelSize: 22f);
     }
 
     // Game 1-3: the name tag onto the collar, then the leash to the collar's ring.
@@ -284,16 +254,16 @@ public static class PetScene
         var collarBox = collar.AddComponent<BoxCollider2D>();
         collarBox.Size = new Vector2(1f, 1f);
         piece.nameTagEndCollider = collarBox;
-        var collarRing = PetArt.Ring(w, "CollarHint", collar.Transform, Vector2.Zero, 1.1f, PetArt.Hint, order: 30);
-        PetArt.Label(w, collarRing.Transform, PetArt.Word("pet_lbl_collar"), new Vector2(1.5f, -0.2f), 31, 28f, PetArt.Hint);
+        var collarRing = ContentArt.Ring(w, "CollarHint", collar.Transform, Vector2.Zero, 1.1f, ContentArt.Hint, order: 30);
+        ContentArt.Label(w, collarRing.Transform, ContentArt.Word("pet_lbl_collar"), new Vector2(1.5f, -0.2f), 31, 28f, ContentArt.Hint);
 
         var tag = new GameObject(w, "NameTag", t);
         tag.Transform.LocalPosition = new Vector3(NameTagAt, 0);
         // The tag swings on its look; what is dragged is the tag itself.
-        var look = PetArt.Disc(w, "Look", tag.Transform, Vector2.Zero, 1f, new Color(0.95f, 0.76f, 0.19f), PetArt.Word("pet_lbl_name_tag"), order: 40, labelSize: 22f);
-        PetArt.Touch(tag, new Vector2(1.2f, 1.2f), drag: true);
+        var look = ContentArt.Disc(w, "Look", tag.Transform, Vector2.Zero, 1f, new Color(0.95f, 0.76f, 0.19f), ContentArt.Word("pet_lbl_name_tag"), order: 40, labelSize: 22f);
+        ContentArt.Touch(tag, new Vector2(1.2f, 1.2f), drag: true);
         piece.nameTag = tag.AddComponent<NorvaObject>();
-        PetArt.Arrow(w, "DragHint", tag.Transform, new Vector2(0, 0.6f), PetArt.Word("pet_hint_drag"));
+        ContentArt.Arrow(w, "DragHint", tag.Transform, new Vector2(0, 0.6f), ContentArt.Word("pet_hint_drag"));
         PetArt.SceneTween(look, "nameTagMove", TweenAnimationType.LocalRotate, new Vector3(0, 0, 12f), 0.5f, -1, LoopType.Yoyo).AutoPlay = true;
 
         var ring = new GameObject(w, "Ring", t);
@@ -301,19 +271,19 @@ public static class PetScene
         var ringBox = ring.AddComponent<BoxCollider2D>();
         ringBox.Size = new Vector2(0.7f, 0.7f);
         piece.ringEndCollider = ringBox;
-        PetArt.Ring(w, "RingLook", ring.Transform, Vector2.Zero, 0.6f, new Color(0.75f, 0.75f, 0.8f), order: 32);
+        ContentArt.Ring(w, "RingLook", ring.Transform, Vector2.Zero, 0.6f, new Color(0.75f, 0.75f, 0.8f), order: 32);
 
         var leash = new GameObject(w, "Leash", t);
         leash.Transform.LocalPosition = new Vector3(LeashAt, 0);
-        PetArt.Rect(w, "Strap", leash.Transform, new Vector2(0.3f, 0), new Vector2(2.2f, 0.22f), PetArt.Danger, order: 40);
-        PetArt.Rect(w, "Handle", leash.Transform, new Vector2(1.5f, 0), new Vector2(0.5f, 0.6f), new Color(0.6f, 0.15f, 0.15f), order: 41);
-        var clip = PetArt.Disc(w, "Clip", leash.Transform, LeashClipOffset, 0.45f, new Color(0.7f, 0.7f, 0.75f), order: 42);
+        ContentArt.Rect(w, "Strap", leash.Transform, new Vector2(0.3f, 0), new Vector2(2.2f, 0.22f), ContentArt.Danger, order: 40);
+        ContentArt.Rect(w, "Handle", leash.Transform, new Vector2(1.5f, 0), new Vector2(0.5f, 0.6f), new Color(0.6f, 0.15f, 0.15f), order: 41);
+        var clip = ContentArt.Disc(w, "Clip", leash.Transform, LeashClipOffset, 0.45f, new Color(0.7f, 0.7f, 0.75f), order: 42);
         var clipBox = clip.AddComponent<BoxCollider2D>();
         clipBox.Size = new Vector2(0.45f, 0.45f);
         piece.snellCollider = clipBox;
-        PetArt.Label(w, leash.Transform, PetArt.Word("pet_lbl_leash"), new Vector2(0.3f, 0.45f), 43, 28f);
-        PetArt.Label(w, leash.Transform, PetArt.Word("pet_hint_to_ring"), new Vector2(0.3f, -0.5f), 43, 26f, PetArt.Hint);
-        PetArt.Touch(leash, new Vector2(3.2f, 1f), drag: true, offset: new Vector2(0.3f, 0));
+        ContentArt.Label(w, leash.Transform, ContentArt.Word("pet_lbl_leash"), new Vector2(0.3f, 0.45f), 43, 28f);
+        ContentArt.Label(w, leash.Transform, ContentArt.Word("pet_hint_to_ring"), new Vector2(0.3f, -0.5f), 43, 26f, ContentArt.Hint);
+        ContentArt.Touch(leash, new Vector2(3.2f, 1f), drag: true, offset: new Vector2(0.3f, 0));
         piece.snell = leash.AddComponent<NorvaObject>();
         PetArt.SceneTween(leash, "snellScale", TweenAnimationType.Scale, new Vector3(1.08f, 1.08f, 1f), 0.5f, -1, LoopType.Yoyo).AutoPlay = true;
     }
@@ -322,11 +292,11 @@ public static class PetScene
     static void BuildReady(World w, Pet1_4 piece)
     {
         var t = piece.Transform;
-        var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, new Vector2(1f, -2.9f), animation: "joy_2", label: PetArt.Word("pet_lbl_dog"), skin: Pet1_3.TAGGED_SKIN);
+        var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, new Vector2(1f, -2.9f), animation: "joy_2", label: ContentArt.Word("pet_lbl_dog"), skin: Pet1_3.TAGGED_SKIN);
         dog.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
-        PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-2f, -2.9f), animation: "joy", label: PetArt.Word("pet_lbl_tavik"));
-        PetArt.Rect(w, "Leash", t, new Vector2(-0.4f, -1.6f), new Vector2(2.4f, 0.1f), PetArt.Danger, order: 25);
-        PetArt.Label(w, t, PetArt.Word("pet_ready"), new Vector2(0, 1.6f), 50, 56f);
+        PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-2f, -2.9f), animation: "joy", label: ContentArt.Word("pet_lbl_tavik"));
+        ContentArt.Rect(w, "Leash", t, new Vector2(-0.4f, -1.6f), new Vector2(2.4f, 0.1f), ContentArt.Danger, order: 25);
+        ContentArt.Label(w, t, ContentArt.Word("pet_ready"), new Vector2(0, 1.6f), 50, 56f);
     }
 
     // Game 2-1: the walk with its three situations.
@@ -336,7 +306,7 @@ public static class PetScene
         piece.data = data;
         piece.bgMover = Street(w, t, "WalkStreet");
 
-        var tavik = PetArt.Skeleton(w, "Tavik", "PetWalk", t, WalkerAt, order: 20, animation: "walk", label: PetArt.Word("pet_lbl_tavik"));
+        var tavik = PetArt.Skeleton(w, "Tavik", "PetWalk", t, WalkerAt, order: 20, animation: "walk", label: ContentArt.Word("pet_lbl_tavik"));
         var body = tavik.GameObject.AddComponent<BoxCollider2D>();
         body.Size = new Vector2(2.4f, 1.8f);
         body.Offset = new Vector2(0.1f, 0.8f);
@@ -347,10 +317,10 @@ public static class PetScene
         input.touchCollider = body;
         piece.tavik = tavik;
 
-        var cat = PetArt.Skeleton(w, "Cat", "PetCat", t, CatAt, order: 19, label: PetArt.Word("pet_lbl_cat"));
+        var cat = PetArt.Skeleton(w, "Cat", "PetCat", t, CatAt, order: 19, label: ContentArt.Word("pet_lbl_cat"));
         cat.GameObject.SetActive(false);
         piece.cat = cat;
-        var bumo = PetArt.Skeleton(w, "Bumo", "Bumo", t, BumoFrom, order: 19, animation: "walk", label: PetArt.Word("pet_lbl_bumo"));
+        var bumo = PetArt.Skeleton(w, "Bumo", "Bumo", t, BumoFrom, order: 19, animation: "walk", label: ContentArt.Word("pet_lbl_bumo"));
         bumo.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         bumo.GameObject.SetActive(false);
         piece.bumo = bumo;
@@ -364,10 +334,10 @@ public static class PetScene
         var mud = new GameObject(w, "Mud", t);
         mud.Transform.LocalPosition = new Vector3(WalkerAt + new Vector2(1f, 0.1f), 0);
         foreach (var x in new[] { -0.3f, 0.3f })
-            PetArt.Disc(w, "Spot", mud.Transform, new Vector2(x, 0), 0.35f, new Color(0.45f, 0.3f, 0.15f), order: 30);
-        PetArt.Label(w, mud.Transform, PetArt.Word("pet_lbl_mud"), new Vector2(0, -0.45f), 31, 24f, new Color(0.45f, 0.3f, 0.15f));
+            ContentArt.Disc(w, "Spot", mud.Transform, new Vector2(x, 0), 0.35f, new Color(0.45f, 0.3f, 0.15f), order: 30);
+        ContentArt.Label(w, mud.Transform, ContentArt.Word("pet_lbl_mud"), new Vector2(0, -0.45f), 31, 24f, new Color(0.45f, 0.3f, 0.15f));
         mud.SetActive(false);
-        var poop = PetArt.Disc(w, "Poop", t, WalkerAt + new Vector2(2.2f, 0.1f), 0.6f, new Color(0.4f, 0.25f, 0.1f), PetArt.Word("pet_lbl_poop"), order: 30, labelSize: 22f);
+        var poop = ContentArt.Disc(w, "Poop", t, WalkerAt + new Vector2(2.2f, 0.1f), 0.6f, new Color(0.4f, 0.25f, 0.1f), ContentArt.Word("pet_lbl_poop"), order: 30, labelSize: 22f);
         poop.SetActive(false);
 
         piece.stages = new[]
@@ -391,7 +361,7 @@ public static class PetScene
             (Pet2_1.EStageType.BowelBag, "pet_lbl_poop_bag", new Color(0.55f, 0.8f, 0.5f), ItemButtonXs[3]),
         })
         {
-            var btn = BarButton(w, piece, items.Transform, type.ToString(), x, color, PetArt.Word(word));
+            var btn = BarButton(w, piece, items.Transform, type.ToString(), x, color, ContentArt.Word(word));
             var counter = btn.GameObject.AddComponent<CirculateEvent>();
             counter.cycle = 2;
             counter.eventFunc.AddPersistentListener(btn.GetComponent<SoundEffectOnCount>()!, nameof(SoundEffectOnCount.Play));
@@ -399,12 +369,12 @@ public static class PetScene
         var faces = new GameObject(w, "Faces", bar.Transform);
         foreach (var (name, skin, word, x) in new[] { (Pet2_1.HAPPY, "", "pet_lbl_smile", FaceButtonXs[0]), ("upset", "upset", "pet_lbl_frown", FaceButtonXs[1]) })
         {
-            var btn = BarButton(w, piece, faces.Transform, name, x, new Color(0.98f, 0.95f, 0.85f), PetArt.Word(word), labelY: -0.45f);
+            var btn = BarButton(w, piece, faces.Transform, name, x, new Color(0.98f, 0.95f, 0.85f), ContentArt.Word(word), labelY: -0.45f);
             PetArt.Skeleton(w, "Face", "PetMood", btn.Transform, new Vector2(0, 0.15f), order: 64, skin: skin.Length > 0 ? skin : null);
         }
         faces.SetActive(false);
         // Behind the buttons, after them in the bar so that the bar's children 0 and 1 stay the two button sets.
-        PetArt.Rect(w, "Back", bar.Transform, Vector2.Zero, new Vector2(11.8f, 1.7f), new Color(1f, 1f, 1f, 0.85f), order: 60);
+        ContentArt.Rect(w, "Back", bar.Transform, Vector2.Zero, new Vector2(11.8f, 1.7f), new Color(1f, 1f, 1f, 0.85f), order: 60);
         var barIn = PetArt.SceneTween(bar, "itemBarIn", TweenAnimationType.Move, new Vector3(0, BAR_IN_Y, 0), 0.4f);
         barIn.OnComplete.AddPersistentListener(piece, nameof(Pet2_1.OnItemBtnInteract));
         var barOut = PetArt.SceneTween(bar, "itemBarOut", TweenAnimationType.Move, new Vector3(0, BAR_OUT_Y, 0), 0.4f);
@@ -412,7 +382,7 @@ public static class PetScene
         piece.btnBar = bar;
 
         var canvas = t.Find("Canvas")!;
-        var gauge = PetArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(360, 20), PetArt.Word("pet_lbl_hearts"));
+        var gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(360, 20), ContentArt.Word("pet_lbl_hearts"));
         gauge.slider!.MaxValue = Pet2_1.STAGES_PER_WALK;
         piece.gauge = gauge;
         piece.gaugeHearts = Enumerable.Range(0, Pet2_1.STAGES_PER_WALK)
@@ -421,7 +391,7 @@ public static class PetScene
 
     static GameObject Bubble(World w, Transform parent, string name, Vector2 at, string word)
     {
-        var bubble = PetArt.Rect(w, name, parent, at, new Vector2(1.8f, 0.7f), Color.White, PetArt.Word(word), order: 30, labelSize: 26f);
+        var bubble = ContentArt.Rect(w, name, parent, at, new Vector2(1.8f, 0.7f), Color.White, ContentArt.Word(word), order: 30, labelSize: 26f);
         bubble.SetActive(false);
         return bubble;
     }
@@ -442,11 +412,11 @@ public static class PetScene
     /// <summary>A button of the item bar, named as the answer it gives; a press calls the walk's item handler.</summary>
     static NorvaButton BarButton(World w, Pet2_1 piece, Transform parent, string name, float x, Color color, string label, float labelY = 0f)
     {
-        var go = PetArt.Rect(w, name, parent, new Vector2(x, 0), BarButtonSize, color, order: 62);
-        PetArt.Label(w, go.Transform, label, new Vector2(0, labelY), 65, 28f);
+        var go = ContentArt.Rect(w, name, parent, new Vector2(x, 0), BarButtonSize, color, order: 62);
+        ContentArt.Label(w, go.Transform, label, new Vector2(0, labelY), 65, 28f);
         var spot = new GameObject(w, "SignSpot", go.Transform);
         spot.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
-        var input = PetArt.Touch(go, BarButtonSize);
+        var input = ContentArt.Touch(go, BarButtonSize);
         input.Interatable = false;
         var btn = go.AddComponent<NorvaButton>();
         btn.eTransitionType = NorvaButton.ETransitionType.ColorTint;
@@ -463,7 +433,7 @@ public static class PetScene
     {
         var t = piece.Transform;
         piece.data = data;
-        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, ThrowerAt, label: PetArt.Word("pet_lbl_tavik"));
+        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, ThrowerAt, label: ContentArt.Word("pet_lbl_tavik"));
         var start = new GameObject(w, "BallStartPos", t);
         start.Transform.LocalPosition = new Vector3(BallStartAt, 0);
         piece.ballStartPos = start.Transform;
@@ -477,14 +447,14 @@ public static class PetScene
             return dir.Transform;
         }).ToArray();
 
-        var ball = PetArt.Disc(w, "Ball", t, BallStartAt, 0.9f, new Color(0.95f, 0.35f, 0.3f), PetArt.Word("pet_lbl_ball"), order: 50, labelSize: 24f);
+        var ball = ContentArt.Disc(w, "Ball", t, BallStartAt, 0.9f, new Color(0.95f, 0.35f, 0.3f), ContentArt.Word("pet_lbl_ball"), order: 50, labelSize: 24f);
         piece.ballColiider = ball.AddComponent<CircleCollider2D>();
         ((CircleCollider2D)piece.ballColiider).Radius = 0.45f;
         piece.ballObj = ball;
 
-        var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, FetchDogAt, order: 30, label: PetArt.Word("pet_lbl_dog"), skin: Pet1_3.TAGGED_SKIN);
+        var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, FetchDogAt, order: 30, label: ContentArt.Word("pet_lbl_dog"), skin: Pet1_3.TAGGED_SKIN);
         dog.Transform.LocalScale = new Vector3(FETCH_DOG_SCALE, FETCH_DOG_SCALE, 1f);
-        var input = PetArt.Touch(dog.GameObject, new Vector2(1.8f, 1.3f), drag: true, offset: new Vector2(0.1f, 0.55f));
+        var input = ContentArt.Touch(dog.GameObject, new Vector2(1.8f, 1.3f), drag: true, offset: new Vector2(0.1f, 0.55f));
         input.allowYAxis = false;
         input.boundraryScreen = true;
         var mouth = new GameObject(w, "CatchPoint", dog.Transform);
@@ -492,11 +462,11 @@ public static class PetScene
         piece.dogCollider = mouth.AddComponent<CircleCollider2D>();
         ((CircleCollider2D)piece.dogCollider).Radius = 0.3f;
         piece.dog = dog;
-        PetArt.Arrow(w, "DragHint", dog.Transform, new Vector2(0, 1.5f), PetArt.Word("pet_hint_drag_dog"));
+        ContentArt.Arrow(w, "DragHint", dog.Transform, new Vector2(0, 1.5f), ContentArt.Word("pet_hint_drag_dog"));
         PetArt.SceneTween(dog.GameObject, "dogRun", TweenAnimationType.Move, new Vector3(9f, FetchDogAt.Y, 0f), 2.5f);
 
         var canvas = t.Find("Canvas")!;
-        piece.gauge = PetArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 30), PetArt.Word("pet_lbl_catches"));
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 30), ContentArt.Word("pet_lbl_catches"));
     }
 
     static PetEnding BuildEnding(World w, SoundController sound, PetData? data)
@@ -504,15 +474,12 @@ public static class PetScene
         var ending = Piece<PetEnding>(w, "PetEnding", sound, null, skip: false);
         ending.data = data;
         var t = ending.Transform;
-        PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-1.4f, -2.9f), animation: "joy", label: PetArt.Word("pet_lbl_tavik"));
-        var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, new Vector2(1.2f, -2.9f), animation: "joy_2", label: PetArt.Word("pet_lbl_dog"), skin: Pet1_3.TAGGED_SKIN);
+        PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-1.4f, -2.9f), animation: "joy", label: ContentArt.Word("pet_lbl_tavik"));
+        var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, new Vector2(1.2f, -2.9f), animation: "joy_2", label: ContentArt.Word("pet_lbl_dog"), skin: Pet1_3.TAGGED_SKIN);
         dog.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
-        PetArt.Label(w, t, PetArt.Word("pet_done"), new Vector2(0, 1.5f), 5, 70f);
-        PetArt.Label(w, t, PetArt.Word("pet_next"), new Vector2(0, 0.5f), 5, 40f);
-        var canvas = t.Find("Canvas")!;
-        var skip = PetArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentArt.Label(w, t, ContentArt.Word("pet_done"), new Vector2(0, 1.5f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("pet_next"), new Vector2(0, 0.5f), 5, 40f);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
         return ending;
     }
 }

@@ -157,7 +157,7 @@ public class Entrance1_1Tests
         var latch = popup.latch!.UserInput!;
         f.T.Runner.Drag(EntranceSceneFixture.At(latch), EntranceSceneFixture.At(latch) + new Vector2(1.5f, 0), 8);
         // The close-up would close 2 s after the slide; the child skips before that.
-        f.PressScreen(EntranceArt.SkipButtonPosition);
+        f.PressScreen(ContentArt.SkipButtonPosition);
         var next = f.Get<Entrance2_1>();
         f.Until(() => next.IsWaitingForGuide, 6f, "game 2-1 waiting for the child");
         f.T.Runner.RunSeconds(3f);

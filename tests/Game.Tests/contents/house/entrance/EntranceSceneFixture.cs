@@ -1,18 +1,11 @@
 using System.Numerics;
-using Engine.Core;
-using Engine.Diagnostics;
 using Game.Contents.House.Entrance;
-using Game.Framework;
-using Norva;
-using Xunit;
 
 namespace Game.Tests.Contents.House.Entrance;
 
 /// <summary>The entrance scene loaded directly, with one chosen piece active instead of the opening.</summary>
-sealed class EntranceSceneFixture : IDisposable
+sealed class EntranceSceneFixture : ContentSceneFixture
 {
-    public readonly GameTestWorld T = new();
-    public readonly List<string> Errors = new();
     /// <summary>Keys of the sounds started, in order, each with its channel ("NARRATION narr_door_op").</summary>
     public readonly List<string> Played = new();
 
@@ -22,7 +15,6 @@ sealed class EntranceSceneFixture : IDisposable
         if (language is { } l) Game.App.GameManager.Language = l;
         World.Log.Written += r =>
         {
-            if (r.Level == LogLevel.Error) Errors.Add(r.Message);
             // "SoundManager create : [NARRATION] 0 : narr_door_op"
             const string created = "SoundManager create : [";
             if (r.Message.StartsWith(created, StringComparison.Ordinal))
@@ -31,37 +23,7 @@ sealed class EntranceSceneFixture : IDisposable
                 Played.Add(channel + " " + r.Message.Substring(r.Message.LastIndexOf(" : ", StringComparison.Ordinal) + 3));
             }
         };
-        World.Scenes.Register(EntranceScene.SCENE_NAME, EntranceScene.Build);
-        World.Scenes.LoadSceneImmediate(EntranceScene.SCENE_NAME);
-        Get<EntranceOpening>().GameObject.SetActive(false);
-    }
-
-    public World World => T.World;
-
-    public TPiece Get<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-    /// <summary>Activates the piece (after <paramref name="setUp"/> has changed its scene data).</summary>
-    public TPiece Start<TPiece>(Action<TPiece>? setUp = null) where TPiece : GameBase
-    {
-        var piece = Get<TPiece>();
-        setUp?.Invoke(piece);
-        piece.GameObject.SetActive(true);
-        T.Runner.Frame();
-        return piece;
-    }
-
-    public void Until(Func<bool> condition, float seconds, string what) =>
-        Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-    public static Vector2 At(Component c) => At(c.GameObject);
-    public static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
-
-    public static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
-
-    public void Tap(Vector2 world)
-    {
-        T.Runner.Tap(world);
-        T.Runner.Frame();
+        Load<EntranceOpening>(EntranceScene.SCENE_NAME, EntranceScene.Build);
     }
 
     public bool PlayedKey(string key) => Played.Any(p => p.EndsWith(" " + key, StringComparison.Ordinal));
@@ -85,17 +47,4 @@ sealed class EntranceSceneFixture : IDisposable
         T.Runner.PointerUp(P(fromDegrees + degrees));
         T.Runner.Frame();
     }
-
-    /// <summary>Presses and releases the interface at design pixels from the screen centre.</summary>
-    public void PressScreen(Vector2 fromCentre)
-    {
-        var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
-        T.Runner.PointerMoveScreen(p);
-        T.Runner.PointerDownScreen(p);
-        T.Runner.Frame();
-        T.Runner.PointerUpScreen(p);
-        T.Runner.Frame();
-    }
-
-    public void Dispose() => T.Dispose();
 }

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Game.App;
 using Game.Contents.House.Floornoise;
 using Game.Framework;
-using Game.Tests.App.Shell;
 using Norva;
 using Xunit;
+using static Game.Tests.Contents.ContentPlay;
 
 namespace Game.Tests.Contents.House.Floornoise;
 
@@ -21,84 +20,10 @@ public class FloornoisePlaythroughTests
     /// <summary>Game seconds a run that skips every game may take at most.</summary>
     const float SKIP_RUN_LIMIT = 60f;
 
-    sealed class Play : IDisposable
-    {
-        public readonly GameTestWorld T = new();
-        public readonly List<string> Loaded = new();
-        public readonly List<string> Errors = new();
-
-        public Play()
-        {
-            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
-            GameBoot.Register(World);
-            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
-            OpenHub();
-        }
-
-        public void OpenHub()
-        {
-            World.Scenes.LoadSceneImmediate(nameof(EScene.MainHouse));
-            T.Runner.Frame();
-            Loaded.Clear();
-        }
-
-        public World World => T.World;
-        public float Now => World.Time.Time;
-
-        /// <summary>Presses and releases the house hub's floor-noise button.</summary>
-        public void LaunchFromHub()
-        {
-            Assert.Equal(nameof(EScene.MainHouse), World.Scenes.ActiveScene.Name);
-            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Floornoise));
-            ShellTestKit.Press(T, button.GameObject);
-            ShellTestKit.Release(T, button.GameObject);
-        }
-
-        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-        public bool Active<TPiece>() where TPiece : GameBase =>
-            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
-
-        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
-            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
-
-        public void Tap(Vector2 world)
-        {
-            T.Runner.Tap(world);
-            T.Runner.Frame();
-        }
-
-        public void Drag(Vector2 from, Vector2 to, int steps = 12)
-        {
-            T.Runner.Drag(from, to, steps);
-            T.Runner.Frame();
-        }
-
-        public void PressScreen(Vector2 fromCentre)
-        {
-            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
-            T.Runner.PointerMoveScreen(p);
-            T.Runner.PointerDownScreen(p);
-            T.Runner.Frame();
-            T.Runner.PointerUpScreen(p);
-            T.Runner.Frame();
-        }
-
-        public void Dispose() => T.Dispose();
-    }
-
-    static Vector2 At(GameObject go) => FloornoiseSceneFixture.At(go);
-    static Vector2 At(Component c) => FloornoiseSceneFixture.At(c);
-    static bool Touchable(UserInput? input) => FloornoiseSceneFixture.Touchable(input);
-
     static readonly Type[] SkippablePieces = { typeof(Floornoise1_1), typeof(Floornoise2_1), typeof(Floornoise3_1) };
 
-    // A piece never cleared offers no skip button.
-    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
-
-    static void PlayEveryPiece(Play play)
+    /// <summary>Plays every piece after the opening as a child would, up to the ending.</summary>
+    internal static void PlayEveryPiece(ContentPlay play)
     {
         // Opening, then game 1-1: tap whichever friend makes noise (its room shows the noise picture).
         play.Until(() => play.Active<Floornoise1_1>(), 15f, "game 1-1");
@@ -150,9 +75,9 @@ public class FloornoisePlaythroughTests
     [Fact]
     public void Played_from_the_hub_through_every_piece_back_to_the_hub_then_again_by_the_skip_buttons()
     {
-        using var play = new Play();
+        using var play = new ContentPlay();
         var start = play.Now;
-        play.LaunchFromHub();
+        play.Launch(EScene.Floornoise);
         play.Until(() => play.Loaded.Contains(FloornoiseScene.SCENE_NAME), 15f, "the floor-noise scene");
         Assert.Equal(new[] { nameof(EScene.LoadGame), FloornoiseScene.SCENE_NAME }, play.Loaded);
         Assert.True(play.Active<FloornoiseOpening>());
@@ -175,18 +100,9 @@ public class FloornoisePlaythroughTests
         play.Wait(1f);
         play.Loaded.Clear();
         start = play.Now;
-        play.LaunchFromHub();
+        play.Launch(EScene.Floornoise);
         play.Until(() => play.Loaded.Contains(FloornoiseScene.SCENE_NAME), 15f, "the floor-noise scene");
-        foreach (var type in SkippablePieces.Append(typeof(FloornoiseEnding)))
-        {
-            GameBase? piece = null;
-            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
-                30f, type.Name);
-            play.T.Runner.Frame();
-            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(FloornoiseArt.SkipButtonPosition);
-            Assert.False(piece.skipButton.GameObject.ActiveSelf);
-        }
+        play.SkipThrough(SkippablePieces.Append(typeof(FloornoiseEnding)));
         play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.MainHouse), 15f, "the house hub");
         Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
         Assert.Empty(play.Errors);

@@ -1,63 +1,14 @@
 using System.Numerics;
-using Engine.Core;
-using Engine.Diagnostics;
 using Game.Contents.House.Floornoise;
-using Game.Framework;
 using Norva;
-using Xunit;
 
 namespace Game.Tests.Contents.House.Floornoise;
 
 /// <summary>The floor-noise scene loaded directly, with one chosen piece active instead of the opening.</summary>
-sealed class FloornoiseSceneFixture : IDisposable
+sealed class FloornoiseSceneFixture : ContentSceneFixture
 {
-    public readonly GameTestWorld T = new();
-    public readonly List<string> Errors = new();
-
-    public FloornoiseSceneFixture()
-    {
-        World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
-        World.Scenes.Register(FloornoiseScene.SCENE_NAME, FloornoiseScene.Build);
-        World.Scenes.LoadSceneImmediate(FloornoiseScene.SCENE_NAME);
-        Get<FloornoiseOpening>().GameObject.SetActive(false);
-    }
-
-    public World World => T.World;
-
-    public TPiece Get<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-    /// <summary>Activates the piece (after <paramref name="setUp"/> has changed its scene data).</summary>
-    public TPiece Start<TPiece>(Action<TPiece>? setUp = null) where TPiece : GameBase
-    {
-        var piece = Get<TPiece>();
-        setUp?.Invoke(piece);
-        piece.GameObject.SetActive(true);
-        T.Runner.Frame();
-        return piece;
-    }
-
-    public void Until(Func<bool> condition, float seconds, string what) =>
-        Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-    public static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
-    public static Vector2 At(Component c) => At(c.GameObject);
+    public FloornoiseSceneFixture() => Load<FloornoiseOpening>(FloornoiseScene.SCENE_NAME, FloornoiseScene.Build);
 
     /// <summary>Where a child touches a friend: the middle of its body.</summary>
     public static Vector2 Body(NorvaObject character) => At(character) + new Vector2(0, 0.85f);
-
-    public static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
-
-    public void Tap(Vector2 world)
-    {
-        T.Runner.Tap(world);
-        T.Runner.Frame();
-    }
-
-    public void Drag(Vector2 from, Vector2 to, int steps = 12)
-    {
-        T.Runner.Drag(from, to, steps);
-        T.Runner.Frame();
-    }
-
-    public void Dispose() => T.Dispose();
 }

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.App;
 using Game.Contents.House.Livingroom;
 using Game.Framework;
-using Game.Tests.App.Shell;
 using Norva;
 using Xunit;
+using static Game.Tests.Contents.ContentPlay;
 
 namespace Game.Tests.Contents.House.Livingroom;
 
@@ -22,89 +21,14 @@ public class LivingRoomPlaythroughTests
     /// <summary>Game seconds a run that skips every game may take at most.</summary>
     const float SKIP_RUN_LIMIT = 90f;
 
-    sealed class Play : IDisposable
-    {
-        public readonly GameTestWorld T = new();
-        public readonly List<string> Loaded = new();
-        public readonly List<string> Errors = new();
-
-        public Play()
-        {
-            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
-            // The whole app as it boots; the bathroom topic is still its stand-in pack.
-            GameBoot.Register(World);
-            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
-            OpenHub();
-        }
-
-        public void OpenHub()
-        {
-            World.Scenes.LoadSceneImmediate(nameof(EScene.MainHouse));
-            T.Runner.Frame();
-            Loaded.Clear();
-        }
-
-        public World World => T.World;
-        public float Now => World.Time.Time;
-
-        /// <summary>Presses and releases the house hub's living-room button.</summary>
-        public void LaunchFromHub()
-        {
-            Assert.Equal(nameof(EScene.MainHouse), World.Scenes.ActiveScene.Name);
-            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Livingroom));
-            ShellTestKit.Press(T, button.GameObject);
-            ShellTestKit.Release(T, button.GameObject);
-        }
-
-        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-        public bool Active<TPiece>() where TPiece : GameBase =>
-            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
-
-        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
-            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
-
-        public void Tap(Vector2 world)
-        {
-            T.Runner.Tap(world);
-            T.Runner.Frame();
-        }
-
-        public void Drag(Vector2 from, Vector2 to, int steps = 12)
-        {
-            T.Runner.Drag(from, to, steps);
-            T.Runner.Frame();
-        }
-
-        public void PressScreen(Vector2 fromCentre)
-        {
-            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
-            T.Runner.PointerMoveScreen(p);
-            T.Runner.PointerDownScreen(p);
-            T.Runner.Frame();
-            T.Runner.PointerUpScreen(p);
-            T.Runner.Frame();
-        }
-
-        public void Dispose() => T.Dispose();
-    }
-
-    static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
-    static Vector2 At(Component c) => At(c.GameObject);
-    static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
-
     static readonly Type[] SkippablePieces =
     {
         typeof(LivingRoom1_1), typeof(LivingRoom1_2), typeof(LivingRoom1_3), typeof(LivingRoom1_4),
         typeof(LivingRoom2_1), typeof(LivingRoom3_2),
     };
 
-    // A piece never cleared offers no skip button.
-    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
-
-    static void PlayEveryPiece(Play play)
+    /// <summary>Plays every piece after the opening as a child would, up to the ending.</summary>
+    internal static void PlayEveryPiece(ContentPlay play)
     {
         // Opening, then game 1-1: drag Bumo from beside the dresser onto the safe place, then touch the rug.
         play.Until(() => play.Active<LivingRoom1_1>(), 15f, "game 1-1");
@@ -198,9 +122,9 @@ public class LivingRoomPlaythroughTests
     [Fact]
     public void Played_from_the_hub_through_every_piece_to_the_next_topic_then_again_by_the_skip_buttons()
     {
-        using var play = new Play();
+        using var play = new ContentPlay();
         var start = play.Now;
-        play.LaunchFromHub();
+        play.Launch(EScene.Livingroom);
         play.Until(() => play.Loaded.Contains(LivingRoomScene.SCENE_NAME), 15f, "the living room");
         Assert.Equal(new[] { nameof(EScene.LoadGame), LivingRoomScene.SCENE_NAME }, play.Loaded);
         Assert.True(play.Active<LivingRoomOpening>());
@@ -221,22 +145,11 @@ public class LivingRoomPlaythroughTests
         Assert.Empty(play.Errors);
 
         // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
-        play.OpenHub();
+        play.Open(EScene.MainHouse);
         start = play.Now;
-        play.LaunchFromHub();
+        play.Launch(EScene.Livingroom);
         play.Until(() => play.Loaded.Contains(LivingRoomScene.SCENE_NAME), 15f, "the living room");
-        var skipped = new List<string>();
-        foreach (var type in SkippablePieces.Append(typeof(LivingRoomEnding)))
-        {
-            GameBase? piece = null;
-            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
-                30f, type.Name);
-            play.T.Runner.Frame();
-            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(LivingRoomArt.SkipButtonPosition);
-            Assert.False(piece.skipButton.GameObject.ActiveSelf);
-            skipped.Add(type.Name);
-        }
+        var skipped = play.SkipThrough(SkippablePieces.Append(typeof(LivingRoomEnding)));
         Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
         play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Bathroom), 15f, "the bathroom");
         Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");

@@ -1,51 +1,9 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Diagnostics;
 using Game.Contents.House.Livingroom;
-using Game.Framework;
-using Norva;
-using Xunit;
 
 namespace Game.Tests.Contents.House.Livingroom;
 
 /// <summary>The living-room scene loaded directly, with one chosen piece active instead of the opening.</summary>
-sealed class LivingRoomSceneFixture : IDisposable
+sealed class LivingRoomSceneFixture : ContentSceneFixture
 {
-    public readonly GameTestWorld T = new();
-    public readonly List<string> Errors = new();
-
-    public LivingRoomSceneFixture()
-    {
-        World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
-        World.Scenes.Register(LivingRoomScene.SCENE_NAME, LivingRoomScene.Build);
-        World.Scenes.LoadSceneImmediate(LivingRoomScene.SCENE_NAME);
-        Get<LivingRoomOpening>().GameObject.SetActive(false);
-    }
-
-    public World World => T.World;
-
-    public TPiece Get<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-    /// <summary>Activates the piece (after <paramref name="setUp"/> has changed its scene data).</summary>
-    public TPiece Start<TPiece>(Action<TPiece>? setUp = null) where TPiece : GameBase
-    {
-        var piece = Get<TPiece>();
-        setUp?.Invoke(piece);
-        piece.GameObject.SetActive(true);
-        T.Runner.Frame();
-        return piece;
-    }
-
-    public void Until(Func<bool> condition, float seconds, string what) =>
-        Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-    public static Vector2 At(Component c) => new(c.Transform.Position.X, c.Transform.Position.Y);
-
-    public void Tap(Vector2 world)
-    {
-        T.Runner.Tap(world);
-        T.Runner.Frame();
-    }
-
-    public void Dispose() => T.Dispose();
+    public LivingRoomSceneFixture() => Load<LivingRoomOpening>(LivingRoomScene.SCENE_NAME, LivingRoomScene.Build);
 }

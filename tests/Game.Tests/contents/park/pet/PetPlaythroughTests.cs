@@ -215,7 +215,7 @@ public class PetPlaythroughTests
                 30f, type.Name);
             play.T.Runner.Frame();
             Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(PetArt.SkipButtonPosition);
+            play.PressScreen(ContentArt.SkipButtonPosition);
             Assert.False(piece.skipButton.GameObject.ActiveSelf);
             skipped.Add(type.Name);
         }

@@ -148,7 +148,7 @@ public class PetSceneTests
             var table = Norva.Module.Sound.SoundSourceData.Load(t.World, PetScene.SOUND_TABLE)!;
             foreach (var row in table.soundSourceList.Where(r => r.key.StartsWith("narr_animal_", StringComparison.Ordinal) && r.key != "narr_animal_game1_10"
                          && r.key != "narr_animal_game1_ending_dog"))
-                Assert.False(string.IsNullOrEmpty(PetArt.Word(row.key.Substring(5))), $"{row.key} in {language}");
+                Assert.False(string.IsNullOrEmpty(ContentArt.Word(row.key.Substring(5))), $"{row.key} in {language}");
         }
     }
 }

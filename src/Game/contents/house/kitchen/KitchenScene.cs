@@ -1,0 +1,453 @@
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Skeletal;
+using Engine.UI;
+using Game.App;
+using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Contents.House.Kitchen;
+
+/// <summary>
+/// The scene <c>Kitchen</c>: seven sibling pieces (opening, games 1-1, 2-1, 2-2, the cut scene 3-1, game 3-2,
+/// ending), each pointing at the next with <see cref="GameBase.nextGame"/>; the opening alone starts active. It is
+/// delivered as the content pack "kitchen" (<see cref="Register"/>). The positions named here are where a child
+/// touches or drops things, in world units (for game 1-1, in the zoomed picture's own units).
+/// </summary>
+public static class KitchenScene
+{
+    public const string SCENE_NAME = nameof(EScene.Kitchen);
+    public const string SCENE_PATH = "Scenes/Kitchen/Kitchen";
+    public const string SOUND_TABLE = "Kitchen";
+
+    // Game 1-1, in the picture's units: each knob sits where its zoom brings it to the screen centre.
+    public static readonly Vector2 FireValveAt = new(6.86f, -4.96f);
+    public static readonly Vector2 GasValveAt = new(14.35f, 5.73f);
+    public const float KNOB_TOUCH_RADIUS = 1.4f;
+    // Game 2-1
+    public static readonly Vector2 PotAt = new(-3.4f, -1.6f);
+    public static readonly Vector2 PlateAt = new(3.4f, -0.4f);
+    public static readonly Vector2 LadleRestEmptyAt = new(0.7f, 1.0f);
+    public static readonly Vector2 LadleRestFullAt = new(-0.7f, 1.0f);
+    // Game 2-2, in the zoomed picture's units (zoomed about the origin).
+    public static readonly Vector2 SoupPlateAt = new(1.5f, -1.8f);
+    public static readonly Vector2 EaterAt = new(-4.2f, -3.3f);
+    // Game 3-2
+    public static readonly Vector2 FloorAt = new(0f, -1.5f);
+    public static readonly Vector2 FloorSize = new(12.4f, 3.8f);
+    public static readonly Vector2 CabinetAt = new(-3.9f, -1.0f);
+    public static readonly Vector2 CabinetSize = new(2.4f, 1.6f);
+    public static readonly Vector2 CleanerRestAt = new(3.8f, -2.8f);
+    public static readonly (Vector2 at, int hp)[] GlassPieces =
+    {
+        (new(-1.2f, -2.6f), 2), (new(0.8f, -1.1f), 2), (new(2.4f, -2.8f), 3), (new(-2.0f, -0.4f), 2), (new(2.9f, -0.1f), 2),
+    };
+    public const float SUCTION_RADIUS = 0.6f;
+
+    /// <summary>Offers the scene as the delivery pack "kitchen".</summary>
+    public static void Register(World world) =>
+        LocalContentPackService.Of(world).Register(EScene.Kitchen.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
+
+    public static void Build(Scene scene)
+    {
+        var w = scene.World;
+        ContentSceneKit.Camera(w, KitchenArt.Wall);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
+
+        var data = KitchenData.Load(w);
+
+        // Built back to front so that each piece can point at the next; all inactive until wired.
+        var ending = BuildEnding(w, sound);
+        var glass = Piece<Kitchen3_2>(w, "Kitchen3_2", sound, ending.GameObject);
+        BuildGlass(w, glass, data, sound);
+        var crash = Piece<Kitchen3_1>(w, "Kitchen3_1", sound, glass.GameObject, skip: false);
+        BuildCrash(w, crash, sound);
+        var soup = Piece<Kitchen2_2>(w, "Kitchen2_2", sound, crash.GameObject);
+        BuildHotSoup(w, soup, data, sound);
+        var ladle = Piece<Kitchen2_1>(w, "Kitchen2_1", sound, soup.GameObject);
+        BuildLadle(w, ladle, data);
+        var valves = Piece<Kitchen1_1>(w, "Kitchen1_1", sound, ladle.GameObject, room: false);
+        BuildValves(w, valves, data, sound);
+        var opening = Piece<KitchenOpening>(w, "KitchenOpening", sound, valves.GameObject, skip: false);
+        BuildOpening(w, opening, sound);
+
+        ContentSceneKit.HomeButton(w, EScene.MainHouse);
+        opening.GameObject.SetActive(true);
+    }
+
+    // ---- pieces -----------------------------------------------------------------------------------------
+
+    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) in front of the kitchen's tiles and floor, or bare
+    /// without <paramref name="room"/>.</summary>
+    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool room = true) where T : GameBase, new() =>
+        ContentSceneKit.Piece<T>(w, name, sound, next, skip, room ? Room : null);
+
+    // Behind the counter and the furniture, which start at -20.
+    static void Room(World w, Transform t) => ContentSceneKit.WallAndFloor(w, t, KitchenArt.Tile, KitchenArt.Floor, order: -30);
+
+    static void BuildOpening(World w, KitchenOpening piece, SoundController sound)
+    {
+        var t = piece.Transform;
+        Stove(w, t, new Vector2(2.6f, -2.3f));
+        ContentArt.Puppet(w, "Pot", "KitchenPot", t, new Vector2(2.6f, -1.1f), 2, animation: "boil");
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_pot"), new Vector2(2.6f, -0.1f), 5, 26f);
+        ContentArt.Character(w, "Sarni", t, new Vector2(-2.4f, -3.2f), sound).UserInput!.useClick = false;
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_title"), new Vector2(0, 1.8f), 5, 70f);
+    }
+
+    /// <summary>A stove front with a counter top, centred on <paramref name="at"/>.</summary>
+    static void Stove(World w, Transform parent, Vector2 at)
+    {
+        ContentArt.Rect(w, "Stove", parent, at, new Vector2(3.8f, 2.2f), KitchenArt.Steel, ContentArt.Word("kitchen_lbl_stove"), order: -5);
+        ContentArt.Rect(w, "StoveTop", parent, at + new Vector2(0, 1.15f), new Vector2(4f, 0.2f), new Color(0.3f, 0.32f, 0.36f), order: -4);
+    }
+
+    static KitchenEnding BuildEnding(World w, SoundController sound)
+    {
+        var ending = Piece<KitchenEnding>(w, "KitchenEnding", sound, null, skip: false);
+        var t = ending.Transform;
+        foreach (var (who, x) in new[] { ("Tavik", -2.4f), ("Sarni", 0f), ("Bumo", 2.4f) })
+        {
+            var c = ContentArt.Character(w, who, t, new Vector2(x, -2.8f), sound);
+            c.UserInput!.useClick = false;
+            c.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
+        }
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_done"), new Vector2(0, 1.5f), 5, 70f);
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_next"), new Vector2(0, 0.5f), 5, 40f);
+        ContentSceneKit.EndingSkipButton(w, ending);
+        return ending;
+    }
+
+    // Game 1-1: circle the fire knob clockwise, then the gas valve counter-clockwise.
+    static void BuildValves(World w, Kitchen1_1 piece, KitchenData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        var root = new GameObject(w, "GameRoot", t).Transform;
+        piece.gameRoot = root;
+        // The whole kitchen, about 42 x 24 units, fits the view at the zoomed-out scale 0.31.
+        ContentArt.Rect(w, "Wall", root, new Vector2(0, 1f), new Vector2(43f, 26f), KitchenArt.Tile, order: -30);
+        ContentArt.Rect(w, "Floor", root, new Vector2(0, -10.5f), new Vector2(43f, 5f), KitchenArt.Floor, order: -29);
+        ContentArt.Rect(w, "Counter", root, new Vector2(0f, -6.6f), new Vector2(32f, 4.6f), KitchenArt.Counter, order: -20);
+        ContentArt.Rect(w, "Fridge", root, new Vector2(-16f, -3.2f), new Vector2(6f, 12f), new Color(0.92f, 0.94f, 0.97f), order: -19);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fridge"), new Vector2(-16f, -1f), -18, 90f);
+        ContentArt.Rect(w, "Sink", root, new Vector2(-5f, -4.6f), new Vector2(6f, 0.8f), KitchenArt.Steel, order: -18);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_sink"), new Vector2(-5f, -6f), -17, 90f);
+
+        // Stove front with the fire knob; the burner and pot on top.
+        ContentArt.Rect(w, "Stove", root, new Vector2(FireValveAt.X, -5.6f), new Vector2(9f, 4.4f), KitchenArt.Steel, order: -10);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_stove"), new Vector2(FireValveAt.X - 3f, -7.2f), -9, 40f);
+        ContentArt.Rect(w, "StoveTop", root, new Vector2(FireValveAt.X, -3.25f), new Vector2(9.4f, 0.3f), new Color(0.3f, 0.32f, 0.36f), order: -9);
+        var fire = new GameObject(w, "Fire", root);
+        fire.Transform.LocalPosition = new Vector3(FireValveAt.X, -3.1f, 0);
+        ContentArt.Rect(w, "Flame", fire.Transform, new Vector2(0, 0.55f), new Vector2(2.2f, 1.1f), KitchenArt.Fire, ContentArt.Word("kitchen_lbl_fire"), order: -8);
+        ContentArt.Rect(w, "Core", fire.Transform, new Vector2(0, 0.3f), new Vector2(1.2f, 0.6f), new Color(1f, 0.85f, 0.3f), order: -7);
+        piece.fire = fire.Transform;
+        piece.pot = ContentArt.Puppet(w, "Pot", "KitchenPot", root, new Vector2(FireValveAt.X, -2.0f), -6, animation: "boil");
+        ContentArt.Label(w, piece.pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 0.9f), -5, 40f);
+
+        piece.fireValve = Knob(w, root, "FireValve", FireValveAt, lever: false);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fire_knob"), FireValveAt + new Vector2(0, -1.6f), 3, 32f);
+        piece.fireRotateGuide = TurnGuide(w, root, "FireRotateGuide", FireValveAt, clockwise: true);
+
+        // The gas pipe runs up the wall from the stove to the valve and on.
+        ContentArt.Rect(w, "PipeUp", root, new Vector2(GasValveAt.X, 3.5f), new Vector2(0.5f, 13.6f), new Color(0.85f, 0.7f, 0.2f), order: -12);
+        ContentArt.Rect(w, "PipeAcross", root, new Vector2((FireValveAt.X + 4.5f + GasValveAt.X) / 2, -3.0f), new Vector2(GasValveAt.X - FireValveAt.X - 4.5f, 0.5f), new Color(0.85f, 0.7f, 0.2f), order: -12);
+        piece.gasValve = Knob(w, root, "GasValve", GasValveAt, lever: true);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_gas_valve"), GasValveAt + new Vector2(2.4f, -0.2f), 3, 32f);
+        piece.gasRotateGuide = TurnGuide(w, root, "GasRotateGuide", GasValveAt, clockwise: false);
+
+        var sarni = ContentArt.Character(w, "Sarni", root, new Vector2(-9f, -9.5f), sound);
+        sarni.Transform.LocalScale = new Vector3(2.6f, 2.6f, 1);
+        sarni.UserInput!.useClick = false;
+        piece.sarni = sarni;
+    }
+
+    /// <summary>A knob (a dial with a pointer, or a lever valve) whose touch target reports drags without moving.</summary>
+    static UserInput Knob(World w, Transform parent, string name, Vector2 at, bool lever)
+    {
+        var go = new GameObject(w, name, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        if (lever)
+        {
+            ContentArt.Rect(w, "Lever", go.Transform, new Vector2(0, 0.6f), new Vector2(0.55f, 2.2f), new Color(0.95f, 0.25f, 0.2f), order: 2);
+            ContentArt.Disc(w, "Hub", go.Transform, Vector2.Zero, 0.8f, new Color(0.3f, 0.3f, 0.35f), order: 3);
+        }
+        else
+        {
+            ContentArt.Disc(w, "Dial", go.Transform, Vector2.Zero, 1.7f, new Color(0.25f, 0.26f, 0.3f), order: 2);
+            ContentArt.Rect(w, "Pointer", go.Transform, new Vector2(0, 0.5f), new Vector2(0.2f, 0.6f), Color.White, order: 3);
+        }
+        var circle = go.AddComponent<CircleCollider2D>();
+        circle.Radius = KNOB_TOUCH_RADIUS;
+        var input = go.AddComponent<UserInput>();
+        input.useClick = true;
+        input.useDrag = true;
+        input.touchCollider = circle;
+        // Turned, not carried: the finger's drags are read, the knob stays put.
+        input.allowXAxis = false;
+        input.allowYAxis = false;
+        input.boundraryScreen = false;
+        return input;
+    }
+
+    static GameObject TurnGuide(World w, Transform parent, string name, Vector2 at, bool clockwise)
+    {
+        var go = new GameObject(w, name, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        ContentArt.Ring(w, "Circle", go.Transform, Vector2.Zero, 3.0f, new Color(1f, 0.8f, 0.4f, 0.55f), order: 50);
+        // Arrows on top and bottom of the circle, pointing the way to turn (right on top for clockwise).
+        ContentArt.Arrow(w, "WayTop", go.Transform, new Vector2(clockwise ? 0.5f : -0.5f, 1.3f), "", order: 55, rotation: clockwise ? 90f : -90f);
+        ContentArt.Arrow(w, "WayBottom", go.Transform, new Vector2(clockwise ? -0.5f : 0.5f, -1.3f), "", order: 55, rotation: clockwise ? -90f : 90f);
+        ContentArt.Label(w, go.Transform, ContentArt.Word(clockwise ? "kitchen_hint_turn_cw" : "kitchen_hint_turn_ccw"),
+            new Vector2(clockwise ? 3.4f : -3.4f, 0), 57, 34f, ContentArt.Hint);
+        go.SetActive(false);
+        return go;
+    }
+
+    // Game 2-1: carry the ladle from the pot to the plate four times.
+    static void BuildLadle(World w, Kitchen2_1 piece, KitchenData? data)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        Stove(w, t, new Vector2(PotAt.X, -2.9f));
+        ContentArt.Rect(w, "Table", t, new Vector2(PlateAt.X, -2.3f), new Vector2(4.6f, 0.3f), new Color(0.62f, 0.42f, 0.26f), ContentArt.Word("kitchen_lbl_table"), order: -5, labelSize: 22f);
+
+        // The pot: its soup level is one still image per dip done.
+        var pot = new GameObject(w, "Pot", t);
+        pot.Transform.LocalPosition = new Vector3(PotAt, 0);
+        ContentArt.Rect(w, "Body", pot.Transform, new Vector2(0, 0.1f), new Vector2(3.4f, 2.0f), KitchenArt.Steel, order: 0);
+        ContentArt.Label(w, pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 1.45f), 8, 28f);
+        pot.AddComponent<StillImageController>();
+        for (var i = 0; i < Kitchen2_1.POT_IMAGE_KEY.Length; i++)
+        {
+            var left = 1f - i / 4f;
+            var level = ContentArt.Rect(w, "Soup" + i, pot.Transform, new Vector2(0, -0.8f + left * 0.8f), new Vector2(3.0f, 0.2f + left * 1.6f), KitchenArt.Soup, order: 1);
+            level.AddComponent<StillImage>().imgKey = Kitchen2_1.POT_IMAGE_KEY[i];
+            level.SetActive(i == 0);
+        }
+        var potOpening = new GameObject(w, "Opening", pot.Transform);
+        potOpening.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
+        var potBox = potOpening.AddComponent<BoxCollider2D>();
+        potBox.Size = new Vector2(3.0f, 1.0f);
+        var potObject = pot.AddComponent<NorvaObject>();
+        potObject.useImage = true;
+        potObject.collisionCollider = potBox;
+        piece.pot = potObject;
+        piece.potMask = Mask(w, pot.Transform, "PotMask", new Vector2(0, 0.05f), new Vector2(3.4f, 2.1f));
+
+        // The plate, its soup surface rising with each pour.
+        var plate = new GameObject(w, "Plate", t);
+        plate.Transform.LocalPosition = new Vector3(PlateAt, 0);
+        ContentArt.Rect(w, "Bowl", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), new Color(0.9f, 0.93f, 0.98f), order: 0);
+        ContentArt.Rect(w, "Rim", plate.Transform, new Vector2(0, -0.4f), new Vector2(4.0f, 0.16f), new Color(0.55f, 0.6f, 0.72f), order: 2);
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_lbl_plate"), new Vector2(0, -3.0f), 8, 28f);
+        var soup = new GameObject(w, "PlateSoup", plate.Transform);
+        soup.Transform.LocalPosition = new Vector3(0, Kitchen2_1.PLATE_SOUP_Y[0], 0);
+        ContentArt.Rect(w, "Surface", soup.Transform, new Vector2(0, -0.15f), new Vector2(3.2f, 0.3f), KitchenArt.Soup, order: 1);
+        piece.plateSoup = soup.Transform;
+        var plateBox = plate.AddComponent<BoxCollider2D>();
+        plateBox.Size = new Vector2(3.6f, 2.4f);
+        plateBox.Offset = new Vector2(0, -1.2f);
+        piece.plate = plate.AddComponent<NorvaObject>();
+        piece.plateMask = Mask(w, plate.Transform, "PlateMask", new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f));
+        var steam = ContentArt.Puppet(w, "Steam", "KitchenSteam", t, PlateAt + new Vector2(0, -0.6f), 40, animation: "idle");
+        steam.GameObject.SetActive(false);
+        piece.steam = steam.GameObject;
+
+        piece.ladlePotPoint = Point(w, t, "LadlePotPoint", PotAt + new Vector2(0, 0.9f));
+        piece.ladlePlatePoint = Point(w, t, "LadlePlatePoint", PlateAt + new Vector2(-0.4f, -0.3f));
+        piece.returnPotPoint = Point(w, t, "ReturnPotPoint", LadleRestFullAt);
+        piece.returnPlatePoint = Point(w, t, "ReturnPlatePoint", LadleRestEmptyAt);
+
+        var ladle = ContentArt.Puppet(w, "Ladle", "KitchenLadle", t, LadleRestEmptyAt, 30, animation: "idle");
+        ContentArt.Label(w, ladle.Transform, ContentArt.Word("kitchen_lbl_ladle"), new Vector2(1.1f, 1.8f), 32, 26f);
+        var input = ContentArt.Touch(ladle.GameObject, new Vector2(2.0f, 3.2f), drag: true, offset: new Vector2(0.45f, 1.2f));
+        input.boundraryScreen = true;
+        var bowl = new GameObject(w, "Bowl", ladle.Transform);
+        var bowlBox = bowl.AddComponent<BoxCollider2D>();
+        bowlBox.Size = new Vector2(1.0f, 0.6f);
+        ladle.collisionCollider = bowlBox;
+        piece.ladle = ladle;
+
+        piece.arrowToPot = ContentArt.Arrow(w, "ArrowToPot", t, PotAt + new Vector2(0, 1.3f), ContentArt.Word("kitchen_hint_drag_here"));
+        piece.arrowToPlate = ContentArt.Arrow(w, "ArrowToPlate", t, PlateAt + new Vector2(0, 0.1f), ContentArt.Word("kitchen_hint_drag_here"));
+    }
+
+    /// <summary>A rectangular sprite mask: a settled ladle is drawn only outside it, as if dipped in.</summary>
+    static GameObject Mask(World w, Transform parent, string name, Vector2 at, Vector2 size)
+    {
+        var go = new GameObject(w, name, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        var mask = go.AddComponent<SpriteMask>();
+        mask.Sprite = ContentArt.Square();
+        mask.DrawSize = size;
+        go.SetActive(false);
+        return go;
+    }
+
+    static Transform Point(World w, Transform parent, string name, Vector2 at)
+    {
+        var go = new GameObject(w, name, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        return go.Transform;
+    }
+
+    // Game 2-2: hold the plate so the friend blows, then spoon-feed the cooled soup.
+    static void BuildHotSoup(World w, Kitchen2_2 piece, KitchenData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        var root = new GameObject(w, "GameRoot", t).Transform;
+        piece.gameRoot = root;
+        ContentArt.Rect(w, "Table", root, new Vector2(0, -3.4f), new Vector2(16f, 1.6f), new Color(0.62f, 0.42f, 0.26f), ContentArt.Word("kitchen_lbl_table"), order: -10);
+
+        var plate = new GameObject(w, "Plate", root);
+        plate.Transform.LocalPosition = new Vector3(SoupPlateAt, 0);
+        ContentArt.Rect(w, "Bowl", plate.Transform, new Vector2(0, -0.3f), new Vector2(3.2f, 1.2f), new Color(0.97f, 0.97f, 1f), order: 0);
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_lbl_plate"), new Vector2(0, -0.65f), 4, 26f);
+        plate.AddComponent<StillImageController>();
+        for (var i = 0; i < Kitchen2_2.PLATE_IMAGE_KEYS.Length; i++)
+        {
+            var left = 1f - i / 4f;
+            var level = ContentArt.Rect(w, "Soup" + i, plate.Transform, new Vector2(0, 0.3f), new Vector2(2.8f * left + 0.01f, 0.3f), KitchenArt.Soup, order: 1);
+            level.AddComponent<StillImage>().imgKey = Kitchen2_2.PLATE_IMAGE_KEYS[i];
+            level.SetActive(i == 0);
+        }
+        var plateInput = ContentArt.Touch(plate, Kitchen2_2.CLICK_PLATE_SIZE);
+        plateInput.useDrag = false;
+        var plateObject = plate.AddComponent<NorvaObject>();
+        plateObject.useImage = true;
+        piece.plate = plateObject;
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_hint_hold"), new Vector2(0, -1.2f), 60, 34f, ContentArt.Hint);
+
+        var steam = ContentArt.Puppet(w, "Steam", "KitchenSteam", plate.Transform, new Vector2(0, 0.4f), 30, animation: "idle");
+        piece.steam = steam;
+        var wind = ContentArt.Puppet(w, "Wind", "KitchenWind", root, EaterAt + new Vector2(1.4f, 1.6f), 31, animation: "idle");
+        piece.wind = wind;
+
+        var eaters = new List<NorvaObject>();
+        foreach (var who in new[] { "Tavik", "Bumo" })
+        {
+            var eater = ContentArt.Character(w, who, root, EaterAt, sound);
+            eater.GameObject.GetComponent<SkeletonAnimation>()!.SkeletonDataName = KitchenArt.EaterSkeleton(w, who);
+            eater.Transform.LocalScale = Kitchen2_2.CHR_SCALE;
+            eater.UserInput!.useClick = false;
+            var lower = who.ToLowerInvariant();
+            var game = sound.gameSoundData;
+            var expression = sound.expressionSoundData;
+            foreach (var (role, key, table) in new[]
+            {
+                ("hot", $"eff_kichen_game2_{lower}_hot", game), ("narr", $"narr_kichen_game2_{lower}_01", game),
+                ("sad", $"eff_{lower}_sad_01~04", expression), ("blow!", $"eff_kichen_game2_{lower}_blow1", game),
+                ("blow~", $"eff_kichen_game2_{lower}_blow2", game), ("joy", $"eff_{lower}_joy_01~04", expression),
+                ("hungry_narr", $"narr_kichen_game2_{lower}_02", game), ("eat", $"eff_kichen_game2_{lower}_eat", game),
+                ("eat_narr", $"narr_kichen_game2_{lower}_03", game),
+            })
+            {
+                eater.soundDataList!.RemoveAll(s => s.playKey == role);
+                eater.soundDataList.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = table });
+            }
+            eaters.Add(eater);
+        }
+        piece.chracters = eaters.ToArray();
+
+        var spoon = new GameObject(w, "Spoon", t);
+        spoon.Transform.LocalPosition = new Vector3(SoupPlateAt, 0);
+        spoon.AddComponent<StillImageController>();
+        var empty = ContentArt.Rect(w, "Empty", spoon.Transform, Vector2.Zero, new Vector2(0.7f, 0.4f), KitchenArt.Steel, ContentArt.Word("kitchen_lbl_spoon"), order: 70, labelSize: 20f);
+        empty.AddComponent<StillImage>().imgKey = "empty";
+        var full = ContentArt.Rect(w, "Full", spoon.Transform, Vector2.Zero, new Vector2(0.7f, 0.4f), KitchenArt.Soup, ContentArt.Word("kitchen_lbl_soup"), order: 70, labelSize: 20f);
+        full.AddComponent<StillImage>().imgKey = "full";
+        full.SetActive(false);
+        var spoonObject = spoon.AddComponent<NorvaObject>();
+        spoonObject.useImage = true;
+        piece.spoon = spoonObject;
+
+        var bounds = new GameObject(w, "DragBounds", t);
+        bounds.Transform.LocalPosition = new Vector3(0, -1f, 0);
+        var box = bounds.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(11f, 5f);
+        piece.dragBounds = box;
+
+        var confetti = ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_cool"), new Vector2(0, 1.6f), 80, 60f, ContentArt.Safe).GameObject;
+        confetti.Name = "Confetti";
+        confetti.SetActive(false);
+        piece.confetti = confetti;
+        var canvas = t.Find("Canvas")!;
+        piece.sliderUI = ContentArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("kitchen_hint_blow"));
+    }
+
+    static void BuildCrash(World w, Kitchen3_1 piece, SoundController sound)
+    {
+        var t = piece.Transform;
+        ContentArt.Character(w, "Sarni", t, new Vector2(-2.6f, -3.2f), sound).UserInput!.useClick = false;
+        foreach (var (at, _) in GlassPieces) Shard(w, t, "Glass", at);
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.6f), 5, 40f, ContentArt.Danger);
+    }
+
+    static GameObject Shard(World w, Transform parent, string name, Vector2 at)
+    {
+        var go = ContentArt.Rect(w, name, parent, at, new Vector2(0.75f, 0.4f), new Color(0.62f, 0.84f, 1f), order: 5);
+        go.Transform.LocalEulerAngles = new Vector3(0, 0, 25f + at.X * 30f);
+        ContentArt.Rect(w, "Edge", go.Transform, new Vector2(0.15f, 0.06f), new Vector2(0.3f, 0.12f), Color.White, order: 6);
+        return go;
+    }
+
+    // Game 3-2: move the vacuum cleaner over every glass piece, keeping off the cabinet.
+    static void BuildGlass(World w, Kitchen3_2 piece, KitchenData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+
+        ContentArt.Rect(w, "PlayFloor", t, FloorAt, FloorSize, KitchenArt.Floor, order: -28);
+        var floor = new GameObject(w, "ScreenInput", t);
+        floor.Transform.LocalPosition = new Vector3(FloorAt, 0);
+        var area = floor.AddComponent<BoxCollider2D>();
+        area.Size = FloorSize;
+        var input = floor.AddComponent<UserInput>();
+        input.useClick = true;
+        input.useDrag = true;
+        input.colliderType = UserInput.EColliderType.Box;
+        input.touchCollider = area;
+        input.allowXAxis = false;
+        input.allowYAxis = false;
+        input.boundraryScreen = false;
+        piece.screenInput = input;
+
+        var cabinet = ContentArt.Rect(w, "Cabinet", t, CabinetAt, CabinetSize, KitchenArt.Counter, ContentArt.Word("kitchen_lbl_cabinet"), order: 2);
+        cabinet.Layer = Kitchen3_2.BLOCK_LAYER;
+        piece.inputBlock = cabinet.AddComponent<BoxCollider2D>();
+        piece.inputBlock.Size = CabinetSize;
+
+        foreach (var (at, hp) in GlassPieces)
+            piece.glassPieceList.Add(Shard(w, t, "Glass", at).AddComponent<Health>().With(hp));
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.55f), 5, 30f, ContentArt.Danger);
+
+        var cleaner = ContentArt.Puppet(w, "Cleaner", "KitchenCleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), 30, animation: "idle");
+        ContentArt.Label(w, cleaner.Transform, ContentArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 0.9f), 32, 26f);
+        var suction = new GameObject(w, "Suction", cleaner.Transform);
+        suction.Transform.LocalPosition = -Kitchen3_2.CLEANER_OFFSET3D;
+        var mouth = suction.AddComponent<CircleCollider2D>();
+        mouth.Radius = SUCTION_RADIUS;
+        cleaner.collisionCollider = mouth;
+        var goal = new GameObject(w, "PieceGoal", cleaner.Transform);
+        goal.Transform.LocalPosition = new Vector3(0, -0.2f, 0);
+        piece.pieceGoal = goal.Transform;
+        ContentArt.Arrow(w, "MoveHint", cleaner.Transform, new Vector2(-Kitchen3_2.CLEANER_OFFSET3D.X, -Kitchen3_2.CLEANER_OFFSET3D.Y + 0.3f), ContentArt.Word("kitchen_hint_move"));
+        piece.cleaner = cleaner;
+
+        var sarni = ContentArt.Character(w, "Sarni", t, new Vector2(-5.6f, -3.4f), sound);
+        sarni.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        sarni.UserInput!.useClick = false;
+        piece.sarni = sarni;
+    }
+
+    static Health With(this Health health, int hp)
+    {
+        health.hp = Math.Max(1, hp);
+        return health;
+    }
+}

@@ -1,0 +1,55 @@
+using Engine.UI;
+using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Contents.Mart;
+
+/// <summary>
+/// Placeholder art of the three mart topics until the real pictures are dropped in: the shared shapes of
+/// <see cref="ContentArt"/> in mart colours, plus the mart's own characters, props and pieces. Positions are
+/// world units unless said otherwise.
+/// </summary>
+public static class MartArt
+{
+    public static readonly Color Wall = new(0.93f, 0.95f, 0.88f);
+    public static readonly Color Floor = new(0.78f, 0.74f, 0.66f);
+    public static readonly Color Metal = new(0.62f, 0.66f, 0.72f);
+    public static readonly Color MetalDark = new(0.38f, 0.42f, 0.48f);
+    public static readonly Color Rail = new(0.2f, 0.22f, 0.28f);
+    public static readonly Color Caution = new(1f, 0.85f, 0.15f);
+
+    /// <summary>Empties a piece's subtitle before it hands over.</summary>
+    public static void Clear(Text? text)
+    {
+        if (text.IsAlive()) text!.Value = "";
+    }
+
+    /// <summary>A prop drawn by a skeleton (its animations are what the games switch between).</summary>
+    public static NorvaObject Prop(World world, string name, Transform parent, Vector2 position, string skeletonName, int order) =>
+        ContentArt.Puppet(world, name, skeletonName, parent, position, order);
+
+    /// <summary>
+    /// A character from its skeleton, feet at <paramref name="feet"/>, with a touch target around the body and
+    /// only those role sounds ("wow", "joy", "cheer") the expression table has for it (none without a sound
+    /// controller), labelled with its mart name unless <paramref name="label"/> is given.
+    /// </summary>
+    public static NorvaObject Character(World world, string name, Transform parent, Vector2 feet, SoundController? sound,
+        int order = 20, string? label = null, string? skeletonName = null)
+    {
+        var n = ContentArt.Character(world, name, parent, feet, sound, order, skeletonName: skeletonName,
+            label: label ?? ContentArt.Word("mart_name_" + name.ToLowerInvariant()));
+        n.soundDataList!.RemoveAll(s => s.soundData?.Find(s.soundKey) == null);
+        return n;
+    }
+
+    /// <summary>
+    /// A piece object (inactive) with the mart's backdrop (unless <paramref name="backdrop"/> is false), a canvas
+    /// with the subtitle line and, with <paramref name="skip"/>, a skip button that the base shows once the piece
+    /// has been cleared.
+    /// </summary>
+    public static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool backdrop = true,
+        int backdropOrder = -20, int canvasOrder = 10) where T : GameBase, new() =>
+        ContentSceneKit.Piece<T>(w, name, sound, next, skip,
+            backdrop ? (world, parent) => ContentSceneKit.WallAndFloor(world, parent, Wall, Floor, backdropOrder) : null, canvasOrder);
+}

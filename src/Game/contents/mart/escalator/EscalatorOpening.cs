@@ -1,0 +1,24 @@
+using Game.Framework;
+using Norva.Module.Sound;
+
+namespace Game.Contents.Mart.Escalator;
+
+/// <summary>The topic's opening cut scene: music, the introduction with its effect, then the brush game.</summary>
+public sealed class EscalatorOpening : GameBase
+{
+    public EscalatorData? data;
+
+    protected override void Start() => StartCoroutine(CStart());
+
+    IEnumerator CStart()
+    {
+        SoundManager.Instance.StopAllBgm();
+        soundController?.PlayBGMByKey("music_5");
+        ContentArt.Say(narrText, "mart_escalator_opening");
+        var length = soundController?.PlayNarrationByKey("narr_escalator_op").length ?? 0f;
+        soundController?.PlayEffectByKey("eff_escalator_op");
+        yield return new WaitForSeconds(length + 1f);
+        MartArt.Clear(narrText);
+        NextGame(0f);
+    }
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Game.App;
+using Game.Contents.Street;
+using Game.Contents.Street.Bus;
+using Game.Contents.Street.Car;
+using Game.Contents.Street.Crosswalk;
+using Game.Framework;
+using Game.Tests.App.Shell;
+using Norva;
+using Xunit;
+using static Game.Tests.Contents.Street.StreetSceneFixture;
+
+namespace Game.Tests.Contents.Street.Car;
+
+/// <summary>
+/// The car topic played as a child plays it: touches and drags injected at the objects' positions, from the
+/// street hub's launch through the loader scene, on through the bus and crosswalk frames back to the hub.
+/// </summary>
+public class CarPlaythroughTests
+{
+    /// <summary>Game seconds a first playthrough of the street chain may take at most (about 2 minutes are expected).</summary>
+    const float FIRST_RUN_LIMIT = 240f;
+    /// <summary>Game seconds a run that skips every car piece may take at most.</summary>
+    const float SKIP_RUN_LIMIT = 60f;
+
+    sealed class Play : IDisposable
+    {
+        public readonly GameTestWorld T = new();
+        public readonly List<string> Loaded = new();
+        public readonly List<string> Errors = new();
+
+        public Play()
+        {
+            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
+            GameBoot.Register(World);
+            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+            OpenHub();
+        }
+
+        public void OpenHub()
+        {
+            World.Scenes.LoadSceneImmediate(nameof(EScene.MainStreet));
+            T.Runner.Frame();
+            Loaded.Clear();
+        }
+
+        public World World => T.World;
+        public float Now => World.Time.Time;
+
+        public void LaunchFromHub()
+        {
+            Assert.Equal(nameof(EScene.MainStreet), World.Scenes.ActiveScene.Name);
+            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Car));
+            ShellTestKit.Press(T, button.GameObject);
+            ShellTestKit.Release(T, button.GameObject);
+        }
+
+        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
+
+        public bool Active<TPiece>() where TPiece : GameBase =>
+            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
+
+        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
+            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
+
+        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
+
+        public void Tap(Vector2 world)
+        {
+            T.Runner.Tap(world);
+            T.Runner.Frame();
+        }
+
+        public void Drag(Vector2 from, Vector2 to, int steps = 12)
+        {
+            T.Runner.Drag(from, to, steps);
+            T.Runner.Frame();
+        }
+
+        public void PressScreen(Vector2 fromCentre)
+        {
+            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
+            T.Runner.PointerMoveScreen(p);
+            T.Runner.PointerDownScreen(p);
+            T.Runner.Frame();
+            T.Runner.PointerUpScreen(p);
+            T.Runner.Frame();
+        }
+
+        public void Dispose() => T.Dispose();
+    }
+
+    static readonly Vector2 Grip = new(0, 0.9f);
+
+    /// <summary>The seat whose picture the balloon shows, found by looking at the pictures.</summary>
+    internal static CarSeat WantedSeat(Car1_1 game) =>
+        game.dragItems.Single(s => s.GetComponent<SpriteRenderer>()!.Sprite == game.textBoxSeat!.Sprite);
+
+    /// <summary>Turns the wheel: a press on its rim, a quarter turn and a hold of <paramref name="hold"/> seconds.</summary>
+    internal static void TurnWheel(GameTestWorld t, Car2_1 drive, bool left, float hold)
+    {
+        var centre = At(drive.handle!);
+        var r = CarScene.WHEEL_RADIUS * 0.7f;
+        var start = centre + new Vector2(0, r);
+        t.Runner.PointerMove(start);
+        t.Runner.PointerDown(start);
+        t.Runner.Frame();
+        for (var i = 1; i <= 8; i++)
+        {
+            // A quarter turn over the top: anticlockwise (left) or clockwise (right).
+            var a = MathF.PI / 2 + (left ? 1 : -1) * i / 8f * MathF.PI / 2;
+            t.Runner.PointerMove(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
+            t.Runner.Frame();
+        }
+        t.Runner.RunSeconds(hold);
+        t.Runner.PointerUp(centre + new Vector2(left ? -r : r, 0));
+        t.Runner.Frame();
+    }
+
+    static void PlayCar(Play play)
+    {
+        // Game 1-1, step 1: Tavik onto the left back seat.
+        play.Until(() => play.Active<Car1_1>(), 15f, "game 1-1");
+        var game = play.Piece<Car1_1>();
+        Assert.False(game.skipButton!.GameObject.ActiveSelf);
+        var tavik = game.tavik!;
+        play.Until(() => Touchable(tavik.UserInput), 10f, "Tavik touchable");
+        play.Drag(At(tavik) + Grip, CarScene.SeatAt[0] + Grip);
+
+        // Step 2: the car seat the balloon shows, into the car (a wrong one first, which comes back).
+        play.Until(() => game.textBox!.ActiveSelf && game.dragItems.All(s => Touchable(s.input)), 10f, "the seat panel");
+        var wanted = WantedSeat(game);
+        var wrong = game.dragItems.First(s => s != wanted);
+        var wrongHome = At(wrong);
+        play.Drag(At(wrong), CarScene.CarSeatAreaAt);
+        play.Until(() => game.dragItems.All(s => Touchable(s.input)), 5f, "the wrong seat back");
+        Assert.True(Vector2.Distance(wrongHome, At(wrong)) < 0.05f);
+        Assert.Null(game.PlacedSeat);
+        play.Drag(At(wanted), CarScene.CarSeatAreaAt);
+        Assert.Same(wanted, game.PlacedSeat);
+
+        // Step 3: touch Tavik, then the belts in the popup.
+        play.Until(() => Touchable(game.tavikClickGuide), 10f, "the touch on Tavik");
+        play.Wait(0.3f);
+        play.Tap(At(tavik) + Grip);
+        var popup = game.carSeatPopup!;
+        play.Until(() => popup.GameObject.ActiveSelf && Touchable(popup.leftBelt), 5f, "the belt popup");
+        Assert.Same(game.carSeatPopup!.seatSprites[game.RandomSeatIndex], popup.seat!.Sprite);
+        Assert.Same(wanted.GetComponent<SpriteRenderer>()!.Sprite, popup.seat.Sprite);
+        Assert.False(Touchable(popup.centerBelt));
+        play.Drag(At(popup.leftBelt!), At(popup.leftBelt!) + new Vector2(1.2f, -0.2f), 6);
+        play.Drag(At(popup.rightBelt!), At(popup.rightBelt!) + new Vector2(-1.2f, -0.2f), 6);
+        play.Until(() => Touchable(popup.centerBelt), 5f, "the buckle");
+        Assert.Equal(2, popup.SideLockCount);
+        play.Drag(At(popup.centerBelt!), At(popup.centerBelt!) + new Vector2(0, -1.5f), 6);
+        Assert.True(popup.CenterLocked);
+
+        // Game 2-1: steer into the left lane and keep the car there until the gauge fills.
+        play.Until(() => play.Active<Car2_1>(), 20f, "game 2-1");
+        var drive = play.Piece<Car2_1>();
+        Assert.False(drive.skipButton!.GameObject.ActiveSelf);
+        play.Until(() => Touchable(drive.gear!.UserInput), 10f, "the drive");
+        play.Tap(At(drive.tv!) + new Vector2(0, 0.45f));
+        play.Tap(At(drive.radio!) + new Vector2(0, 0.35f));
+        TurnWheel(play.T, drive, left: true, hold: 1f);
+        Assert.True(drive.road!.LocalPosition.X > 2f, $"road at {drive.road.LocalPosition.X}");
+        // The car pulls up at Sarni's house on its side of the road once the gauge is full.
+        play.Until(() => drive.endingSarniHouse.Any(h => h.ActiveSelf), 90f, "Sarni's house");
+        Assert.True(drive.sliderUI!.IsFullCharged());
+        Assert.True(drive.endingSarniHouse[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void Played_from_the_hub_through_the_car_then_the_bus_and_crosswalk_back_to_the_hub_then_again_by_the_skip_buttons()
+    {
+        using var play = new Play();
+        var start = play.Now;
+        play.LaunchFromHub();
+        play.Until(() => play.Loaded.Contains(CarScene.SCENE_NAME), 15f, "the car");
+        Assert.Equal(new[] { nameof(EScene.LoadGame), CarScene.SCENE_NAME }, play.Loaded);
+        Assert.True(play.Active<CarOpening>());
+
+        PlayCar(play);
+
+        play.Until(() => play.Active<CarEnding>(), 20f, "the ending");
+        play.Until(() => play.World.Scenes.ActiveScene.Name == BusScene.SCENE_NAME, 30f, "the bus");
+        play.Until(() => play.World.Scenes.ActiveScene.Name == CrosswalkScene.SCENE_NAME, 40f, "the crosswalk");
+        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.MainStreet), 40f, "the street hub");
+        Assert.Equal(new[] { "LoadGame", "Car", "LoadGame", "Bus", "LoadGame", "Crosswalk", "MainStreet" }, play.Loaded);
+        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
+        foreach (var key in new[] { "Car1_1_Car1_1", "Car2_1_Car2_1", "CarEnding_CarEnding" })
+            Assert.Equal(1, play.World.Settings.GetInt(key, 0));
+        Assert.Empty(play.Errors);
+
+        // Second visit: the cleared games and the ending offer their skip buttons; pressing each reaches the bus.
+        play.OpenHub();
+        start = play.Now;
+        play.LaunchFromHub();
+        play.Until(() => play.Loaded.Contains(CarScene.SCENE_NAME), 15f, "the car");
+        foreach (var type in new[] { typeof(Car1_1), typeof(Car2_1), typeof(CarEnding) })
+        {
+            GameBase? piece = null;
+            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
+                30f, type.Name);
+            play.T.Runner.Frame();
+            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
+            play.PressScreen(ContentArt.SkipButtonPosition);
+            Assert.False(piece.skipButton.GameObject.ActiveSelf);
+        }
+        play.Until(() => play.World.Scenes.ActiveScene.Name == BusScene.SCENE_NAME, 30f, "the bus");
+        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
+        Assert.Empty(play.Errors);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Skeletal;
+using Game.Framework;
+using Norva;
+using Xunit;
+
+namespace Game.Tests.Framework;
+
+public class ContentArtTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 1.35f)]
+    [InlineData(-90f, 0.75f, 0.55f)]
+    [InlineData(90f, -0.75f, 0.55f)]
+    public void An_arrow_word_sits_past_an_upright_tail_or_above_a_sideways_shaft_and_stays_upright(float rotation, float dx, float dy)
+    {
+        using var t = new GameTestWorld();
+        var tip = new Vector2(2f, -1f);
+        var arrow = ContentArt.Arrow(t.World, "Arrow", null, tip, "push left", rotation: rotation);
+        var word = arrow.GetComponentInChildren<TextRenderer>()!;
+        var at = word.Transform.Position;
+        Assert.Equal(tip.X + dx, at.X, 3);
+        Assert.Equal(tip.Y + dy, at.Y, 3);
+        var turn = word.Transform.EulerAngles.Z % 360f;
+        Assert.True(MathF.Abs(turn) < 0.01f || MathF.Abs(turn - 360f) < 0.01f, $"the word is turned {turn} degrees");
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("Mop", "blue")]
+    public void A_puppet_plays_its_skeleton_without_a_touch_target_and_labels_itself_just_above_its_order(string? label, string? skin)
+    {
+        using var t = new GameTestWorld();
+        var puppet = ContentArt.Puppet(t.World, "Prop", "PropSkeleton", null, new Vector2(1f, 2f), 30, label, new Vector2(0f, -0.5f), "boil", skin);
+        var skeleton = puppet.GetComponent<SkeletonAnimation>()!;
+        Assert.Equal("PropSkeleton", skeleton.SkeletonDataName);
+        Assert.Equal("boil", skeleton.AnimationName);
+        Assert.Equal(30, skeleton.SortingOrder);
+        if (skin != null) Assert.Equal(skin, skeleton.InitialSkinName);
+        Assert.Null(puppet.GetComponent<UserInput>());
+        var text = puppet.GetComponentInChildren<TextRenderer>();
+        Assert.Equal(label != null, text != null);
+        if (text == null) return;
+        Assert.Equal(label, text.Text);
+        Assert.Equal(31, text.SortingOrder);
+        Assert.Equal(1.5f, text.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_drag_in_place_target_reports_drags_but_stays_put()
+    {
+        using var t = new GameTestWorld();
+        var input = ContentArt.DragInPlace(new GameObject(t.World, "Knob"), new Vector2(1f, 1f));
+        Assert.True(input.useDrag);
+        Assert.False(input.allowXAxis);
+        Assert.False(input.allowYAxis);
+        Assert.False(input.boundraryScreen);
+    }
+}
