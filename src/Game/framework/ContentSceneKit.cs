@@ -70,14 +70,7 @@ public static class ContentSceneKit
 
     /// <summary>The skip button of an ending, on the canvas <see cref="Piece{T}"/> gave it: it leaves for the next
     /// scene at once (<see cref="ContentEnding.OnButtonSkip"/>) rather than handing over to a next piece.</summary>
-    public static Button EndingSkipButton(World world, ContentEnding ending)
-    {
-        var canvas = ending.Transform.Find("Canvas")!;
-        var skip = ContentArt.SkipButton(world, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
-        return skip;
-    }
+    public static Button EndingSkipButton(World world, ContentEnding ending) => EndingSkipButton(world, ending, ending.OnButtonSkip);
 
     /// <summary>An ending's skip button on the canvas <see cref="Piece{T}"/> gave it, bound to
     /// <paramref name="onSkip"/> rather than handing over to a next piece.</summary>

@@ -45,7 +45,7 @@ public static class DustScene
     static void Backdrop(World w, Transform t)
     {
         for (var i = 0; i < 24; i++)
-            SpecialArt.Disc(w, "Dust", t, new Vector2(-6f + (i * 2.3f) % 12f, 0.2f + (i * 1.7f) % 2.6f), 0.18f + (i % 3) * 0.08f,
+            ContentArt.Disc(w, "Dust", t, new Vector2(-6f + (i * 2.3f) % 12f, 0.2f + (i * 1.7f) % 2.6f), 0.18f + (i % 3) * 0.08f,
                 new Color(0.45f, 0.42f, 0.38f, 0.55f), order: -15);
     }
 }

@@ -1,7 +1,6 @@
 using Engine.Physics;
 using Engine.Skeletal;
 using Engine.UI;
-using Game.Contents.House.Livingroom;
 using Game.Framework;
 using Norva;
 using Norva.Module.Sound;
@@ -9,48 +8,22 @@ using Norva.Module.Sound;
 namespace Game.Contents.Special.Special;
 
 /// <summary>
-/// Placeholder art shared by the special topics until the real pictures are dropped in: the flat tinted shapes
-/// with short labels of the house topics (drawn by <see cref="LivingRoomArt"/>), characters from their skeletons,
-/// and the pieces' interface. Positions are world units unless said otherwise.
+/// Placeholder art shared by the special topics until the real pictures are dropped in: the shared shapes of
+/// <see cref="ContentArt"/> in the special topics' colours, and their own characters, puppets, screens and
+/// still images. Positions are world units unless said otherwise.
 /// </summary>
 public static class SpecialArt
 {
-    public static readonly Color Ink = ContentArt.Ink;
-    public static readonly Color Hint = ContentArt.Hint;
     public static readonly Color Water = new(0.45f, 0.75f, 1f, 0.9f);
     public static readonly Color Foam = new(0.97f, 0.98f, 1f, 0.95f);
-
-    public static Vector2 SkipButtonPosition => ContentArt.SkipButtonPosition;
-
-    /// <summary>The word of <paramref name="key"/> in the game's language.</summary>
-    public static string Word(string key) => ContentArt.Word(key);
-
-    public static void Say(Text? text, string key) => ContentArt.Say(text, key);
 
     /// <summary>Plays a narration of the piece and shows its subtitle (the word of the same key); returns the
     /// narration's length, 0 when it could not play.</summary>
     public static float Narrate(GameBase piece, string key, Action? cbEnded = null)
     {
-        Say(piece.narrText, key);
+        ContentArt.Say(piece.narrText, key);
         return piece.soundController?.PlayNarrationByKey(key, cbEnded).length ?? 0f;
     }
-
-    public static GameObject Rect(World world, string name, Transform? parent, Vector2 position, Vector2 size, Color color,
-        string? label = null, int order = 0, float labelSize = 28f) =>
-        ContentArt.Rect(world, name, parent, position, size, color, label, order, labelSize);
-
-    public static GameObject Disc(World world, string name, Transform? parent, Vector2 position, float diameter, Color color,
-        string? label = null, int order = 0, float labelSize = 26f) =>
-        ContentArt.Disc(world, name, parent, position, diameter, color, label, order, labelSize);
-
-    public static GameObject Ring(World world, string name, Transform? parent, Vector2 position, float diameter, Color color, int order = 0) =>
-        ContentArt.Ring(world, name, parent, position, diameter, color, order);
-
-    public static TextRenderer Label(World world, Transform parent, string text, Vector2 position, int order, float size = 28f, Color? color = null) =>
-        ContentArt.Label(world, parent, text, position, order, size, color);
-
-    public static GameObject Arrow(World world, string name, Transform? parent, Vector2 tip, string word, int order = 60, float rotation = 0f) =>
-        ContentArt.Arrow(world, name, parent, tip, word, order, rotation);
 
     /// <summary>A character from its skeleton (<paramref name="skeleton"/> when it differs from the name), tagged
     /// with its name, with a touch target round the body.</summary>
@@ -80,15 +53,12 @@ public static class SpecialArt
         return n;
     }
 
-    public static UserInput Touch(GameObject go, Vector2 size, bool drag = false, Vector2 offset = default) =>
-        ContentArt.Touch(go, size, drag, offset);
-
     /// <summary>An invisible full-screen touch target (its box also bounds where a held tool can go).</summary>
     public static UserInput Screen(World world, string name, Transform parent, Vector2 size, Vector2 at = default)
     {
         var go = new GameObject(world, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0f);
-        var input = Touch(go, size, drag: true);
+        var input = ContentArt.Touch(go, size, drag: true);
         // It never moves under the finger (only its drag events are used), and water passes through it.
         input.allowXAxis = input.allowYAxis = false;
         input.boundraryScreen = false;
@@ -96,20 +66,13 @@ public static class SpecialArt
         return input;
     }
 
-    public static Canvas Canvas(World world, Transform parent) => ContentArt.Canvas(world, parent);
-
-    public static Text UiText(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color) =>
-        ContentArt.UiText(world, parent, name, value, fontSize, position, size, color);
-
-    public static Button SkipButton(World world, Transform canvas, bool wire = true) => ContentArt.SkipButton(world, canvas, wire);
-
     /// <summary>Two still images under a prop, "off" and "on", switched by its <see cref="StillImageController"/>.</summary>
     public static void StillImages(World world, NorvaObject prop, Vector2 size, Color off, Color on, string? offWord = null, string? onWord = null, int order = 30)
     {
         var images = new[] { ("off", off, offWord), ("on", on, onWord) };
         foreach (var (key, color, word) in images)
         {
-            var img = Rect(world, key, prop.Transform, Vector2.Zero, size, color, word, order, 22f);
+            var img = ContentArt.Rect(world, key, prop.Transform, Vector2.Zero, size, color, word, order, 22f);
             img.AddComponent<StillImage>().imgKey = key;
             img.SetActive(key == "off");
         }

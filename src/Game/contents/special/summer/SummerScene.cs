@@ -33,7 +33,7 @@ public static class SummerScene
         ending.data = data;
         ending.velka = SpecialArt.Character(w, "Velka", ending.Transform, HeroFeet + new Vector2(-1.5f, 0), sound, touch: false);
         ending.airConditioner = SpecialArt.Puppet(w, "AirConditioner", ending.Transform, new Vector2(2.5f, 1.2f), "AirConditioner");
-        SpecialArt.Label(w, ending.airConditioner.Transform, SpecialArt.Word("summer_lbl_aircon"), new Vector2(0, -0.8f), 30, 22f);
+        ContentArt.Label(w, ending.airConditioner.Transform, ContentArt.Word("summer_lbl_aircon"), new Vector2(0, -0.8f), 30, 22f);
         var opening = SpecialSceneKit.Piece<SummerOpening>(w, "SummerOpening", sound, ending.GameObject, skip: false);
         Backdrop(w, opening.Transform);
         SpecialSceneKit.Title(w, opening.Transform, "summer_title", new Color(0.55f, 0.75f, 0.45f));
@@ -45,10 +45,10 @@ public static class SummerScene
     /// <summary>The blazing sun.</summary>
     static void Backdrop(World w, Transform t)
     {
-        var sun = SpecialArt.Disc(w, "Sun", t, new Vector2(-4.8f, 2.2f), 1.6f, new Color(1f, 0.75f, 0.2f), order: -15);
+        var sun = ContentArt.Disc(w, "Sun", t, new Vector2(-4.8f, 2.2f), 1.6f, new Color(1f, 0.75f, 0.2f), order: -15);
         for (var k = 0; k < 8; k++)
         {
-            var ray = SpecialArt.Rect(w, "Ray", sun.Transform, Vector2.Zero, new Vector2(2.5f, 0.12f), new Color(1f, 0.8f, 0.3f), order: -16);
+            var ray = ContentArt.Rect(w, "Ray", sun.Transform, Vector2.Zero, new Vector2(2.5f, 0.12f), new Color(1f, 0.8f, 0.3f), order: -16);
             ray.Transform.LocalEulerAngles = new Vector3(0, 0, k * 22.5f);
         }
     }

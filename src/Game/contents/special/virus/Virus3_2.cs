@@ -267,7 +267,7 @@ public sealed class Virus3_2 : SpecialGame
         if (faucet.IsAlive())
         {
             World.Tweens().Kill(faucet!);
-            faucet.Transform.LocalScale = Vector3.One;
+            faucet!.Transform.LocalScale = Vector3.One;
             faucet.Transform.LocalRotateZTo(0f, 0.25f).SetId(faucet);
         }
         if (FaucetInput is { } f) f.Interatable = false;
@@ -318,7 +318,7 @@ public sealed class Virus3_2 : SpecialGame
         if (faucet.IsAlive())
         {
             World.Tweens().Kill(faucet!);
-            faucet.Transform.LocalScale = Vector3.One;
+            faucet!.Transform.LocalScale = Vector3.One;
             faucet.Transform.LocalEulerAngles = Vector3.Zero;
         }
         soundController?.StopEffectLoopWithInterval("eff_scaling");
@@ -375,7 +375,7 @@ public sealed class Virus3_2 : SpecialGame
         if (towel.IsAlive())
         {
             World.Tweens().Kill(towel!);
-            towel.Transform.MoveTo(towel.StartPosition, 0.2f).SetEase(Ease.OutQuad).OnComplete(() => towel.ShowImage("off"));
+            towel!.Transform.MoveTo(towel.StartPosition, 0.2f).SetEase(Ease.OutQuad).OnComplete(() => towel.ShowImage("off"));
         }
         soundController?.PlayEffectByKey("eff_bathroom_game1_shine");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);

@@ -27,28 +27,28 @@ public static class VirusArt
         switch (kind)
         {
             case "Syrup":
-                SpecialArt.Rect(w, "Bottle", item, new Vector2(0, 0.05f), new Vector2(0.5f, 0.6f), new Color(0.6f, 0.3f, 0.15f), order: order);
-                SpecialArt.Rect(w, "Cap", item, new Vector2(0, 0.42f), new Vector2(0.3f, 0.16f), white, order: order);
-                SpecialArt.Rect(w, "Spoon", item, new Vector2(0.4f, -0.05f), new Vector2(0.1f, 0.45f), white, order: order);
+                ContentArt.Rect(w, "Bottle", item, new Vector2(0, 0.05f), new Vector2(0.5f, 0.6f), new Color(0.6f, 0.3f, 0.15f), order: order);
+                ContentArt.Rect(w, "Cap", item, new Vector2(0, 0.42f), new Vector2(0.3f, 0.16f), white, order: order);
+                ContentArt.Rect(w, "Spoon", item, new Vector2(0.4f, -0.05f), new Vector2(0.1f, 0.45f), white, order: order);
                 break;
             case "Pills":
                 foreach (var (x, y) in new[] { (-0.22f, 0.15f), (0.2f, 0.22f), (0f, -0.08f) })
-                    SpecialArt.Disc(w, "Pill", item, new Vector2(x, y), 0.3f, white, order: order);
+                    ContentArt.Disc(w, "Pill", item, new Vector2(x, y), 0.3f, white, order: order);
                 break;
             case "Thermometer":
-                var stick = SpecialArt.Rect(w, "Stick", item, new Vector2(0, 0.1f), new Vector2(0.14f, 0.7f), white, order: order);
+                var stick = ContentArt.Rect(w, "Stick", item, new Vector2(0, 0.1f), new Vector2(0.14f, 0.7f), white, order: order);
                 stick.Transform.LocalEulerAngles = new Vector3(0, 0, -35f);
-                SpecialArt.Disc(w, "Bulb", item, new Vector2(-0.2f, -0.18f), 0.22f, new Color(0.95f, 0.2f, 0.2f), order: order + 1);
+                ContentArt.Disc(w, "Bulb", item, new Vector2(-0.2f, -0.18f), 0.22f, new Color(0.95f, 0.2f, 0.2f), order: order + 1);
                 break;
             case "Candy":
-                SpecialArt.Disc(w, "Sweet", item, new Vector2(0, 0.12f), 0.42f, new Color(0.85f, 0.2f, 0.5f), order: order);
+                ContentArt.Disc(w, "Sweet", item, new Vector2(0, 0.12f), 0.42f, new Color(0.85f, 0.2f, 0.5f), order: order);
                 foreach (var side in new[] { -1f, 1f })
-                    SpecialArt.Rect(w, "Wrap", item, new Vector2(side * 0.32f, 0.12f), new Vector2(0.2f, 0.3f), white, order: order);
+                    ContentArt.Rect(w, "Wrap", item, new Vector2(side * 0.32f, 0.12f), new Vector2(0.2f, 0.3f), white, order: order);
                 break;
             default:
-                var cone = SpecialArt.Rect(w, "Cone", item, new Vector2(0, -0.02f), new Vector2(0.3f, 0.3f), new Color(0.8f, 0.55f, 0.3f), order: order);
+                var cone = ContentArt.Rect(w, "Cone", item, new Vector2(0, -0.02f), new Vector2(0.3f, 0.3f), new Color(0.8f, 0.55f, 0.3f), order: order);
                 cone.Transform.LocalEulerAngles = new Vector3(0, 0, 45f);
-                SpecialArt.Disc(w, "Scoop", item, new Vector2(0, 0.25f), 0.42f, new Color(1f, 0.75f, 0.85f), order: order + 1);
+                ContentArt.Disc(w, "Scoop", item, new Vector2(0, 0.25f), 0.42f, new Color(1f, 0.75f, 0.85f), order: order + 1);
                 break;
         }
     }
@@ -58,8 +58,8 @@ public static class VirusArt
 
     public static void Room(World w, Transform t, Color? wall = null)
     {
-        SpecialArt.Rect(w, "Wall", t, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), wall ?? Wall, order: -30);
-        SpecialArt.Rect(w, "Floor", t, new Vector2(0, -2.7f), new Vector2(12.8f, 1.8f), Floor, order: -29);
+        ContentArt.Rect(w, "Wall", t, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), wall ?? Wall, order: -30);
+        ContentArt.Rect(w, "Floor", t, new Vector2(0, -2.7f), new Vector2(12.8f, 1.8f), Floor, order: -29);
     }
 
     /// <summary>
@@ -82,7 +82,7 @@ public static class VirusArt
         for (var k = 0; k < 6; k++)
         {
             var a = k * MathF.PI / 3f;
-            SpecialArt.Disc(w, "Bit", burst.Transform, new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.4f * scale, 0.16f * scale,
+            ContentArt.Disc(w, "Bit", burst.Transform, new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.4f * scale, 0.16f * scale,
                 new Color(1f, 1f, 0.8f, 0.9f), order: order + 1);
         }
         burst.AddComponent<AutoHideBurst>();

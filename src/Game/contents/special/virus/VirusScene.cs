@@ -106,7 +106,7 @@ public static class VirusScene
         var t = piece.Transform;
         piece.data = data;
         VirusArt.Room(w, t);
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_title"), new Vector2(0, 2.5f), 45, 44f);
+        ContentArt.Label(w, t, ContentArt.Word("virus_title"), new Vector2(0, 2.5f), 45, 44f);
         var box = VirusArt.Boundary(w, "VirusArea", t, new Vector2(0, -0.3f), new Vector2(10f, 3.6f));
         var moves = new List<MoveRandomInBoundary>();
         for (var i = 0; i < VirusArt.Skins.Length; i++)
@@ -125,7 +125,7 @@ public static class VirusScene
     {
         var t = piece.Transform;
         VirusArt.Room(w, t);
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_done"), new Vector2(0, 2.5f), 45, 44f);
+        ContentArt.Label(w, t, ContentArt.Word("virus_done"), new Vector2(0, 2.5f), 45, 44f);
         var feet = new[] { -3f, 0f, 3f };
         var cast = new[] { "Fobi", "Tavik", "Sarni" };
         for (var i = 0; i < cast.Length; i++)
@@ -141,15 +141,15 @@ public static class VirusScene
         var t = piece.Transform;
         piece.data = data;
         VirusArt.Room(w, t);
-        SpecialArt.Rect(w, "Shelf", t, new Vector2(2.5f, ITEM_Y - 0.8f), new Vector2(7.6f, 0.3f), VirusArt.Shelf, order: -5);
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_lbl_pharmacy"), new Vector2(2.5f, ITEM_Y + 1.2f), -4, 28f);
+        ContentArt.Rect(w, "Shelf", t, new Vector2(2.5f, ITEM_Y - 0.8f), new Vector2(7.6f, 0.3f), VirusArt.Shelf, order: -5);
+        ContentArt.Label(w, t, ContentArt.Word("virus_lbl_pharmacy"), new Vector2(2.5f, ITEM_Y + 1.2f), -4, 28f);
         var fobi = SpecialArt.Character(w, "Fobi", t, MedicineFobiFeet, sound, touch: false);
         fobi.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         // The drop area: Fobi and a little round him.
         var drop = fobi.GameObject.GetComponent<CircleCollider2D>()!;
         drop.Radius = 1.0f;
         piece.fobi = fobi;
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_give"), MedicineFobiFeet + new Vector2(0, 2.9f), 45, 26f, SpecialArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("virus_hint_give"), MedicineFobiFeet + new Vector2(0, 2.9f), 45, 26f, ContentArt.Hint);
 
         var kinds = new[]
         {
@@ -164,16 +164,16 @@ public static class VirusScene
         for (var i = 0; i < kinds.Length; i++)
         {
             var (name, word, right, color, anim, narr) = kinds[i];
-            var go = SpecialArt.Rect(w, name, wave.Transform, new Vector2(ItemXs[i], ITEM_Y), ItemSize, color, order: 40);
-            SpecialArt.Label(w, go.Transform, SpecialArt.Word(word), new Vector2(0, -0.45f), 42, 20f);
+            var go = ContentArt.Rect(w, name, wave.Transform, new Vector2(ItemXs[i], ITEM_Y), ItemSize, color, order: 40);
+            ContentArt.Label(w, go.Transform, ContentArt.Word(word), new Vector2(0, -0.45f), 42, 20f);
             if (right) go.Tag = GameTag.Correct;
-            SpecialArt.Touch(go, ItemSize + new Vector2(0.2f, 0.2f), drag: true);
+            ContentArt.Touch(go, ItemSize + new Vector2(0.2f, 0.2f), drag: true);
             var n = go.AddComponent<NorvaObject>();
             var item = go.AddComponent<PharmacyItem>();
             item.norvaObject = n;
             item.itemRenderer = go.GetComponent<SpriteRenderer>();
             VirusArt.ItemIcon(w, go.Transform, name, 41);
-            var check = SpecialArt.Disc(w, "Check", go.Transform, new Vector2(0.5f, 0.5f), 0.5f, VirusArt.Check, SpecialArt.Word("virus_lbl_check"), order: 43, labelSize: 18f);
+            var check = ContentArt.Disc(w, "Check", go.Transform, new Vector2(0.5f, 0.5f), 0.5f, VirusArt.Check, ContentArt.Word("virus_lbl_check"), order: 43, labelSize: 18f);
             check.SetActive(false);
             item.checkMark = check;
             item.narrKey = narr;
@@ -196,9 +196,9 @@ public static class VirusScene
         var box = VirusArt.Boundary(w, "WanderArea", t, WanderCentre, WanderSize);
         foreach (var x in SpotXs)
         {
-            var spot = SpecialArt.Ring(w, "Spot", t, new Vector2(x, SPOT_Y), 1.6f, SpecialArt.Hint, order: -10);
+            var spot = ContentArt.Ring(w, "Spot", t, new Vector2(x, SPOT_Y), 1.6f, ContentArt.Hint, order: -10);
             spot.Transform.LocalScale = new Vector3(SpotSize.X / 1.6f, SpotSize.Y / 1.6f, 1f);
-            SpecialArt.Label(w, spot.Transform, SpecialArt.Word("virus_lbl_spot"), Vector2.Zero, -9, 24f, SpecialArt.Hint);
+            ContentArt.Label(w, spot.Transform, ContentArt.Word("virus_lbl_spot"), Vector2.Zero, -9, 24f, ContentArt.Hint);
             var area = spot.AddComponent<BoxCollider2D>();
             area.Size = new Vector2(1.6f, 1.6f);
             area.IsTrigger = true;
@@ -208,12 +208,12 @@ public static class VirusScene
         for (var i = 0; i + 1 < SpotXs.Length; i++)
         {
             var mid = (SpotXs[i] + SpotXs[i + 1]) / 2f;
-            SpecialArt.Rect(w, "Line", guide.Transform, new Vector2(mid, SPOT_Y + 0.3f), new Vector2(3.2f, 0.08f), SpecialArt.Hint, order: 15);
-            SpecialArt.Label(w, guide.Transform, SpecialArt.Word("virus_lbl_distance"), new Vector2(mid, SPOT_Y + 0.6f), 16, 24f, SpecialArt.Hint);
+            ContentArt.Rect(w, "Line", guide.Transform, new Vector2(mid, SPOT_Y + 0.3f), new Vector2(3.2f, 0.08f), ContentArt.Hint, order: 15);
+            ContentArt.Label(w, guide.Transform, ContentArt.Word("virus_lbl_distance"), new Vector2(mid, SPOT_Y + 0.6f), 16, 24f, ContentArt.Hint);
         }
         guide.SetActive(false);
         piece.distanceGuide = guide;
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_drag_friend"), new Vector2(0, 2.6f), 16, 26f, SpecialArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("virus_hint_drag_friend"), new Vector2(0, 2.6f), 16, 26f, ContentArt.Hint);
 
         for (var i = 0; i < DistanceCast.Length; i++)
         {
@@ -234,7 +234,7 @@ public static class VirusScene
             piece.characterList.Add(c);
             if (name == GameTag.Tavik)
             {
-                var arrow = SpecialArt.Arrow(w, "TavikTouchGuide", n.Transform, new Vector2(0, 1.9f), SpecialArt.Word("virus_hint_touch"));
+                var arrow = ContentArt.Arrow(w, "TavikTouchGuide", n.Transform, new Vector2(0, 1.9f), ContentArt.Word("virus_hint_touch"));
                 arrow.SetActive(false);
                 piece.tavikTouchGuide = arrow;
             }
@@ -250,46 +250,46 @@ public static class VirusScene
     static void BuildMaskPopup(World w, MaskPopup popup, SoundController sound)
     {
         var t = popup.Transform;
-        SpecialArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
-        SpecialArt.Rect(w, "Board", t, new Vector2(0, -0.4f), new Vector2(11f, 6f), new Color(0.92f, 0.96f, 1f), order: 101);
+        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
+        ContentArt.Rect(w, "Board", t, new Vector2(0, -0.4f), new Vector2(11f, 6f), new Color(0.92f, 0.96f, 1f), order: 101);
         var face = SpecialArt.Character(w, "Tavik", t, PopupFaceFeet, sound, order: 110, touch: false, skeleton: "MaskTavik");
         face.Transform.LocalScale = new Vector3(POPUP_FACE_SCALE, POPUP_FACE_SCALE, 1f);
         popup.tavik = face;
 
         var place = new GameObject(w, "MaskPlace", t);
         place.Transform.LocalPosition = new Vector3(MaskPlace, 0f);
-        var line = SpecialArt.Rect(w, "MaskGuideLine", place.Transform, Vector2.Zero, new Vector2(1.8f, 1.1f), new Color(1f, 0.55f, 0.1f, 0.35f),
-            SpecialArt.Word("virus_hint_mask_here"), order: 115, labelSize: 22f);
+        var line = ContentArt.Rect(w, "MaskGuideLine", place.Transform, Vector2.Zero, new Vector2(1.8f, 1.1f), new Color(1f, 0.55f, 0.1f, 0.35f),
+            ContentArt.Word("virus_hint_mask_here"), order: 115, labelSize: 22f);
         var guideBox = line.AddComponent<BoxCollider2D>();
         guideBox.Size = new Vector2(1.8f, 1.1f);
         guideBox.IsTrigger = true;
         line.SetActive(false);
         popup.maskGuideLine = guideBox;
 
-        var loose = SpecialArt.Rect(w, "Mask", t, LooseMaskAt, MaskSize, VirusArt.Mask, SpecialArt.Word("virus_lbl_mask"), order: 125, labelSize: 22f);
+        var loose = ContentArt.Rect(w, "Mask", t, LooseMaskAt, MaskSize, VirusArt.Mask, ContentArt.Word("virus_lbl_mask"), order: 125, labelSize: 22f);
         foreach (var side in new[] { -1f, 1f })
-            SpecialArt.Rect(w, "Loop", loose.Transform, new Vector2(side * (MaskSize.X / 2 + 0.15f), 0), new Vector2(0.3f, 0.45f), VirusArt.MaskStrap, order: 124);
-        SpecialArt.Touch(loose, MaskSize + new Vector2(0.4f, 0.4f), drag: true);
+            ContentArt.Rect(w, "Loop", loose.Transform, new Vector2(side * (MaskSize.X / 2 + 0.15f), 0), new Vector2(0.3f, 0.45f), VirusArt.MaskStrap, order: 124);
+        ContentArt.Touch(loose, MaskSize + new Vector2(0.4f, 0.4f), drag: true);
         popup.mask = loose.AddComponent<NorvaObject>();
 
         var worn = new GameObject(w, "WoreMask", place.Transform);
-        var wornInput = SpecialArt.Touch(worn, new Vector2(2.2f, 1.2f), drag: true);
+        var wornInput = ContentArt.Touch(worn, new Vector2(2.2f, 1.2f), drag: true);
         // It takes the drags of the straps but stays on the face.
         wornInput.allowXAxis = wornInput.allowYAxis = false;
         wornInput.boundraryScreen = false;
         popup.woreMask = worn.AddComponent<NorvaObject>();
-        SpecialArt.StillImages(w, popup.woreMask, MaskSize, VirusArt.Mask, VirusArt.Mask, SpecialArt.Word("virus_lbl_mask"), SpecialArt.Word("virus_lbl_mask"), order: 120);
+        SpecialArt.StillImages(w, popup.woreMask, MaskSize, VirusArt.Mask, VirusArt.Mask, ContentArt.Word("virus_lbl_mask"), ContentArt.Word("virus_lbl_mask"), order: 120);
         // The nose wire: flat once pressed.
-        var wire = SpecialArt.Rect(w, "Wire", popup.woreMask.Transform.Find("off")!, new Vector2(0, MaskSize.Y / 2 - 0.06f), new Vector2(0.5f, 0.06f), VirusArt.MaskStrap, order: 122);
+        var wire = ContentArt.Rect(w, "Wire", popup.woreMask.Transform.Find("off")!, new Vector2(0, MaskSize.Y / 2 - 0.06f), new Vector2(0.5f, 0.06f), VirusArt.MaskStrap, order: 122);
         wire.Transform.LocalEulerAngles = new Vector3(0, 0, 12f);
-        SpecialArt.Rect(w, "Wire", popup.woreMask.Transform.Find("on")!, new Vector2(0, MaskSize.Y / 2 - 0.06f), new Vector2(0.5f, 0.06f), new Color(0.3f, 0.4f, 0.55f), order: 122);
+        ContentArt.Rect(w, "Wire", popup.woreMask.Transform.Find("on")!, new Vector2(0, MaskSize.Y / 2 - 0.06f), new Vector2(0.5f, 0.06f), new Color(0.3f, 0.4f, 0.55f), order: 122);
         worn.SetActive(false);
 
         popup.rightStrap = Strap(w, "RightStrap", place.Transform, 1f);
         popup.leftStrap = Strap(w, "LeftStrap", place.Transform, -1f);
-        popup.rightDragArrow = SpecialArt.Arrow(w, "RightDragArrow", place.Transform, new Vector2(1.6f, -0.9f), SpecialArt.Word("virus_hint_slide"), order: 140, rotation: -90f);
-        popup.leftDragArrow = SpecialArt.Arrow(w, "LeftDragArrow", place.Transform, new Vector2(-1.6f, -0.9f), SpecialArt.Word("virus_hint_slide"), order: 140, rotation: 90f);
-        popup.wirePushArrow = SpecialArt.Arrow(w, "WirePushArrow", place.Transform, new Vector2(0f, 0.4f), SpecialArt.Word("virus_hint_press"), order: 140);
+        popup.rightDragArrow = ContentArt.Arrow(w, "RightDragArrow", place.Transform, new Vector2(1.6f, -0.9f), ContentArt.Word("virus_hint_slide"), order: 140, rotation: -90f);
+        popup.leftDragArrow = ContentArt.Arrow(w, "LeftDragArrow", place.Transform, new Vector2(-1.6f, -0.9f), ContentArt.Word("virus_hint_slide"), order: 140, rotation: 90f);
+        popup.wirePushArrow = ContentArt.Arrow(w, "WirePushArrow", place.Transform, new Vector2(0f, 0.4f), ContentArt.Word("virus_hint_press"), order: 140);
         foreach (var arrow in new[] { popup.rightDragArrow, popup.leftDragArrow, popup.wirePushArrow }) arrow.SetActive(false);
     }
 
@@ -299,9 +299,9 @@ public static class VirusScene
         var go = new GameObject(w, name, place);
         go.Transform.LocalPosition = new Vector3(side * 0.85f, 0f, 0f);
         var n = go.AddComponent<NorvaObject>();
-        var off = SpecialArt.Rect(w, "off", go.Transform, new Vector2(side * 0.05f, -0.35f), new Vector2(0.08f, 0.7f), VirusArt.MaskStrap, order: 121);
+        var off = ContentArt.Rect(w, "off", go.Transform, new Vector2(side * 0.05f, -0.35f), new Vector2(0.08f, 0.7f), VirusArt.MaskStrap, order: 121);
         off.AddComponent<StillImage>().imgKey = "off";
-        var on = SpecialArt.Rect(w, "on", go.Transform, new Vector2(side * 0.3f, 0.25f), new Vector2(0.08f, 0.8f), VirusArt.MaskStrap, order: 121);
+        var on = ContentArt.Rect(w, "on", go.Transform, new Vector2(side * 0.3f, 0.25f), new Vector2(0.08f, 0.8f), VirusArt.MaskStrap, order: 121);
         on.Transform.LocalEulerAngles = new Vector3(0, 0, side * -40f);
         on.AddComponent<StillImage>().imgKey = "on";
         on.SetActive(false);
@@ -317,7 +317,7 @@ public static class VirusScene
         var t = piece.Transform;
         piece.data = data;
         VirusArt.Room(w, t);
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_hold"), new Vector2(-0.5f, 2.6f), 45, 26f, SpecialArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("virus_hint_hold"), new Vector2(-0.5f, 2.6f), 45, 26f, ContentArt.Hint);
         var area = VirusArt.Boundary(w, "VirusArea", t, SprayAreaCentre, SprayAreaSize);
         var screen = SpecialArt.Screen(w, "ScreenInput", t, new Vector2(12.4f, 6.6f), new Vector2(0f, -0.3f));
         piece.screenInput = screen;
@@ -331,7 +331,7 @@ public static class VirusScene
         mist.Offset = new Vector2(Virus2_1.CLEANER_OFFSET.X, Virus2_1.CLEANER_OFFSET.Y);
         mist.IsTrigger = true;
         cleaner.collisionCollider = mist;
-        SpecialArt.Label(w, cleaner.Transform, SpecialArt.Word("virus_lbl_spray"), new Vector2(0, 0.8f), 62, 20f);
+        ContentArt.Label(w, cleaner.Transform, ContentArt.Word("virus_lbl_spray"), new Vector2(0, 0.8f), 62, 20f);
         piece.cleaner = cleaner;
 
         var skins = new[] { "green", "pink", "blue", "yellow", "purple" };
@@ -378,7 +378,7 @@ public static class VirusScene
         var fobi = SpecialArt.Character(w, "Fobi", t, InfoFobiFeet, sound, skeleton: "VirusFobi");
         fobi.Transform.LocalScale = new Vector3(INFO_FOBI_SCALE, INFO_FOBI_SCALE, 1f);
         piece.fobi = fobi;
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_hint_touch"), InfoFobiFeet + new Vector2(-1.9f, 1.4f), 45, 30f, SpecialArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("virus_hint_touch"), InfoFobiFeet + new Vector2(-1.9f, 1.4f), 45, 30f, ContentArt.Hint);
         var area = VirusArt.Boundary(w, "VirusArea", t, new Vector2(0, 0.8f), new Vector2(10f, 2.6f));
         var skins = new[] { "green", "pink", "blue", "purple", "yellow" };
         for (var i = 0; i < skins.Length; i++)
@@ -394,14 +394,14 @@ public static class VirusScene
     {
         popup.narrationKey = "narr_virus_game3_02";
         var t = popup.Transform;
-        SpecialArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
-        SpecialArt.Rect(w, "Card", t, new Vector2(0, -0.3f), new Vector2(8f, 5f), Color.White, order: 101);
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_lbl_clean_hands"), new Vector2(0, 1.6f), 105, 40f);
+        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
+        ContentArt.Rect(w, "Card", t, new Vector2(0, -0.3f), new Vector2(8f, 5f), Color.White, order: 101);
+        ContentArt.Label(w, t, ContentArt.Word("virus_lbl_clean_hands"), new Vector2(0, 1.6f), 105, 40f);
         var hands = SpecialArt.Puppet(w, "Hands", t, new Vector2(0, -1.9f), "Hands", order: 103);
         hands.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         hands.Anim!.Skeleton.FindSlot("spot_0")!.Alpha = 0f;
         hands.Anim.Skeleton.FindSlot("spot_1")!.Alpha = 0f;
-        SpecialArt.Label(w, t, SpecialArt.Word("virus_lbl_wash_when"), new Vector2(0, -2.4f), 105, 28f);
+        ContentArt.Label(w, t, ContentArt.Word("virus_lbl_wash_when"), new Vector2(0, -2.4f), 105, 28f);
     }
 
     // Game 3-2: soap the viruses, rinse with the faucet, towel the hands dry.
@@ -410,7 +410,7 @@ public static class VirusScene
         var t = piece.Transform;
         piece.data = data;
         VirusArt.Room(w, t, new Color(0.85f, 0.93f, 0.97f));
-        SpecialArt.Rect(w, "Sink", t, new Vector2(0, -3.3f), new Vector2(9.5f, 0.8f), new Color(0.9f, 0.92f, 0.95f), order: -5);
+        ContentArt.Rect(w, "Sink", t, new Vector2(0, -3.3f), new Vector2(9.5f, 0.8f), new Color(0.9f, 0.92f, 0.95f), order: -5);
         // The sink's floor ends every water ball that reaches it.
         var drain = new GameObject(w, "Drain", t) { Tag = WaterCollision.FINISH_TAG };
         drain.Transform.LocalPosition = new Vector3(0, -3.9f, 0);
@@ -452,7 +452,7 @@ public static class VirusScene
         go.Transform.LocalPosition = new Vector3(at, 0f);
         var n = go.AddComponent<NorvaObject>();
         var size = new Vector2(1.5f, 1.0f);
-        SpecialArt.StillImages(w, n, size, color, color * new Color(0.85f, 0.85f, 0.85f, 1f), SpecialArt.Word(word), SpecialArt.Word(word), order: 70);
+        SpecialArt.StillImages(w, n, size, color, color * new Color(0.85f, 0.85f, 0.85f, 1f), ContentArt.Word(word), ContentArt.Word(word), order: 70);
         return n;
     }
 
@@ -465,9 +465,9 @@ public static class VirusScene
         for (var k = 0; k < 2; k++)
         {
             var look = new GameObject(w, "Look" + k, go.Transform);
-            SpecialArt.Disc(w, "Foam", look.Transform, Vector2.Zero, 1.3f, SpecialArt.Foam, order: 40);
-            SpecialArt.Disc(w, "Foam", look.Transform, new Vector2(-0.45f + k * 0.9f, 0.4f), 0.6f, SpecialArt.Foam, order: 40);
-            SpecialArt.Disc(w, "Shine", look.Transform, new Vector2(-0.3f, 0.25f), 0.25f, new Color(0.8f, 0.95f, 1f), order: 41);
+            ContentArt.Disc(w, "Foam", look.Transform, Vector2.Zero, 1.3f, SpecialArt.Foam, order: 40);
+            ContentArt.Disc(w, "Foam", look.Transform, new Vector2(-0.45f + k * 0.9f, 0.4f), 0.6f, SpecialArt.Foam, order: 40);
+            ContentArt.Disc(w, "Shine", look.Transform, new Vector2(-0.3f, 0.25f), 0.25f, new Color(0.8f, 0.95f, 1f), order: 41);
             selector.targetList.Add(look);
         }
         var collider = go.AddComponent<CircleCollider2D>();
@@ -481,12 +481,12 @@ public static class VirusScene
 
     static Faucet Faucet(World w, Transform t)
     {
-        SpecialArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(0, 0.9f), new Vector2(0.5f, 1.2f), new Color(0.65f, 0.7f, 0.75f), order: 48);
+        ContentArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(0, 0.9f), new Vector2(0.5f, 1.2f), new Color(0.65f, 0.7f, 0.75f), order: 48);
         var go = new GameObject(w, "Faucet", t);
         go.Transform.LocalPosition = new Vector3(FaucetAt, 0f);
-        SpecialArt.Rect(w, "Head", go.Transform, Vector2.Zero, new Vector2(1.2f, 0.6f), new Color(0.75f, 0.8f, 0.85f), SpecialArt.Word("virus_lbl_faucet"), order: 50, labelSize: 18f);
-        SpecialArt.Rect(w, "Spout", go.Transform, new Vector2(0, -0.45f), new Vector2(0.4f, 0.4f), new Color(0.6f, 0.65f, 0.7f), order: 50);
-        var input = SpecialArt.Touch(go, new Vector2(1.8f, 1.4f), drag: true);
+        ContentArt.Rect(w, "Head", go.Transform, Vector2.Zero, new Vector2(1.2f, 0.6f), new Color(0.75f, 0.8f, 0.85f), ContentArt.Word("virus_lbl_faucet"), order: 50, labelSize: 18f);
+        ContentArt.Rect(w, "Spout", go.Transform, new Vector2(0, -0.45f), new Vector2(0.4f, 0.4f), new Color(0.6f, 0.65f, 0.7f), order: 50);
+        var input = ContentArt.Touch(go, new Vector2(1.8f, 1.4f), drag: true);
         // Turned by the drag, never carried off by it; water passes through it.
         input.allowXAxis = input.allowYAxis = false;
         input.boundraryScreen = false;
@@ -502,7 +502,7 @@ public static class VirusScene
             faucet.genPositionList.Add(spawn);
         }
         faucet.waterRoot = new GameObject(w, "Water", t);
-        var template = SpecialArt.Disc(w, "WaterBall", t, Vector2.Zero, 0.18f, SpecialArt.Water, order: 55);
+        var template = ContentArt.Disc(w, "WaterBall", t, Vector2.Zero, 0.18f, SpecialArt.Water, order: 55);
         template.SetActive(false);
         var body = template.AddComponent<Rigidbody2D>();
         body.GravityScale = 0.3f;

@@ -43,8 +43,8 @@ public static class WaterScene
     /// <summary>The pool at the back, with its ladder.</summary>
     static void Backdrop(World w, Transform t)
     {
-        SpecialArt.Rect(w, "Pool", t, new Vector2(0, -0.9f), new Vector2(12.8f, 1.4f), new Color(0.35f, 0.7f, 0.95f), order: -18);
-        SpecialArt.Rect(w, "Edge", t, new Vector2(0, -0.15f), new Vector2(12.8f, 0.15f), Color.White, order: -17);
-        SpecialArt.Disc(w, "Ring", t, new Vector2(-4.5f, -0.9f), 0.9f, new Color(0.95f, 0.35f, 0.3f), order: -16);
+        ContentArt.Rect(w, "Pool", t, new Vector2(0, -0.9f), new Vector2(12.8f, 1.4f), new Color(0.35f, 0.7f, 0.95f), order: -18);
+        ContentArt.Rect(w, "Edge", t, new Vector2(0, -0.15f), new Vector2(12.8f, 0.15f), Color.White, order: -17);
+        ContentArt.Disc(w, "Ring", t, new Vector2(-4.5f, -0.9f), 0.9f, new Color(0.95f, 0.35f, 0.3f), order: -16);
     }
 }

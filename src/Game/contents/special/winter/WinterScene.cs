@@ -43,8 +43,8 @@ public static class WinterScene
     /// <summary>Snow on the ground and in the air.</summary>
     static void Backdrop(World w, Transform t)
     {
-        SpecialArt.Rect(w, "Snow", t, new Vector2(0, -2.6f), new Vector2(12.8f, 2.2f), new Color(0.97f, 0.98f, 1f), order: -19);
+        ContentArt.Rect(w, "Snow", t, new Vector2(0, -2.6f), new Vector2(12.8f, 2.2f), new Color(0.97f, 0.98f, 1f), order: -19);
         for (var i = 0; i < 20; i++)
-            SpecialArt.Disc(w, "Flake", t, new Vector2(-6f + (i * 2.7f) % 12f, -0.6f + (i * 1.3f) % 3.6f), 0.16f, Color.White, order: -15);
+            ContentArt.Disc(w, "Flake", t, new Vector2(-6f + (i * 2.7f) % 12f, -0.6f + (i * 1.3f) % 3.6f), 0.16f, Color.White, order: -15);
     }
 }

@@ -167,7 +167,7 @@ public class VirusPlaythroughTests
                 30f, type.Name);
             play.T.Runner.Frame();
             Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(SpecialArt.SkipButtonPosition);
+            play.PressScreen(ContentArt.SkipButtonPosition);
             Assert.False(piece.skipButton.GameObject.ActiveSelf);
         }
         play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Dust), 15f, "the fine-dust scene");

@@ -12,7 +12,7 @@ public class VirusSkipTests
 {
     static void PressSkip(SpecialSceneFixture f)
     {
-        var p = new Vector2(f.World.Screen.Width / 2f, f.World.Screen.Height / 2f) + SpecialArt.SkipButtonPosition;
+        var p = new Vector2(f.World.Screen.Width / 2f, f.World.Screen.Height / 2f) + ContentArt.SkipButtonPosition;
         f.T.Runner.PointerMoveScreen(p);
         f.T.Runner.PointerDownScreen(p);
         f.T.Runner.Frame();
