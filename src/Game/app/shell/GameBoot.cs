@@ -35,6 +35,7 @@ public static class GameBoot
         Contents.Mart.Escalator.EscalatorScene.Register(world);
         Contents.Mart.Elevator.ElevatorScene.Register(world);
         Contents.Mart.Lostchild.LostChildScene.Register(world);
+        Contents.Park.Pet.PetScene.Register(world);
         Contents.Special.Special.SpecialScenes.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {

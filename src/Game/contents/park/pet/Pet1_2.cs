@@ -1,0 +1,33 @@
+using Engine.Tweening;
+using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Contents.Park.Pet;
+
+/// <summary>Cut scene after the bag: Tavik calls the dog, which runs in; no input.</summary>
+public sealed class Pet1_2 : GameBase
+{
+    public NorvaObject? tavik;
+    public NorvaObject? dog;
+
+    protected override void Start() => StartCoroutine(CStart());
+
+    IEnumerator CStart()
+    {
+        yield return new WaitForSeconds(1.5f);
+        Log.Info("화면 전환 끝");
+        var sound = SoundManager.Instance;
+        var length = sound?.PlayNarrationByKey("narr_animal_game1_09").length ?? 0f;
+        sound?.PlayEffectByKey("narr_animal_game1_10");
+        PetArt.Say(narrText, "narr_animal_game1_09");
+        tavik?.PlayAnimation("call", "idle");
+        World.Tweens().Restart("dogRun");
+        yield return new WaitForSeconds(length);
+        PetArt.Hush(narrText);
+        NextGame(0f);
+    }
+
+    /// <summary>Scene-bound (the end of the dog's run in): the dog stands and wags.</summary>
+    public void DogEndMove() => dog?.PlayAnimation("idle");
+}

@@ -1,0 +1,27 @@
+using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Contents.Park.Pet;
+
+/// <summary>Cut scene closing game 1: a twinkle and the closing narrations; no input.</summary>
+public sealed class Pet1_4 : GameBase
+{
+    protected override void Start() => StartCoroutine(CStart());
+
+    IEnumerator CStart()
+    {
+        yield return new WaitForSeconds(1.5f);
+        Log.Info("화면 전환 끝");
+        yield return new WaitForSeconds(1f);
+        NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
+        var sound = SoundManager.Instance;
+        var length = sound?.PlayNarrationByKey("narr_animal_game1_13").length ?? 0f;
+        // Starts at once beside the first; the hand-over waits for the first only.
+        sound?.PlayNarrationByKey("narr_animal_game1_ending_dog");
+        PetArt.Say(narrText, "narr_animal_game1_13");
+        yield return new WaitForSeconds(length);
+        PetArt.Hush(narrText);
+        NextGame(0f);
+    }
+}

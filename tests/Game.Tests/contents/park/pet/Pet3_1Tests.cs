@@ -1,0 +1,143 @@
+using System.Numerics;
+using Engine.Tweening;
+using Game.Contents.Park.Pet;
+using Xunit;
+
+namespace Game.Tests.Contents.Park.Pet;
+
+public class Pet3_1Tests
+{
+    static PetData Data(int max, params (int ratio, float duration, float interval)[] rows) => new()
+    {
+        _game3MaxPoint = max,
+        _game3BalanceDatas = rows.Select(r => new PetData.Game3BalanceData { ratio = r.ratio, duration = r.duration, interval = r.interval }).ToArray(),
+    };
+
+    /// <summary>Puts the dog so that its mouth is at <paramref name="x"/> (its feet stay on the ground).</summary>
+    static void MouthTo(Pet3_1 game, float x)
+    {
+        var dog = game.dog!.Transform;
+        var dx = x - game.dogCollider!.Transform.Position.X;
+        dog.Position += new Vector3(dx, 0, 0);
+    }
+
+    static bool Flying(Pet3_1 game) => game.ballObj!.ActiveInHierarchy && game.BallCatchable;
+
+    [Fact]
+    public void The_hidden_ball_of_the_last_catch_scores_nothing_before_the_next_flight_begins()
+    {
+        using var f = new PetSceneFixture();
+        var game = f.Start<Pet3_1>();
+        f.Until(() => Flying(game), 5f, "the first flight");
+        // The dog waits right where the ball comes down and takes it.
+        var ball = game.ballObj!.Transform;
+        f.Until(() => { MouthTo(game, ball.Position.X); return game.Catches == 1; }, 5f, "a catch");
+        Assert.False(game.ballObj.ActiveInHierarchy);
+
+        // The dog stays on the spot of the hidden ball; the next throw starts and its ball is not in the air yet.
+        MouthTo(game, ball.Position.X);
+        f.Until(() => game.tavik!.CurrentAnimationName() == "throw", 6f, "the next throw");
+        var thrown = f.Now;
+        f.Until(() => f.Now - thrown >= Pet3_1.THROW_DELAY - 0.05f, 1f, "the throw delay");
+        Assert.Equal(1, game.Catches);
+        Assert.False(game.BallCatchable);
+        Assert.False(game.ballObj.ActiveInHierarchy);
+        f.Until(() => Flying(game), 1f, "the second flight");
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void A_missed_ball_costs_nothing_and_the_next_one_can_be_caught()
+    {
+        using var f = new PetSceneFixture();
+        var game = f.Start<Pet3_1>();
+        MouthTo(game, 6f);
+        f.Until(() => Flying(game), 5f, "the first flight");
+        f.Until(() => !game.ballObj!.ActiveInHierarchy, 5f, "the ball down");
+        Assert.Equal(0, game.Catches);
+        Assert.False(game.BallCatchable);
+        Assert.Equal(0f, game.gauge!.Value());
+
+        f.Until(() => Flying(game), 5f, "the second flight");
+        var ball = game.ballObj!.Transform;
+        f.Until(() => { MouthTo(game, ball.Position.X); return game.Catches == 1; }, 5f, "a catch");
+        Assert.Equal(1f, game.gauge.Value());
+    }
+
+    [Fact]
+    public void Every_move_of_a_flight_carries_the_ball_so_ending_the_flight_stops_the_fall_too()
+    {
+        using var f = new PetSceneFixture();
+        var game = f.Start<Pet3_1>();
+        MouthTo(game, 6f);
+        f.Until(() => Flying(game), 5f, "a flight");
+        // Into the fall, past the rise.
+        f.Wait(game.BallDuration * 0.333f + 0.2f);
+        var id = game.ballObj!.InstanceId;
+        Assert.True(f.World.Tweens().IsTweening(id));
+        f.World.Tweens().Kill(id);
+        var at = game.ballObj.Transform.Position;
+        f.Wait(0.3f);
+        Assert.Equal(at, game.ballObj.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2.6f, 3.8f)]
+    [InlineData(1, 0, 2.6f, 3.8f)]
+    [InlineData(2, 1, 2.3f, 3.4f)]
+    [InlineData(5, 2, 2.0f, 3.0f)]
+    public void The_level_is_the_last_row_the_catches_have_reached(int catches, int level, float duration, float interval)
+    {
+        using var f = new PetSceneFixture();
+        var game = f.Start<Pet3_1>(p => p.data = Data(6, (0, 2.6f, 3.8f), (2, 2.3f, 3.4f), (4, 2.0f, 3.0f)));
+        game.UpdateBallSpeed(catches);
+        Assert.Equal(level, game.BalanceLevel);
+        Assert.Equal(duration, game.BallDuration, 3);
+        Assert.Equal(interval, game.BallInterval, 3);
+        // The level never goes down.
+        game.UpdateBallSpeed(0);
+        Assert.Equal(level, game.BalanceLevel);
+    }
+
+    [Fact]
+    public void Unusable_fetch_values_are_reported_and_the_game_still_throws_at_a_childs_pace()
+    {
+        using var f = new PetSceneFixture();
+        var game = f.Start<Pet3_1>(p => p.data = Data(0, (3, 2.2f, 3.2f), (5, 0f, 0f)));
+        Assert.Contains(f.Errors, e => e.Contains("must start at ratio 0"));
+        Assert.Contains(f.Errors, e => e.Contains("at least 1 catch"));
+        Assert.Contains(f.Errors, e => e.Contains("row 1"));
+        // The first row holds from the first ball; the goal is one catch.
+        Assert.Equal(0, game.BalanceLevel);
+        Assert.Equal(2.2f, game.BallDuration, 3);
+        Assert.Equal(1, game.MaxPoint);
+        f.Until(() => Flying(game), 5f, "a flight");
+    }
+
+    [Fact]
+    public void The_shipped_fetch_values_are_sound()
+    {
+        using var f = new PetSceneFixture();
+        var data = f.Get<Pet3_1>().data!;
+        Assert.Empty(data.Game3Problems());
+        // A ball lands before the next throw can end its flight.
+        Assert.All(data.Game3BalanceDatas, r => Assert.True(r.interval > r.duration + Pet3_1.THROW_DELAY));
+    }
+
+    [Fact]
+    public void The_last_catch_stops_the_throws_and_the_game_hands_over_once_the_dog_has_caught_it()
+    {
+        using var f = new PetSceneFixture();
+        var game = f.Start<Pet3_1>(p => p.data = Data(1, (0, 2f, 3f)));
+        f.Until(() => Flying(game), 5f, "a flight");
+        var ball = game.ballObj!.Transform;
+        f.Until(() => { MouthTo(game, ball.Position.X); return game.Catches == 1; }, 5f, "the catch");
+        Assert.True(game.gauge!.IsFullCharged());
+        Assert.Equal("catch", game.dog!.CurrentAnimationName());
+        var throws = f.Played.Count(p => p.EndsWith("eff_animal_game3_throw"));
+        f.Until(() => f.Get<PetEnding>().GameObject.ActiveSelf, 15f, "the ending");
+        Assert.Equal(throws, f.Played.Count(p => p.EndsWith("eff_animal_game3_throw")));
+        Assert.Contains("NARRATION narr_animal_game3_02", f.Played);
+        Assert.Empty(f.Errors);
+    }
+}

@@ -1,0 +1,227 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Game.App;
+using Game.Contents.Park.Pet;
+using Game.Framework;
+using Game.Tests.App.Shell;
+using Norva;
+using Norva.UI;
+using Xunit;
+
+namespace Game.Tests.Contents.Park.Pet;
+
+/// <summary>
+/// The pet topic played as a child plays it: touches and drags injected at the objects' positions, from the park
+/// hub's launch through the loader scene to the next topic (the playground, still its stand-in).
+/// </summary>
+public class PetPlaythroughTests
+{
+    /// <summary>Game seconds a first playthrough may take at most (about 2 minutes are expected).</summary>
+    const float FIRST_RUN_LIMIT = 200f;
+    /// <summary>Game seconds a run that skips every game may take at most (about 25 s are expected).</summary>
+    const float SKIP_RUN_LIMIT = 60f;
+
+    sealed class Play : IDisposable
+    {
+        public readonly GameTestWorld T = new();
+        public readonly List<string> Loaded = new();
+        public readonly List<string> Errors = new();
+
+        public Play()
+        {
+            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
+            GameBoot.Register(World);
+            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+            OpenHub();
+        }
+
+        public void OpenHub()
+        {
+            World.Scenes.LoadSceneImmediate(nameof(EScene.MainPark));
+            T.Runner.Frame();
+            Loaded.Clear();
+        }
+
+        public World World => T.World;
+        public float Now => World.Time.Time;
+
+        /// <summary>Presses and releases the park hub's pet button.</summary>
+        public void LaunchFromHub()
+        {
+            Assert.Equal(nameof(EScene.MainPark), World.Scenes.ActiveScene.Name);
+            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Pet));
+            ShellTestKit.Press(T, button.GameObject);
+            ShellTestKit.Release(T, button.GameObject);
+        }
+
+        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
+
+        public bool Active<TPiece>() where TPiece : GameBase =>
+            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
+
+        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
+            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
+
+        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
+
+        public void Tap(Vector2 world)
+        {
+            T.Runner.Tap(world);
+            T.Runner.Frame();
+        }
+
+        public void Drag(Vector2 from, Vector2 to, int steps = 12)
+        {
+            T.Runner.Drag(from, to, steps);
+            T.Runner.Frame();
+        }
+
+        public void PressScreen(Vector2 fromCentre)
+        {
+            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
+            T.Runner.PointerMoveScreen(p);
+            T.Runner.PointerDownScreen(p);
+            T.Runner.Frame();
+            T.Runner.PointerUpScreen(p);
+            T.Runner.Frame();
+        }
+
+        public void Dispose() => T.Dispose();
+    }
+
+    static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
+    static Vector2 At(Component c) => At(c.GameObject);
+    static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
+
+    static readonly Type[] SkippablePieces = { typeof(Pet1_1), typeof(Pet1_3), typeof(Pet2_1), typeof(Pet3_1) };
+
+    // A piece never cleared offers no skip button.
+    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+
+    /// <summary>Presses the bar button named <paramref name="name"/> once the bar has slid in and it takes presses.</summary>
+    static void PressBarButton(Play play, Pet2_1 walk, string name)
+    {
+        var button = walk.btnBar!.GetComponentsInChildren<NorvaButton>(true).Single(b => b.GameObject.Name == name);
+        var input = button.GetComponent<UserInput>();
+        play.Until(() => Touchable(input), 15f, $"the {name} button");
+        play.Tap(At(button));
+    }
+
+    /// <summary>Holds the dog and keeps its mouth under the ball in sight until the game hands over.</summary>
+    static void CatchBalls(Play play, Pet3_1 fetch)
+    {
+        play.Until(() => Touchable(fetch.dog!.UserInput), 10f, "the dog");
+        var finger = At(fetch.dog!) + new Vector2(0.1f, 0.7f);
+        play.T.Runner.PointerMove(finger);
+        play.T.Runner.PointerDown(finger);
+        play.T.Runner.Frame();
+        var ball = fetch.ballObj!;
+        var mouth = fetch.dogCollider!.Transform;
+        var ok = play.T.Runner.RunUntil(() =>
+        {
+            if (ball.ActiveInHierarchy)
+            {
+                // A hand follows the ball at most 12 units a second.
+                var dx = Math.Clamp(ball.Transform.Position.X - mouth.Position.X, -0.4f, 0.4f);
+                finger += new Vector2(dx, 0);
+                play.T.Runner.PointerMove(finger);
+            }
+            return !play.Active<Pet3_1>() || play.Active<PetEnding>();
+        }, 120f);
+        play.T.Runner.PointerUp(finger);
+        play.T.Runner.Frame();
+        Assert.True(ok, $"fetch game still on after 120 s with {fetch.Catches} catches");
+    }
+
+    static void PlayEveryPiece(Play play)
+    {
+        // Opening, then game 1-1: drag every walk item into the bag.
+        play.Until(() => play.Active<Pet1_1>(), 20f, "game 1-1");
+        var bag = play.Piece<Pet1_1>();
+        NoSkipYet(bag);
+        play.Until(() => bag.Placed.All(s => Touchable(s.norvaObj!.UserInput)), 5f, "walk items");
+        foreach (var item in bag.Placed.ToList())
+        {
+            play.Drag(At(item.norvaObj!), At(bag.bag!.GameObject));
+            Assert.False(item.isAlive, $"{item.norvaObj!.Name} not in the bag");
+            play.Wait(0.8f);
+        }
+
+        // The dog is called, then game 1-3: the name tag onto the collar, then the leash's clip to the ring.
+        play.Until(() => play.Active<Pet1_3>(), 30f, "game 1-3");
+        var leash = play.Piece<Pet1_3>();
+        NoSkipYet(leash);
+        play.Until(() => Touchable(leash.nameTag!.UserInput), 10f, "the name tag");
+        play.Drag(At(leash.nameTag!), At(leash.nameTagEndCollider!));
+        Assert.True(leash.TagOn);
+        play.Until(() => Touchable(leash.snell!.UserInput), 5f, "the leash");
+        play.Drag(At(leash.snellCollider!), At(leash.ringEndCollider!));
+        Assert.True(leash.Locked);
+
+        // Game 2-1: three situations on the walk, each answered with the right item (the glad face for the baby).
+        play.Until(() => play.Active<Pet2_1>(), 30f, "the walk");
+        var walk = play.Piece<Pet2_1>();
+        NoSkipYet(walk);
+        for (var i = 0; i < Pet2_1.STAGES_PER_WALK; i++)
+        {
+            play.Until(() => walk.StageWaiting, 30f, $"situation {i + 1}");
+            var stage = walk.CurrentStage!;
+            PressBarButton(play, walk, stage.eStageType == Pet2_1.EStageType.Baby ? Pet2_1.HAPPY : stage.eStageType.ToString());
+            Assert.False(walk.StageWaiting);
+            play.Until(() => stage.isEnd, 30f, $"the walk after situation {i + 1}");
+        }
+        play.Until(() => walk.HeartsFilled == Pet2_1.STAGES_PER_WALK, 5f, "three hearts");
+
+        // Game 3-1: keep the dog under the balls until the gauge is full.
+        play.Until(() => play.Active<Pet3_1>(), 30f, "the fetch game");
+        var fetch = play.Piece<Pet3_1>();
+        NoSkipYet(fetch);
+        CatchBalls(play, fetch);
+        Assert.Equal(fetch.MaxPoint, fetch.Catches);
+        Assert.True(fetch.gauge!.IsFullCharged());
+    }
+
+    [Fact]
+    public void Played_from_the_hub_through_every_piece_to_the_playground_then_again_by_the_skip_buttons()
+    {
+        using var play = new Play();
+        var start = play.Now;
+        play.LaunchFromHub();
+        play.Until(() => play.Loaded.Contains(PetScene.SCENE_NAME), 15f, "the pet scene");
+        Assert.Equal(new[] { nameof(EScene.LoadGame), PetScene.SCENE_NAME }, play.Loaded);
+        Assert.True(play.Active<PetOpening>());
+
+        PlayEveryPiece(play);
+
+        play.Until(() => play.Active<PetEnding>(), 20f, "the ending");
+        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Playground), 30f, "the playground");
+        Assert.Equal(new[] { "LoadGame", "Pet", "LoadGame", "Playground" }, play.Loaded.Take(4));
+        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
+        var cleared = new[] { "Pet1_1_Pet1_1", "Pet1_3_Pet1_3", "Pet2_1_Pet2_1", "Pet3_1_Pet3_1", "PetEnding_PetEnding" };
+        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
+        Assert.Empty(play.Errors);
+
+        // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
+        play.OpenHub();
+        start = play.Now;
+        play.LaunchFromHub();
+        play.Until(() => play.Loaded.Contains(PetScene.SCENE_NAME), 15f, "the pet scene");
+        var skipped = new List<string>();
+        foreach (var type in SkippablePieces.Append(typeof(PetEnding)))
+        {
+            GameBase? piece = null;
+            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
+                30f, type.Name);
+            play.T.Runner.Frame();
+            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
+            play.PressScreen(ContentArt.SkipButtonPosition);
+            Assert.False(piece.skipButton.GameObject.ActiveSelf);
+            skipped.Add(type.Name);
+        }
+        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Playground), 15f, "the playground");
+        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
+        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
+        Assert.Empty(play.Errors);
+    }
+}
