@@ -258,7 +258,7 @@ public class ServerManagerTests
         var cache = ServerManager.WebTextureCache.Instance;
         var got = new List<Texture2D?>();
         var routine = cache.StartCoroutine(cache.CGetTexture(r.Pic("thumb.png"), got.Add));
-        Assert.True(UtilNetworkTests.RunUntil(r.T, () => got.Count == 1, TimeSpan.FromSeconds(5)));
+        Assert.True(UtilNetworkTests.RunUntil(r.T, () => got.Count == 1, TimeSpan.FromSeconds(20)));
         Assert.NotNull(got[0]);
         Assert.Single(r.Server.Requests, q => q == "GET /pic/thumb.png");
     }

@@ -61,7 +61,7 @@ sealed class EscalatorSceneFixture : IDisposable
 
     /// <summary>Keys of the sounds now playing on a channel.</summary>
     public List<string> Playing(EAudioType channel) =>
-        SoundManager.Instance.GetSounds(channel).Where(s => s.IsAlive()).Select(s => s.sourceData.key).ToList();
+        SoundManager.Instance.GetSounds(channel).Where(s => s.IsAlive()).Select(s => s.sourceData.key!).ToList();
 
     /// <summary>Takes rows out of the scene's game sound table, as if their clips were missing.</summary>
     public void RemoveSounds(Func<string, bool> which)

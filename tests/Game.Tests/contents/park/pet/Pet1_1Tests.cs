@@ -104,7 +104,7 @@ public class Pet1_1Tests
         f.T.Runner.Frame();
         Assert.False(piece.ShowedGuide);
         Assert.Equal("idle", piece.tavik.CurrentAnimationName());
-        Assert.Empty(piece.soundController.LoopingKeys.Where(k => k.StartsWith("narr_tavik")));
+        Assert.DoesNotContain(piece.soundController.LoopingKeys, k => k.StartsWith("narr_tavik"));
         f.T.Runner.PointerUp(PetSceneFixture.At(next.norvaObj!));
         f.T.Runner.Frame();
     }

@@ -35,6 +35,21 @@ public class Virus2_1Tests
         return target == null ? Vector2.Zero : SpecialSceneFixture.At(target.NorvaObject!);
     }
 
+    /// <summary>The point of a coarse grid over the screen that lies farthest from every virus.</summary>
+    static Vector2 FarFromEveryVirus(Virus2_1 piece)
+    {
+        var best = Vector2.Zero;
+        var bestDistance = -1f;
+        for (var x = -6f; x <= 6f; x += 0.5f)
+            for (var y = -3f; y <= 3f; y += 0.5f)
+            {
+                var p = new Vector2(x, y);
+                var nearest = piece.virusList.Select(v => Vector2.Distance(p, SpecialSceneFixture.At(v.NorvaObject!))).DefaultIfEmpty(99f).Min();
+                if (nearest > bestDistance) { bestDistance = nearest; best = p; }
+            }
+        return best;
+    }
+
     [Fact]
     public void A_held_virus_loses_a_point_a_frame_a_boss_bursts_into_small_ones_and_the_thirty_second_kill_wins()
     {
@@ -46,11 +61,13 @@ public class Virus2_1Tests
 
         // A press away from every virus sprays nothing.
         f.Until(() => SpecialSceneFixture.Touchable(piece.screenInput), 3f, "the screen");
-        f.T.Runner.PointerMove(new Vector2(3.5f, -2.6f));
-        f.T.Runner.PointerDown(new Vector2(3.5f, -2.6f));
+        // The viruses wander at random: press where none is near.
+        var away = FarFromEveryVirus(piece);
+        f.T.Runner.PointerMove(away);
+        f.T.Runner.PointerDown(away);
         f.T.Runner.RunFrames(5);
         Assert.All(piece.virusList.Where(v => v.GameObject.Tag != GameTag.Boss), v => Assert.Equal(normal, v.NorvaObject!.hp));
-        f.T.Runner.PointerUp(new Vector2(3.5f, -2.6f));
+        f.T.Runner.PointerUp(away);
         f.T.Runner.Frame();
         Assert.False(piece.Cleaning);
 
