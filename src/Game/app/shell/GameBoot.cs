@@ -27,6 +27,7 @@ public static class GameBoot
         Contents.House.Livingroom.LivingRoomScene.Register(world);
         Contents.House.Floornoise.FloornoiseScene.Register(world);
         Contents.House.Bathroom.BathRoomScene.Register(world);
+        Contents.Park.Playground.PlayGroundScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;
