@@ -31,6 +31,9 @@ public sealed class PlayGround1_1 : GameBase
     }
 
     public const string POPUP_KEY_PREFIX = "playground1_1_";
+    /// <summary>Skin of a friend's first outfit, set by the scene; the safe outfit is the skin "correct".</summary>
+    public const string FIRST_OUTFIT_SKIN = "unsafe";
+    public const string SAFE_OUTFIT_SKIN = "correct";
     /// <summary>Where the popup's skeleton stands for Fobi (the others stand in the middle).</summary>
     public static readonly Vector3 FOBI_POPUP_SKELETON_POSITION = new(1.72f, 0.29f, 0f);
 
@@ -210,7 +213,7 @@ public sealed class PlayGround1_1 : GameBase
         var friend = info.norvaObject;
         if (friend.IsAlive() && friend!.Anim is { } skeleton)
         {
-            skeleton.InitialSkinName = "correct";
+            skeleton.InitialSkinName = SAFE_OUTFIT_SKIN;
             skeleton.Initialize(true);
             var (joy, _) = friend.PlayAnimation("joy", "idle");
             if (joy != null) joy.Complete += _ => _touchLock = false;

@@ -52,9 +52,9 @@ public static class PlayGroundScene
     public const float PLANK_TOP = 0.15f;
     public const float SEESAW_REST_TILT = 8f;
     public static readonly Vector2 SarniWalkFrom = new(7.6f, -2.9f);
-    public static readonly Vector2 SarniWaitAt = new(5.2f, -2.9f);
+    public static readonly Vector2 SarniWaitAt = new(4.3f, -3.0f);
     public static readonly Vector2 VelkaStandFeet = new(-5.2f, -2.9f);
-    public static readonly Vector2 SarniStandFeet = new(5.4f, -2.9f);
+    public static readonly Vector2 SarniStandFeet = new(5.7f, -2.9f);
     public static readonly Vector2 RiderBox = new(1.6f, 2.0f);
 
     // Game 5-1.
@@ -165,7 +165,7 @@ public static class PlayGroundScene
                 PlayGroundArt.Rect(w, "Rope", t, new Vector2(seat.X + dx, (2.1f + seat.Y) / 2f), new Vector2(0.05f, 2.1f - seat.Y), new Color(0.4f, 0.3f, 0.2f), order: -19);
             PlayGroundArt.Rect(w, "Seat", t, seat + new Vector2(0, -0.05f), new Vector2(1.1f, 0.15f), PlayGroundArt.Red, order: -18);
         }
-        PlayGroundArt.Label(w, t, PlayGroundArt.Word("playground_lbl_swing"), new Vector2(-1.8f, 2.5f), -18, 28f);
+        PlayGroundArt.Label(w, t, PlayGroundArt.Word("playground_lbl_swing"), new Vector2(-1.8f, 2.1f), -17, 24f, Color.White);
     }
 
     // ---- opening and ending ------------------------------------------------------------------------------
@@ -220,6 +220,8 @@ public static class PlayGroundScene
             var c = PlayGroundArt.Character(w, name, t, new Vector2(OutfitXs[i], OUTFIT_FEET_Y), sound);
             c.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
             c.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+            // The first outfit shows what is not safe for playing; the game swaps in the skin "correct".
+            c.GameObject.GetComponent<SkeletonAnimation>()!.InitialSkinName = PlayGround1_1.FIRST_OUTFIT_SKIN;
             var arrow = PlayGroundArt.Arrow(w, "Arrow" + name, t, new Vector2(OutfitXs[i], OUTFIT_FEET_Y + 2.7f), PlayGroundArt.Word("playground_hint_touch"));
             arrow.SetActive(false);
             piece.characters.Add(new PlayGround1_1.CharacterInfo
@@ -285,7 +287,7 @@ public static class PlayGroundScene
         var spots = new GameObject(w, "Spots", r);
         spots.Transform.LocalPosition = new Vector3(QueueSpotsAt, 0);
         piece.dranEndSpotsRoot = spots.Transform;
-        PlayGroundArt.Label(w, spots.Transform, PlayGroundArt.Word("playground_lbl_line_up"), new Vector2(0, 2.3f), -5, 26f);
+        PlayGroundArt.Label(w, spots.Transform, PlayGroundArt.Word("playground_lbl_line_up"), new Vector2(0, -0.6f), -5, 26f);
         for (var i = 0; i < QueueSpotXs.Length; i++)
         {
             var spot = new GameObject(w, "Spot" + i, spots.Transform);
@@ -566,7 +568,7 @@ public static class PlayGroundScene
         var trampObj = tramp.GameObject.AddComponent<NorvaObject>();
         trampObj.useSpine = true;
         piece.trampoline = trampObj;
-        PlayGroundArt.Label(w, t, PlayGroundArt.Word("playground_lbl_trampoline"), TrampolineAt + new Vector2(0, -0.35f), 12, 22f, Color.White);
+        PlayGroundArt.Label(w, t, PlayGroundArt.Word("playground_lbl_trampoline"), TrampolineAt + new Vector2(1.9f, 0.45f), 12, 24f);
         var spot = new GameObject(w, "CharacterSpot", root.Transform);
         spot.Transform.LocalPosition = new Vector3(0, TRAMPOLINE_TOP, 0);
         piece.trampolineCharacterSpot = spot.Transform;
