@@ -24,6 +24,9 @@ sealed class PlayGroundSceneFixture : IDisposable
 
     public World World => T.World;
 
+    /// <summary>The error lines other than the missing-sound lines a silenced table causes.</summary>
+    public IEnumerable<string> Faults => Errors.Where(e => !e.EndsWith(":: not exist key"));
+
     public TPiece Get<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
 
     /// <summary>Activates the piece (after <paramref name="setUp"/> has changed its scene data).</summary>
