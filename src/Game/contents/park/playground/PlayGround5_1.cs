@@ -240,9 +240,7 @@ public sealed class PlayGround5_1 : GameBase
         {
             var item = _itemList[i];
             if (!item.IsAlive() || item.die || !item.collider.IsAlive()) continue;
-            if (!item.collider!.Bounds.Intersects(head)) continue;
-            item.DieAction();
-            if (_isDefeat) return;
+            if (item.collider!.Bounds.Intersects(head)) item.DieAction();
         }
     }
 

@@ -137,8 +137,8 @@ public static class PlayGroundScene
         var rail = new Color(0.85f, 0.3f, 0.3f);
         for (var i = 0; i < StairSteps.Length; i++)
             PlayGroundArt.Rect(w, "Stair" + i, t, StairSteps[i] + new Vector2(0, -0.05f), new Vector2(0.7f, 0.12f), PlayGroundArt.Metal, order: -20);
-        var ladder = PlayGroundArt.Rect(w, "Ladder", t, new Vector2(6.5f, -1.2f), new Vector2(0.12f, 3.5f), rail, order: -21);
-        ladder.Transform.LocalEulerAngles = new Vector3(0, 0, 40);
+        var ladder = PlayGroundArt.Rect(w, "Ladder", t, new Vector2(6.2f, -1.5f), new Vector2(0.12f, 3.6f), rail, order: -21);
+        ladder.Transform.LocalEulerAngles = new Vector3(0, 0, -40);
         PlayGroundArt.Rect(w, "Platform", t, PlatformAt + new Vector2(0, -0.1f), new Vector2(2.8f, 0.2f), PlayGroundArt.Metal, order: -20);
         foreach (var x in new[] { -1.3f, 1.3f })
             PlayGroundArt.Rect(w, "Post", t, new Vector2(PlatformAt.X + x, -1.3f), new Vector2(0.14f, 2.9f), PlayGroundArt.Metal, order: -22);

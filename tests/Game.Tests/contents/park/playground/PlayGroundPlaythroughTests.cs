@@ -278,7 +278,7 @@ public class PlayGroundPlaythroughTests
         var cleared = new[]
         {
             "PlayGround1_1_PlayGround1_1", "PlayGround2_1_PlayGround2_1", "PlayGround3_1_PlayGround3_1",
-            "PlayGround4_1_PlayGround4_1", "PlayGround5_1_PlayGround5_1",
+            "PlayGround4_1_PlayGround4_1", "PlayGround5_1_PlayGround5_1", "PlayGroundEnding_PlayGroundEnding",
         };
         Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
         Assert.All(PlayGroundScene.OutfitFriends, f => Assert.Equal(1, play.World.Settings.GetInt(PlayGround1_1.PopupKey(f), 0)));
