@@ -151,8 +151,11 @@ public static class PlayGroundScene
         PlayGroundArt.Label(w, t, PlayGroundArt.Word("playground_lbl_slide"), mid + new Vector2(0.6f, 0.6f), -18, 26f);
     }
 
-    static void SwingProp(World w, Transform t)
+    /// <summary>The swing frame; returns one hanging point per seat (ropes and seat below it), which a swing
+    /// motion turns.</summary>
+    static List<Transform> SwingProp(World w, Transform t)
     {
+        var hangers = new List<Transform>();
         PlayGroundArt.Rect(w, "SwingBar", t, new Vector2(-1.8f, 2.1f), new Vector2(5.6f, 0.2f), PlayGroundArt.Metal, order: -20);
         foreach (var x in new[] { -4.5f, 0.9f })
         {
@@ -161,11 +164,29 @@ public static class PlayGroundScene
         }
         foreach (var seat in SwingSeats)
         {
+            var hanger = new GameObject(w, "Hanger", t);
+            hanger.Transform.LocalPosition = new Vector3(seat.X, 2.1f, 0);
+            var drop = seat.Y - 2.1f;
             foreach (var dx in new[] { -0.45f, 0.45f })
-                PlayGroundArt.Rect(w, "Rope", t, new Vector2(seat.X + dx, (2.1f + seat.Y) / 2f), new Vector2(0.05f, 2.1f - seat.Y), new Color(0.4f, 0.3f, 0.2f), order: -19);
-            PlayGroundArt.Rect(w, "Seat", t, seat + new Vector2(0, -0.05f), new Vector2(1.1f, 0.15f), PlayGroundArt.Red, order: -18);
+                PlayGroundArt.Rect(w, "Rope", hanger.Transform, new Vector2(dx, drop / 2f), new Vector2(0.05f, -drop), new Color(0.4f, 0.3f, 0.2f), order: -19);
+            PlayGroundArt.Rect(w, "Seat", hanger.Transform, new Vector2(0, drop - 0.05f), new Vector2(1.1f, 0.15f), PlayGroundArt.Red, order: -18);
+            hangers.Add(hanger.Transform);
         }
         PlayGroundArt.Label(w, t, PlayGroundArt.Word("playground_lbl_swing"), new Vector2(-1.8f, 2.1f), -17, 24f, Color.White);
+        return hangers;
+    }
+
+    /// <summary>Swings a hanging point back and forth without end, starting at <paramref name="phase"/> degrees.</summary>
+    static void Swinging(Transform hanger, float phase)
+    {
+        hanger.LocalEulerAngles = new Vector3(0, 0, phase);
+        var swing = hanger.GameObject.AddComponent<TweenAnimation>();
+        swing.AnimationType = TweenAnimationType.LocalRotate;
+        swing.EndVector = new Vector3(0, 0, -phase);
+        swing.Duration = 1.4f;
+        swing.Ease = Ease.InOutSine;
+        swing.Loops = -1;
+        swing.LoopType = LoopType.Yoyo;
     }
 
     // ---- opening and ending ------------------------------------------------------------------------------
@@ -356,10 +377,15 @@ public static class PlayGroundScene
         var t = piece.Transform;
         piece.data = data;
         PlayGroundArt.Park(w, t, -1.8f, 7f);
-        SwingProp(w, t);
+        var hangers = SwingProp(w, t);
         var swingers = new[] { "Velka", "Fobi" };
         for (var i = 0; i < swingers.Length; i++)
-            piece.friends.Add(SwingFriend(w, t, swingers[i], SwingSeats[i], sound, true, null, null, null));
+        {
+            // Each swinger sits on its seat and swings with it.
+            var friend = SwingFriend(w, hangers[i], swingers[i], new Vector2(0, SwingSeats[i].Y - 2.1f), sound, true, null, null, null);
+            Swinging(hangers[i], i == 0 ? 10f : -10f);
+            piece.friends.Add(friend);
+        }
         var walkers = new[] { "Sarni", "Bumo" };
         for (var i = 0; i < walkers.Length; i++)
         {
