@@ -284,14 +284,20 @@ public sealed class PlayGround4_1 : GameBase
         }
     }
 
+    /// <summary>Flies a missed rider back; it takes no press on the way (a press then would drag it off its
+    /// way, and its release is no drop).</summary>
     void ReturnTo(Friend f, Vector3 to, Action arrived)
     {
         _returning = true;
-        var t = f.eventObj!.Transform;
+        var input = f.eventObj!.UserInput;
+        var touchable = input?.Interatable ?? false;
+        if (input != null) input.Interatable = false;
+        var t = f.eventObj.Transform;
         var time = Vector3.Distance(t.Position, to) / RETURN_SPEED;
         t.MoveTo(to, time).SetEase(Ease.OutQuad).OnComplete(() =>
         {
             _returning = false;
+            if (input.IsAlive()) input!.Interatable = touchable;
             arrived();
         });
     }

@@ -83,9 +83,9 @@ public static class PlayGroundArt
     /// With <paramref name="label"/> its name is written at its feet (a child object).
     /// </summary>
     public static NorvaObject Character(World world, string skeletonName, Transform parent, Vector2 feet, SoundController sound,
-        int order = 20, bool touch = true, bool label = true, string? objectName = null)
+        int order = 20, bool touch = true, bool label = true)
     {
-        var go = new GameObject(world, objectName ?? skeletonName, parent);
+        var go = new GameObject(world, skeletonName, parent);
         go.Transform.LocalPosition = new Vector3(feet, 0f);
         var skeleton = go.AddComponent<SkeletonAnimation>();
         skeleton.SkeletonDataName = skeletonName;

@@ -37,9 +37,8 @@ public class PlayGround4_1Tests
         // Dropped in the sky, far from the seat: back at 100 units a second, which takes a few frames.
         f.T.Runner.Drag(BoxOf(sarni), new Vector2(0f, 3f), 6);
         Assert.NotEqual(home, sarni.eventObj.Transform.Position);
-        // A press and release over the seat while she is still on her way back must not seat her.
-        f.T.Runner.Tap(BoxOf(sarni));
-        f.T.Runner.PointerMove(seat);
+        // A drag onto the seat while she is still on her way back neither seats her nor pulls her off her way.
+        f.T.Runner.Drag(BoxOf(sarni), seat, 2);
         f.Wait(0.3f);
         Assert.NotSame(piece.seatCollider.Transform, sarni.eventObj.Transform.Parent);
         Assert.True(Vector3.Distance(home, sarni.eventObj.Transform.Position) < 0.01f, "not back where the press began");
