@@ -1,3 +1,5 @@
+using Engine.Rendering;
+using Engine.UI;
 using Game.App;
 using Game.Contents.Park.Playground;
 using Xunit;
@@ -59,5 +61,46 @@ public class PlayGroundFrameTests
         Assert.InRange(data.Game3GaugeMaxCnt, 4, 8);
         Assert.True(data.Game4GaugeMaxCnt > 0 && data.Game5GaugeMaxCnt > 0);
         Assert.Equal(5f, data.Game1NoTouchDuration, 3);
+    }
+
+    [Fact]
+    public void The_scene_has_a_home_button_that_asks_before_leaving_for_the_park_hub()
+    {
+        using var t = new GameTestWorld();
+        GameBoot.Register(t.World);
+        t.World.Scenes.Register(PlayGroundScene.SCENE_NAME, PlayGroundScene.Build);
+        t.World.Scenes.LoadSceneImmediate(PlayGroundScene.SCENE_NAME);
+        t.Runner.Frame();
+
+        var exit = Assert.Single(t.World.FindObjectsOfType<ExitGameButton>());
+        Assert.Equal(EScene.MainPark, exit.scene);
+        exit.GetComponent<Button>()!.OnClick.Invoke();
+        t.Runner.Frame();
+        Assert.True(GameManager.IsPause);
+        t.World.FindObjectOfType<Popup>()!.ClickButton(1);
+        t.Runner.Frame();
+        Assert.False(GameManager.IsPause);
+        Assert.Equal(PlayGroundScene.SCENE_NAME, t.World.Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData(ELanguage.Korean)]
+    [InlineData(ELanguage.English)]
+    public void Every_prop_label_and_every_narration_has_its_words_in_the_game_language(ELanguage language)
+    {
+        using var t = new GameTestWorld();
+        GameManager.Language = language;
+        t.World.Scenes.Register(PlayGroundScene.SCENE_NAME, PlayGroundScene.Build);
+        t.World.Scenes.LoadSceneImmediate(PlayGroundScene.SCENE_NAME);
+        // The popup's caption is written when a popup opens.
+        var labels = t.World.FindObjectsOfType<TextRenderer>(true).Where(l => l.Transform.Parent?.GameObject.Name != "Popup").ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, l => Assert.False(string.IsNullOrWhiteSpace(l.Text), $"an empty label under {l.Transform.Parent?.GameObject.Name}"));
+        var table = Norva.Module.Sound.SoundSourceData.Load(t.World, PlayGroundScene.SOUND_TABLE)!;
+        var narrations = table.soundSourceList.Select(r => r.key).Where(k => k.StartsWith("narr_playground")).ToList();
+        Assert.Equal(26, narrations.Count);
+        Assert.All(narrations, k => Assert.False(string.IsNullOrEmpty(PlayGroundArt.Word(k)), $"no subtitle for {k}"));
+        foreach (var type in PlayGroundScene.OutfitFriends)
+            Assert.False(string.IsNullOrEmpty(PlayGroundArt.Word($"playground_popup_{type.ToString().ToLowerInvariant()}")));
     }
 }
