@@ -17,8 +17,8 @@ namespace Game.Tests.Contents.Park.Playground;
 /// </summary>
 public class PlayGroundPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 200 s are expected, the hub launch included).</summary>
-    const float FIRST_RUN_LIMIT = 400f;
+    /// <summary>Game seconds a first playthrough may take at most (about 155 s are expected, the hub launch included).</summary>
+    const float FIRST_RUN_LIMIT = 300f;
     /// <summary>Game seconds a run that skips every game may take at most.</summary>
     const float SKIP_RUN_LIMIT = 60f;
 
