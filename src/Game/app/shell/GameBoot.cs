@@ -37,6 +37,7 @@ public static class GameBoot
         Contents.Mart.Lostchild.LostChildScene.Register(world);
         Contents.Park.Pet.PetScene.Register(world);
         Contents.Special.Special.SpecialScenes.Register(world);
+        Contents.Park.Playground.PlayGroundScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;

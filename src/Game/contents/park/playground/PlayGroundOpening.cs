@@ -1,0 +1,20 @@
+using Game.Framework;
+
+namespace Game.Contents.Park.Playground;
+
+/// <summary>The topic's opening cut scene: music, the introduction, then the first game.</summary>
+public sealed class PlayGroundOpening : GameBase
+{
+    protected override void Start() => StartCoroutine(CStart());
+
+    IEnumerator CStart()
+    {
+        // The controller stops any music still playing before it starts this one.
+        soundController?.PlayBGMByKey("music_5");
+        yield return new WaitForSeconds(1.5f);
+        var length = PlayGroundArt.Narrate(this, "narr_playground_op");
+        soundController?.PlayEffectByKey("eff_playground_op");
+        yield return new WaitForSeconds(length + 1f);
+        NextGame(0f);
+    }
+}
