@@ -26,6 +26,8 @@ public static class GameBoot
         var packs = LocalContentPackService.Of(world);
         Contents.House.Livingroom.LivingRoomScene.Register(world);
         Contents.House.Floornoise.FloornoiseScene.Register(world);
+        Contents.Park.Bicycle.BicycleScene.Register(world);
+        Contents.Park.Bug.BugScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;

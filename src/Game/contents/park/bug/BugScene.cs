@@ -1,0 +1,90 @@
+using Engine.Scenes;
+using Engine.Skeletal;
+using Engine.Tweening;
+using Game.App;
+using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Contents.Park.Bug;
+
+/// <summary>
+/// The scene <c>Bug</c>: the insect topic's opening and ending as sibling pieces, the opening pointing at the
+/// ending with <see cref="GameBase.nextGame"/> (the games slot in between); the opening alone starts active. It
+/// is delivered as the content pack "bug" (<see cref="Register"/>).
+/// </summary>
+public static class BugScene
+{
+    public const string SCENE_NAME = nameof(EScene.Bug);
+    public const string SCENE_PATH = "Scenes/Bug/Bug";
+    public const string SOUND_TABLE = "Bug";
+
+    /// <summary>Offers the scene as the delivery pack "bug".</summary>
+    public static void Register(World world) =>
+        LocalContentPackService.Of(world).Register(EScene.Bug.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
+
+    public static void Build(Scene scene)
+    {
+        var w = scene.World;
+        var sound = ParkArt.CameraAndSound(w, SOUND_TABLE, ParkArt.Sky);
+        var data = BugData.Load(w);
+
+        var ending = BuildEnding(w, data, sound);
+        var opening = ParkArt.Piece<BugOpening>(w, "BugOpening", sound, ending.GameObject, skip: false);
+        BuildOpening(w, opening, sound);
+
+        ParkArt.HomeButton(w);
+        opening.GameObject.SetActive(true);
+    }
+
+    /// <summary>A park lawn with a few insects buzzing over the flowers.</summary>
+    static void Lawn(World w, Transform t)
+    {
+        ParkArt.Park(w, t);
+        var flowers = new[] { new Vector2(-4.2f, -2.4f), new Vector2(-1.2f, -2.9f), new Vector2(4.4f, -2.6f) };
+        foreach (var at in flowers)
+        {
+            ParkArt.Rect(w, "Stem", t, at + new Vector2(0, -0.4f), new Vector2(0.12f, 0.8f), new Color(0.3f, 0.6f, 0.3f), order: -30);
+            ParkArt.Disc(w, "Bloom", t, at, 0.7f, new Color(0.95f, 0.55f, 0.7f), order: -29);
+        }
+        var bugs = new[] { ("Bee", new Vector2(-3.6f, -1.5f), new Color(0.98f, 0.8f, 0.2f)), ("Ant", new Vector2(1.6f, -3.1f), new Color(0.35f, 0.2f, 0.15f)),
+            ("Mosquito", new Vector2(3.8f, -1.2f), new Color(0.35f, 0.35f, 0.4f)) };
+        foreach (var (name, at, color) in bugs)
+        {
+            var bug = ParkArt.Disc(w, name, t, at, 0.45f, color, order: 5);
+            ParkArt.Label(w, bug.Transform, ParkArt.Word("bug_lbl_" + name.ToLowerInvariant()), new Vector2(0, -0.45f), 6, 20f);
+            ParkArt.SceneTween(bug, "bugBuzz", TweenAnimationType.LocalMove, new Vector3(0.3f, 0.25f, 0), 0.6f, -1, LoopType.Yoyo, autoPlay: true, relative: true);
+        }
+    }
+
+    static void BuildOpening(World w, BugOpening piece, SoundController sound)
+    {
+        var t = piece.Transform;
+        Lawn(w, t);
+        foreach (var (name, x, anim) in new[] { ("Sarni", -1.6f, "wow"), ("Fobi", 1.6f, "scare") })
+        {
+            var c = ParkArt.Character(w, name, t, new Vector2(x, -2.6f), sound, touch: false);
+            c.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = anim;
+        }
+        ParkArt.Label(w, t, ParkArt.Word("bug_title"), new Vector2(0, 2.4f), 45, 44f);
+    }
+
+    static BugEnding BuildEnding(World w, BugData? data, SoundController sound)
+    {
+        var ending = ParkArt.Piece<BugEnding>(w, "BugEnding", sound, null, skip: false);
+        ending.data = data;
+        var t = ending.Transform;
+        Lawn(w, t);
+        foreach (var (name, x) in new[] { ("Sarni", -1.6f), ("Fobi", 1.6f) })
+        {
+            var c = ParkArt.Character(w, name, t, new Vector2(x, -2.6f), sound, touch: false);
+            c.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "ending";
+        }
+        ParkArt.Label(w, t, ParkArt.Word("bug_done"), new Vector2(0, 2.4f), 45, 44f);
+        var canvas = t.Find("Canvas")!;
+        var skip = ParkArt.SkipButton(w, canvas, wire: false);
+        skip.OnClick.AddListener(ending.OnButtonSkip);
+        ending.skipButton = skip;
+        return ending;
+    }
+}
