@@ -47,7 +47,11 @@ public static partial class BicycleScene
     }
 
     /// <summary>The games between the opening and the ending, last first; returns the first.</summary>
-    static GameObject BuildGames(World w, BicycleData? data, SoundController sound, GameObject next) => next;
+    static GameObject BuildGames(World w, BicycleData? data, SoundController sound, GameObject next)
+    {
+        next = BuildGear(w, data, sound, next);
+        return next;
+    }
 
     // ---- frames -----------------------------------------------------------------------------------------
 
