@@ -19,7 +19,7 @@ public static partial class BicycleScene
 
     /// <summary>The gear parts: name, caption word, tint, the slots that show hint lines and gear, and the drop
     /// areas in Halvo's own units (feet at the origin, before his scale).</summary>
-    static readonly (string name, string word, Color tint, string[] slots, string line, string item, Vector2[] areas, float radius)[] Gear =
+    static readonly (string name, string word, Color tint, string[] slots, string line, string item, Vector2[] areas, float radius)[] GearParts =
     {
         ("head", "bicycle_gear_helmet", new Color(0.9f, 0.25f, 0.22f), new[] { "" }, "line_head", "helmet", new[] { new Vector2(0, 1.3f) }, 0.38f),
         ("arm", "bicycle_gear_elbow", new Color(0.2f, 0.55f, 0.9f), new[] { "_l", "_r" }, "line_arm", "elbow_pad", new[] { new Vector2(-0.48f, 0.58f), new Vector2(0.48f, 0.58f) }, 0.1f),
@@ -40,7 +40,7 @@ public static partial class BicycleScene
         ParkArt.Bicycle(w, "Bicycle", t, new Vector2(-5.3f, -2.4f), 0.8f, order: 5);
 
         var infos = new List<Bicycle1_1.StickerInfo>();
-        foreach (var g in Gear)
+        foreach (var g in GearParts)
         {
             var info = new Bicycle1_1.StickerInfo { name = g.name, sprtie = Game.Contents.House.Livingroom.LivingRoomArt.Square(), tint = g.tint, word = g.word };
             var areas = new List<CircleCollider2D>();

@@ -49,6 +49,8 @@ public static partial class BicycleScene
     /// <summary>The games between the opening and the ending, last first; returns the first.</summary>
     static GameObject BuildGames(World w, BicycleData? data, SoundController sound, GameObject next)
     {
+        next = BuildPump(w, data, sound, next);
+        next = BuildTap(w, data, sound, next);
         next = BuildGear(w, data, sound, next);
         return next;
     }
@@ -128,8 +130,7 @@ public static partial class BicycleScene
         ParkArt.Bicycle(w, "Bicycle", t, new Vector2(-2.2f, -1.8f), 1f, order: 10);
         var halvo = ParkArt.Halvo(w, t, new Vector2(0.2f, -2.6f), sound);
         halvo.GameObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!.AnimationName = "ending";
-        foreach (var gear in new[] { ("helmet", "helmet"), ("elbow_l", "elbow_pad"), ("elbow_r", "elbow_pad"), ("glove_l", "glove"), ("glove_r", "glove"), ("knee_l", "knee_pad"), ("knee_r", "knee_pad") })
-            halvo.GameObject.AddComponent<BicycleGearOnStart>().Set(gear.Item1, gear.Item2);
+        Gear(halvo);
         var gundo = ParkArt.Character(w, "Gundo", t, new Vector2(2.6f, -2.6f), sound, touch: false);
         gundo.GameObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!.AnimationName = "ending";
         ParkArt.Label(w, t, ParkArt.Word("bicycle_done"), new Vector2(0, 2.4f), 45, 44f);
