@@ -13,6 +13,7 @@ public static class BicycleArt
     sealed class Cache
     {
         public readonly Dictionary<int, Sprite> Tyres = new();
+        public Sprite? Checker;
     }
 
     /// <summary>A tyre seen from the side, squashed at the bottom by how empty it is: <paramref name="fullness"/>
@@ -42,6 +43,26 @@ public static class BicycleArt
             }
         texture.Apply();
         return cache.Tyres[key] = Sprite.Create(texture, size / 1.3f);
+    }
+
+    /// <summary>A black and white checkered finish strip, 12.8 by 4.2 world units, for the runner's ending tile.</summary>
+    public static Sprite Checker()
+    {
+        var cache = WorldLocal<Cache>.Value;
+        if (cache.Checker != null) return cache.Checker;
+        const int w = 32, h = 12;
+        var texture = new Texture2D(w, h, "bicycle_checker");
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var light = ((x / 2) + (y / 2)) % 2 == 0;
+                // A grey path with a checkered band across its middle.
+                var band = x >= 14 && x < 18;
+                byte c = band ? (light ? (byte)250 : (byte)30) : (byte)150;
+                texture.SetPixel(x, y, new Color32(c, c, c, 255));
+            }
+        texture.Apply();
+        return cache.Checker = Sprite.Create(texture, w / 12.8f);
     }
 
     /// <summary>A burst of yellow stars around a point, hidden: the closing "pollen" of a check piece.</summary>

@@ -49,6 +49,7 @@ public static partial class BicycleScene
     /// <summary>The games between the opening and the ending, last first; returns the first.</summary>
     static GameObject BuildGames(World w, BicycleData? data, SoundController sound, GameObject next)
     {
+        next = BuildRunner(w, data, sound, next);
         next = BuildCrossing(w, data, sound, next);
         next = BuildMap(w, data, sound, next);
         next = BuildCheckDone(w, data, sound, next);

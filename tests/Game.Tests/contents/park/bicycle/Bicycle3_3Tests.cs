@@ -1,0 +1,87 @@
+using System.Numerics;
+using Game.Contents.Park.Bicycle;
+using Xunit;
+
+namespace Game.Tests.Contents.Park.Bicycle;
+
+public class Bicycle3_3Tests
+{
+    /// <summary>Plays the runner as a child would: the finger held on the half of the screen where the next wheel
+    /// comes, until <paramref name="done"/> or the time runs out.</summary>
+    internal static void Ride(ParkSceneFixture f, Bicycle3_3 piece, Func<bool> done, float seconds)
+    {
+        var held = false;
+        var heldY = 0f;
+        var end = f.Now + seconds;
+        while (!done() && f.Now < end)
+        {
+            var halvoX = piece.halvo!.Transform.Position.X;
+            var next = piece.GetItemList()
+                .Where(i => i.CanCol && i.eItemType == Bicycle3_3_Item.EItemType.Postivie && i.Transform.Position.X > halvoX - 0.3f)
+                .OrderBy(i => i.Transform.Position.X).FirstOrDefault();
+            if (next != null && piece.IsGameStarted)
+            {
+                var y = next.Transform.Position.Y > BicycleScene.LANE_CENTER_Y ? 2f : -3f;
+                var at = new Vector2(0, y);
+                if (!held || heldY != y)
+                {
+                    if (held) f.T.Runner.PointerUp(new Vector2(0, heldY));
+                    f.T.Runner.PointerMove(at);
+                    f.T.Runner.PointerDown(at);
+                    held = true;
+                    heldY = y;
+                }
+            }
+            else if (held)
+            {
+                f.T.Runner.PointerUp(new Vector2(0, heldY));
+                held = false;
+            }
+            f.T.Runner.Frame();
+        }
+        if (held) f.T.Runner.PointerUp(new Vector2(0, heldY));
+        f.T.Runner.Frame();
+    }
+
+    [Fact]
+    public void Riding_after_the_wheels_goes_through_every_level_and_fever_to_the_final_ride_and_the_ending()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        var levels = piece.data!.Game3BalanceDatas.Length;
+        var sawFever = false;
+        Ride(f, piece, () => (sawFever |= piece.IsFever) && piece.Level >= 1, 60f);
+        Assert.True(piece.Level >= 1, "the first level never filled");
+        Ride(f, piece, () => piece.IsReadyEnding, 150f);
+        Assert.True(piece.IsReadyEnding, $"stuck at level {piece.Level}");
+        Assert.Equal(levels, piece.Level);
+        f.Until(() => !piece.IsGameStarted, 20f, "the final ride");
+        Assert.Equal(BicycleScene.LANE_DOWN_Y, piece.halvoMoveRoot!.Position.Y, 2);
+        Assert.Equal(Bicycle3_3.ENDING_X, piece.halvo!.Transform.LocalPosition.X, 2);
+        f.Until(() => !f.Active<Bicycle3_3>(), 10f, "the ending");
+        f.NoErrors();
+    }
+
+    [Fact]
+    public void A_finger_on_the_middle_line_counts_as_the_lower_half_and_a_lane_change_is_never_reversed()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        Assert.True(piece.halvoIsUp);
+        f.Press(new Vector2(0, BicycleScene.LANE_CENTER_Y));
+        Assert.True(piece.IsChangingLane);
+        // Moving the finger up during the change does not turn it round.
+        f.MoveTo(new Vector2(0, 2f));
+        f.Until(() => !piece.IsChangingLane, 1f, "the lower lane");
+        Assert.Equal(BicycleScene.LANE_DOWN_Y, piece.halvoMoveRoot!.Position.Y, 2);
+        // The finger still down on the upper half takes him back up; a release leaves him there.
+        f.Until(() => piece.halvoIsUp, 1f, "the upper lane");
+        f.Release(new Vector2(0, 2f));
+        f.Wait(0.5f);
+        Assert.True(piece.halvoIsUp);
+        Assert.Equal(BicycleScene.LANE_UP_Y, piece.halvoMoveRoot.Position.Y, 2);
+        f.NoErrors();
+    }
+}
