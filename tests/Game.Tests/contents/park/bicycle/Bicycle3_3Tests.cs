@@ -8,12 +8,12 @@ public class Bicycle3_3Tests
 {
     /// <summary>Plays the runner as a child would: the finger held on the half of the screen where the next wheel
     /// comes, until <paramref name="done"/> or the time runs out.</summary>
-    internal static void Ride(ParkSceneFixture f, Bicycle3_3 piece, Func<bool> done, float seconds)
+    internal static void Ride(GameTestWorld t, Bicycle3_3 piece, Func<bool> done, float seconds)
     {
         var held = false;
         var heldY = 0f;
-        var end = f.Now + seconds;
-        while (!done() && f.Now < end)
+        var end = t.World.Time.Time + seconds;
+        while (!done() && t.World.Time.Time < end)
         {
             var halvoX = piece.halvo!.Transform.Position.X;
             var next = piece.GetItemList()
@@ -25,22 +25,22 @@ public class Bicycle3_3Tests
                 var at = new Vector2(0, y);
                 if (!held || heldY != y)
                 {
-                    if (held) f.T.Runner.PointerUp(new Vector2(0, heldY));
-                    f.T.Runner.PointerMove(at);
-                    f.T.Runner.PointerDown(at);
+                    if (held) t.Runner.PointerUp(new Vector2(0, heldY));
+                    t.Runner.PointerMove(at);
+                    t.Runner.PointerDown(at);
                     held = true;
                     heldY = y;
                 }
             }
             else if (held)
             {
-                f.T.Runner.PointerUp(new Vector2(0, heldY));
+                t.Runner.PointerUp(new Vector2(0, heldY));
                 held = false;
             }
-            f.T.Runner.Frame();
+            t.Runner.Frame();
         }
-        if (held) f.T.Runner.PointerUp(new Vector2(0, heldY));
-        f.T.Runner.Frame();
+        if (held) t.Runner.PointerUp(new Vector2(0, heldY));
+        t.Runner.Frame();
     }
 
     [Fact]
@@ -51,9 +51,9 @@ public class Bicycle3_3Tests
         f.Until(() => piece.IsGameStarted, 4f, "the start");
         var levels = piece.data!.Game3BalanceDatas.Length;
         var sawFever = false;
-        Ride(f, piece, () => (sawFever |= piece.IsFever) && piece.Level >= 1, 60f);
+        Ride(f.T, piece, () => (sawFever |= piece.IsFever) && piece.Level >= 1, 60f);
         Assert.True(piece.Level >= 1, "the first level never filled");
-        Ride(f, piece, () => piece.IsReadyEnding, 150f);
+        Ride(f.T, piece, () => piece.IsReadyEnding, 150f);
         Assert.True(piece.IsReadyEnding, $"stuck at level {piece.Level}");
         Assert.Equal(levels, piece.Level);
         f.Until(() => !piece.IsGameStarted, 20f, "the final ride");
