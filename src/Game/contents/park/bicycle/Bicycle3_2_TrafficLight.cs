@@ -26,10 +26,17 @@ public sealed class Bicycle3_2_TrafficLight : Behaviour
     bool _isBlink;
     bool _isRed;
     Coroutine? _cPlayAutoChangeLight;
+    Color _greenColor = Color.White;
 
     public bool IsGreen => _isGreen;
     public bool IsBlink => _isBlink;
     public bool IsRed => _isRed;
+
+    // The lamp's own colour, put back at each green to undo the blink's last value.
+    protected override void Awake()
+    {
+        if (greenLightObj?.GetComponent<SpriteRenderer>() is { } sr) _greenColor = sr.Color.WithAlpha(1f);
+    }
 
     protected override void Start() => StartTrafficLight();
 
@@ -55,7 +62,7 @@ public sealed class Bicycle3_2_TrafficLight : Behaviour
             if (greenLightObj.IsAlive())
             {
                 greenLightObj!.SetActive(true);
-                if (greenLightObj.GetComponent<SpriteRenderer>() is { } sr) sr.Color = Color.White;
+                if (greenLightObj.GetComponent<SpriteRenderer>() is { } sr) sr.Color = _greenColor;
             }
             redLightObj?.SetActive(false);
             Set(green: true);

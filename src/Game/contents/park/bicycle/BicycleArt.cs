@@ -17,7 +17,7 @@ public static class BicycleArt
     }
 
     /// <summary>A tyre seen from the side, squashed at the bottom by how empty it is: <paramref name="fullness"/>
-    /// 0 is flat, 1 round. White, tinted by its renderer.</summary>
+    /// 0 is flat, 1 round. Drawn in its own colours (a dark tyre round a light rim).</summary>
     public static Sprite Tyre(float fullness)
     {
         var key = (int)MathF.Round(Math.Clamp(fullness, 0f, 1f) * 100f);
@@ -37,8 +37,9 @@ public static class BicycleArt
                 var d = u * u / (rx * rx) + v * v / (ry * ry);
                 var inside = d <= 1f && v >= -flat;
                 var rim = d <= 0.42f;
+                // A dark tyre round a light rim; drawn untinted.
                 var a = inside ? (byte)255 : (byte)0;
-                var c = rim ? (byte)120 : (byte)255;
+                var c = rim ? (byte)215 : (byte)45;
                 texture.SetPixel(x, y, new Color32(c, c, c, a));
             }
         texture.Apply();

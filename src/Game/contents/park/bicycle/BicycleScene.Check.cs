@@ -10,7 +10,7 @@ namespace Game.Contents.Park.Bicycle;
 public static partial class BicycleScene
 {
     // Bicycle check: the bicycle stands in the middle, Halvo on its left, Gundo on its right.
-    public static readonly Vector2 CheckBicycleAt = new(0.3f, -1.3f);
+    public static readonly Vector2 CheckBicycleAt = new(0.3f, -1.0f);
     public const float CHECK_BICYCLE_SCALE = 1.8f;
     public static readonly Vector2 CheckHalvoFeet = new(-4.6f, -3.2f);
     public static readonly Vector2 CheckGundoFeet = new(4.9f, -3.2f);
@@ -72,6 +72,7 @@ public static partial class BicycleScene
             var tyre = bicycle.Transform.Find(i == 0 ? "WheelBack" : "WheelFront")!;
             var sr = tyre.GameObject.GetComponent<SpriteRenderer>()!;
             sr.Sprite = BicycleArt.Tyre(0f);
+            sr.Color = Color.White;
             sr.DrawSize = new Vector2(1.3f, 1.3f);
             tyre.Find("Rim")!.GameObject.SetActive(false);
             var spot = new GameObject(w, "PumpSpot" + i, t);

@@ -36,7 +36,7 @@ public static partial class BicycleScene
         var piece = ParkArt.Piece<Bicycle3_3>(w, "Bicycle3_3", sound, next);
         piece.data = data;
         var t = piece.Transform;
-        ParkArt.Rect(w, "Lawn", t, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), ParkArt.Grass, order: -45);
+        ParkArt.Rect(w, "Lawn", t, Vector2.Zero, new Vector2(12.8f, 7.2f), ParkArt.Grass, order: -45);
 
         var screen = new GameObject(w, "InputScreen", t);
         ParkArt.Touch(screen, new Vector2(12.8f, 7.2f));
@@ -87,7 +87,7 @@ public static partial class BicycleScene
         piece.halvo = halvo;
 
         var canvas = t.Find("Canvas")!;
-        piece.gauge = ParkArt.Gauge(w, canvas, new Vector2(60, 262), new Vector2(360, 26), ParkArt.Word("bicycle_lbl_wheels"));
+        piece.gauge = ParkArt.Gauge(w, canvas, new Vector2(60, 228), new Vector2(360, 26), ParkArt.Word("bicycle_lbl_wheels"));
         var icon = LivingRoomArt.Element(w, "GaugeIcon", piece.gauge.Transform, new Vector2(-215, 0), new Vector2(40, 40));
         piece.gaugeIconImg = icon.GameObject.AddComponent<Image>();
         piece.gaugeIcons = new[] { LivingRoomArt.Square(), LivingRoomArt.Square(), LivingRoomArt.Square() };
@@ -107,10 +107,10 @@ public static partial class BicycleScene
         {
             var deco = new GameObject(w, "Fever" + (f + 1), fever.Transform);
             for (var k = 0; k < 8; k++)
-                ParkArt.Disc(w, "Flag", deco.Transform, new Vector2(-5.6f + k * 1.6f, 2.9f), 0.45f, bunting[f], order: -20);
+                ParkArt.Disc(w, "Flag", deco.Transform, new Vector2(-5.6f + k * 1.6f, 3.5f), 0.45f, bunting[f], order: -20);
             for (var k = 0; k < BalloonFriends.Length; k++)
             {
-                var friend = ParkArt.Character(w, BalloonFriends[k], deco.Transform, new Vector2(-3f + k * 3f, 1.75f), sound, order: -15, touch: false);
+                var friend = ParkArt.Character(w, BalloonFriends[k], deco.Transform, new Vector2(-3f + k * 3f, 2.3f), sound, order: -15, touch: false);
                 friend.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
                 friend.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "cheer";
                 var balloon = new GameObject(w, "Balloon", friend.Transform);

@@ -22,7 +22,7 @@ public static partial class BicycleScene
     public const string SOUND_TABLE = "Bicycle";
 
     // Opening: the road runs between the middle and the front scenery rows.
-    public const float ROAD_Y = -1.55f;
+    public const float ROAD_Y = -2.5f;
     public const float ROAD_TILE_WIDTH = 12.8f;
 
     /// <summary>Offers the scene as the delivery pack "bicycle".</summary>
@@ -67,7 +67,7 @@ public static partial class BicycleScene
     {
         var t = piece.Transform;
         piece.data = data;
-        ParkArt.Rect(w, "Grass", t, new Vector2(0, -1.4f), new Vector2(12.8f, 4.4f), ParkArt.Grass, order: -40);
+        ParkArt.Rect(w, "Grass", t, new Vector2(0, -1.3f), new Vector2(12.8f, 4.6f), ParkArt.Grass, order: -40);
 
         // The road: a container scrolled left, one tile laid out, its first child a dash line that flickers.
         var roadRoot = new GameObject(w, "Road", t);
@@ -89,8 +89,8 @@ public static partial class BicycleScene
 
         // Three rows of scenery, far to near; each shows one random prop (or none) of each of its two groups.
         var rows = new GameObject(w, "BackgroundRows", t);
-        rows.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
-        rows.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        rows.Transform.LocalPosition = new Vector3(0, -0.9f, 0);
+        rows.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         piece.backgroundRowRoot = rows.Transform;
         for (var i = 0; i < 3; i++)
         {
@@ -117,8 +117,9 @@ public static partial class BicycleScene
             ParkArt.SceneTween(trees, BicycleOpening.ROW_TWEEN_ID, TweenAnimationType.Scale, new Vector3(1.03f, 1.05f, 1f), 1.2f, -1, LoopType.Yoyo);
         }
         // A bird crossing the sky once; it is gone when it has flown past.
-        var bird = ParkArt.Disc(w, "Bird", t, new Vector2(-7f, 2.6f), 0.35f, ParkArt.Ink, order: -20);
-        var flight = ParkArt.SceneTween(bird, BicycleOpening.ROW_TWEEN_ID, TweenAnimationType.LocalMove, new Vector3(7.5f, 2.9f, 0), 5f);
+        var bird = ParkArt.Disc(w, "Bird", t, new Vector2(-7f, 2.1f), 0.35f, new Color(0.3f, 0.35f, 0.6f), order: -20);
+        ParkArt.Disc(w, "Beak", bird.Transform, new Vector2(0.2f, 0), 0.12f, new Color(0.95f, 0.7f, 0.2f), order: -19);
+        var flight = ParkArt.SceneTween(bird, BicycleOpening.ROW_TWEEN_ID, TweenAnimationType.LocalMove, new Vector3(7.5f, 2.3f, 0), 5f);
         flight.OnComplete.AddListener(() => piece.OnBackgroundRowObjectEndMove(bird));
 
         var halvo = ParkArt.Halvo(w, t, new Vector2(0, ROAD_Y - 0.2f), sound, order: 22);
