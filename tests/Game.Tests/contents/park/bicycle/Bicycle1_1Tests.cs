@@ -21,6 +21,8 @@ public class Bicycle1_1Tests
         f.Drag(home, BicycleSceneFixture.DropPlace(piece, other));
         Assert.True(first.GameObject.ActiveSelf);
         Assert.False(ParkSceneFixture.Touchable(first.Input));
+        // One "eff_return" for one return.
+        Assert.Equal(1, Norva.Module.Sound.SoundManager.Instance.EffectOverlapCount("eff_return"));
         Assert.True(System.Numerics.Vector2.Distance(home, ParkSceneFixture.At(first)) > 1f, "the sticker is home at once");
         f.Until(() => BicycleSceneFixture.OnBar(first), 1f, "the sticker back on the bar");
         Assert.True(System.Numerics.Vector2.Distance(home, ParkSceneFixture.At(first)) < 0.01f);

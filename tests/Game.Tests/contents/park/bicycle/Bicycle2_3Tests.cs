@@ -73,6 +73,33 @@ public class Bicycle2_3Tests
         f.NoErrors();
     }
 
+    [Fact]
+    public void Each_press_on_the_wheel_is_timed_on_its_own_so_an_earlier_still_press_does_not_end_a_new_drag_early()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle2_3>();
+        f.Until(() => piece.IsWheelStep, 3f, "the wheel step");
+        var centre = ParkSceneFixture.At(piece.wheel!);
+        var rim = centre + new Vector2(1.1f, 0);
+        // A finger resting on the wheel for over a second turns nothing.
+        f.Press(rim);
+        f.Wait(1.2f);
+        f.Release(rim);
+        Assert.True(piece.IsWheelStep);
+
+        // A new slow circle: after half a second (over one unit covered) it is still the child's drag...
+        f.Press(rim);
+        var i = 0;
+        for (; i < 15; i++) f.MoveTo(centre + new Vector2(MathF.Cos(i * 0.1f), MathF.Sin(i * 0.1f)) * 1.1f);
+        Assert.True(piece.IsWheelStep, "the earlier press's time made the new drag end early");
+        // ...and once it has been held for over a second it is taken as a spin without lifting the finger.
+        for (; i < 45 && piece.IsWheelStep; i++) f.MoveTo(centre + new Vector2(MathF.Cos(i * 0.1f), MathF.Sin(i * 0.1f)) * 1.1f);
+        Assert.False(piece.IsWheelStep);
+        Assert.InRange(i, 28, 36);
+        f.Release(centre);
+        f.NoErrors();
+    }
+
     [Theory]
     [InlineData(1f, 0f, 0f, 1f, 1)]
     [InlineData(0f, 1f, 1f, 0f, -1)]

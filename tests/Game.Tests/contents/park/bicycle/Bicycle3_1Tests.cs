@@ -39,6 +39,13 @@ public class Bicycle3_1Tests
         Assert.InRange(half, BicycleScene.MAP_CELL - 0.15f, BicycleScene.MAP_CELL + 0.15f);
         f.Until(() => !piece.IsRiding, 2f, "the end of the ride");
         Assert.Equal(new Vector2Int(0, 2), piece.HalvoCell);
+
+        // Standing still, a tap on his own cell starts nothing, and the friends' cheering hint still comes.
+        f.Wait(2f);
+        f.Tap(Cell(0, 2));
+        Assert.False(piece.IsRiding);
+        f.Until(() => piece.ShowedGuide, 6f, "the idle hint");
+        Assert.Contains("narr_sarni_cheer_01~04", piece.soundController!.LoopingKeys);
         f.NoErrors();
     }
 

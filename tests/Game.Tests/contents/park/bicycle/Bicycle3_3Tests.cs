@@ -1,3 +1,4 @@
+using Engine.Tweening;
 using System.Numerics;
 using Game.Contents.Park.Bicycle;
 using Xunit;
@@ -54,12 +55,40 @@ public class Bicycle3_3Tests
         Ride(f.T, piece, () => (sawFever |= piece.IsFever) && piece.Level >= 1, 60f);
         Assert.True(piece.Level >= 1, "the first level never filled");
         Ride(f.T, piece, () => piece.IsReadyEnding, 150f);
+        // A tween outside the game, running when the path stops: the game's stop leaves it alone.
+        var probe = new Engine.Core.GameObject(f.World, "Probe");
+        probe.Transform.MoveXTo(100f, 100f).SetId("probe");
         Assert.True(piece.IsReadyEnding, $"stuck at level {piece.Level}");
         Assert.Equal(levels, piece.Level);
         f.Until(() => !piece.IsGameStarted, 20f, "the final ride");
+        Assert.True(f.World.Tweens().IsTweening("probe"), "the final ride killed a tween outside the game");
         Assert.Equal(BicycleScene.LANE_DOWN_Y, piece.halvoMoveRoot!.Position.Y, 2);
         Assert.Equal(Bicycle3_3.ENDING_X, piece.halvo!.Transform.LocalPosition.X, 2);
         f.Until(() => !f.Active<Bicycle3_3>(), 10f, "the ending");
+        f.NoErrors();
+    }
+
+    [Fact]
+    public void Wheels_caught_in_the_frame_that_fills_the_gauge_do_not_count_toward_the_next_level()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        var max = piece.data!.Game3BalanceDatas[0].maxPoint;
+        // The path ahead, with one more wheel than the gauge holds laid where Halvo rides (scene data).
+        var tile = piece.bgMover!.GetActiveObjs()[0];
+        var wheel = piece.mapGenerator!.MapTypes[0].MapPaterrns[0].GetComponentsInChildren<Bicycle3_3_Item>(true)
+            .First(i => i.eItemType == Bicycle3_3_Item.EItemType.Postivie);
+        var body = piece.halvo!.CollisionCollider!.Bounds.Center;
+        for (var k = 0; k <= max; k++)
+        {
+            var copy = f.World.Instantiate(wheel.GameObject, tile.Transform);
+            copy.Transform.Position = new System.Numerics.Vector3(body.X, body.Y, 0);
+        }
+        f.T.Runner.RunFrames(3);
+        Assert.True(piece.IsFever);
+        Assert.Equal(1, piece.Level);
+        Assert.Equal(0, piece.Collected);
         f.NoErrors();
     }
 
