@@ -215,15 +215,12 @@ public sealed class Bicycle3_2 : GameBase
             if (halvo.IsAlive()) BeginWalk(halvo!.Transform.Position);
             return;
         }
+        // Unlike a press on the crossing, the Go button's refusal also blinks the red line with a warning.
         SetInputs(false);
         halvo?.PlayAnimation("walk");
-        var red = trafficLight?.IsRed ?? false;
-        if (red)
-        {
-            StartRedLineBlink();
-            soundController?.PlayEffectByKey("eff_crosswalk_game3_bangbang");
-        }
-        StepOutAndBack(red, warn: red);
+        StartRedLineBlink();
+        soundController?.PlayEffectByKey("eff_crosswalk_game3_bangbang");
+        StepOutAndBack(trafficLight?.IsRed ?? false, warn: true);
     }
 
     void BeginWalk(Vector3 point)

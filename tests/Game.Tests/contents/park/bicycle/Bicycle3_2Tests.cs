@@ -42,6 +42,14 @@ public class Bicycle3_2Tests
         Assert.Equal(x0, piece.halvo.Transform.Position.X, 2);
         Assert.Equal("sad", piece.tavik!.CurrentAnimationName());
         f.Until(() => ParkSceneFixture.Touchable(piece.crosswalkInput.UserInput), 6f, "the crossing again");
+
+        // The same refusal through the Go button also blinks the red line.
+        f.T.Runner.Frame();
+        f.Tap(ParkSceneFixture.At(piece.goButton!));
+        Assert.True(piece.IsForcedMove);
+        Assert.True(piece.IsRedLineBlinking);
+        f.Until(() => !piece.IsForcedMove, 2f, "the way back");
+        Assert.False(piece.IsRedLineBlinking);
         f.NoErrors();
     }
 
