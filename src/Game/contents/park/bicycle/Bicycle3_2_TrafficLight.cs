@@ -40,6 +40,9 @@ public sealed class Bicycle3_2_TrafficLight : Behaviour
 
     protected override void Start() => StartTrafficLight();
 
+    // The blink's sound loop runs on the scene's controller: it must not outlive the light.
+    protected override void OnDisable() => StopTrafficLight();
+
     /// <summary>Starts a cycle from green (ending the one running).</summary>
     public void StartTrafficLight()
     {

@@ -93,6 +93,27 @@ public class Bicycle3_3Tests
     }
 
     [Fact]
+    public void A_cone_on_the_lane_makes_Halvo_bump_and_blink_and_the_ride_goes_on_without_a_count()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        var tile = piece.bgMover!.GetActiveObjs()[0];
+        var cone = piece.mapGenerator!.MapTypes[0].MapPaterrns[0].GetComponentsInChildren<Bicycle3_3_Item>(true)
+            .First(i => i.eItemKind == Bicycle3_3_Item.EItemKind.Cone);
+        var body = piece.halvo!.CollisionCollider!.Bounds.Center;
+        var copy = f.World.Instantiate(cone.GameObject, tile.Transform);
+        copy.Transform.Position = new System.Numerics.Vector3(body.X, body.Y, 0);
+        f.T.Runner.RunFrames(2);
+        Assert.Equal("bump", piece.halvo.CurrentAnimationName());
+        Assert.True(piece.halvo.Blinking);
+        Assert.Equal(0, piece.Collected);
+        f.Until(() => piece.halvo.CurrentAnimationName() == "move" && !piece.halvo.Blinking, 2f, "the ride again");
+        Assert.True(piece.IsGameStarted);
+        f.NoErrors();
+    }
+
+    [Fact]
     public void A_finger_on_the_middle_line_counts_as_the_lower_half_and_a_lane_change_is_never_reversed()
     {
         using var f = BicycleSceneFixture.Open();
