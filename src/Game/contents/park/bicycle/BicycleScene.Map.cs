@@ -18,7 +18,8 @@ public static partial class BicycleScene
     public const int MAP_HEIGHT = 5;
 
     /// <summary>One map variant: rows from the top (y 4) down, '#' path, 'E' the exit, digits the info points
-    /// (their number picks the row of <see cref="MapPoints"/>), 's' and 'f' where Sarni and Fobi stand (grass).</summary>
+    /// (their number picks the row of <see cref="MapPoints"/>; a digit at most once per map, since each popup
+    /// opens once), 's' and 'f' where Sarni and Fobi stand (grass).</summary>
     static readonly string[][] MapLayouts =
     {
         new[]

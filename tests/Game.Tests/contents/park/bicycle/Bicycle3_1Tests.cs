@@ -22,6 +22,23 @@ public class Bicycle3_1Tests
     static Vector2 Cell(int x, int y) => BicycleScene.MapCell(x, y);
 
     [Fact]
+    public void Every_map_variant_leads_from_Halvos_cell_to_its_exit_and_opens_each_popup_at_most_once()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Get<Bicycle3_1>();
+        Assert.True(piece.maps.Length >= 2);
+        foreach (var map in piece.maps)
+        {
+            var exit = map.popupInfos.Single(p => p.isExit).cellIdx;
+            var path = new Norva.Game.Maze.MazeHelper(map.routeTileMap!).SetStartPos(new Vector2Int(0, 0)).SetEndPos(exit).FindPath();
+            Assert.True(path.Count >= 2, $"{map.rootObj!.Name}: no way to the exit");
+            var popups = map.popupInfos.Where(p => !p.isExit).Select(p => p.infoPopup).ToList();
+            Assert.Equal(popups.Count, popups.Distinct().Count());
+            Assert.All(map.popupInfos, p => Assert.True(map.routeTileMap!.HasTile(new Engine.Mathematics.Vector3Int(p.cellIdx.X, p.cellIdx.Y, 0))));
+        }
+    }
+
+    [Fact]
     public void Halvo_rides_at_one_speed_and_a_tap_on_his_own_cell_starts_nothing()
     {
         using var f = BicycleSceneFixture.Open();
