@@ -37,52 +37,10 @@ public static class BugScene
         opening.GameObject.SetActive(true);
     }
 
-    /// <summary>A park lawn with a few insects buzzing over the flowers.</summary>
-    static void Lawn(World w, Transform t)
-    {
-        ParkArt.Park(w, t);
-        var flowers = new[] { new Vector2(-4.8f, -2.4f), new Vector2(3.4f, -3.0f), new Vector2(5.4f, -2.5f) };
-        foreach (var at in flowers)
-        {
-            ParkArt.Rect(w, "Stem", t, at + new Vector2(0, -0.4f), new Vector2(0.12f, 0.8f), new Color(0.3f, 0.6f, 0.3f), order: -30);
-            ParkArt.Disc(w, "Bloom", t, at, 0.7f, new Color(0.95f, 0.55f, 0.7f), order: -29);
-        }
-        var bugs = new[] { ("Bee", new Vector2(-3.6f, -1.5f), new Color(0.98f, 0.8f, 0.2f)), ("Ant", new Vector2(-3.3f, -3.2f), new Color(0.35f, 0.2f, 0.15f)),
-            ("Mosquito", new Vector2(3.8f, -1.2f), new Color(0.35f, 0.35f, 0.4f)) };
-        foreach (var (name, at, color) in bugs)
-        {
-            var bug = Insect(w, t, name, at, color);
-            ParkArt.Label(w, bug.Transform, ParkArt.Word("bug_lbl_" + name.ToLowerInvariant()), new Vector2(0, -0.45f), 6, 20f);
-            ParkArt.SceneTween(bug, "bugBuzz", TweenAnimationType.LocalMove, new Vector3(0.3f, 0.25f, 0), 0.6f, -1, LoopType.Yoyo, autoPlay: true, relative: true);
-        }
-    }
-
-    /// <summary>A small insect: a body with wings (bee, mosquito) or three segments (ant).</summary>
-    static GameObject Insect(World w, Transform t, string name, Vector2 at, Color color)
-    {
-        var bug = ParkArt.Disc(w, name, t, at, 0.45f, color, order: 5);
-        switch (name)
-        {
-            case "Ant":
-                ParkArt.Disc(w, "Head", bug.Transform, new Vector2(0.32f, 0.05f), 0.28f, color, order: 5);
-                ParkArt.Disc(w, "Tail", bug.Transform, new Vector2(-0.36f, 0f), 0.36f, color, order: 5);
-                break;
-            default:
-                foreach (var x in new[] { -0.12f, 0.12f })
-                    ParkArt.Disc(w, "Wing", bug.Transform, new Vector2(x, 0.3f), 0.3f, new Color(0.9f, 0.95f, 1f, 0.8f), order: 4);
-                if (name == "Bee")
-                    ParkArt.Rect(w, "Stripe", bug.Transform, Vector2.Zero, new Vector2(0.1f, 0.4f), ParkArt.Ink, order: 6);
-                else
-                    ParkArt.Rect(w, "Sting", bug.Transform, new Vector2(0.33f, -0.05f), new Vector2(0.25f, 0.04f), ParkArt.Ink, order: 6);
-                break;
-        }
-        return bug;
-    }
-
     static void BuildOpening(World w, BugOpening piece, SoundController sound)
     {
         var t = piece.Transform;
-        Lawn(w, t);
+        BugArt.Lawn(w, t);
         foreach (var (name, x, anim) in new[] { ("Sarni", -1.6f, "wow"), ("Fobi", 1.6f, "scare") })
         {
             var c = ParkArt.Character(w, name, t, new Vector2(x, -2.6f), sound, touch: false);
@@ -96,7 +54,7 @@ public static class BugScene
         var ending = ParkArt.Piece<BugEnding>(w, "BugEnding", sound, null, skip: false);
         ending.data = data;
         var t = ending.Transform;
-        Lawn(w, t);
+        BugArt.Lawn(w, t);
         foreach (var (name, x) in new[] { ("Sarni", -1.6f), ("Fobi", 1.6f) })
         {
             var c = ParkArt.Character(w, name, t, new Vector2(x, -2.6f), sound, touch: false);
