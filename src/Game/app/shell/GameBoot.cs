@@ -38,6 +38,8 @@ public static class GameBoot
         Contents.Park.Pet.PetScene.Register(world);
         Contents.Special.Special.SpecialScenes.Register(world);
         Contents.Park.Playground.PlayGroundScene.Register(world);
+        Contents.Park.Bicycle.BicycleScene.Register(world);
+        Contents.Park.Bug.BugScene.Register(world);
         for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
         {
             var content = s;

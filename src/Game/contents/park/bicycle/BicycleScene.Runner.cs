@@ -1,0 +1,168 @@
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Skeletal;
+using Engine.UI;
+using Game.Contents.House.Livingroom;
+using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Contents.Park.Bicycle;
+
+public static partial class BicycleScene
+{
+    // Game 3-3: two lanes across the screen; a finger above the middle line means the upper lane.
+    public const float LANE_UP_Y = -0.2f;
+    public const float LANE_DOWN_Y = -2.4f;
+    public const float LANE_CENTER_Y = -1.3f;
+    public const float RUNNER_TILE_WIDTH = 12.8f;
+    public const float RUNNER_HALVO_X = -3.5f;
+    /// <summary>Items ride this far above a lane's line, at the height of Halvo's body.</summary>
+    const float ITEM_LIFT = 0.25f;
+
+    enum Lane { Up, Down }
+
+    /// <summary>The path patterns: items along a tile (x from its middle), each on a lane, wheel (w), cone (c) or puddle (p).</summary>
+    static readonly (float x, Lane lane, char kind)[][] RunnerPatterns =
+    {
+        new[] { (-4.5f, Lane.Up, 'w'), (-2f, Lane.Down, 'c'), (0.5f, Lane.Down, 'w'), (3f, Lane.Up, 'p'), (5.2f, Lane.Down, 'w') },
+        new[] { (-4.5f, Lane.Down, 'w'), (-1.8f, Lane.Up, 'w'), (0.8f, Lane.Down, 'c'), (3f, Lane.Up, 'w'), (5.2f, Lane.Up, 'w') },
+    };
+
+    static readonly string[] BalloonFriends = { "Sarni", "Fobi", "Tavik" };
+
+    static GameObject BuildRunner(World w, BicycleData? data, SoundController sound, GameObject next)
+    {
+        var piece = ParkArt.Piece<Bicycle3_3>(w, "Bicycle3_3", sound, next);
+        piece.data = data;
+        var t = piece.Transform;
+        ContentArt.Rect(w, "Lawn", t, Vector2.Zero, new Vector2(12.8f, 7.2f), ParkArt.Grass, order: -45);
+
+        var screen = new GameObject(w, "InputScreen", t);
+        ContentArt.Touch(screen, new Vector2(12.8f, 7.2f));
+        piece.inputScreen = screen.AddComponent<NorvaObject>();
+
+        var lineUp = new GameObject(w, "LineUp", t);
+        lineUp.Transform.LocalPosition = new Vector3(0, LANE_UP_Y, 0);
+        var lineDown = new GameObject(w, "LineDown", t);
+        lineDown.Transform.LocalPosition = new Vector3(0, LANE_DOWN_Y, 0);
+        var center = new GameObject(w, "LineCenter", t);
+        center.Transform.LocalPosition = new Vector3(0, LANE_CENTER_Y, 0);
+        piece.lines = new[] { lineUp.Transform, lineDown.Transform };
+        piece.lineCenter = center.Transform;
+
+        // The path: a container scrolled left, one tile laid out; the scroller dresses every new copy.
+        var road = new GameObject(w, "Path", t);
+        road.Transform.LocalPosition = new Vector3(0, LANE_CENTER_Y, 0);
+        var tile = ContentArt.Rect(w, "PathTile", road.Transform, Vector2.Zero, new Vector2(RUNNER_TILE_WIDTH + 0.05f, 4.2f), ParkArt.Path, order: -30);
+        var mover = road.AddComponent<BackGroundMover>();
+        mover.moveOnAwake = false;
+        mover.moveDirection = new Vector2(-1, 0);
+        mover.duplicateTargetObject = tile;
+        mover.duplicateInterval = RUNNER_TILE_WIDTH;
+        mover.maxActiveObjectCount = 3;
+        piece.bgMover = mover;
+        ContentArt.Rect(w, "LaneMark", t, new Vector2(0, LANE_CENTER_Y), new Vector2(12.8f, 0.08f), new Color(1, 1, 1, 0.7f), order: -25);
+
+        var templates = new GameObject(w, "PatternTemplates", t);
+        templates.SetActive(false);
+        var generator = templates.AddComponent<Bicycle3_3_MapGenerator>();
+        var types = new List<Bicycle3_3_MapGenerator.MapType>();
+        for (var level = 0; level < 3; level++)
+        {
+            var set = new List<GameObject>();
+            for (var k = 0; k < RunnerPatterns.Length; k++) set.Add(RunnerPattern(w, templates.Transform, $"Pattern{level}_{k}", RunnerPatterns[k], sound));
+            types.Add(new Bicycle3_3_MapGenerator.MapType { MapPaterrns = set.ToArray() });
+        }
+        generator.MapTypes = types.ToArray();
+        piece.mapGenerator = generator;
+
+        var root = new GameObject(w, "HalvoMoveRoot", t);
+        root.Transform.LocalPosition = new Vector3(0, LANE_UP_Y, 0);
+        piece.halvoMoveRoot = root.Transform;
+        var halvo = ParkArt.Halvo(w, root.Transform, new Vector2(RUNNER_HALVO_X, -0.5f), sound, order: 30);
+        halvo.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        Gear(halvo);
+        ParkArt.Bicycle(w, "Bicycle", halvo.Transform, new Vector2(0, 0.35f), 0.55f, order: 27, label: false);
+        piece.halvo = halvo;
+
+        var canvas = t.Find("Canvas")!;
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(60, 228), new Vector2(360, 26), ContentArt.Word("bicycle_lbl_wheels"));
+        var icon = ContentArt.Element(w, "GaugeIcon", piece.gauge.Transform, new Vector2(-215, 0), new Vector2(40, 40));
+        piece.gaugeIconImg = icon.GameObject.AddComponent<Image>();
+        piece.gaugeIcons = new[] { ContentArt.Square(), ContentArt.Square(), ContentArt.Square() };
+        piece.gaugeIconColors = new[] { new Color32(63, 249, 16, 255), new Color32(38, 222, 255, 255), new Color32(255, 255, 37, 255) }.Select(c => (Color)c).ToArray();
+        piece.endingSpr = BicycleArt.Checker();
+        return piece.GameObject;
+    }
+
+    /// <summary>A path pattern template: child 0 the fever decorations (one per fever, each ending with three
+    /// friends holding balloons), children "1" and "2" the items of the upper and the lower lane.</summary>
+    static GameObject RunnerPattern(World w, Transform parent, string name, (float x, Lane lane, char kind)[] items, SoundController sound)
+    {
+        var pattern = new GameObject(w, name, parent);
+        var fever = new GameObject(w, "Fever", pattern.Transform);
+        var bunting = new[] { new Color(0.95f, 0.85f, 0.2f), new Color(0.45f, 0.8f, 0.95f), new Color(1f, 0.95f, 0.3f) };
+        for (var f = 0; f < 3; f++)
+        {
+            var deco = new GameObject(w, "Fever" + (f + 1), fever.Transform);
+            for (var k = 0; k < 8; k++)
+                ContentArt.Disc(w, "Flag", deco.Transform, new Vector2(-5.6f + k * 1.6f, 3.5f), 0.45f, bunting[f], order: -20);
+            for (var k = 0; k < BalloonFriends.Length; k++)
+            {
+                var friend = ParkArt.Character(w, BalloonFriends[k], deco.Transform, new Vector2(-3f + k * 3f, 2.3f), sound, order: -15, touch: false);
+                friend.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+                friend.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "cheer";
+                var balloon = new GameObject(w, "Balloon", friend.Transform);
+                balloon.Transform.LocalPosition = new Vector3(0.5f, 1.2f, 0);
+                balloon.Tag = Bicycle3_3.BALLOON_TAG;
+                var skeleton = balloon.AddComponent<SkeletonAnimation>();
+                skeleton.SkeletonDataName = "ParkBalloon";
+                skeleton.AnimationName = "idle";
+                skeleton.SortingOrder = -14;
+                balloon.AddComponent<NorvaObject>().useSpine = true;
+                friend.GameObject.SetActive(false);
+            }
+            deco.SetActive(false);
+        }
+        var up = new GameObject(w, "1", pattern.Transform);
+        var down = new GameObject(w, "2", pattern.Transform);
+        for (var i = 0; i < items.Length; i++)
+        {
+            var (x, lane, kind) = items[i];
+            var y = (lane == Lane.Up ? LANE_UP_Y : LANE_DOWN_Y) - LANE_CENTER_Y + ITEM_LIFT;
+            RunnerItem(w, lane == Lane.Up ? up.Transform : down.Transform, new Vector2(x, y), kind);
+        }
+        return pattern;
+    }
+
+    static void RunnerItem(World w, Transform parent, Vector2 at, char kind)
+    {
+        GameObject go;
+        var item = default(Bicycle3_3_Item.EItemKind);
+        switch (kind)
+        {
+            case 'w':
+                go = ContentArt.Disc(w, "Wheel", parent, at, 0.8f, Color.White, order: 5);
+                ContentArt.Disc(w, "Hub", go.Transform, Vector2.Zero, 0.3f, ParkArt.Tyre, order: 6);
+                go.AddComponent<CircleCollider2D>().Radius = 0.4f;
+                item = Bicycle3_3_Item.EItemKind.Wheel;
+                break;
+            case 'c':
+                go = ContentArt.Rect(w, "Cone", parent, at, new Vector2(0.55f, 0.75f), new Color(1f, 0.55f, 0.15f), order: 5);
+                ContentArt.Rect(w, "Stripe", go.Transform, Vector2.Zero, new Vector2(0.55f, 0.12f), Color.White, order: 6);
+                go.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.7f);
+                item = Bicycle3_3_Item.EItemKind.Cone;
+                break;
+            default:
+                go = ContentArt.Disc(w, "Puddle", parent, at - new Vector2(0, 0.3f), 1f, new Color(0.35f, 0.6f, 0.95f, 0.85f), order: 5);
+                go.Transform.LocalScale = new Vector3(1.3f, 0.45f, 1f);
+                go.AddComponent<BoxCollider2D>().Size = new Vector2(0.9f, 0.9f);
+                item = Bicycle3_3_Item.EItemKind.Water;
+                break;
+        }
+        var component = go.AddComponent<Bicycle3_3_Item>();
+        component.eItemKind = item;
+        component.eItemType = kind == 'w' ? Bicycle3_3_Item.EItemType.Postivie : Bicycle3_3_Item.EItemType.Negative;
+    }
+}

@@ -1,0 +1,53 @@
+using Engine.Tweening;
+using Game.Framework;
+
+namespace Game.Contents.Park.Bug;
+
+/// <summary>
+/// Placeholder pictures of the insect topic on top of the shared park art: a lawn with flowers and insects that
+/// read as a bee, an ant and a mosquito, each labelled. Positions are world units.
+/// </summary>
+public static class BugArt
+{
+    /// <summary>A park lawn with a few insects buzzing over the flowers.</summary>
+    public static void Lawn(World w, Transform t)
+    {
+        ParkArt.Park(w, t);
+        var flowers = new[] { new Vector2(-4.8f, -2.4f), new Vector2(3.4f, -3.0f), new Vector2(5.4f, -2.5f) };
+        foreach (var at in flowers)
+        {
+            ContentArt.Rect(w, "Stem", t, at + new Vector2(0, -0.4f), new Vector2(0.12f, 0.8f), new Color(0.3f, 0.6f, 0.3f), order: -30);
+            ContentArt.Disc(w, "Bloom", t, at, 0.7f, new Color(0.95f, 0.55f, 0.7f), order: -29);
+        }
+        var bugs = new[] { ("Bee", new Vector2(-3.6f, -1.5f), new Color(0.98f, 0.8f, 0.2f)), ("Ant", new Vector2(-3.3f, -3.2f), new Color(0.35f, 0.2f, 0.15f)),
+            ("Mosquito", new Vector2(3.8f, -1.2f), new Color(0.35f, 0.35f, 0.4f)) };
+        foreach (var (name, at, color) in bugs)
+        {
+            var bug = Insect(w, t, name, at, color);
+            ContentArt.Label(w, bug.Transform, ContentArt.Word("bug_lbl_" + name.ToLowerInvariant()), new Vector2(0, -0.45f), 6, 20f);
+            ParkArt.SceneTween(bug, "bugBuzz", TweenAnimationType.LocalMove, new Vector3(0.3f, 0.25f, 0), 0.6f, -1, LoopType.Yoyo, autoPlay: true, relative: true);
+        }
+    }
+
+    /// <summary>A small insect: a body with wings (bee, mosquito) or three segments (ant).</summary>
+    public static GameObject Insect(World w, Transform t, string name, Vector2 at, Color color)
+    {
+        var bug = ContentArt.Disc(w, name, t, at, 0.45f, color, order: 5);
+        switch (name)
+        {
+            case "Ant":
+                ContentArt.Disc(w, "Head", bug.Transform, new Vector2(0.32f, 0.05f), 0.28f, color, order: 5);
+                ContentArt.Disc(w, "Tail", bug.Transform, new Vector2(-0.36f, 0f), 0.36f, color, order: 5);
+                break;
+            default:
+                foreach (var x in new[] { -0.12f, 0.12f })
+                    ContentArt.Disc(w, "Wing", bug.Transform, new Vector2(x, 0.3f), 0.3f, new Color(0.9f, 0.95f, 1f, 0.8f), order: 4);
+                if (name == "Bee")
+                    ContentArt.Rect(w, "Stripe", bug.Transform, Vector2.Zero, new Vector2(0.1f, 0.4f), ContentArt.Ink, order: 6);
+                else
+                    ContentArt.Rect(w, "Sting", bug.Transform, new Vector2(0.33f, -0.05f), new Vector2(0.25f, 0.04f), ContentArt.Ink, order: 6);
+                break;
+        }
+        return bug;
+    }
+}

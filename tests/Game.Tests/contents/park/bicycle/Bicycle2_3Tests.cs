@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine.Tweening;
+using Game.Contents.Park.Bicycle;
+using Xunit;
+
+namespace Game.Tests.Contents.Park.Bicycle;
+
+public class Bicycle2_3Tests
+{
+    /// <summary>A finger circling the wheel once at <paramref name="radius"/>, one frame per step; counter-clockwise
+    /// when <paramref name="turn"/> is positive. Released at the end unless the wheel took it before.</summary>
+    internal static void Circle(ParkSceneFixture f, Vector2 centre, float radius, int steps, float turn = 1f)
+    {
+        var start = centre + new Vector2(radius, 0);
+        f.T.Runner.PointerMove(start);
+        f.T.Runner.PointerDown(start);
+        f.T.Runner.Frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            var a = turn * MathF.PI * 2f * i / steps;
+            f.T.Runner.PointerMove(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+            f.T.Runner.Frame();
+        }
+        f.T.Runner.PointerUp(centre + new Vector2(radius, 0));
+        f.T.Runner.Frame();
+    }
+
+    [Theory]
+    [InlineData(1f, Bicycle2_3.LEFT_TWEEN_ID)]
+    [InlineData(-1f, Bicycle2_3.RIGHT_TWEEN_ID)]
+    public void A_circle_round_the_wheel_spins_it_the_way_the_finger_went(float turn, string tween)
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle2_3>();
+        f.Until(() => piece.IsWheelStep, 3f, "the wheel step");
+        var centre = ParkSceneFixture.At(piece.wheel!);
+        // A quick flick (a few frames) is too short to be a spin.
+        f.Drag(centre + new Vector2(0.9f, 0), centre + new Vector2(-0.9f, 0.6f), 3);
+        Assert.True(piece.IsWheelStep);
+        Assert.True(piece.guideObjs[0]!.ActiveSelf);
+        Circle(f, centre, 1.1f, 14, turn);
+        Assert.False(piece.IsWheelStep);
+        Assert.True(f.World.Tweens().IsTweening(tween, alsoCheckIfPlaying: true), $"{tween} does not play");
+        f.NoErrors();
+    }
+
+    [Fact]
+    public void A_slow_circle_is_taken_as_a_spin_after_a_second_without_lifting_the_finger_and_the_brake_pull_ends_the_piece()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle2_3>();
+        f.Until(() => piece.IsWheelStep, 3f, "the wheel step");
+        var centre = ParkSceneFixture.At(piece.wheel!);
+        var start = centre + new Vector2(1.1f, 0);
+        f.Press(start);
+        for (var i = 1; i <= 60 && piece.IsWheelStep; i++)
+            f.MoveTo(centre + new Vector2(MathF.Cos(i * 0.08f), MathF.Sin(i * 0.08f)) * 1.1f);
+        Assert.False(piece.IsWheelStep);
+        f.Release(centre);
+
+        // The brake: a drag up of less than half a unit is not a pull; more is.
+        var lever = piece.handle!;
+        f.Until(() => ParkSceneFixture.Touchable(lever.UserInput), 4f, "the brake lever");
+        Assert.Equal(1, piece.GuideIndex);
+        var at = ParkSceneFixture.At(lever);
+        f.Drag(at, at + new Vector2(0, 0.4f), 4);
+        Assert.True(ParkSceneFixture.Touchable(lever.UserInput));
+        f.Drag(at, at + new Vector2(0, 0.9f), 4);
+        Assert.False(ParkSceneFixture.Touchable(lever.UserInput));
+        // The lever's move reports the stopped wheel: the spin ends and the piece hands over.
+        f.Until(() => !f.World.Tweens().IsTweening(Bicycle2_3.LEFT_TWEEN_ID), 1f, "the wheel to stop");
+        f.Until(() => !f.Active<Bicycle2_3>(), 10f, "the saddle");
+        f.NoErrors();
+    }
+
+    [Fact]
+    public void Each_press_on_the_wheel_is_timed_on_its_own_so_an_earlier_still_press_does_not_end_a_new_drag_early()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle2_3>();
+        f.Until(() => piece.IsWheelStep, 3f, "the wheel step");
+        var centre = ParkSceneFixture.At(piece.wheel!);
+        var rim = centre + new Vector2(1.1f, 0);
+        // A finger resting on the wheel for over a second turns nothing.
+        f.Press(rim);
+        f.Wait(1.2f);
+        f.Release(rim);
+        Assert.True(piece.IsWheelStep);
+
+        // A new slow circle: after half a second (over one unit covered) it is still the child's drag...
+        f.Press(rim);
+        var i = 0;
+        for (; i < 15; i++) f.MoveTo(centre + new Vector2(MathF.Cos(i * 0.1f), MathF.Sin(i * 0.1f)) * 1.1f);
+        Assert.True(piece.IsWheelStep, "the earlier press's time made the new drag end early");
+        // ...and once it has been held for over a second it is taken as a spin without lifting the finger.
+        for (; i < 45 && piece.IsWheelStep; i++) f.MoveTo(centre + new Vector2(MathF.Cos(i * 0.1f), MathF.Sin(i * 0.1f)) * 1.1f);
+        Assert.False(piece.IsWheelStep);
+        Assert.InRange(i, 28, 36);
+        f.Release(centre);
+        f.NoErrors();
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 1f, 1)]
+    [InlineData(0f, 1f, 1f, 0f, -1)]
+    [InlineData(1f, 0f, -1f, 0f, 0)]
+    public void The_direction_measure_is_positive_counter_clockwise_negative_clockwise_and_zero_through_the_centre(float sx, float sy, float ex, float ey, int sign)
+    {
+        var centre = new Vector2(2f, -1f);
+        var v = Bicycle2_3.CheckDragDirection(centre, centre + new Vector2(sx, sy), centre + new Vector2(ex, ey));
+        Assert.Equal(sign, MathF.Sign(v));
+    }
+}

@@ -1,0 +1,137 @@
+using Engine.Tweening;
+using System.Numerics;
+using Game.Contents.Park.Bicycle;
+using Xunit;
+
+namespace Game.Tests.Contents.Park.Bicycle;
+
+public class Bicycle3_3Tests
+{
+    /// <summary>Plays the runner as a child would: the finger held on the half of the screen where the next wheel
+    /// comes, until <paramref name="done"/> or the time runs out.</summary>
+    internal static void Ride(GameTestWorld t, Bicycle3_3 piece, Func<bool> done, float seconds)
+    {
+        var held = false;
+        var heldY = 0f;
+        var end = t.World.Time.Time + seconds;
+        while (!done() && t.World.Time.Time < end)
+        {
+            var halvoX = piece.halvo!.Transform.Position.X;
+            var next = piece.GetItemList()
+                .Where(i => i.CanCol && i.eItemType == Bicycle3_3_Item.EItemType.Postivie && i.Transform.Position.X > halvoX - 0.3f)
+                .OrderBy(i => i.Transform.Position.X).FirstOrDefault();
+            if (next != null && piece.IsGameStarted)
+            {
+                var y = next.Transform.Position.Y > BicycleScene.LANE_CENTER_Y ? 2f : -3f;
+                var at = new Vector2(0, y);
+                if (!held || heldY != y)
+                {
+                    if (held) t.Runner.PointerUp(new Vector2(0, heldY));
+                    t.Runner.PointerMove(at);
+                    t.Runner.PointerDown(at);
+                    held = true;
+                    heldY = y;
+                }
+            }
+            else if (held)
+            {
+                t.Runner.PointerUp(new Vector2(0, heldY));
+                held = false;
+            }
+            t.Runner.Frame();
+        }
+        if (held) t.Runner.PointerUp(new Vector2(0, heldY));
+        t.Runner.Frame();
+    }
+
+    [Fact]
+    public void Riding_after_the_wheels_goes_through_every_level_and_fever_to_the_final_ride_and_the_ending()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        var levels = piece.data!.Game3BalanceDatas.Length;
+        var sawFever = false;
+        Ride(f.T, piece, () => (sawFever |= piece.IsFever) && piece.Level >= 1, 60f);
+        Assert.True(piece.Level >= 1, "the first level never filled");
+        Ride(f.T, piece, () => piece.IsReadyEnding, 150f);
+        // A tween outside the game, running when the path stops: the game's stop leaves it alone.
+        var probe = new Engine.Core.GameObject(f.World, "Probe");
+        probe.Transform.MoveXTo(100f, 100f).SetId("probe");
+        Assert.True(piece.IsReadyEnding, $"stuck at level {piece.Level}");
+        Assert.Equal(levels, piece.Level);
+        f.Until(() => !piece.IsGameStarted, 20f, "the final ride");
+        Assert.True(f.World.Tweens().IsTweening("probe"), "the final ride killed a tween outside the game");
+        Assert.Equal(BicycleScene.LANE_DOWN_Y, piece.halvoMoveRoot!.Position.Y, 2);
+        Assert.Equal(Bicycle3_3.ENDING_X, piece.halvo!.Transform.LocalPosition.X, 2);
+        f.Until(() => !f.Active<Bicycle3_3>(), 10f, "the ending");
+        f.NoErrors();
+    }
+
+    [Fact]
+    public void Wheels_caught_in_the_frame_that_fills_the_gauge_do_not_count_toward_the_next_level()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        var max = piece.data!.Game3BalanceDatas[0].maxPoint;
+        // The path ahead, with one more wheel than the gauge holds laid where Halvo rides (scene data).
+        var tile = piece.bgMover!.GetActiveObjs()[0];
+        var wheel = piece.mapGenerator!.MapTypes[0].MapPaterrns[0].GetComponentsInChildren<Bicycle3_3_Item>(true)
+            .First(i => i.eItemType == Bicycle3_3_Item.EItemType.Postivie);
+        var body = piece.halvo!.CollisionCollider!.Bounds.Center;
+        for (var k = 0; k <= max; k++)
+        {
+            var copy = f.World.Instantiate(wheel.GameObject, tile.Transform);
+            copy.Transform.Position = new System.Numerics.Vector3(body.X, body.Y, 0);
+        }
+        f.T.Runner.RunFrames(3);
+        Assert.True(piece.IsFever);
+        Assert.Equal(1, piece.Level);
+        Assert.Equal(0, piece.Collected);
+        f.NoErrors();
+    }
+
+    [Fact]
+    public void A_cone_on_the_lane_makes_Halvo_bump_and_blink_and_the_ride_goes_on_without_a_count()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        var tile = piece.bgMover!.GetActiveObjs()[0];
+        var cone = piece.mapGenerator!.MapTypes[0].MapPaterrns[0].GetComponentsInChildren<Bicycle3_3_Item>(true)
+            .First(i => i.eItemKind == Bicycle3_3_Item.EItemKind.Cone);
+        var body = piece.halvo!.CollisionCollider!.Bounds.Center;
+        var copy = f.World.Instantiate(cone.GameObject, tile.Transform);
+        copy.Transform.Position = new System.Numerics.Vector3(body.X, body.Y, 0);
+        f.T.Runner.RunFrames(2);
+        Assert.Equal("bump", piece.halvo.CurrentAnimationName());
+        Assert.True(piece.halvo.Blinking);
+        Assert.Equal(0, piece.Collected);
+        f.Until(() => piece.halvo.CurrentAnimationName() == "move" && !piece.halvo.Blinking, 2f, "the ride again");
+        Assert.True(piece.IsGameStarted);
+        f.NoErrors();
+    }
+
+    [Fact]
+    public void A_finger_on_the_middle_line_counts_as_the_lower_half_and_a_lane_change_is_never_reversed()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        Assert.True(piece.halvoIsUp);
+        f.Press(new Vector2(0, BicycleScene.LANE_CENTER_Y));
+        Assert.True(piece.IsChangingLane);
+        // Moving the finger up during the change does not turn it round.
+        f.MoveTo(new Vector2(0, 2f));
+        f.Until(() => !piece.IsChangingLane, 1f, "the lower lane");
+        Assert.Equal(BicycleScene.LANE_DOWN_Y, piece.halvoMoveRoot!.Position.Y, 2);
+        // The finger still down on the upper half takes him back up; a release leaves him there.
+        f.Until(() => piece.halvoIsUp, 1f, "the upper lane");
+        f.Release(new Vector2(0, 2f));
+        f.Wait(0.5f);
+        Assert.True(piece.halvoIsUp);
+        Assert.Equal(BicycleScene.LANE_UP_Y, piece.halvoMoveRoot.Position.Y, 2);
+        f.NoErrors();
+    }
+}
