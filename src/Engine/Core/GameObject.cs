@@ -13,6 +13,8 @@ public sealed class GameObject : EngineObject
     internal bool ActiveInHierarchyCache;
     internal bool DestroyRequested;
     internal bool IsTemplateStore;
+    /// <summary>The scene whose root list holds this object (null for children and the template store).</summary>
+    internal Scene? RootOf;
 
     public GameObject(World world, string name = "GameObject", Transform? parent = null)
         : this(world, name, parent, typeof(Transform)) { }

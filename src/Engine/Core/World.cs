@@ -241,11 +241,14 @@ public sealed class World
         if (_destroyQueue.Count == 0) return;
         var now = Time.TimeAsDouble;
         var due = _dueScratch;
-        for (var i = 0; i < _destroyQueue.Count;)
+        // One pass: many destroys in a frame must not each shift the rest of the queue.
+        var w = 0;
+        for (var i = 0; i < _destroyQueue.Count; i++)
         {
-            if (_destroyQueue[i].due <= now + 1e-6) { due.Add(_destroyQueue[i].obj); _destroyQueue.RemoveAt(i); }
-            else i++;
+            if (_destroyQueue[i].due <= now + 1e-6) due.Add(_destroyQueue[i].obj);
+            else _destroyQueue[w++] = _destroyQueue[i];
         }
+        _destroyQueue.RemoveRange(w, _destroyQueue.Count - w);
         // Kept between frames: a destroy waiting out its delay must not cost a list every frame.
         try { foreach (var o in due) DestroyImmediate(o); }
         finally { due.Clear(); }
@@ -277,29 +280,117 @@ public sealed class World
                 }
             return null;
         }
-        foreach (var go in AllObjects(includeInactive: false)) if (go.Name == nameOrPath) return go;
-        return null;
+        return FirstObject(static (go, name) => go.Name == name, nameOrPath);
     }
 
-    public GameObject? FindWithTag(string tag)
+    public GameObject? FindWithTag(string tag) => FirstObject(static (go, t) => go.Tag == t, tag);
+
+    public GameObject[] FindGameObjectsWithTag(string tag)
     {
-        foreach (var go in AllObjects(false)) if (go.Tag == tag) return go;
-        return null;
+        List<GameObject>? found = null;
+        VisitLoaded(false, (go, state) =>
+        {
+            if (go.Tag == tag) (found ??= new List<GameObject>()).Add(go);
+            return true;
+        }, 0);
+        return found?.ToArray() ?? Array.Empty<GameObject>();
     }
-
-    public GameObject[] FindGameObjectsWithTag(string tag) => AllObjects(false).Where(g => g.Tag == tag).ToArray();
 
     /// <summary>Components of a type in the loaded scenes (persistent objects included), in hierarchy order.</summary>
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
-        var list = new List<T>();
-        foreach (var go in AllObjects(includeInactive))
-            foreach (var c in go.ComponentList)
-                if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour b || b.Enabled)) list.Add(t);
-        return list.ToArray();
+        var finder = new TypeFinder<T>(includeInactive, firstOnly: false);
+        finder.Run(this);
+        return finder.Found?.ToArray() ?? Array.Empty<T>();
     }
 
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        var finder = new TypeFinder<T>(includeInactive, firstOnly: true);
+        finder.Run(this);
+        return finder.First;
+    }
+
+    /// <summary>
+    /// Walks the loaded scenes in hierarchy order without copying their lists (nothing here runs game code,
+    /// so nothing can change them under the walk); a search that finds nothing allocates nothing.
+    /// </summary>
+    struct TypeFinder<T> where T : class
+    {
+        readonly bool _includeInactive, _firstOnly;
+        public List<T>? Found;
+        public T? First;
+
+        public TypeFinder(bool includeInactive, bool firstOnly)
+        {
+            _includeInactive = includeInactive;
+            _firstOnly = firstOnly;
+            Found = null;
+            First = null;
+        }
+
+        public void Run(World world)
+        {
+            if (Roots(world.Scenes.ActiveScene.RootList)) Roots(world.Scenes.PersistentScene.RootList);
+        }
+
+        bool Roots(List<GameObject> roots)
+        {
+            for (var i = 0; i < roots.Count; i++) if (!Visit(roots[i])) return false;
+            return true;
+        }
+
+        // False once the first match is enough.
+        bool Visit(GameObject go)
+        {
+            if (go.IsDestroyed || (!_includeInactive && !go.ActiveInHierarchyCache)) return true;
+            var components = go.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c is not T t || c.IsDestroyed || (!_includeInactive && c is Behaviour { Enabled: false })) continue;
+                if (_firstOnly) { First = t; return false; }
+                (Found ??= new List<T>()).Add(t);
+            }
+            var children = go.Transform.ChildList;
+            for (var i = 0; i < children.Count; i++) if (!Visit(children[i].GameObject)) return false;
+            return true;
+        }
+    }
+
+    GameObject? FirstObject<TState>(Func<GameObject, TState, bool> match, TState state)
+    {
+        GameObject? found = null;
+        VisitLoaded(false, (go, s) =>
+        {
+            if (!match(go, s)) return true;
+            found = go;
+            return false;
+        }, state);
+        return found;
+    }
+
+    /// <summary>Calls <paramref name="visit"/> on every object of the loaded scenes in hierarchy order until it
+    /// returns false. The visitor must not change the hierarchy.</summary>
+    void VisitLoaded<TState>(bool includeInactive, Func<GameObject, TState, bool> visit, TState state)
+    {
+        if (VisitRoots(Scenes.ActiveScene.RootList)) VisitRoots(Scenes.PersistentScene.RootList);
+
+        bool VisitRoots(List<GameObject> roots)
+        {
+            for (var i = 0; i < roots.Count; i++) if (!VisitTree(roots[i])) return false;
+            return true;
+        }
+
+        bool VisitTree(GameObject go)
+        {
+            if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchyCache)) return true;
+            if (!visit(go, state)) return false;
+            var children = go.Transform.ChildList;
+            for (var i = 0; i < children.Count; i++) if (!VisitTree(children[i].GameObject)) return false;
+            return true;
+        }
+    }
 
     IEnumerable<GameObject> LoadedRoots()
     {

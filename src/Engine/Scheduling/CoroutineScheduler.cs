@@ -35,6 +35,7 @@ public sealed class CoroutineScheduler
         }
         var c = new Coroutine(owner, routine);
         _all.Add(c);
+        owner.ListedRoutines++;
         Advance(c);
         return c;
     }
@@ -70,6 +71,8 @@ public sealed class CoroutineScheduler
 
     internal void StopAll(Behaviour owner)
     {
+        // Most behaviours run no routine: destroying many of them must not scan every routine each.
+        if (owner.ListedRoutines == 0) return;
         for (var i = 0; i < _all.Count; i++)
             if (_all[i].Owner == owner) Stop(_all[i]);
     }
@@ -81,7 +84,7 @@ public sealed class CoroutineScheduler
         for (var i = 0; i < _all.Count; i++)
         {
             var c = _all[i];
-            if (!c.IsRunning) continue;
+            if (!c.IsRunning) { c.Owner.ListedRoutines--; continue; }
             _all[w++] = c;
             if ((c.Kind == Coroutine.WaitKind.EndOfFrame) != endOfFrame) continue;
             if (n == _snapshot.Length) Array.Resize(ref _snapshot, n * 2);
