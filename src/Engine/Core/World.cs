@@ -21,7 +21,7 @@ namespace Engine.Core;
 /// <para>Frame order of <see cref="Step"/>: time; begin-frame systems (input, interface events); fixed steps
 /// (FixedUpdate, physics); Start of newly enabled behaviours; Update; routines; update systems (tweens);
 /// LateUpdate; late systems; render systems; end-of-frame routines and systems; deferred destroys; scene
-/// activation; settings flush.</para>
+/// activation; settings handed to the background writer.</para>
 /// </summary>
 public sealed class World
 {
@@ -111,6 +111,7 @@ public sealed class World
         t_current = this;
         foreach (var root in Scenes.ActiveScene.RootList.ToArray()) DestroyImmediate(root);
         foreach (var root in Scenes.PersistentScene.RootList.ToArray()) DestroyImmediate(root);
+        // Waits for a background write under way, then writes the last changes.
         if (Settings.IsDirty) Settings.Save();
     }
 
@@ -187,7 +188,8 @@ public sealed class World
         RunSystems(FramePhase.EndOfFrame);
         ApplyDestroys();
         Scenes.EndOfFrame();
-        if (Settings.IsDirty) Settings.SaveIfDue();
+        // Written on a worker: a changed setting must not cost the frame a disk flush.
+        Settings.SaveInBackground();
     }
 
     // ---- objects -------------------------------------------------------------------------------
