@@ -26,6 +26,7 @@ public sealed class GameHost
     public int Run()
     {
         var world = World = new World();
+        world.Log.MinimumLevel = LogLevelOption(Environment.GetEnvironmentVariable("GAME_LOG"));
         ApplyLanguageOption(world, _options.LanguageName);
         world.Application.UrlOpener = OpenInBrowser;
         Game.App.DesktopNativePlugins.Install(world);
@@ -69,6 +70,14 @@ public sealed class GameHost
         world.Shutdown();
         return code;
     }
+
+    /// <summary>
+    /// The lines the program keeps: warnings and errors, unless $GAME_LOG asks for "info" (every line, as the
+    /// game's developers use it). Info lines are frequent (every sound and animation played), and made only when
+    /// kept, so a playing scene makes no garbage for them.
+    /// </summary>
+    public static LogLevel LogLevelOption(string? value) =>
+        string.Equals(value?.Trim(), "info", StringComparison.OrdinalIgnoreCase) ? LogLevel.Info : LogLevel.Warning;
 
     /// <summary>
     /// Makes a --lang choice ("Korean", "English"; null changes nothing) the game's language: it becomes the system

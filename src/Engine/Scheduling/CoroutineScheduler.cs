@@ -59,7 +59,7 @@ public sealed class CoroutineScheduler
 
     void DisposeStack(Coroutine c)
     {
-        while (c.Stack.Count > 0) Dispose(c, c.Stack.Pop());
+        while (c.Depth > 0) Dispose(c, c.Pop());
     }
 
     void Dispose(Coroutine c, IEnumerator e)
@@ -141,8 +141,8 @@ public sealed class CoroutineScheduler
         c.WaitObject = null;
         while (c.IsRunning)
         {
-            if (c.Stack.Count == 0) { c.IsRunning = false; return; }
-            var top = c.Stack.Peek();
+            if (c.Depth == 0) { c.IsRunning = false; return; }
+            var top = c.Peek();
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception ex)
@@ -154,7 +154,7 @@ public sealed class CoroutineScheduler
             if (!c.IsRunning) return;
             if (!moved)
             {
-                if (c.Stack.Count > 0 && c.Stack.Peek() == top) Dispose(c, c.Stack.Pop());
+                if (c.Depth > 0 && c.Peek() == top) Dispose(c, c.Pop());
                 continue;
             }
 
@@ -177,7 +177,7 @@ public sealed class CoroutineScheduler
                 case AsyncOperation op:
                     c.Kind = Coroutine.WaitKind.Async; c.WaitObject = op; c.NotBeforeFrame = next; return;
                 case IEnumerator nested:
-                    c.Stack.Push(nested); continue;
+                    c.Push(nested); continue;
                 default:
                     c.Kind = Coroutine.WaitKind.NextFrame; c.NotBeforeFrame = next; return;
             }
