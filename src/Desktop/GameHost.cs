@@ -126,6 +126,8 @@ public sealed class GameHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Safety Friends");
+        // The library holds its own connection now (see DisplayProbe).
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             // Closing a window that never opened crashes the library, so leave without it.
