@@ -39,6 +39,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            AttachedWorld?.StructureChanged();
             if (IsDestroyed) return;
             var go = GameObject;
             if (!go.ActiveInHierarchy || !Awakened) return;

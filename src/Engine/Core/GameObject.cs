@@ -67,6 +67,7 @@ public sealed class GameObject : EngineObject
         var c = (Component)Activator.CreateInstance(type)!;
         c.Attach(this);
         ComponentList.Add(c);
+        World.StructureChanged();
         World.Lifecycle.ComponentAdded(c);
         return c;
     }
@@ -75,6 +76,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         ComponentList.Add(c);
+        World.StructureChanged();
     }
 
     public T? GetComponent<T>() where T : class

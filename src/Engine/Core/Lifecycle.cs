@@ -132,6 +132,7 @@ internal sealed class Lifecycle
     {
         var now = go.ActiveSelf && parentActive && !go.IsTemplateStore && !go.IsDestroyed;
         if (now == go.ActiveInHierarchyCache) return;
+        _world.StructureChanged();
         if (now)
         {
             go.ActiveInHierarchyCache = true;
@@ -200,6 +201,7 @@ internal sealed class Lifecycle
             if (b.Awakened) Call(b, static x => x.OnDestroy(), "OnDestroy");
         }
         c.IsDestroyed = true;
+        _world.StructureChanged();
     }
 
     /// <summary>Start of each behaviour enabled since the last update phase (and still enabled).</summary>

@@ -26,6 +26,9 @@ namespace Engine.Core;
 public sealed class World
 {
     readonly List<(EngineObject obj, double due)> _destroyQueue = new();
+    // Results of searches by type, valid while nothing in the loaded scenes changed (see StructureVersion).
+    readonly Dictionary<(Type, bool), Array> _findCache = new();
+    int _findCacheVersion = -1;
     readonly List<IWorldSystem> _systems = new();
     IWorldSystem[] _systemsSnapshot = Array.Empty<IWorldSystem>();
     readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
@@ -74,6 +77,15 @@ public sealed class World
     public CoroutineScheduler Coroutines { get; }
 
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>
+    /// Moves on whenever what a search of the loaded scenes can find may have changed: an object made, moved,
+    /// reordered, activated, deactivated or destroyed, a component added, enabled, disabled or destroyed, a scene
+    /// loaded. Searches repeated while it stands still reuse their answer.
+    /// </summary>
+    internal int StructureVersion;
+
+    internal void StructureChanged() => StructureVersion++;
     internal Hierarchy Hierarchy { get; }
 
     /// <summary>After each scene load, unused assets are released and memory collected (tests may turn it off).</summary>
@@ -218,6 +230,7 @@ public sealed class World
             case Component c:
                 Lifecycle.Destroyed(c);
                 c.GameObject.ComponentList.Remove(c);
+                StructureChanged();
                 break;
         }
     }
@@ -235,6 +248,7 @@ public sealed class World
     {
         foreach (var c in go.ComponentList.ToArray()) if (!c.IsDestroyed) Lifecycle.Destroyed(c);
         go.IsDestroyed = true;
+        StructureChanged();
         foreach (var child in go.Transform.ChildList.ToArray()) DestroyTree(child.GameObject);
     }
 
@@ -301,9 +315,25 @@ public sealed class World
     /// <summary>Components of a type in the loaded scenes (persistent objects included), in hierarchy order.</summary>
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
+        // Game code (and tests) ask the same thing frame after frame while nothing changes.
+        if (_findCacheVersion != StructureVersion)
+        {
+            _findCache.Clear();
+            _findCacheVersion = StructureVersion;
+        }
+        else if (_findCache.TryGetValue((typeof(T), includeInactive), out var known))
+            return known.Length == 0 ? Array.Empty<T>() : (T[])known.Clone();
         var finder = new TypeFinder<T>(includeInactive, firstOnly: false);
         finder.Run(this);
-        return finder.Found?.ToArray() ?? Array.Empty<T>();
+        if (finder.Found == null)
+        {
+            _findCache[(typeof(T), includeInactive)] = Array.Empty<T>();
+            return Array.Empty<T>();
+        }
+        var found = finder.Found.ToArray();
+        // The caller owns what it gets: the kept answer is a copy.
+        _findCache[(typeof(T), includeInactive)] = (T[])found.Clone();
+        return found;
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
@@ -429,6 +459,7 @@ public sealed class World
             Hierarchy.RegisterDetached(_templateStore);
             _templateStore.IsTemplateStore = true;
             _templateStore.ActiveInHierarchyCache = false;
+            StructureChanged();
             return _templateStore;
         }
     }

@@ -37,6 +37,7 @@ public sealed class Scene
     internal void AddRoot(GameObject go)
     {
         if (go.RootOf == this) return;
+        World.StructureChanged();
         // A root taken out and added back goes last: its old place must be gone first.
         if (_removed > 0) Compact();
         go.RootOf = this;
@@ -46,6 +47,7 @@ public sealed class Scene
     internal void RemoveRoot(GameObject go)
     {
         if (go.RootOf != this) return;
+        World.StructureChanged();
         go.RootOf = null;
         _removed++;
     }
@@ -63,6 +65,7 @@ public sealed class Scene
     /// <summary>Takes every root out at once (the scene is being unloaded).</summary>
     internal void ClearRoots()
     {
+        World.StructureChanged();
         foreach (var r in _roots) if (r.RootOf == this) r.RootOf = null;
         _roots.Clear();
         _removed = 0;

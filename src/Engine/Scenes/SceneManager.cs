@@ -114,6 +114,7 @@ public sealed class SceneManager
 
         var scene = new Scene(_world, def.Name, _build.IndexOf(def)) { IsLoaded = true };
         ActiveScene = scene;
+        _world.StructureChanged();
         _world.Lifecycle.Suspend();
         _building = scene;
         try { def.Build(scene); }

@@ -259,12 +259,68 @@ public class SceneRootTests
         Assert.Null(world.Find("off"));
         Assert.Same(b, world.Find("b"));
 
-        world.FindObjectsOfType<Engine.Rendering.Camera>();
+        world.FindObjectsOfType<Engine.Rendering.Camera>(includeInactive: true);
+        world.FindObjectOfType<Engine.Rendering.Camera>();
+        // A change since: the search walks again rather than reusing its last answer.
+        new GameObject(world, "late").AddComponent<Tagged>();
         var before = GC.GetAllocatedBytesForCurrentThread();
         var none = world.FindObjectsOfType<Engine.Rendering.Camera>(includeInactive: true);
         var first = world.FindObjectOfType<Engine.Rendering.Camera>();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Empty(none);
         Assert.Null(first);
+    }
+}
+
+public class FindAnswerTests
+{
+    sealed class Item : Behaviour { }
+
+    static string[] Found(World world, bool inactive = false) =>
+        world.FindObjectsOfType<Item>(inactive).Select(i => i.GameObject.Name).ToArray();
+
+    // A search repeated while nothing changes reuses its answer: every kind of change must be seen by the next one.
+    [Fact]
+    public void A_repeated_search_sees_every_change_made_between_two_asks()
+    {
+        using var t = new TestWorld();
+        var world = t.World;
+        var a = new GameObject(world, "a");
+        var itemA = a.AddComponent<Item>();
+        var b = new GameObject(world, "b");
+        Assert.Equal(["a"], Found(world));
+
+        var itemB = b.AddComponent<Item>();
+        Assert.Equal(["a", "b"], Found(world));
+        b.Transform.SetAsFirstSibling();
+        Assert.Equal(["b", "a"], Found(world));
+        itemB.Enabled = false;
+        Assert.Equal(["a"], Found(world));
+        Assert.Equal(["b", "a"], Found(world, inactive: true));
+        itemB.Enabled = true;
+        a.SetActive(false);
+        Assert.Equal(["b"], Found(world));
+        a.SetActive(true);
+        a.Transform.SetParent(b.Transform);
+        Assert.Equal(["b", "a"], Found(world));
+        var copy = world.Instantiate(b);
+        Assert.Equal(["b", "a", "b(Clone)", "a"], Found(world));
+        world.DestroyImmediate(copy);
+        world.DestroyImmediate(itemA);
+        Assert.Equal(["b"], Found(world));
+        world.Destroy(b);
+        Assert.Equal(["b"], Found(world));
+        t.Runner.Frame();
+        Assert.Empty(Found(world, inactive: true));
+
+        // The caller owns its answer.
+        var c = new GameObject(world, "c").AddComponent<Item>();
+        var first = world.FindObjectsOfType<Item>();
+        first[0] = null!;
+        Assert.Same(c, world.FindObjectsOfType<Item>()[0]);
+
+        world.Scenes.Register("Next", s => new GameObject(s.World, "n").AddComponent<Item>());
+        world.Scenes.LoadSceneImmediate("Next");
+        Assert.Equal(["n"], Found(world));
     }
 }
