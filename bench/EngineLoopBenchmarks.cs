@@ -18,6 +18,7 @@ public class EngineLoopBenchmarks
 
     sealed class Marker : Behaviour { }
     sealed class Missing : Behaviour { }
+    sealed class Missing2 : Behaviour { }
 
     sealed class Mover : Behaviour
     {
@@ -32,6 +33,7 @@ public class EngineLoopBenchmarks
     World _world = null!;
     World _crowd = null!;
     World _search = null!;
+    Behaviour _toggled = null!;
     string _dir = "";
 
     static World NewWorld(string dir)
@@ -61,6 +63,9 @@ public class EngineLoopBenchmarks
                 if ((r * 9 + c) % 100 == 0) child.AddComponent<Marker>();
             }
         }
+
+        // Switched before each search, so that the search walks the scene rather than reusing its last answer.
+        _toggled = new GameObject(_search, "toggled").AddComponent<Missing2>();
 
         _crowd = NewWorld(_dir);
         new GameObject(_crowd, "Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
@@ -104,10 +109,21 @@ public class EngineLoopBenchmarks
     }
 
     [Benchmark(Description = "FindObjectsOfType over 10,000 objects, 100 found")]
-    public int FindSome() => _search.FindObjectsOfType<Marker>().Length;
+    public int FindSome()
+    {
+        _toggled.Enabled = !_toggled.Enabled;
+        return _search.FindObjectsOfType<Marker>().Length;
+    }
 
     [Benchmark(Description = "FindObjectsOfType over 10,000 objects, none found")]
-    public int FindNone() => _search.FindObjectsOfType<Missing>().Length;
+    public int FindNone()
+    {
+        _toggled.Enabled = !_toggled.Enabled;
+        return _search.FindObjectsOfType<Missing>().Length;
+    }
+
+    [Benchmark(Description = "FindObjectsOfType over 10,000 objects, asked again with no change")]
+    public int FindAgain() => _search.FindObjectsOfType<Marker>().Length;
 
     /// <summary>A whole frame (hooks and drawing on a surface that draws nothing) of 20,000 sprites, 2,000 moving.</summary>
     [Benchmark(Description = "frame of 20,000 sprites, 10% moving")]

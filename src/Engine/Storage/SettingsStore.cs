@@ -235,7 +235,9 @@ public sealed class SettingsStore
         lock (_writeGate)
         {
             lock (_gate) _writeQueued = false;
-            Write(onlyIfDue: true);
+            // Nobody waits on the worker to hear of a failure: anything unforeseen is logged, never thrown.
+            try { Write(onlyIfDue: true); }
+            catch (Exception ex) { _log.Exception(ex, $"saving settings to {FilePath}"); }
         }
     }
 

@@ -269,7 +269,8 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
             _pool = new GameObject(World, "[Sound pool]", World.TemplateStore.Transform);
             _free.Clear();
         }
-        so.AudioSource?.Stop();
+        // Stopped, and holding no clip: a clip no longer used elsewhere can be released.
+        if (so.AudioSource != null) so.AudioSource.Clip = null;
         so.Play++;
         so.OnEndCallback = null;
         so.sourceData = SourceData.Empty;
