@@ -27,6 +27,20 @@ public sealed class GameHost
     {
         var world = World = new World();
         world.Log.MinimumLevel = LogLevelOption(Environment.GetEnvironmentVariable("GAME_LOG"));
+        // Settings are written on a worker: however the run ends (an error included), the process does not go
+        // before the writes asked for are on disk. (Shutdown writes the changes made after the last frame.)
+        EventHandler finishWrites = (_, _) => world.Settings.WaitForBackgroundSave();
+        AppDomain.CurrentDomain.ProcessExit += finishWrites;
+        try { return Run(world); }
+        finally
+        {
+            world.Settings.WaitForBackgroundSave();
+            AppDomain.CurrentDomain.ProcessExit -= finishWrites;
+        }
+    }
+
+    int Run(World world)
+    {
         ApplyLanguageOption(world, _options.LanguageName);
         world.Application.UrlOpener = OpenInBrowser;
         Game.App.DesktopNativePlugins.Install(world);
