@@ -195,12 +195,18 @@ public sealed class RenderSystem : IWorldSystem
         _used = 0;
         _changed = false;
         _masks.Clear();
+        // Forgotten until the lists are whole again: a walk cut short by an exception must not leave them stale.
+        var last = _lastUsed;
+        _lastUsed = -1;
         var roots = _world.Scenes.ActiveScene.RootList;
         for (var i = 0; i < roots.Count; i++) Walk(roots[i], WorldList);
         roots = _world.Scenes.PersistentScene.RootList;
         for (var i = 0; i < roots.Count; i++) Walk(roots[i], WorldList);
-        if (!_changed && _used == _lastUsed) return;
-        _lastUsed = _used;
+        if (!_changed && _used == last)
+        {
+            _lastUsed = last;
+            return;
+        }
         // Nodes past the end keep nothing alive.
         for (var i = _used; i < _pool.Count && _pool[i].Owner != int.MinValue; i++)
         {
@@ -217,6 +223,7 @@ public sealed class RenderSystem : IWorldSystem
         }
         SortTree(_worldNodes);
         _overlays.Sort(s_byLayerOrderHierarchy);
+        _lastUsed = _used;
     }
 
     static void SortTree(List<Node> nodes)
