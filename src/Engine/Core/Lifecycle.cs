@@ -218,9 +218,35 @@ internal sealed class Lifecycle
         _pendingStart.Clear();
     }
 
-    public void RunUpdate() => RunHook(_update);
+    public void RunUpdate()
+    {
+        RunHook(_update);
+        // Frames without a fixed step (time stopped) still let go of what was destroyed meanwhile.
+        if (_fixedRanAt != _world.Time.FrameCount) Sweep(_fixedUpdate);
+    }
+
     public void RunLateUpdate() => RunHook(_lateUpdate);
-    public void RunFixedUpdate() => RunHook(_fixedUpdate);
+
+    public void RunFixedUpdate()
+    {
+        _fixedRanAt = _world.Time.FrameCount;
+        RunHook(_fixedUpdate);
+    }
+
+    int _fixedRanAt = -1;
+
+    static void Sweep(HookList list)
+    {
+        var items = list.Items;
+        var n = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var b = items[i];
+            if (!b.EnabledCalled || b.IsDestroyed) { b.ListedIn &= ~(int)list.Hook; continue; }
+            items[n++] = b;
+        }
+        items.RemoveRange(n, items.Count - n);
+    }
 
     void RunHook(HookList list)
     {
