@@ -45,8 +45,8 @@ public sealed class SettingsStore
     private readonly record struct Entry(Kind Kind, int Int, float Float, string? Text);
 
     private readonly object _gate = new();
-    // Held across a file write (never while a caller waits on _gate), so that two writes cannot
-    // interleave on the temp file while readers and setters stay free during the disk flush.
+    // Held across a file write, so that two writes cannot interleave on the temp file; _gate is
+    // never held while the disk is touched, so readers and setters stay free during the flush.
     private readonly object _writeGate = new();
     // Counts changes: a write knows whether what it wrote is still the latest.
     private long _generation;
