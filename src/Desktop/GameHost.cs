@@ -26,6 +26,21 @@ public sealed class GameHost
     public int Run()
     {
         var world = World = new World();
+        world.Log.MinimumLevel = LogLevelOption(Environment.GetEnvironmentVariable("GAME_LOG"));
+        // Settings are written on a worker: however the run ends (an error included), the process does not go
+        // before the writes asked for are on disk. (Shutdown writes the changes made after the last frame.)
+        EventHandler finishWrites = (_, _) => world.Settings.WaitForBackgroundSave();
+        AppDomain.CurrentDomain.ProcessExit += finishWrites;
+        try { return Run(world); }
+        finally
+        {
+            world.Settings.WaitForBackgroundSave();
+            AppDomain.CurrentDomain.ProcessExit -= finishWrites;
+        }
+    }
+
+    int Run(World world)
+    {
         ApplyLanguageOption(world, _options.LanguageName);
         world.Application.UrlOpener = OpenInBrowser;
         Game.App.DesktopNativePlugins.Install(world);
@@ -69,6 +84,14 @@ public sealed class GameHost
         world.Shutdown();
         return code;
     }
+
+    /// <summary>
+    /// The lines the program keeps: warnings and errors, unless $GAME_LOG asks for "info" (every line, as the
+    /// game's developers use it). Info lines are frequent (every sound and animation played), and made only when
+    /// kept, so a playing scene makes no garbage for them.
+    /// </summary>
+    public static LogLevel LogLevelOption(string? value) =>
+        string.Equals(value?.Trim(), "info", StringComparison.OrdinalIgnoreCase) ? LogLevel.Info : LogLevel.Warning;
 
     /// <summary>
     /// Makes a --lang choice ("Korean", "English"; null changes nothing) the game's language: it becomes the system
@@ -117,6 +140,8 @@ public sealed class GameHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Safety Friends");
+        // The library holds its own connection now (see DisplayProbe).
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             // Closing a window that never opened crashes the library, so leave without it.

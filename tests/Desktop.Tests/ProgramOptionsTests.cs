@@ -26,4 +26,13 @@ public class ProgramOptionsTests
     [InlineData("--fullscreen")]
     public void Bad_options_are_refused(params string[] args) =>
         Assert.Throws<FormatException>(() => ProgramOptions.Parse(args));
+
+    [Theory]
+    [InlineData(null, Engine.Diagnostics.LogLevel.Warning)]
+    [InlineData("", Engine.Diagnostics.LogLevel.Warning)]
+    [InlineData("info", Engine.Diagnostics.LogLevel.Info)]
+    [InlineData(" INFO ", Engine.Diagnostics.LogLevel.Info)]
+    [InlineData("verbose", Engine.Diagnostics.LogLevel.Warning)]
+    public void The_program_keeps_info_lines_only_when_GAME_LOG_asks(string? value, Engine.Diagnostics.LogLevel expected) =>
+        Assert.Equal(expected, GameHost.LogLevelOption(value));
 }

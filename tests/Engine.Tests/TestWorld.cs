@@ -27,6 +27,8 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        // A settings write still under way would make the folder again after it is gone.
+        World.Settings.WaitForBackgroundSave();
         try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -26,7 +26,10 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool StartQueued;
     internal bool EnabledCalled;
-    internal bool InRunningList;
+    // The per-hook lists this behaviour is in (see Lifecycle), and how many routines the scheduler lists for it.
+    internal int ListedIn;
+    internal int HookMask = -1;
+    internal int ListedRoutines;
 
     /// <summary>Turning it off calls OnDisable (if it was running); on calls OnEnable.</summary>
     public bool Enabled
@@ -36,6 +39,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            AttachedWorld?.StructureChanged();
             if (IsDestroyed) return;
             var go = GameObject;
             if (!go.ActiveInHierarchy || !Awakened) return;
@@ -81,6 +85,7 @@ public abstract class Behaviour : Component
         Started = false;
         StartQueued = false;
         EnabledCalled = false;
-        InRunningList = false;
+        ListedIn = 0;
+        ListedRoutines = 0;
     }
 }

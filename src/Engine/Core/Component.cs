@@ -26,6 +26,9 @@ public abstract class Component : EngineObject
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 
     internal void Attach(GameObject go) => _gameObject = go;
+
+    /// <summary>The world of the object this is attached to; null before it is attached.</summary>
+    internal World? AttachedWorld => _gameObject?.World;
     internal bool Awakened { get; set; }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -13,6 +13,8 @@ public sealed class GameObject : EngineObject
     internal bool ActiveInHierarchyCache;
     internal bool DestroyRequested;
     internal bool IsTemplateStore;
+    /// <summary>The scene whose root list holds this object (null for children and the template store).</summary>
+    internal Scene? RootOf;
 
     public GameObject(World world, string name = "GameObject", Transform? parent = null)
         : this(world, name, parent, typeof(Transform)) { }
@@ -65,6 +67,7 @@ public sealed class GameObject : EngineObject
         var c = (Component)Activator.CreateInstance(type)!;
         c.Attach(this);
         ComponentList.Add(c);
+        World.StructureChanged();
         World.Lifecycle.ComponentAdded(c);
         return c;
     }
@@ -73,6 +76,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         ComponentList.Add(c);
+        World.StructureChanged();
     }
 
     public T? GetComponent<T>() where T : class

@@ -10,6 +10,7 @@ internal sealed class Hierarchy
 
     public void Register(GameObject go, GameObject? parent)
     {
+        _world.StructureChanged();
         if (parent != null && !parent.IsDestroyed)
         {
             parent.Transform.ChildList.Add(go.Transform);
@@ -30,12 +31,14 @@ internal sealed class Hierarchy
     /// <summary>Internal objects outside every scene (the template store).</summary>
     public void RegisterDetached(GameObject go)
     {
+        _world.StructureChanged();
         go.Scene?.RemoveRoot(go);
         go.Scene = null;
     }
 
     public void Reparent(GameObject go, GameObject? parent)
     {
+        _world.StructureChanged();
         var old = go.Transform.Parent;
         if (old != null) old.ChildList.Remove(go.Transform);
         else go.Scene?.RemoveRoot(go);
@@ -58,6 +61,7 @@ internal sealed class Hierarchy
 
     public void MoveRootToScene(GameObject go, Scene scene)
     {
+        _world.StructureChanged();
         if (go.Transform.Parent != null || go.Scene == scene) return;
         go.Scene?.RemoveRoot(go);
         SetScene(go, scene);
@@ -72,6 +76,7 @@ internal sealed class Hierarchy
 
     public void Unlink(GameObject go)
     {
+        _world.StructureChanged();
         var p = go.Transform.Parent;
         if (p != null) { p.ChildList.Remove(go.Transform); go.Transform.SetParentRaw(null); }
         else go.Scene?.RemoveRoot(go);

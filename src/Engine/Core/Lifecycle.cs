@@ -15,10 +15,23 @@ internal sealed class Lifecycle
 
     static readonly ConcurrentDictionary<Type, Hooks> s_hooks = new();
 
+    /// <summary>
+    /// The behaviours whose type has one hook, in the order they were first enabled. Entries of disabled or
+    /// destroyed behaviours stay until the hook's next run sweeps them out, so a quick re-enable keeps its place.
+    /// </summary>
+    sealed class HookList
+    {
+        public readonly Hooks Hook;
+        public readonly List<Behaviour> Items = new();
+        public Behaviour[] Snapshot = new Behaviour[64];
+        public HookList(Hooks hook) => Hook = hook;
+    }
+
     readonly World _world;
-    readonly List<Behaviour> _running = new();
+    readonly HookList _update = new(Hooks.Update);
+    readonly HookList _lateUpdate = new(Hooks.LateUpdate);
+    readonly HookList _fixedUpdate = new(Hooks.FixedUpdate);
     readonly List<Behaviour> _pendingStart = new();
-    Behaviour[] _snapshot = new Behaviour[64];
     int _suspend;
 
     public Lifecycle(World world) => _world = world;
@@ -119,6 +132,7 @@ internal sealed class Lifecycle
     {
         var now = go.ActiveSelf && parentActive && !go.IsTemplateStore && !go.IsDestroyed;
         if (now == go.ActiveInHierarchyCache) return;
+        _world.StructureChanged();
         if (now)
         {
             go.ActiveInHierarchyCache = true;
@@ -157,8 +171,16 @@ internal sealed class Lifecycle
     {
         if (b.EnabledCalled) return;
         b.EnabledCalled = true;
-        // Disabling leaves the entry for the next sweep, so a quick re-enable must not add a second one.
-        if (!b.InRunningList) { b.InRunningList = true; _running.Add(b); }
+        // Only the hooks the type has: renderers and the like cost the frame's loops nothing.
+        // Disabling leaves the entries for the next sweep, so a quick re-enable must not add second ones.
+        var missing = (int)HooksOf(b) & ~b.ListedIn;
+        if (missing != 0)
+        {
+            b.ListedIn |= missing;
+            if ((missing & (int)Hooks.Update) != 0) _update.Items.Add(b);
+            if ((missing & (int)Hooks.LateUpdate) != 0) _lateUpdate.Items.Add(b);
+            if ((missing & (int)Hooks.FixedUpdate) != 0) _fixedUpdate.Items.Add(b);
+        }
         if (!b.Started && !b.StartQueued) { b.StartQueued = true; _pendingStart.Add(b); }
         Call(b, static x => x.OnEnable(), "OnEnable");
     }
@@ -179,6 +201,7 @@ internal sealed class Lifecycle
             if (b.Awakened) Call(b, static x => x.OnDestroy(), "OnDestroy");
         }
         c.IsDestroyed = true;
+        _world.StructureChanged();
     }
 
     /// <summary>Start of each behaviour enabled since the last update phase (and still enabled).</summary>
@@ -195,30 +218,57 @@ internal sealed class Lifecycle
         _pendingStart.Clear();
     }
 
-    public void RunUpdate() => RunHook(Hooks.Update);
-    public void RunLateUpdate() => RunHook(Hooks.LateUpdate);
-    public void RunFixedUpdate() => RunHook(Hooks.FixedUpdate);
-
-    void RunHook(Hooks hook)
+    public void RunUpdate()
     {
-        // Snapshot the running set so hooks may add, disable or destroy freely.
-        var n = 0;
-        var w = 0;
-        for (var i = 0; i < _running.Count; i++)
-        {
-            var b = _running[i];
-            if (!b.EnabledCalled || b.IsDestroyed) { b.InRunningList = false; continue; }
-            _running[w++] = b;
-            if ((HooksOf(b.GetType()) & hook) == 0) continue;
-            if (n == _snapshot.Length) Array.Resize(ref _snapshot, n * 2);
-            _snapshot[n++] = b;
-        }
-        _running.RemoveRange(w, _running.Count - w);
+        RunHook(_update);
+        // Frames without a fixed step (time stopped) still let go of what was destroyed meanwhile.
+        if (_fixedRanAt != _world.Time.FrameCount) Sweep(_fixedUpdate);
+    }
 
+    public void RunLateUpdate() => RunHook(_lateUpdate);
+
+    public void RunFixedUpdate()
+    {
+        _fixedRanAt = _world.Time.FrameCount;
+        RunHook(_fixedUpdate);
+    }
+
+    int _fixedRanAt = -1;
+
+    static void Sweep(HookList list)
+    {
+        var items = list.Items;
+        var n = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var b = items[i];
+            if (!b.EnabledCalled || b.IsDestroyed) { b.ListedIn &= ~(int)list.Hook; continue; }
+            items[n++] = b;
+        }
+        items.RemoveRange(n, items.Count - n);
+    }
+
+    void RunHook(HookList list)
+    {
+        // Snapshot the list so hooks may add, disable or destroy freely.
+        var hook = list.Hook;
+        var items = list.Items;
+        var n = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var b = items[i];
+            if (!b.EnabledCalled || b.IsDestroyed) { b.ListedIn &= ~(int)hook; continue; }
+            items[n] = b;
+            if (n == list.Snapshot.Length) Array.Resize(ref list.Snapshot, n * 2);
+            list.Snapshot[n++] = b;
+        }
+        items.RemoveRange(n, items.Count - n);
+
+        var snapshot = list.Snapshot;
         for (var i = 0; i < n; i++)
         {
-            var b = _snapshot[i];
-            _snapshot[i] = null!;
+            var b = snapshot[i];
+            snapshot[i] = null!;
             if (!b.EnabledCalled || b.IsDestroyed || !b.Started) continue;
             try
             {
@@ -240,6 +290,13 @@ internal sealed class Lifecycle
     }
 
     static string SafeName(Behaviour b) { try { return b.GameObject.Name; } catch { return "?"; } }
+
+    static Hooks HooksOf(Behaviour b)
+    {
+        // Looked up once per behaviour, not once per frame.
+        if (b.HookMask < 0) b.HookMask = (int)HooksOf(b.GetType());
+        return (Hooks)b.HookMask;
+    }
 
     static Hooks HooksOf(Type t) => s_hooks.GetOrAdd(t, static type =>
     {

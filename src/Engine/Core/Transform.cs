@@ -145,6 +145,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        GameObject.World.StructureChanged();
         if (_parent != null)
         {
             _parent.ChildList.Remove(this);

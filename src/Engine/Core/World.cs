@@ -21,11 +21,14 @@ namespace Engine.Core;
 /// <para>Frame order of <see cref="Step"/>: time; begin-frame systems (input, interface events); fixed steps
 /// (FixedUpdate, physics); Start of newly enabled behaviours; Update; routines; update systems (tweens);
 /// LateUpdate; late systems; render systems; end-of-frame routines and systems; deferred destroys; scene
-/// activation; settings flush.</para>
+/// activation; settings handed to the background writer.</para>
 /// </summary>
 public sealed class World
 {
     readonly List<(EngineObject obj, double due)> _destroyQueue = new();
+    // Results of searches by type, valid while nothing in the loaded scenes changed (see StructureVersion).
+    readonly Dictionary<(Type, bool), Array> _findCache = new();
+    int _findCacheVersion = -1;
     readonly List<IWorldSystem> _systems = new();
     IWorldSystem[] _systemsSnapshot = Array.Empty<IWorldSystem>();
     readonly Dictionary<Type, IWorldSystem> _systemsByType = new();
@@ -74,6 +77,15 @@ public sealed class World
     public CoroutineScheduler Coroutines { get; }
 
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>
+    /// Moves on whenever what a search of the loaded scenes can find may have changed: an object made, moved,
+    /// reordered, activated, deactivated or destroyed, a component added, enabled, disabled or destroyed, a scene
+    /// loaded. Searches repeated while it stands still reuse their answer.
+    /// </summary>
+    internal int StructureVersion;
+
+    internal void StructureChanged() => StructureVersion++;
     internal Hierarchy Hierarchy { get; }
 
     /// <summary>After each scene load, unused assets are released and memory collected (tests may turn it off).</summary>
@@ -111,6 +123,7 @@ public sealed class World
         t_current = this;
         foreach (var root in Scenes.ActiveScene.RootList.ToArray()) DestroyImmediate(root);
         foreach (var root in Scenes.PersistentScene.RootList.ToArray()) DestroyImmediate(root);
+        // Waits for a background write under way, then writes the last changes.
         if (Settings.IsDirty) Settings.Save();
     }
 
@@ -187,7 +200,8 @@ public sealed class World
         RunSystems(FramePhase.EndOfFrame);
         ApplyDestroys();
         Scenes.EndOfFrame();
-        if (Settings.IsDirty) Settings.SaveIfDue();
+        // Written on a worker: a changed setting must not cost the frame a disk flush.
+        Settings.SaveInBackground();
     }
 
     // ---- objects -------------------------------------------------------------------------------
@@ -216,6 +230,7 @@ public sealed class World
             case Component c:
                 Lifecycle.Destroyed(c);
                 c.GameObject.ComponentList.Remove(c);
+                StructureChanged();
                 break;
         }
     }
@@ -233,6 +248,7 @@ public sealed class World
     {
         foreach (var c in go.ComponentList.ToArray()) if (!c.IsDestroyed) Lifecycle.Destroyed(c);
         go.IsDestroyed = true;
+        StructureChanged();
         foreach (var child in go.Transform.ChildList.ToArray()) DestroyTree(child.GameObject);
     }
 
@@ -241,11 +257,14 @@ public sealed class World
         if (_destroyQueue.Count == 0) return;
         var now = Time.TimeAsDouble;
         var due = _dueScratch;
-        for (var i = 0; i < _destroyQueue.Count;)
+        // One pass: many destroys in a frame must not each shift the rest of the queue.
+        var w = 0;
+        for (var i = 0; i < _destroyQueue.Count; i++)
         {
-            if (_destroyQueue[i].due <= now + 1e-6) { due.Add(_destroyQueue[i].obj); _destroyQueue.RemoveAt(i); }
-            else i++;
+            if (_destroyQueue[i].due <= now + 1e-6) due.Add(_destroyQueue[i].obj);
+            else _destroyQueue[w++] = _destroyQueue[i];
         }
+        _destroyQueue.RemoveRange(w, _destroyQueue.Count - w);
         // Kept between frames: a destroy waiting out its delay must not cost a list every frame.
         try { foreach (var o in due) DestroyImmediate(o); }
         finally { due.Clear(); }
@@ -277,29 +296,133 @@ public sealed class World
                 }
             return null;
         }
-        foreach (var go in AllObjects(includeInactive: false)) if (go.Name == nameOrPath) return go;
-        return null;
+        return FirstObject(static (go, name) => go.Name == name, nameOrPath);
     }
 
-    public GameObject? FindWithTag(string tag)
+    public GameObject? FindWithTag(string tag) => FirstObject(static (go, t) => go.Tag == t, tag);
+
+    public GameObject[] FindGameObjectsWithTag(string tag)
     {
-        foreach (var go in AllObjects(false)) if (go.Tag == tag) return go;
-        return null;
+        List<GameObject>? found = null;
+        VisitLoaded(false, (go, state) =>
+        {
+            if (go.Tag == tag) (found ??= new List<GameObject>()).Add(go);
+            return true;
+        }, 0);
+        return found?.ToArray() ?? Array.Empty<GameObject>();
     }
-
-    public GameObject[] FindGameObjectsWithTag(string tag) => AllObjects(false).Where(g => g.Tag == tag).ToArray();
 
     /// <summary>Components of a type in the loaded scenes (persistent objects included), in hierarchy order.</summary>
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
-        var list = new List<T>();
-        foreach (var go in AllObjects(includeInactive))
-            foreach (var c in go.ComponentList)
-                if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour b || b.Enabled)) list.Add(t);
-        return list.ToArray();
+        // Game code (and tests) ask the same thing frame after frame while nothing changes.
+        if (_findCacheVersion != StructureVersion)
+        {
+            _findCache.Clear();
+            _findCacheVersion = StructureVersion;
+        }
+        else if (_findCache.TryGetValue((typeof(T), includeInactive), out var known))
+            return known.Length == 0 ? Array.Empty<T>() : (T[])known.Clone();
+        var finder = new TypeFinder<T>(includeInactive, firstOnly: false);
+        finder.Run(this);
+        if (finder.Found == null)
+        {
+            _findCache[(typeof(T), includeInactive)] = Array.Empty<T>();
+            return Array.Empty<T>();
+        }
+        var found = finder.Found.ToArray();
+        // The caller owns what it gets: the kept answer is a copy.
+        _findCache[(typeof(T), includeInactive)] = (T[])found.Clone();
+        return found;
     }
 
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        var finder = new TypeFinder<T>(includeInactive, firstOnly: true);
+        finder.Run(this);
+        return finder.First;
+    }
+
+    /// <summary>
+    /// Walks the loaded scenes in hierarchy order without copying their lists (nothing here runs game code,
+    /// so nothing can change them under the walk); a search that finds nothing allocates nothing.
+    /// </summary>
+    struct TypeFinder<T> where T : class
+    {
+        readonly bool _includeInactive, _firstOnly;
+        public List<T>? Found;
+        public T? First;
+
+        public TypeFinder(bool includeInactive, bool firstOnly)
+        {
+            _includeInactive = includeInactive;
+            _firstOnly = firstOnly;
+            Found = null;
+            First = null;
+        }
+
+        public void Run(World world)
+        {
+            if (Roots(world.Scenes.ActiveScene.RootList)) Roots(world.Scenes.PersistentScene.RootList);
+        }
+
+        bool Roots(List<GameObject> roots)
+        {
+            for (var i = 0; i < roots.Count; i++) if (!Visit(roots[i])) return false;
+            return true;
+        }
+
+        // False once the first match is enough.
+        bool Visit(GameObject go)
+        {
+            if (go.IsDestroyed || (!_includeInactive && !go.ActiveInHierarchyCache)) return true;
+            var components = go.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c is not T t || c.IsDestroyed || (!_includeInactive && c is Behaviour { Enabled: false })) continue;
+                if (_firstOnly) { First = t; return false; }
+                (Found ??= new List<T>()).Add(t);
+            }
+            var children = go.Transform.ChildList;
+            for (var i = 0; i < children.Count; i++) if (!Visit(children[i].GameObject)) return false;
+            return true;
+        }
+    }
+
+    GameObject? FirstObject<TState>(Func<GameObject, TState, bool> match, TState state)
+    {
+        GameObject? found = null;
+        VisitLoaded(false, (go, s) =>
+        {
+            if (!match(go, s)) return true;
+            found = go;
+            return false;
+        }, state);
+        return found;
+    }
+
+    /// <summary>Calls <paramref name="visit"/> on every object of the loaded scenes in hierarchy order until it
+    /// returns false. The visitor must not change the hierarchy.</summary>
+    void VisitLoaded<TState>(bool includeInactive, Func<GameObject, TState, bool> visit, TState state)
+    {
+        if (VisitRoots(Scenes.ActiveScene.RootList)) VisitRoots(Scenes.PersistentScene.RootList);
+
+        bool VisitRoots(List<GameObject> roots)
+        {
+            for (var i = 0; i < roots.Count; i++) if (!VisitTree(roots[i])) return false;
+            return true;
+        }
+
+        bool VisitTree(GameObject go)
+        {
+            if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchyCache)) return true;
+            if (!visit(go, state)) return false;
+            var children = go.Transform.ChildList;
+            for (var i = 0; i < children.Count; i++) if (!VisitTree(children[i].GameObject)) return false;
+            return true;
+        }
+    }
 
     IEnumerable<GameObject> LoadedRoots()
     {
@@ -336,6 +459,7 @@ public sealed class World
             Hierarchy.RegisterDetached(_templateStore);
             _templateStore.IsTemplateStore = true;
             _templateStore.ActiveInHierarchyCache = false;
+            StructureChanged();
             return _templateStore;
         }
     }

@@ -23,6 +23,13 @@ public sealed class Log
     private readonly Queue<LogRecord> _records = new();
     private int _errorCount;
 
+    /// <summary>Lines below this level are dropped: not kept, echoed or raised. Info (everything) by default.</summary>
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Whether a line of <paramref name="level"/> would be kept: test it before building a line that
+    /// costs something to make (a frequent Info line), so a dropped line costs nothing.</summary>
+    public bool Keeps(LogLevel level) => level >= MinimumLevel;
+
     /// <summary>Echo lines to the console. Default true; tests usually turn it off.</summary>
     public bool WriteToConsole { get; set; } = true;
 
@@ -87,6 +94,8 @@ public sealed class Log
 
     private void Write(LogLevel level, string? message)
     {
+        if (level < MinimumLevel)
+            return;
         var record = new LogRecord(level, message ?? "");
         lock (_gate)
         {
@@ -104,9 +113,9 @@ public sealed class Log
         var handlers = Written;
         if (handlers == null)
             return;
-        foreach (var handler in handlers.GetInvocationList())
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
         {
-            try { ((Action<LogRecord>)handler)(record); }
+            try { handler(record); }
             catch { /* a broken listener must not break the caller that logged */ }
         }
     }

@@ -27,11 +27,23 @@ public sealed class RenderSystem : IWorldSystem
         public int Layer, Order, Index;
         public Renderer? Renderer;
         public ICanvasLayer? Canvas;
+        public SortingGroup? Group;
         public readonly List<Node> Children = new();
-        public bool IsGroup;
+        // Whose list the node goes in: the index of its group's node, or one of the two top lists.
+        public int Owner;
 
-        public void Reset() { Renderer = null; Canvas = null; Children.Clear(); IsGroup = false; }
+        public bool IsGroup => Group != null;
+
+        /// <summary>Fills the node; false when it holds the same as in the last frame.</summary>
+        public bool Set(Renderer? renderer, ICanvasLayer? canvas, SortingGroup? group, int layer, int order, int owner)
+        {
+            var same = Renderer == renderer && Canvas == canvas && Group == group && Layer == layer && Order == order && Owner == owner;
+            Renderer = renderer; Canvas = canvas; Group = group; Layer = layer; Order = order; Owner = owner;
+            return !same;
+        }
     }
+
+    const int WorldList = -1, OverlayList = -2;
 
     // A cached delegate: sorting with an IComparer would make a new delegate on every sort.
     static readonly Comparison<Node> s_byLayerOrderHierarchy = (a, b) =>
@@ -49,7 +61,8 @@ public sealed class RenderSystem : IWorldSystem
     readonly List<SpriteMask> _masks = new();
     readonly List<object> _drawOrder = new();
     readonly HashSet<int> _reported = new();
-    int _used, _index;
+    int _used, _lastUsed = -1;
+    bool _changed;
 
     public RenderSystem(World world, IGraphics graphics)
     {
@@ -176,17 +189,41 @@ public sealed class RenderSystem : IWorldSystem
 
     void Collect()
     {
+        // The walk finds what to draw in hierarchy order; the sorted lists are rebuilt only when that differs
+        // from the last frame (a renderer, canvas or group came or went, or a sorting key changed), so a scene
+        // whose objects only move does not sort every frame.
         _used = 0;
-        _index = 0;
+        _changed = false;
+        _masks.Clear();
+        // Forgotten until the lists are whole again: a walk cut short by an exception must not leave them stale.
+        var last = _lastUsed;
+        _lastUsed = -1;
+        var roots = _world.Scenes.ActiveScene.RootList;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], WorldList);
+        roots = _world.Scenes.PersistentScene.RootList;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], WorldList);
+        if (!_changed && _used == last)
+        {
+            _lastUsed = last;
+            return;
+        }
+        // Nodes past the end keep nothing alive.
+        for (var i = _used; i < _pool.Count && _pool[i].Owner != int.MinValue; i++)
+        {
+            _pool[i].Set(null, null, null, 0, 0, int.MinValue);
+            _pool[i].Children.Clear();
+        }
         _worldNodes.Clear();
         _overlays.Clear();
-        _masks.Clear();
-        var roots = _world.Scenes.ActiveScene.RootList;
-        for (var i = 0; i < roots.Count; i++) Walk(roots[i], _worldNodes, false);
-        roots = _world.Scenes.PersistentScene.RootList;
-        for (var i = 0; i < roots.Count; i++) Walk(roots[i], _worldNodes, false);
+        for (var i = 0; i < _used; i++) _pool[i].Children.Clear();
+        for (var i = 0; i < _used; i++)
+        {
+            var node = _pool[i];
+            (node.Owner switch { WorldList => _worldNodes, OverlayList => _overlays, _ => _pool[node.Owner].Children }).Add(node);
+        }
         SortTree(_worldNodes);
         _overlays.Sort(s_byLayerOrderHierarchy);
+        _lastUsed = _used;
     }
 
     static void SortTree(List<Node> nodes)
@@ -195,34 +232,26 @@ public sealed class RenderSystem : IWorldSystem
         for (var i = 0; i < nodes.Count; i++) if (nodes[i].IsGroup) SortTree(nodes[i].Children);
     }
 
-    Node Rent()
+    void Add(Renderer? renderer, ICanvasLayer? canvas, SortingGroup? group, int layer, int order, int owner)
     {
-        if (_used == _pool.Count) _pool.Add(new Node());
-        var n = _pool[_used++];
-        n.Reset();
-        n.Index = _index++;
-        return n;
+        if (_used == _pool.Count) _pool.Add(new Node { Index = _used, Owner = int.MinValue });
+        if (_pool[_used++].Set(renderer, canvas, group, layer, order, owner)) _changed = true;
     }
 
-    void Walk(GameObject go, List<Node> into, bool underCanvas)
+    void Walk(GameObject go, int owner)
     {
         if (go.IsDestroyed || !go.ActiveInHierarchy) return;
         var components = go.ComponentList;
-        var target = into;
+        var target = owner;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is SortingGroup { IsActiveAndEnabled: true } group)
             {
-                var node = Rent();
-                node.IsGroup = true;
-                node.Layer = group.SortingLayerIndex;
-                node.Order = group.SortingOrder;
-                into.Add(node);
-                target = node.Children;
+                target = _used;
+                Add(null, null, group, group.SortingLayerIndex, group.SortingOrder, owner);
                 break;
             }
         }
-        var canvasHere = false;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -230,32 +259,19 @@ public sealed class RenderSystem : IWorldSystem
             switch (c)
             {
                 case Renderer { IsActiveAndEnabled: true, Visible: true } r:
-                {
-                    var node = Rent();
-                    node.Renderer = r;
-                    node.Layer = r.SortingLayerIndex;
-                    node.Order = r.SortingOrder;
-                    target.Add(node);
+                    Add(r, null, null, r.SortingLayerIndex, r.SortingOrder, target);
                     break;
-                }
                 case SpriteMask { IsActiveAndEnabled: true } m:
                     _masks.Add(m);
                     break;
                 // Nested canvases that sort on their own are layers too; the others are drawn by their parent canvas.
                 case ICanvasLayer canvas when c is not Behaviour b || b.IsActiveAndEnabled:
-                {
-                    canvasHere = true;
                     if (!canvas.IsDrawable) break;
-                    var node = Rent();
-                    node.Canvas = canvas;
-                    node.Layer = canvas.SortingLayerIndex;
-                    node.Order = canvas.SortingOrder;
-                    (canvas.IsOverlay ? _overlays : target).Add(node);
+                    Add(null, canvas, null, canvas.SortingLayerIndex, canvas.SortingOrder, canvas.IsOverlay ? OverlayList : target);
                     break;
-                }
             }
         }
         var children = go.Transform.ChildList;
-        for (var i = 0; i < children.Count; i++) Walk(children[i].GameObject, target, underCanvas || canvasHere);
+        for (var i = 0; i < children.Count; i++) Walk(children[i].GameObject, target);
     }
 }

@@ -105,7 +105,7 @@ public sealed class SceneManager
         for (var round = 0; round < 8 && old.RootList.Count > 0; round++)
             foreach (var root in old.RootList.ToArray()) _world.DestroyImmediate(root);
         if (old.RootList.Count > 0) _world.Log.Warning($"Objects kept being made while '{old.Name}' was unloading");
-        old.RootList.Clear();
+        old.ClearRoots();
         if (old.IsLoaded && old.BuildIndex >= 0)
         {
             old.IsLoaded = false;
@@ -114,6 +114,7 @@ public sealed class SceneManager
 
         var scene = new Scene(_world, def.Name, _build.IndexOf(def)) { IsLoaded = true };
         ActiveScene = scene;
+        _world.StructureChanged();
         _world.Lifecycle.Suspend();
         _building = scene;
         try { def.Build(scene); }

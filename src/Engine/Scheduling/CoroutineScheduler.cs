@@ -35,6 +35,7 @@ public sealed class CoroutineScheduler
         }
         var c = new Coroutine(owner, routine);
         _all.Add(c);
+        owner.ListedRoutines++;
         Advance(c);
         return c;
     }
@@ -58,7 +59,7 @@ public sealed class CoroutineScheduler
 
     void DisposeStack(Coroutine c)
     {
-        while (c.Stack.Count > 0) Dispose(c, c.Stack.Pop());
+        while (c.Depth > 0) Dispose(c, c.Pop());
     }
 
     void Dispose(Coroutine c, IEnumerator e)
@@ -70,6 +71,8 @@ public sealed class CoroutineScheduler
 
     internal void StopAll(Behaviour owner)
     {
+        // Most behaviours run no routine: destroying many of them must not scan every routine each.
+        if (owner.ListedRoutines == 0) return;
         for (var i = 0; i < _all.Count; i++)
             if (_all[i].Owner == owner) Stop(_all[i]);
     }
@@ -81,7 +84,7 @@ public sealed class CoroutineScheduler
         for (var i = 0; i < _all.Count; i++)
         {
             var c = _all[i];
-            if (!c.IsRunning) continue;
+            if (!c.IsRunning) { c.Owner.ListedRoutines--; continue; }
             _all[w++] = c;
             if ((c.Kind == Coroutine.WaitKind.EndOfFrame) != endOfFrame) continue;
             if (n == _snapshot.Length) Array.Resize(ref _snapshot, n * 2);
@@ -138,8 +141,8 @@ public sealed class CoroutineScheduler
         c.WaitObject = null;
         while (c.IsRunning)
         {
-            if (c.Stack.Count == 0) { c.IsRunning = false; return; }
-            var top = c.Stack.Peek();
+            if (c.Depth == 0) { c.IsRunning = false; return; }
+            var top = c.Peek();
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception ex)
@@ -151,7 +154,7 @@ public sealed class CoroutineScheduler
             if (!c.IsRunning) return;
             if (!moved)
             {
-                if (c.Stack.Count > 0 && c.Stack.Peek() == top) Dispose(c, c.Stack.Pop());
+                if (c.Depth > 0 && c.Peek() == top) Dispose(c, c.Pop());
                 continue;
             }
 
@@ -174,7 +177,7 @@ public sealed class CoroutineScheduler
                 case AsyncOperation op:
                     c.Kind = Coroutine.WaitKind.Async; c.WaitObject = op; c.NotBeforeFrame = next; return;
                 case IEnumerator nested:
-                    c.Stack.Push(nested); continue;
+                    c.Push(nested); continue;
                 default:
                     c.Kind = Coroutine.WaitKind.NextFrame; c.NotBeforeFrame = next; return;
             }

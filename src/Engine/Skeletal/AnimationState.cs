@@ -32,6 +32,10 @@ public sealed class AnimationState : ICloneRemappable
 
     readonly List<TrackEntry?> _tracks = new();
     readonly Log? _log;
+    // Ended entries wait in _retired until the next update (no call that handled them is still running), then
+    // go to _free for later plays: a skeleton that keeps playing makes no new entries.
+    readonly List<TrackEntry> _retired = new();
+    readonly Stack<TrackEntry> _free = new();
 
     public AnimationState(SkeletonData data, Log? log = null)
     {
@@ -72,7 +76,8 @@ public sealed class AnimationState : ICloneRemappable
         if (!CheckTrack(track, name)) return null;
         var animation = FindOrLog(name);
         if (animation == null) return null;
-        var entry = new TrackEntry(animation, track, loop) { StartPending = true };
+        var entry = NewEntry(animation, track, loop);
+        entry.StartPending = true;
         var old = _tracks[track];
         _tracks[track] = entry;
         if (old != null) EndEntry(old);
@@ -101,11 +106,9 @@ public sealed class AnimationState : ICloneRemappable
             if (current.Loop && d > 0) end = (current.CompletedLoops + 1) * (double)d;
             if (current.IsComplete || d <= 0) end = current.TrackTime;
         }
-        var entry = new TrackEntry(animation, track, loop)
-        {
-            Delay = delay,
-            StartAt = Math.Max(last == current ? current.TrackTime : 0.0, end + delay),
-        };
+        var entry = NewEntry(animation, track, loop);
+        entry.Delay = delay;
+        entry.StartAt = Math.Max(last == current ? current.TrackTime : 0.0, end + delay);
         last.Next = entry;
         return entry;
     }
@@ -154,6 +157,11 @@ public sealed class AnimationState : ICloneRemappable
     /// <summary>Advances every track by <paramref name="deltaSeconds"/> × <see cref="TimeScale"/>, delivering notifications.</summary>
     public void Update(float deltaSeconds)
     {
+        if (_retired.Count > 0)
+        {
+            foreach (var e in _retired) _free.Push(e);
+            _retired.Clear();
+        }
         var delta = Math.Max(0.0, (double)deltaSeconds * TimeScale);
         for (var t = 0; t < _tracks.Count; t++) UpdateTrack(t, delta);
     }
@@ -287,7 +295,13 @@ public sealed class AnimationState : ICloneRemappable
 
     void EndEntry(TrackEntry e)
     {
-        // The queue behind a replaced or cleared entry never started; it is dropped without notifications.
+        // The queue behind a replaced or cleared entry never started; it is dropped without notifications
+        // (and its entries serve later plays).
+        for (var q = e.Next; q != null; q = q.Next)
+        {
+            q.ClearHandlers();
+            _retired.Add(q);
+        }
         e.Next = null;
         if (e.IsEnded) return;
         e.IsEnded = true;
@@ -295,6 +309,13 @@ public sealed class AnimationState : ICloneRemappable
     }
 
     // ---- helpers ------------------------------------------------------------------------------
+
+    TrackEntry NewEntry(AnimationData animation, int track, bool loop)
+    {
+        if (!_free.TryPop(out var e)) return new TrackEntry(animation, track, loop);
+        e.Reset(animation, track, loop);
+        return e;
+    }
 
     bool CheckTrack(int track, string name)
     {
@@ -342,7 +363,13 @@ public sealed class AnimationState : ICloneRemappable
         {
             case Kind.Start: Invoke(e.StartHandlers, e, "start"); Invoke(Start, e, "start"); break;
             case Kind.Complete: Invoke(e.CompleteHandlers, e, "complete"); Invoke(Complete, e, "complete"); break;
-            case Kind.End: Invoke(e.EndHandlers, e, "end"); Invoke(End, e, "end"); break;
+            case Kind.End:
+                Invoke(e.EndHandlers, e, "end");
+                Invoke(End, e, "end");
+                // Its last notification: it may serve a later play once nothing that handled it is still running.
+                e.ClearHandlers();
+                _retired.Add(e);
+                break;
             case Kind.Event: InvokeEvent(e.EventHandlers, e, p.Event!); InvokeEvent(Event, e, p.Event!); break;
         }
     }
@@ -350,9 +377,10 @@ public sealed class AnimationState : ICloneRemappable
     void Invoke(Action<TrackEntry>? handlers, TrackEntry e, string what)
     {
         if (handlers == null) return;
-        foreach (var d in handlers.GetInvocationList())
+        // Enumerated in place: a list of handlers copied per notification would be garbage every frame.
+        foreach (var d in Delegate.EnumerateInvocationList(handlers))
         {
-            try { ((Action<TrackEntry>)d)(e); }
+            try { d(e); }
             catch (Exception ex) { _log?.Exception(ex, $"Skeleton '{Data.Name}' {what} handler of '{e.AnimationName}'"); }
         }
     }
@@ -360,9 +388,9 @@ public sealed class AnimationState : ICloneRemappable
     void InvokeEvent(Action<TrackEntry, EventData>? handlers, TrackEntry e, EventData ev)
     {
         if (handlers == null) return;
-        foreach (var d in handlers.GetInvocationList())
+        foreach (var d in Delegate.EnumerateInvocationList(handlers))
         {
-            try { ((Action<TrackEntry, EventData>)d)(e, ev); }
+            try { d(e, ev); }
             catch (Exception ex) { _log?.Exception(ex, $"Skeleton '{Data.Name}' event '{ev.Name}' handler of '{e.AnimationName}'"); }
         }
     }

@@ -13,6 +13,9 @@ namespace Engine.Skeletal;
 /// <item><see cref="Event"/>: for each named event of the animation when play reaches its time (an event at time 0
 /// fires at the entry's first update); events at the end of a cycle fire before its completion.</item>
 /// </list>
+/// Entries are reused: once an entry's End has been delivered (or, queued, it was dropped unstarted) it goes back
+/// to its <see cref="AnimationState"/> and may become a later play's entry from the next update on, so keep no
+/// reference to it past its End.
 /// </summary>
 public sealed class TrackEntry
 {
@@ -23,9 +26,29 @@ public sealed class TrackEntry
         Loop = loop;
     }
 
-    public AnimationData Animation { get; }
+    /// <summary>Makes a reused entry a new play: every state and handler of its last play is gone.</summary>
+    internal void Reset(AnimationData animation, int trackIndex, bool loop)
+    {
+        Animation = animation;
+        TrackIndex = trackIndex;
+        Loop = loop;
+        TimeScale = 1f;
+        Delay = 0f;
+        StartAt = 0;
+        TrackTime = 0;
+        IsComplete = false;
+        CompletedLoops = 0;
+        Next = null;
+        IsStarted = false;
+        IsEnded = false;
+        StartPending = false;
+        NextEvent = 0;
+        ClearHandlers();
+    }
+
+    public AnimationData Animation { get; private set; }
     public string AnimationName => Animation.Name;
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
     public bool Loop { get; set; }
 
     /// <summary>Speed of this entry relative to the skeleton's; 0 holds it.</summary>

@@ -18,11 +18,16 @@ namespace Engine.Storage;
 /// absent, and saves write it back unchanged until a value is set or deleted under its key.</item>
 /// <item>Setters change memory only; <see cref="Save"/> writes. Save when nothing changed does
 /// nothing. Writes go to "&lt;file&gt;.tmp" in the same folder, are flushed to disk and then
-/// renamed over the file, so a crash leaves either the old file or the new one, never a torn one.</item>
+/// renamed over the file, so a crash leaves either the old file or the new one, never a torn one.
+/// <see cref="SaveInBackground"/>, the frame loop's flush, does the same write on a worker thread:
+/// the frame only takes a snapshot request, changes made meanwhile are coalesced into one later
+/// write, and <see cref="Save"/> (at shutdown) waits for a write under way and then writes what
+/// is still unsaved.</item>
 /// <item>Nothing throws into callers: IO failures are logged as errors, the values stay in memory
 /// and the store stays dirty so a later Save tries again. A failure is logged once per reason
-/// (a save that works again is logged as such). <see cref="SaveIfDue"/>, the per-frame flush,
-/// does not retry a failed write until something changes.</item>
+/// (a save that works again is logged as such). <see cref="SaveIfDue"/> and
+/// <see cref="SaveInBackground"/>, the per-frame flushes, do not retry a failed write until
+/// something changes.</item>
 /// <item>Reads with the wrong type return the default, with one widening: an int read with
 /// <see cref="GetFloat"/> returns the int as a float. A float is never narrowed to an int and
 /// numbers are never turned into text.</item>
@@ -40,6 +45,14 @@ public sealed class SettingsStore
     private readonly record struct Entry(Kind Kind, int Int, float Float, string? Text);
 
     private readonly object _gate = new();
+    // Held across a file write, so that two writes cannot interleave on the temp file; _gate is
+    // never held while the disk is touched, so readers and setters stay free during the flush.
+    private readonly object _writeGate = new();
+    // Counts changes: a write knows whether what it wrote is still the latest.
+    private long _generation;
+    // A background write is queued and has not taken its snapshot yet: later changes join it.
+    private bool _writeQueued;
+    private Task _background = Task.CompletedTask;
     private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
 
@@ -160,7 +173,7 @@ public sealed class SettingsStore
         if (key == null) return;
         lock (_gate)
             if (_values.Remove(key))
-                _dirty = _changedSinceFailure = true;
+                Changed();
     }
 
     public void DeleteAll()
@@ -169,48 +182,16 @@ public sealed class SettingsStore
         {
             if (_values.Count == 0) return;
             _values.Clear();
-            _dirty = _changedSinceFailure = true;
+            Changed();
         }
     }
 
     /// <summary>Writes the values to <see cref="FilePath"/> atomically when something changed.
-    /// Returns true when the file is up to date afterwards.</summary>
+    /// Waits for a background write under way first. Returns true when the file is up to date
+    /// afterwards.</summary>
     public bool Save()
     {
-        // The lock is held across the write so two threads saving cannot interleave on the temp file.
-        lock (_gate)
-        {
-            if (!_dirty) return true;
-            if (_keepBadFile)
-            {
-                Failed($"settings not saved: {FilePath} is unreadable and could not be moved aside, so it is kept as it is");
-                return false;
-            }
-            byte[] bytes = Serialize();
-            try
-            {
-                string? folder = Path.GetDirectoryName(FilePath);
-                if (!string.IsNullOrEmpty(folder))
-                    Directory.CreateDirectory(folder);
-                using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-                {
-                    stream.Write(bytes);
-                    stream.Flush(flushToDisk: true);
-                }
-                File.Move(TempPath, FilePath, overwrite: true);
-                _dirty = false;
-                if (_failure != null)
-                    _log.Info($"settings saved again to {FilePath}");
-                _failure = null;
-                return true;
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-            {
-                Failed($"could not save settings to {FilePath}: {ex.Message}");
-                TryDelete(TempPath);
-                return false;
-            }
-        }
+        lock (_writeGate) return Write(onlyIfDue: false);
     }
 
     /// <summary>The flush a frame loop calls: <see cref="Save"/> when something changed, except
@@ -219,21 +200,116 @@ public sealed class SettingsStore
     /// file is up to date.</summary>
     public bool SaveIfDue()
     {
+        lock (_writeGate) return Write(onlyIfDue: true);
+    }
+
+    /// <summary>
+    /// <see cref="SaveIfDue"/> on a worker thread: returns at once, so a frame never waits for the
+    /// disk. While a write is queued, further calls (and the changes behind them) join it; a change
+    /// made while a write is under way gets one more write after it. Failures are logged as by
+    /// <see cref="SaveIfDue"/>, from the worker.
+    /// </summary>
+    public void SaveInBackground()
+    {
         lock (_gate)
         {
-            if (!_dirty) return true;
-            if (_failure != null && !_changedSinceFailure) return false;
-            return Save();
+            if (!_dirty || _writeQueued) return;
+            if (_failure != null && !_changedSinceFailure) return;
+            _writeQueued = true;
+            _background = _background.ContinueWith(static (_, state) => ((SettingsStore)state!).WriteQueued(), this,
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
     }
 
-    // Logs a failure only when it is news: the first one, or one with another reason.
-    private void Failed(string message)
+    /// <summary>Waits until the background writes asked for so far are done (tests, and callers that
+    /// must know the file is written before they read it).</summary>
+    public void WaitForBackgroundSave()
     {
-        _changedSinceFailure = false;
-        if (message == _failure) return;
-        _failure = message;
-        _log.Error(message);
+        Task pending;
+        lock (_gate) pending = _background;
+        pending.Wait();
+    }
+
+    private void WriteQueued()
+    {
+        lock (_writeGate)
+        {
+            lock (_gate) _writeQueued = false;
+            // Nobody waits on the worker to hear of a failure: anything unforeseen is logged, never thrown.
+            try { Write(onlyIfDue: true); }
+            catch (Exception ex) { _log.Exception(ex, $"saving settings to {FilePath}"); }
+        }
+    }
+
+    // The caller holds _writeGate. The values are copied under _gate; the disk is touched outside it.
+    private bool Write(bool onlyIfDue)
+    {
+        byte[]? bytes = null;
+        long generation;
+        lock (_gate)
+        {
+            if (!_dirty) return true;
+            if (onlyIfDue && _failure != null && !_changedSinceFailure) return false;
+            generation = _generation;
+            if (!_keepBadFile) bytes = Serialize();
+        }
+        if (bytes == null)
+        {
+            Failed($"settings not saved: {FilePath} is unreadable and could not be moved aside, so it is kept as it is", generation);
+            return false;
+        }
+        try
+        {
+            string? folder = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(TempPath, FilePath, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            TryDelete(TempPath);
+            Failed($"could not save settings to {FilePath}: {ex.Message}", generation);
+            return false;
+        }
+        bool savedAgain, upToDate;
+        lock (_gate)
+        {
+            savedAgain = _failure != null;
+            _failure = null;
+            // A change made during the write is not in the file yet: the store stays dirty for it.
+            upToDate = _generation == generation;
+            if (upToDate) _dirty = false;
+        }
+        if (savedAgain)
+            _log.Info($"settings saved again to {FilePath}");
+        return upToDate;
+    }
+
+    // Logs a failure only when it is news: the first one, or one with another reason. Logged
+    // outside _gate: a log listener may read settings.
+    private void Failed(string message, long generation)
+    {
+        bool news;
+        lock (_gate)
+        {
+            // A change made while the failed write was under way still earns a retry.
+            _changedSinceFailure = _generation != generation;
+            news = message != _failure;
+            _failure = message;
+        }
+        if (news) _log.Error(message);
+    }
+
+    private void Changed()
+    {
+        _generation++;
+        _dirty = true;
+        _changedSinceFailure = true;
     }
 
     private void Set(string key, Entry entry)
@@ -248,8 +324,7 @@ public sealed class SettingsStore
             // Writing the same value again is not a change worth a disk write.
             if (_values.TryGetValue(key, out var old) && SameValue(old, entry)) return;
             _values[key] = entry;
-            _dirty = true;
-            _changedSinceFailure = true;
+            Changed();
         }
     }
 

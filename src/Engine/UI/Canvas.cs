@@ -53,17 +53,23 @@ public sealed class Canvas : Behaviour, ICanvasLayer
 
     public RectTransform? RectTransform => Transform as RectTransform;
 
+    Canvas? _parentCanvas;
+    int _parentCanvasVersion = -1;
+
     /// <summary>The nearest canvas above this one, or null for a root canvas.</summary>
     public Canvas? ParentCanvas
     {
         get
         {
-            for (var t = Transform.Parent; t != null; t = t.Parent)
-            {
-                var c = t.GameObject.GetComponent<Canvas>();
-                if (c != null) return c;
-            }
-            return null;
+            // Asked many times a frame (drawing, pointer tests); the answer holds while the hierarchy stands still.
+            var world = World;
+            if (_parentCanvasVersion == world.StructureVersion) return _parentCanvas;
+            Canvas? found = null;
+            for (var t = Transform.Parent; t != null && found == null; t = t.Parent)
+                found = t.GameObject.GetComponent<Canvas>();
+            _parentCanvas = found;
+            _parentCanvasVersion = world.StructureVersion;
+            return found;
         }
     }
 

@@ -48,14 +48,17 @@ public static class EffectArt
     static Sprite Make(string name, int size, Func<float, float, float> alpha, Color tint)
     {
         var tex = new Texture2D(size, size, name);
+        // Written straight into the pixels, the whole texture marked changed once: these are made while scenes build.
+        var pixels = tex.Pixels;
+        byte r = To8(tint.R), g = To8(tint.G), b = To8(tint.B);
         for (var py = 0; py < size; py++)
         for (var px = 0; px < size; px++)
         {
             var x = (px + 0.5f) / size - 0.5f;
             var y = (py + 0.5f) / size - 0.5f;
-            var a = Mathf.Clamp01(alpha(x, y));
-            tex.SetPixel(px, py, new Color32(To8(tint.R), To8(tint.G), To8(tint.B), To8(a)));
+            pixels[py * size + px] = new Color32(r, g, b, To8(alpha(x, y)));
         }
+        tex.MarkDirty(0, 0, size, size);
         tex.Apply();
         return Sprite.Create(tex);
     }

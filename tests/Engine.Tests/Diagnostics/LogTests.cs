@@ -29,6 +29,27 @@ public class LogTests
         Assert.Equal(["c"], log.Errors);
     }
 
+    [Theory]
+    [InlineData(LogLevel.Info, new[] { "a", "b", "c" })]
+    [InlineData(LogLevel.Warning, new[] { "b", "c" })]
+    [InlineData(LogLevel.Error, new[] { "c" })]
+    public void Lines_below_the_minimum_level_are_dropped_and_Keeps_says_so(LogLevel minimum, string[] kept)
+    {
+        var log = Quiet();
+        log.MinimumLevel = minimum;
+        var seen = new List<string>();
+        log.Written += r => seen.Add(r.Message);
+
+        log.Info("a");
+        log.Warning("b");
+        log.Error("c");
+
+        Assert.Equal(kept, log.Records.Select(r => r.Message));
+        Assert.Equal(kept, seen);
+        Assert.Equal(minimum == LogLevel.Info, log.Keeps(LogLevel.Info));
+        Assert.True(log.Keeps(LogLevel.Error));
+    }
+
     [Fact]
     public void Keeps_the_newest_lines_and_remembers_a_dropped_error()
     {

@@ -87,6 +87,42 @@ public class RenderSystemTests
     }
 
     [Fact]
+    public void The_drawing_order_follows_changes_between_frames_and_holds_while_only_positions_change()
+    {
+        using var f = new RenderFixture();
+        var a = f.Sprite("a", Vector2.Zero, Color.White, order: 1);
+        var b = f.Sprite("b", Vector2.Zero, Color.White, order: 2);
+        var c = f.Sprite("c", Vector2.Zero, Color.White, order: 3);
+        f.Render();
+        Assert.Equal(["a", "b", "c"], f.DrawnNames());
+
+        a.Transform.Position = new Vector3(1, 1, 0);
+        f.Render();
+        Assert.Equal(["a", "b", "c"], f.DrawnNames());
+
+        // A sorting key, the layer, the hierarchy order, the set of renderers: each is seen in the next frame.
+        a.SortingOrder = 5;
+        f.Render();
+        Assert.Equal(["b", "c", "a"], f.DrawnNames());
+        c.SortingLayerName = "BackUI";
+        f.Render();
+        Assert.Equal(["c", "b", "a"], f.DrawnNames());
+        c.SortingLayerName = "Default";
+        c.SortingOrder = 2;
+        b.Transform.SetAsLastSibling();
+        f.Render();
+        Assert.Equal(["c", "b", "a"], f.DrawnNames());
+        b.Enabled = false;
+        f.Sprite("d", Vector2.Zero, Color.White, order: 0);
+        f.Render();
+        Assert.Equal(["d", "c", "a"], f.DrawnNames());
+        f.World.DestroyImmediate(f.World.Find("d"));
+        b.Enabled = true;
+        f.Render();
+        Assert.Equal(["c", "b", "a"], f.DrawnNames());
+    }
+
+    [Fact]
     public void Inactive_disabled_and_hidden_renderers_are_not_drawn()
     {
         using var f = new RenderFixture();

@@ -202,3 +202,125 @@ public class SuspendedCreationTests
         Assert.True(woke.IsActiveAndEnabled);
     }
 }
+
+public class SceneRootTests
+{
+    sealed class Tagged : Behaviour { }
+
+    static string[] RootNames(World world) => world.Scenes.ActiveScene.GetRootGameObjects().Select(r => r.Name).ToArray();
+
+    [Fact]
+    public void Roots_keep_their_order_through_many_destroys_in_a_frame_and_a_root_coming_back_goes_last()
+    {
+        using var t = new TestWorld();
+        var world = t.World;
+        var roots = Enumerable.Range(0, 10).Select(i => new GameObject(world, "r" + i)).ToArray();
+        for (var i = 0; i < 10; i += 2) world.Destroy(roots[i]);
+        // Taken out as a child and put back as a root in the same frame as the destroys.
+        roots[3].Transform.SetParent(roots[5].Transform);
+        t.Runner.Frame();
+        roots[3].Transform.SetParent(null);
+        new GameObject(world, "new");
+        Assert.Equal(["r1", "r5", "r7", "r9", "r3", "new"], RootNames(world));
+        Assert.Equal(6, world.Scenes.ActiveScene.RootCount);
+
+        roots[9].Transform.SetAsFirstSibling();
+        world.DestroyImmediate(roots[1]);
+        Assert.Equal(["r9", "r5", "r7", "r3", "new"], RootNames(world));
+        Assert.Equal(3, roots[3].Transform.GetSiblingIndex());
+
+        // Kept across loads: out of the active scene, into the persistent one, once.
+        world.DontDestroyOnLoad(roots[7]);
+        world.DontDestroyOnLoad(roots[7]);
+        Assert.Equal(["r9", "r5", "r3", "new"], RootNames(world));
+        Assert.Equal(["r7"], world.Scenes.PersistentScene.GetRootGameObjects().Select(r => r.Name));
+    }
+
+    [Fact]
+    public void Finds_walk_in_hierarchy_order_and_a_search_that_finds_nothing_allocates_nothing()
+    {
+        using var t = new TestWorld();
+        var world = t.World;
+        var a = new GameObject(world, "a");
+        new GameObject(world, "a1", a.Transform).AddComponent<Tagged>();
+        var off = new GameObject(world, "off", a.Transform);
+        off.AddComponent<Tagged>();
+        off.SetActive(false);
+        var b = new GameObject(world, "b");
+        b.AddComponent<Tagged>();
+        b.AddComponent<Tagged>().Enabled = false;
+        var kept = new GameObject(world, "kept");
+        kept.AddComponent<Tagged>();
+        world.DontDestroyOnLoad(kept);
+
+        Assert.Equal(["a1", "b", "kept"], world.FindObjectsOfType<Tagged>().Select(x => x.GameObject.Name));
+        Assert.Equal(["a1", "off", "b", "b", "kept"], world.FindObjectsOfType<Tagged>(includeInactive: true).Select(x => x.GameObject.Name));
+        Assert.Equal("a1", world.FindObjectOfType<Tagged>()!.GameObject.Name);
+        Assert.Null(world.Find("off"));
+        Assert.Same(b, world.Find("b"));
+
+        world.FindObjectsOfType<Engine.Rendering.Camera>(includeInactive: true);
+        world.FindObjectOfType<Engine.Rendering.Camera>();
+        // A change since: the search walks again rather than reusing its last answer.
+        new GameObject(world, "late").AddComponent<Tagged>();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var none = world.FindObjectsOfType<Engine.Rendering.Camera>(includeInactive: true);
+        var first = world.FindObjectOfType<Engine.Rendering.Camera>();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(none);
+        Assert.Null(first);
+    }
+}
+
+public class FindAnswerTests
+{
+    sealed class Item : Behaviour { }
+
+    static string[] Found(World world, bool inactive = false) =>
+        world.FindObjectsOfType<Item>(inactive).Select(i => i.GameObject.Name).ToArray();
+
+    // A search repeated while nothing changes reuses its answer: every kind of change must be seen by the next one.
+    [Fact]
+    public void A_repeated_search_sees_every_change_made_between_two_asks()
+    {
+        using var t = new TestWorld();
+        var world = t.World;
+        var a = new GameObject(world, "a");
+        var itemA = a.AddComponent<Item>();
+        var b = new GameObject(world, "b");
+        Assert.Equal(["a"], Found(world));
+
+        var itemB = b.AddComponent<Item>();
+        Assert.Equal(["a", "b"], Found(world));
+        b.Transform.SetAsFirstSibling();
+        Assert.Equal(["b", "a"], Found(world));
+        itemB.Enabled = false;
+        Assert.Equal(["a"], Found(world));
+        Assert.Equal(["b", "a"], Found(world, inactive: true));
+        itemB.Enabled = true;
+        a.SetActive(false);
+        Assert.Equal(["b"], Found(world));
+        a.SetActive(true);
+        a.Transform.SetParent(b.Transform);
+        Assert.Equal(["b", "a"], Found(world));
+        var copy = world.Instantiate(b);
+        Assert.Equal(["b", "a", "b(Clone)", "a"], Found(world));
+        world.DestroyImmediate(copy);
+        world.DestroyImmediate(itemA);
+        Assert.Equal(["b"], Found(world));
+        world.Destroy(b);
+        Assert.Equal(["b"], Found(world));
+        t.Runner.Frame();
+        Assert.Empty(Found(world, inactive: true));
+
+        // The caller owns its answer.
+        var c = new GameObject(world, "c").AddComponent<Item>();
+        var first = world.FindObjectsOfType<Item>();
+        first[0] = null!;
+        Assert.Same(c, world.FindObjectsOfType<Item>()[0]);
+
+        world.Scenes.Register("Next", s => new GameObject(s.World, "n").AddComponent<Item>());
+        world.Scenes.LoadSceneImmediate("Next");
+        Assert.Equal(["n"], Found(world));
+    }
+}

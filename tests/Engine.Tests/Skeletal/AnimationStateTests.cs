@@ -284,6 +284,41 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void An_ended_entry_serves_a_later_play_without_its_old_handlers_and_replays_make_no_garbage()
+    {
+        var first = _state.SetAnimation(0, "walk", true)!;
+        var oldHandler = 0;
+        first.Complete += _ => oldHandler++;
+        _rec.Run(_state, 1);
+        var second = _state.SetAnimation(0, "idle", true)!;
+        second.Complete += _ => oldHandler++;
+        // Not while the call that ended it may still look at it: only from the next update on.
+        var third = _state.SetAnimation(0, "joy", false);
+        Assert.NotSame(first, third);
+        Assert.NotSame(second, third);
+        _rec.Run(_state, 1);
+        var reused = _state.SetAnimation(0, "touch", false)!;
+
+        Assert.Contains(reused, new[] { first, second });
+        Assert.Equal("touch", reused.AnimationName);
+        Assert.False(reused.Loop || reused.IsEnded || reused.IsComplete || reused.IsStarted);
+        Assert.Equal(0, reused.TrackTime, 6);
+        _rec.Run(_state, 5);
+        Assert.Equal(0, oldHandler);
+        Assert.Contains("5 complete touch", _rec.Lines);
+
+        // A handler that makes nothing, so that only the state's own garbage counts.
+        var quiet = new AnimationState(TestSkeletons.Data(_log), _log);
+        var ends = 0;
+        quiet.End += _ => ends++;
+        for (var i = 0; i < 4; i++) { quiet.SetAnimation(0, "walk", true); quiet.AddAnimation(0, "idle", true); quiet.Update(0.1f); }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) { quiet.SetAnimation(0, "walk", true); quiet.AddAnimation(0, "idle", true); quiet.Update(0.1f); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ends >= 20);
+    }
+
+    [Fact]
     public void Entry_handlers_run_before_the_skeleton_wide_ones()
     {
         var entry = _state.SetAnimation(0, "touch", false)!;

@@ -319,9 +319,75 @@ public sealed class SettingsStoreTests : IDisposable
         Directory.CreateDirectory(world.Settings.FilePath + ".tmp");
         world.Settings.SetInt("progress", 3);
         t.Runner.RunFrames(60);
+        world.Settings.WaitForBackgroundSave();
 
         Assert.Single(world.Log.Errors);
         Assert.Equal(3, world.Settings.GetInt("progress"));
+    }
+
+    [Fact]
+    public void A_world_writes_changed_settings_in_the_background_and_the_last_change_at_shutdown()
+    {
+        using var t = new TestWorld(1f / 30f);
+        var world = t.World;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            world.Settings.SetInt("frame", frame);
+            t.Runner.Frame();
+        }
+        world.Settings.WaitForBackgroundSave();
+        Assert.False(world.Settings.IsDirty);
+        Assert.Equal(29, new SettingsStore(world.Settings.FilePath, _log).GetInt("frame"));
+
+        // Changed after the last frame: only the shutdown can write it.
+        world.Settings.SetString("language", "ko");
+        world.Shutdown();
+        Assert.Equal("ko", new SettingsStore(world.Settings.FilePath, _log).GetString("language"));
+        Assert.Empty(world.Log.Records);
+        Assert.False(File.Exists(world.Settings.FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void Background_writes_coalesce_and_lose_no_change_made_while_one_is_under_way()
+    {
+        var store = Open();
+        // Another thread keeps changing values while frames ask for background writes.
+        var writer = Task.Run(() =>
+        {
+            for (int i = 1; i <= 2000; i++) store.SetInt("count", i);
+        });
+        while (!writer.IsCompleted) store.SaveInBackground();
+        writer.Wait();
+        store.SaveInBackground();
+        store.WaitForBackgroundSave();
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(2000, Open().GetInt("count"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Empty(_log.Records);
+    }
+
+    [Fact]
+    public void A_failing_background_write_is_logged_once_and_tried_again_after_the_next_change()
+    {
+        var store = Open();
+        Directory.CreateDirectory(FilePath + ".tmp");
+        store.SetInt("a", 1);
+        for (int frame = 0; frame < 30; frame++) { store.SaveInBackground(); store.WaitForBackgroundSave(); }
+        Assert.Single(_log.Errors);
+        Assert.True(store.IsDirty);
+
+        Directory.Delete(FilePath + ".tmp");
+        store.SaveInBackground();
+        store.WaitForBackgroundSave();
+        Assert.False(File.Exists(FilePath));
+
+        store.SetInt("b", 2);
+        store.SaveInBackground();
+        store.WaitForBackgroundSave();
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, Open().GetInt("a"));
+        Assert.Contains(_log.Records, r => r.Level == LogLevel.Info && r.Message.Contains("saved again"));
     }
 
     [Fact]

@@ -136,7 +136,9 @@ public sealed class SoundController : Behaviour
 
     public void StopAllEffectLoopWithInterval()
     {
-        if (_loopEffectDict.Count > 0) StopEffectLoopWithInterval(_loopEffectDict.Keys.ToArray());
+        // No copy of the keys: stopping a loop routine runs none of this controller's code.
+        foreach (var routine in _loopEffectDict.Values) StopCoroutine(routine);
+        _loopEffectDict.Clear();
     }
 
     /// <summary>

@@ -4,7 +4,10 @@ namespace Norva.Module.Sound;
 
 /// <summary>
 /// The game's one audio player: plays table rows on four channels (music, narration, effects, interface), each
-/// sound on an object of its own under the channel's root that lives exactly as long as the sound.
+/// sound on an object of its own under the channel's root for exactly as long as the sound lasts. The objects of
+/// ended or stopped sounds are set aside (inactive, out of every scene) and serve later plays, so playing a sound
+/// makes no garbage; a <see cref="SourceObject"/> held past its sound's end is no longer alive for
+/// <see cref="Util.WaitForEndSound"/> (its <see cref="SourceObject.Play"/> number has moved on).
 /// <para>
 /// End callbacks: a sound's end callback runs once, in the manager's update of the first frame after the sound
 /// ended by itself; never on a stop, never for a looping sound (music always loops). A play that cannot play
@@ -39,6 +42,13 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     // End callbacks of plays that could not play, with the frame they were asked in.
     readonly List<(int frame, Action callback)> _unplayedCallbacks = new();
     readonly List<SourceObject> _scratch = new();
+
+    // Objects of ended sounds, ready for the next plays, under an inactive holder that belongs to no scene.
+    readonly Stack<SourceObject> _free = new();
+    GameObject? _pool;
+    // Names already made: the same channel, place and key always make the same name.
+    readonly Dictionary<(EAudioType, int, string), string> _soundNames = new();
+    readonly List<string>[] _rootNames = { new(), new(), new(), new() };
 
     /// <summary>The tables searched by key, in registration order.</summary>
     public IReadOnlyList<SoundSourceData?> SoundSourceDatas => _soundSourceDatas;
@@ -76,7 +86,7 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
             var root = _roots[(int)channel];
             if (!root.IsAlive() || root!.ChildCount == _rootNamedCount[(int)channel]) continue;
             _rootNamedCount[(int)channel] = root.ChildCount;
-            root.GameObject.Name = string.Format(soundRootTypeNameFormat, channel, root.ChildCount);
+            root.GameObject.Name = RootName(channel, root.ChildCount);
         }
 
         // Collect first: a callback may play or stop sounds.
@@ -213,15 +223,59 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     SourceObject CreateSound(string key, EAudioType channel, AudioClip clip, Action? endCallback)
     {
         var root = Root(channel);
-        var name = $"[{channel.ToString().ToUpperInvariant()}] {root.ChildCount} : {key}";
-        var go = new GameObject(World, name, root);
-        var source = go.AddComponent<AudioSource>();
-        var so = go.AddComponent<SourceObject>();
-        so.AudioSource = source;
+        var name = SoundName(channel, root.ChildCount, key);
+        SourceObject? so = null;
+        while (_free.TryPop(out var parked))
+            if (parked.IsAlive() && parked.AudioSource.IsAlive()) { so = parked; break; }
+        if (so != null)
+        {
+            so.GameObject.Name = name;
+            so.Transform.SetParent(root, false);
+        }
+        else
+        {
+            var go = new GameObject(World, name, root);
+            var source = go.AddComponent<AudioSource>();
+            so = go.AddComponent<SourceObject>();
+            so.AudioSource = source;
+        }
+        so.Play++;
         so.sourceData = new SourceData(key, channel, EAudioState.Playing, clip.Length);
         so.OnEndCallback = endCallback;
-        Log.Info("SoundManager create : " + name);
+        if (Log.Keeps(Engine.Diagnostics.LogLevel.Info)) Log.Info("SoundManager create : " + name);
         return so;
+    }
+
+    string SoundName(EAudioType channel, int index, string key)
+    {
+        if (_soundNames.TryGetValue((channel, index, key), out var name)) return name;
+        name = $"[{channel.ToString().ToUpperInvariant()}] {index} : {key}";
+        _soundNames[(channel, index, key)] = name;
+        return name;
+    }
+
+    string RootName(EAudioType channel, int count)
+    {
+        var names = _rootNames[(int)channel];
+        while (names.Count <= count) names.Add(string.Format(soundRootTypeNameFormat, channel, names.Count));
+        return names[count];
+    }
+
+    /// <summary>Sets a sound's object aside for a later play: stopped, out of its channel, inactive.</summary>
+    void Park(SourceObject so)
+    {
+        if (!_pool.IsAlive())
+        {
+            _pool = new GameObject(World, "[Sound pool]", World.TemplateStore.Transform);
+            _free.Clear();
+        }
+        // Stopped, and holding no clip: a clip no longer used elsewhere can be released.
+        if (so.AudioSource != null) so.AudioSource.Clip = null;
+        so.Play++;
+        so.OnEndCallback = null;
+        so.sourceData = SourceData.Empty;
+        so.Transform.SetParent(_pool!.Transform, false);
+        _free.Push(so);
     }
 
     static void Start(SourceObject so, AudioClip clip, bool loop, float volume, bool mute)
@@ -245,7 +299,9 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
             if (n <= 1) _effectOverlapCountDic.Remove(key);
             else _effectOverlapCountDic[key] = n - 1;
         }
-        World.DestroyImmediate(so.GameObject);
+        // While the world shuts down nothing is kept for later.
+        if (World.IsShuttingDown || !so.AudioSource.IsAlive()) World.DestroyImmediate(so.GameObject);
+        else Park(so);
     }
 
     /// <summary>Number of effect sounds of the key that exist now (0 when none).</summary>

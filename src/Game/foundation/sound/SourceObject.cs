@@ -12,6 +12,10 @@ public sealed class SourceObject : Behaviour
 
     public Action? OnEndCallback;
 
+    /// <summary>Counts the plays this object has served: it changes when its sound ends and when it is reused, so
+    /// a holder can tell that the sound it waited on is over.</summary>
+    public int Play { get; internal set; }
+
     /// <summary>The engine source playing the clip, on the same object.</summary>
     public AudioSource? AudioSource { get; internal set; }
 }

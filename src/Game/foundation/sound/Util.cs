@@ -17,9 +17,10 @@ public static class Util
     {
         SoundSource? found = null;
         var hits = 0;
-        foreach (var table in soundSourceDatas)
+        // By index: an enumerator over the interface would be garbage on every play.
+        for (var i = 0; i < soundSourceDatas.Count; i++)
         {
-            var row = GetSoundSourceNull(table, key);
+            var row = GetSoundSourceNull(soundSourceDatas[i], key);
             if (row == null) continue;
             hits++;
             found = row;
@@ -32,9 +33,13 @@ public static class Util
     }
 
     /// <summary>
-    /// Keeps waiting while the sound's object exists: until it has ended and been cleaned up, or was stopped.
+    /// Keeps waiting while the sound lasts: until it has ended and been cleaned up, or was stopped or destroyed.
     /// A null or already removed sound does not wait.
     /// </summary>
-    public static CustomYieldInstruction WaitForEndSound(SourceObject? sourceObject) =>
-        new WaitWhile(() => sourceObject.IsAlive());
+    public static CustomYieldInstruction WaitForEndSound(SourceObject? sourceObject)
+    {
+        // The object outlives its sound (it is reused): the sound is over once its play number moves on.
+        var play = sourceObject?.Play ?? 0;
+        return new WaitWhile(() => sourceObject.IsAlive() && sourceObject!.Play == play);
+    }
 }

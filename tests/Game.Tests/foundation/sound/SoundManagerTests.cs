@@ -31,6 +31,35 @@ public class SoundManagerTests
         Assert.Contains(r.World.Log.Records, l => l.Message.EndsWith("[EFFECT] 1 : eff_a"));
     }
 
+    [Fact]
+    public void The_object_of_an_ended_sound_serves_the_next_play_and_plays_make_no_garbage()
+    {
+        using var r = new SoundRig();
+        var row = r.Add(r.Game, "narr_a", 0.25f, ESoundType.Narration);
+        r.Add(r.Game, "eff_a", 0.25f);
+        var first = r.Manager.PlayNarration(row)!;
+        var waitFirst = Norva.Module.Sound.Util.WaitForEndSound(first);
+        r.Frames(3);
+        Assert.False(waitFirst.KeepWaiting);
+        Assert.Equal(0, r.Count(EAudioType.Narration));
+
+        var second = r.Manager.PlayNarration(row)!;
+        Assert.Same(first, second);
+        Assert.True(Norva.Module.Sound.Util.WaitForEndSound(second).KeepWaiting);
+        Assert.Equal(new[] { "[NARRATION] 0 : narr_a" }, r.Manager.GetSounds(EAudioType.Narration).Select(s => s.GameObject.Name));
+        Assert.Equal(EAudioState.Playing, second.sourceData.eState);
+        Assert.True(second.AudioSource!.IsPlaying);
+
+        // Played over and over as a content does, with the program's log level: nothing new is made.
+        r.World.Log.MinimumLevel = Engine.Diagnostics.LogLevel.Warning;
+        void Round() { r.Manager.PlayEffectByKey("eff_a"); r.Manager.PlayNarrationByKey("narr_a"); r.T.Runner.RunFrames(3); }
+        for (var i = 0; i < 3; i++) Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Round();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(r.Errors);
+    }
+
     [Theory]
     // overlap, plays asked at once, sounds started, an error logged
     [InlineData(-1, 3, 3, false)]

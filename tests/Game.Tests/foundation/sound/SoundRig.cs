@@ -14,7 +14,8 @@ sealed class SoundRig : IDisposable
 {
     public const float Step = 0.25f;
 
-    readonly Dictionary<int, string> _seen = new();
+    // A sound is its object and its play number: objects of ended sounds serve later plays.
+    readonly Dictionary<(int id, int play), string> _seen = new();
 
     public SoundRig()
     {
@@ -60,10 +61,10 @@ sealed class SoundRig : IDisposable
     /// <summary>Records sounds started or removed since the last look (call after plays made outside frames).</summary>
     public void Watch()
     {
-        var now = new Dictionary<int, string>();
+        var now = new Dictionary<(int id, int play), string>();
         var list = new List<SourceObject>();
         Manager.CollectSounds(null, list);
-        foreach (var so in list) now[so.InstanceId] = so.sourceData.key!;
+        foreach (var so in list) now[(so.InstanceId, so.Play)] = so.sourceData.key!;
         foreach (var (id, key) in now) if (!_seen.ContainsKey(id)) Events.Add($"{Now} +{key}");
         foreach (var (id, key) in _seen) if (!now.ContainsKey(id)) Events.Add($"{Now} -{key}");
         _seen.Clear();
