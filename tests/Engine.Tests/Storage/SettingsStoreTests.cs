@@ -348,7 +348,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Background_writes_coalesce_and_lose_no_change_made_while_one_is_under_way()
+    public async Task Background_writes_coalesce_and_lose_no_change_made_while_one_is_under_way()
     {
         var store = Open();
         // Another thread keeps changing values while frames ask for background writes.
@@ -357,7 +357,7 @@ public sealed class SettingsStoreTests : IDisposable
             for (int i = 1; i <= 2000; i++) store.SetInt("count", i);
         });
         while (!writer.IsCompleted) store.SaveInBackground();
-        writer.Wait();
+        await writer;
         store.SaveInBackground();
         store.WaitForBackgroundSave();
 

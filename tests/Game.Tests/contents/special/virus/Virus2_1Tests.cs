@@ -31,9 +31,13 @@ public class Virus2_1Tests
 
     static Vector2 Aim(Virus2_1 piece)
     {
-        var target = piece.virusList.FirstOrDefault(v => v.NorvaObject is { hp: > 0 } n && n.IsActive());
+        // A virus that wanders under the home or skip button is left for later: a press there is the button's.
+        var live = piece.virusList.Where(v => v.NorvaObject is { hp: > 0 } n && n.IsActive()).ToList();
+        var target = live.FirstOrDefault(v => !UnderAButton(SpecialSceneFixture.At(v.NorvaObject!))) ?? live.FirstOrDefault();
         return target == null ? Vector2.Zero : SpecialSceneFixture.At(target.NorvaObject!);
     }
+
+    static bool UnderAButton(Vector2 p) => p.Y > 2.3f && MathF.Abs(p.X) > 4.7f;
 
     /// <summary>The point of a coarse grid over the screen that lies farthest from every virus.</summary>
     static Vector2 FarFromEveryVirus(Virus2_1 piece)
@@ -44,6 +48,7 @@ public class Virus2_1Tests
             for (var y = -3f; y <= 3f; y += 0.5f)
             {
                 var p = new Vector2(x, y);
+                if (UnderAButton(p)) continue;
                 var nearest = piece.virusList.Select(v => Vector2.Distance(p, SpecialSceneFixture.At(v.NorvaObject!))).DefaultIfEmpty(99f).Min();
                 if (nearest > bestDistance) { bestDistance = nearest; best = p; }
             }
@@ -80,7 +85,7 @@ public class Virus2_1Tests
         Assert.Equal(Virus2_1.TOTAL_VIRUS_COUNT, piece.VirusKill);
         Assert.Equal(3, piece.BigVirusKill);
         f.Until(() => piece.nextGame!.ActiveSelf, 10f, "the next piece");
-        Assert.Empty(f.Errors);
+        Assert.True(f.Errors.Count == 0, string.Join(" | ", f.Errors));
     }
 
     [Fact]
