@@ -14,7 +14,7 @@ namespace Game.Tests.Contents.Street.Crosswalk;
 /// </summary>
 public class CrosswalkPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about two and a half minutes are expected).</summary>
+    /// <summary>Game seconds a first playthrough may take at most (a little over two minutes are expected).</summary>
     const float FIRST_RUN_LIMIT = 300f;
     /// <summary>Game seconds a run that skips every piece may take at most.</summary>
     const float SKIP_RUN_LIMIT = 60f;
