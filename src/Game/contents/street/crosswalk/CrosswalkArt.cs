@@ -34,9 +34,12 @@ public static class CrosswalkArt
     }
 
     /// <summary>A disc-shaped still image of <paramref name="key"/> under <paramref name="owner"/>, with an optional label.</summary>
-    public static GameObject DiscImage(World w, GameObject owner, string key, float diameter, Color color, string? label, int order)
+    public static GameObject DiscImage(World w, GameObject owner, string key, float diameter, Color color, string? label, int order,
+        Color? labelColor = null)
     {
-        var go = ContentArt.Disc(w, key, owner.Transform, Vector2.Zero, diameter, color, label, order, 24f);
+        var go = ContentArt.Disc(w, key, owner.Transform, Vector2.Zero, diameter, color, label, order, 28f);
+        if (labelColor is { } c)
+            foreach (var text in go.GetComponentsInChildren<TextRenderer>(true)) text.Color = c;
         go.AddComponent<StillImage>().imgKey = key;
         return go;
     }

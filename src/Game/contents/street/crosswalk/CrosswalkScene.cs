@@ -57,7 +57,7 @@ public static class CrosswalkScene
     public const float ROAD_WIDTH = 8.6f;
     public const float CAR_LANE_X = 2.6f;
     public static readonly Vector2 TrafficLightAt = new(5.75f, 1.0f);
-    public const float START_LINE_X = -4.4f;
+    public const float START_LINE_X = -4.2f;
     /// <summary>Walk after the last crosswalk to where Sarni and Tavik wait.</summary>
     public const float LAST_WALK = 4f;
     public static readonly float[] FriendsEndX = { 0.5f, 2.1f };
@@ -178,7 +178,7 @@ public static class CrosswalkScene
         go.Transform.LocalPosition = new Vector3(at, 0);
         go.AddComponent<StillImageController>();
         var label = ContentArt.Word(word);
-        CrosswalkArt.DiscImage(w, go, "off", LAMP_SIZE, CrosswalkArt.DarkLamp, ContentArt.Word("crosswalk_lbl_touch"), 10);
+        CrosswalkArt.DiscImage(w, go, "off", LAMP_SIZE, CrosswalkArt.DarkLamp, ContentArt.Word("crosswalk_lbl_touch"), 10, Color.White);
         CrosswalkArt.DiscImage(w, go, "on1", LAMP_SIZE, color, null, 10).SetActive(false);
         CrosswalkArt.DiscImage(w, go, "on2", LAMP_SIZE, color, label, 10).SetActive(false);
         CrosswalkArt.DiscImage(w, go, "on3", LAMP_SIZE, Color.Lerp(color, Color.White, 0.45f), label, 10).SetActive(false);
@@ -260,8 +260,9 @@ public static class CrosswalkScene
             var place = new GameObject(w, "Crossing" + k, street).Transform;
             place.LocalPosition = new Vector3(k * CROSSWALK_SPACING, 0, 0);
             ContentArt.Rect(w, "Road", place, new Vector2(ROAD_X, 0), new Vector2(ROAD_WIDTH, 7.4f), StreetArt.Asphalt, order: -38);
-            for (var d = 0; d < 4; d++)
-                ContentArt.Rect(w, "LaneDash", place, new Vector2(ROAD_X, 3.2f - d * 2f), new Vector2(0.15f, 0.9f), new Color(0.95f, 0.8f, 0.2f), order: -37);
+            // The centre line stops short of the crosswalk.
+            foreach (var y in new[] { 3.2f, 1.6f, 0.1f, -3.3f })
+                ContentArt.Rect(w, "LaneDash", place, new Vector2(ROAD_X, y), new Vector2(0.15f, 0.9f), new Color(0.95f, 0.8f, 0.2f), order: -37);
             ContentArt.Rect(w, "CarStopLine", place, new Vector2(CAR_LANE_X, 1.25f), new Vector2(3.2f, 0.18f), CrosswalkArt.Stripe, order: -37);
             for (var x = ROAD_X - ROAD_WIDTH / 2f + 0.5f; x < ROAD_X + ROAD_WIDTH / 2f - 0.3f; x += 1.0f)
                 ContentArt.Rect(w, "Stripe", place, new Vector2(x, FOBI_WALK_Y + 0.8f), new Vector2(0.5f, 2.0f), CrosswalkArt.Stripe, order: -36);
