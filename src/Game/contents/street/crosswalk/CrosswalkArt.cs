@@ -45,6 +45,29 @@ public static class CrosswalkArt
     }
 
     /// <summary>
+    /// A pedestrian figure <paramref name="height"/> tall centred on <paramref name="at"/>: standing (the red
+    /// light's) or walking with legs apart (the green light's).
+    /// </summary>
+    public static GameObject Figure(World w, Transform parent, Vector2 at, float height, bool walking, Color color, int order)
+    {
+        var go = new GameObject(w, walking ? "WalkingFigure" : "StandingFigure", parent);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        var u = height / 1.6f;
+        ContentArt.Disc(w, "Head", go.Transform, new Vector2(0, 0.6f * u), 0.36f * u, color, order: order);
+        ContentArt.Rect(w, "Body", go.Transform, new Vector2(0, 0.1f * u), new Vector2(0.34f * u, 0.6f * u), color, order: order);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var leg = ContentArt.Rect(w, "Leg", go.Transform, new Vector2(side * (walking ? 0.16f : 0.09f) * u, -0.45f * u),
+                new Vector2(0.14f * u, 0.6f * u), color, order: order);
+            if (walking) leg.Transform.LocalEulerAngles = new Vector3(0, 0, side * 25f);
+            var arm = ContentArt.Rect(w, "Arm", go.Transform, new Vector2(side * (walking ? 0.26f : 0.22f) * u, 0.12f * u),
+                new Vector2(0.1f * u, 0.5f * u), color, order: order);
+            if (walking) arm.Transform.LocalEulerAngles = new Vector3(0, 0, -side * 30f);
+        }
+        return go;
+    }
+
+    /// <summary>
     /// The crosswalk's cover, <paramref name="width"/> by <paramref name="height"/> pixels (100 to a unit): plain
     /// asphalt with faint dashed outlines where the stripes will be, so the child sees where to paint.
     /// </summary>

@@ -177,23 +177,34 @@ public static class CrosswalkScene
         var go = new GameObject(w, name, t) { Tag = tag };
         go.Transform.LocalPosition = new Vector3(at, 0);
         go.AddComponent<StillImageController>();
-        var label = ContentArt.Word(word);
+        var walking = name.StartsWith("Green");
         CrosswalkArt.DiscImage(w, go, "off", LAMP_SIZE, CrosswalkArt.DarkLamp, ContentArt.Word("crosswalk_lbl_touch"), 10, Color.White);
         CrosswalkArt.DiscImage(w, go, "on1", LAMP_SIZE, color, null, 10).SetActive(false);
-        CrosswalkArt.DiscImage(w, go, "on2", LAMP_SIZE, color, label, 10).SetActive(false);
-        CrosswalkArt.DiscImage(w, go, "on3", LAMP_SIZE, Color.Lerp(color, Color.White, 0.45f), label, 10).SetActive(false);
+        foreach (var (key, tint) in new[] { ("on2", color), ("on3", Color.Lerp(color, Color.White, 0.45f)) })
+        {
+            var lit = CrosswalkArt.DiscImage(w, go, key, LAMP_SIZE, tint, null, 10);
+            CrosswalkArt.Figure(w, lit.Transform, Vector2.Zero, LAMP_SIZE * 0.7f, walking, CrosswalkArt.Housing, 11);
+            lit.SetActive(false);
+        }
         CrosswalkArt.DiscImage(w, go, "hint", LAMP_SIZE, ContentArt.Hint, ContentArt.Word("crosswalk_lbl_here"), 10).SetActive(false);
         ContentArt.Touch(go, new Vector2(LAMP_SIZE, LAMP_SIZE));
         return go.AddComponent<NorvaObject>();
     }
 
+    /// <summary>A pictogram on the panel: the light's figure in its colour on a dark plate, with its word.</summary>
     static NorvaObject Pictogram(World w, Transform panel, string name, string tag, float y, Color color, string word)
     {
         var go = new GameObject(w, name, panel) { Tag = tag };
         go.Transform.LocalPosition = new Vector3(0, y, 0);
         go.AddComponent<StillImageController>();
-        StreetArt.Image(w, go, "normal", PictogramSize, color, ContentArt.Word(word), 42);
-        StreetArt.Image(w, go, "selected", PictogramSize * 1.05f, Color.Lerp(color, Color.White, 0.35f), ContentArt.Word(word), 42).SetActive(false);
+        var walking = name.StartsWith("Green");
+        foreach (var (key, plate) in new[] { ("normal", CrosswalkArt.Housing), ("selected", ContentArt.Hint) })
+        {
+            var image = StreetArt.Image(w, go, key, PictogramSize, plate, null, 42);
+            CrosswalkArt.Figure(w, image.Transform, new Vector2(0, 0.12f), PictogramSize.Y * 0.62f, walking, color, 43);
+            ContentArt.Label(w, image.Transform, ContentArt.Word(word), new Vector2(0, -0.55f), 44, 22f, Color.White);
+            if (key == "selected") image.SetActive(false);
+        }
         ContentArt.Touch(go, PictogramSize, drag: true);
         return go.AddComponent<NorvaObject>();
     }
