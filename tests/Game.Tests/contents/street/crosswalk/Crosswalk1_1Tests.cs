@@ -121,4 +121,17 @@ public class Crosswalk1_1Tests
         f.Until(() => Touchable(painting.screenInput), 5f, "the painting area");
         Assert.Empty(f.Errors);
     }
+
+    [Fact]
+    public void A_scene_change_while_touch_is_held_leaves_touch_working_in_the_next_scene()
+    {
+        using var f = new CrosswalkSceneFixture();
+        var game = UpToPictograms(f);
+        f.Drag(At(ItemOf(game, game.redLight!)), At(game.redLight!));
+        Assert.True(InputManager.Instance.Pause);
+        f.World.Scenes.LoadSceneImmediate(CrosswalkScene.SCENE_NAME);
+        f.T.Runner.Frame();
+        Assert.False(InputManager.Instance.Pause);
+        Assert.Empty(f.Errors);
+    }
 }
