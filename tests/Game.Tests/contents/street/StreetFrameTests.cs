@@ -194,7 +194,7 @@ public class StreetFrameTests
         Assert.Equal("brake", opening.car.CurrentAnimationName(0));
         Assert.Equal("idle", opening.fobi.CurrentAnimationName(0));
         f.UntilHandOver(10f);
-        Assert.True(f.T.Runner.RunUntil(() => f.World.FindObjectsOfType<CrosswalkEnding>().Any(), 5f));
+        Assert.True(f.T.Runner.RunUntil(() => f.World.FindObjectsOfType<Crosswalk1_1>().Any(), 5f));
         Assert.Empty(f.Errors);
     }
 }

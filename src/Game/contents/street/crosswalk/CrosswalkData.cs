@@ -48,7 +48,7 @@ public sealed class CrosswalkData : ScriptableObjectBase
 
     public sealed class Crosswalk
     {
-        public float fobi_walk_speed = 1.5f;
+        public float fobi_walk_speed = 2.5f;
         public float fobi_run_speed = 4f;
         public int green_light_duration = 6;
         public int blink_light_duration = 3;

@@ -1,97 +1,26 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Rendering;
 using Game.App;
 using Game.Contents.Street;
-using Game.Contents.Street.Bus;
 using Game.Contents.Street.Car;
-using Game.Contents.Street.Crosswalk;
 using Game.Framework;
-using Game.Tests.App.Shell;
 using Norva;
 using Xunit;
-using static Game.Tests.Contents.Street.StreetSceneFixture;
+using static Game.Tests.Contents.ContentPlay;
 
 namespace Game.Tests.Contents.Street.Car;
 
 /// <summary>
 /// The car topic played as a child plays it: touches and drags injected at the objects' positions, from the
-/// street hub's launch through the loader scene, on through the bus and crosswalk frames back to the hub.
+/// street hub's launch through the loader scene to the next topic, the bus.
 /// </summary>
 public class CarPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough of the street chain may take at most (about 2 minutes are expected).</summary>
+    /// <summary>Game seconds a first playthrough may take at most (about 2 minutes are expected).</summary>
     const float FIRST_RUN_LIMIT = 240f;
     /// <summary>Game seconds a run that skips every car piece may take at most.</summary>
     const float SKIP_RUN_LIMIT = 60f;
-
-    sealed class Play : IDisposable
-    {
-        public readonly GameTestWorld T = new();
-        public readonly List<string> Loaded = new();
-        public readonly List<string> Errors = new();
-
-        public Play()
-        {
-            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
-            GameBoot.Register(World);
-            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
-            OpenHub();
-        }
-
-        public void OpenHub()
-        {
-            World.Scenes.LoadSceneImmediate(nameof(EScene.MainStreet));
-            T.Runner.Frame();
-            Loaded.Clear();
-        }
-
-        public World World => T.World;
-        public float Now => World.Time.Time;
-
-        public void LaunchFromHub()
-        {
-            Assert.Equal(nameof(EScene.MainStreet), World.Scenes.ActiveScene.Name);
-            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Car));
-            ShellTestKit.Press(T, button.GameObject);
-            ShellTestKit.Release(T, button.GameObject);
-        }
-
-        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-        public bool Active<TPiece>() where TPiece : GameBase =>
-            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
-
-        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
-            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
-
-        public void Tap(Vector2 world)
-        {
-            T.Runner.Tap(world);
-            T.Runner.Frame();
-        }
-
-        public void Drag(Vector2 from, Vector2 to, int steps = 12)
-        {
-            T.Runner.Drag(from, to, steps);
-            T.Runner.Frame();
-        }
-
-        public void PressScreen(Vector2 fromCentre)
-        {
-            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
-            T.Runner.PointerMoveScreen(p);
-            T.Runner.PointerDownScreen(p);
-            T.Runner.Frame();
-            T.Runner.PointerUpScreen(p);
-            T.Runner.Frame();
-        }
-
-        public void Dispose() => T.Dispose();
-    }
 
     static readonly Vector2 Grip = new(0, 0.9f);
 
@@ -120,7 +49,8 @@ public class CarPlaythroughTests
         t.Runner.Frame();
     }
 
-    static void PlayCar(Play play)
+    /// <summary>Plays every piece after the opening as a child would, up to the ending.</summary>
+    internal static void PlayEveryPiece(ContentPlay play)
     {
         // Game 1-1, step 1: Tavik onto the left back seat.
         play.Until(() => play.Active<Car1_1>(), 15f, "game 1-1");
@@ -174,43 +104,32 @@ public class CarPlaythroughTests
     }
 
     [Fact]
-    public void Played_from_the_hub_through_the_car_then_the_bus_and_crosswalk_back_to_the_hub_then_again_by_the_skip_buttons()
+    public void Played_from_the_hub_through_the_car_to_the_bus_then_again_by_the_skip_buttons()
     {
-        using var play = new Play();
+        using var play = new ContentPlay(EScene.MainStreet);
         var start = play.Now;
-        play.LaunchFromHub();
+        play.Launch(EScene.Car);
         play.Until(() => play.Loaded.Contains(CarScene.SCENE_NAME), 15f, "the car");
         Assert.Equal(new[] { nameof(EScene.LoadGame), CarScene.SCENE_NAME }, play.Loaded);
         Assert.True(play.Active<CarOpening>());
 
-        PlayCar(play);
+        PlayEveryPiece(play);
 
         play.Until(() => play.Active<CarEnding>(), 20f, "the ending");
-        play.Until(() => play.World.Scenes.ActiveScene.Name == BusScene.SCENE_NAME, 30f, "the bus");
-        play.Until(() => play.World.Scenes.ActiveScene.Name == CrosswalkScene.SCENE_NAME, 40f, "the crosswalk");
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.MainStreet), 40f, "the street hub");
-        Assert.Equal(new[] { "LoadGame", "Car", "LoadGame", "Bus", "LoadGame", "Crosswalk", "MainStreet" }, play.Loaded);
+        play.UntilScene(EScene.Bus, 30f, "the bus");
+        Assert.Equal(new[] { "LoadGame", "Car", "LoadGame", "Bus" }, play.Loaded.Take(4));
         Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
         foreach (var key in new[] { "Car1_1_Car1_1", "Car2_1_Car2_1", "CarEnding_CarEnding" })
             Assert.Equal(1, play.World.Settings.GetInt(key, 0));
         Assert.Empty(play.Errors);
 
         // Second visit: the cleared games and the ending offer their skip buttons; pressing each reaches the bus.
-        play.OpenHub();
+        play.Open(EScene.MainStreet);
         start = play.Now;
-        play.LaunchFromHub();
+        play.Launch(EScene.Car);
         play.Until(() => play.Loaded.Contains(CarScene.SCENE_NAME), 15f, "the car");
-        foreach (var type in new[] { typeof(Car1_1), typeof(Car2_1), typeof(CarEnding) })
-        {
-            GameBase? piece = null;
-            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
-                30f, type.Name);
-            play.T.Runner.Frame();
-            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(ContentArt.SkipButtonPosition);
-            Assert.False(piece.skipButton.GameObject.ActiveSelf);
-        }
-        play.Until(() => play.World.Scenes.ActiveScene.Name == BusScene.SCENE_NAME, 30f, "the bus");
+        play.SkipThrough(new[] { typeof(Car1_1), typeof(Car2_1), typeof(CarEnding) });
+        play.UntilScene(EScene.Bus, 30f, "the bus");
         Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
         Assert.Empty(play.Errors);
     }
