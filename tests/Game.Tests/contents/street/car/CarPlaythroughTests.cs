@@ -6,6 +6,7 @@ using Game.App;
 using Game.Contents.Street;
 using Game.Contents.Street.Bus;
 using Game.Contents.Street.Car;
+using Game.Tests.Contents.Street.Bus;
 using Game.Contents.Street.Crosswalk;
 using Game.Framework;
 using Game.Tests.App.Shell;
@@ -21,77 +22,10 @@ namespace Game.Tests.Contents.Street.Car;
 /// </summary>
 public class CarPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough of the street chain may take at most (about 2 minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 240f;
+    /// <summary>Game seconds a first playthrough of the street chain may take at most (about 4 minutes are expected).</summary>
+    const float FIRST_RUN_LIMIT = 480f;
     /// <summary>Game seconds a run that skips every car piece may take at most.</summary>
     const float SKIP_RUN_LIMIT = 60f;
-
-    sealed class Play : IDisposable
-    {
-        public readonly GameTestWorld T = new();
-        public readonly List<string> Loaded = new();
-        public readonly List<string> Errors = new();
-
-        public Play()
-        {
-            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
-            GameBoot.Register(World);
-            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
-            OpenHub();
-        }
-
-        public void OpenHub()
-        {
-            World.Scenes.LoadSceneImmediate(nameof(EScene.MainStreet));
-            T.Runner.Frame();
-            Loaded.Clear();
-        }
-
-        public World World => T.World;
-        public float Now => World.Time.Time;
-
-        public void LaunchFromHub()
-        {
-            Assert.Equal(nameof(EScene.MainStreet), World.Scenes.ActiveScene.Name);
-            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Car));
-            ShellTestKit.Press(T, button.GameObject);
-            ShellTestKit.Release(T, button.GameObject);
-        }
-
-        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-        public bool Active<TPiece>() where TPiece : GameBase =>
-            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
-
-        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
-            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
-
-        public void Tap(Vector2 world)
-        {
-            T.Runner.Tap(world);
-            T.Runner.Frame();
-        }
-
-        public void Drag(Vector2 from, Vector2 to, int steps = 12)
-        {
-            T.Runner.Drag(from, to, steps);
-            T.Runner.Frame();
-        }
-
-        public void PressScreen(Vector2 fromCentre)
-        {
-            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
-            T.Runner.PointerMoveScreen(p);
-            T.Runner.PointerDownScreen(p);
-            T.Runner.Frame();
-            T.Runner.PointerUpScreen(p);
-            T.Runner.Frame();
-        }
-
-        public void Dispose() => T.Dispose();
-    }
 
     static readonly Vector2 Grip = new(0, 0.9f);
 
@@ -120,7 +54,7 @@ public class CarPlaythroughTests
         t.Runner.Frame();
     }
 
-    static void PlayCar(Play play)
+    static void PlayCar(ContentPlay play)
     {
         // Game 1-1, step 1: Tavik onto the left back seat.
         play.Until(() => play.Active<Car1_1>(), 15f, "game 1-1");
@@ -176,9 +110,9 @@ public class CarPlaythroughTests
     [Fact]
     public void Played_from_the_hub_through_the_car_then_the_bus_and_crosswalk_back_to_the_hub_then_again_by_the_skip_buttons()
     {
-        using var play = new Play();
+        using var play = new ContentPlay(EScene.MainStreet);
         var start = play.Now;
-        play.LaunchFromHub();
+        play.Launch(EScene.Car);
         play.Until(() => play.Loaded.Contains(CarScene.SCENE_NAME), 15f, "the car");
         Assert.Equal(new[] { nameof(EScene.LoadGame), CarScene.SCENE_NAME }, play.Loaded);
         Assert.True(play.Active<CarOpening>());
@@ -187,6 +121,7 @@ public class CarPlaythroughTests
 
         play.Until(() => play.Active<CarEnding>(), 20f, "the ending");
         play.Until(() => play.World.Scenes.ActiveScene.Name == BusScene.SCENE_NAME, 30f, "the bus");
+        BusPlaythroughTests.PlayEveryPiece(play);
         play.Until(() => play.World.Scenes.ActiveScene.Name == CrosswalkScene.SCENE_NAME, 40f, "the crosswalk");
         play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.MainStreet), 40f, "the street hub");
         Assert.Equal(new[] { "LoadGame", "Car", "LoadGame", "Bus", "LoadGame", "Crosswalk", "MainStreet" }, play.Loaded);
@@ -196,9 +131,9 @@ public class CarPlaythroughTests
         Assert.Empty(play.Errors);
 
         // Second visit: the cleared games and the ending offer their skip buttons; pressing each reaches the bus.
-        play.OpenHub();
+        play.Open(EScene.MainStreet);
         start = play.Now;
-        play.LaunchFromHub();
+        play.Launch(EScene.Car);
         play.Until(() => play.Loaded.Contains(CarScene.SCENE_NAME), 15f, "the car");
         foreach (var type in new[] { typeof(Car1_1), typeof(Car2_1), typeof(CarEnding) })
         {
