@@ -30,12 +30,12 @@ public static class BusScene
     // Game 1-1, local to the game's root, which starts zoomed out to ROOT_SCALE.
     public const float ROOT_SCALE = 0.85f;
     public static readonly Vector2 BusFrom = new(-12f, -1.2f);
-    public static readonly Vector2 BusAt = new(0.4f, -1.2f);
-    public static readonly Vector2[] RiderStartAt = { new(-5.8f, -2.2f), new(-4.4f, -2.2f), new(-5.1f, -3.2f), new(-3.7f, -3.2f) };
-    public static readonly Vector2[] SpotAt = { new(-2.6f, -2.6f), new(-1.3f, -2.6f), new(0f, -2.6f), new(1.3f, -2.6f) };
+    public static readonly Vector2 BusAt = new(1.4f, -1.2f);
+    public static readonly Vector2[] RiderStartAt = { new(-6.2f, -2.1f), new(-4.6f, -2.1f), new(-5.4f, -3.3f), new(-3.8f, -3.3f) };
+    public static readonly Vector2[] SpotAt = { new(-2.0f, -2.7f), new(-0.6f, -2.7f), new(0.8f, -2.7f), new(2.2f, -2.7f) };
     public static readonly Vector2 SpotSize = new(1.2f, 1.2f);
     /// <summary>In front of the door, inside the door, at the seats.</summary>
-    public static readonly Vector2[] StepAt = { new(2.75f, -2.1f), new(2.75f, -0.9f), new(-1.6f, -0.7f) };
+    public static readonly Vector2[] StepAt = { new(3.75f, -2.1f), new(3.75f, -0.9f), new(-0.6f, -0.7f) };
     // Games 1-2 and 2-1: the riders' seats (x) and where they sit (feet).
     public static readonly float[] SeatX = { -4.5f, -1.5f, 1.5f, 4.5f };
     public const float SEATED_Y = -1.6f;
@@ -148,7 +148,7 @@ public static class BusScene
         if (sky) ContentArt.Rect(w, "Sky", t, new Vector2(0, 1.5f), new Vector2(12.8f, 2.2f), StreetArt.Sky, order: -40);
         ContentArt.Rect(w, "Roof", t, new Vector2(0, 3.1f), new Vector2(12.8f, 1.0f), Interior, order: -20);
         ContentArt.Rect(w, "Wall", t, new Vector2(0, -0.9f), new Vector2(12.8f, 2.6f), Interior, order: -20);
-        ContentArt.Rect(w, "Floor", t, new Vector2(0, -3.0f), new Vector2(12.8f, 1.2f), new Color(0.55f, 0.5f, 0.45f), order: -19);
+        ContentArt.Rect(w, "Floor", t, new Vector2(0, -2.9f), new Vector2(12.8f, 1.4f), new Color(0.55f, 0.5f, 0.45f), order: -19);
         foreach (var x in new[] { -6.0f, -3.0f, 0f, 3.0f, 6.0f })
             ContentArt.Rect(w, "WindowPost", t, new Vector2(x, 1.5f), new Vector2(0.3f, 2.2f), Interior, order: -19);
     }
@@ -162,7 +162,11 @@ public static class BusScene
         go.Transform.LocalPosition = new Vector3(feet + new Vector2(0, -0.75f), 0);
         go.AddComponent<StillImageController>();
         StreetArt.Image(w, go, "lock_off", new Vector2(1.9f, 0.5f), BeltOff, ContentArt.Word("bus_lbl_belt_off"), 30, 22f).SetActive(first == "lock_off");
-        StreetArt.Image(w, go, "lock_on", new Vector2(1.9f, 0.5f), BeltOn, ContentArt.Word("bus_lbl_belt_on"), 30, 22f).SetActive(first == "lock_on");
+        var on = StreetArt.Image(w, go, "lock_on", new Vector2(1.9f, 0.5f), BeltOn, ContentArt.Word("bus_lbl_belt_on"), 30, 22f);
+        // The fastened belt across the rider's lap.
+        var strap = ContentArt.Rect(w, "Strap", on.Transform, new Vector2(0, 1.3f), new Vector2(1.3f, 0.16f), new Color(0.2f, 0.22f, 0.28f), order: 24);
+        strap.Transform.LocalEulerAngles = new Vector3(0, 0, 12);
+        on.SetActive(first == "lock_on");
         var n = go.AddComponent<NorvaObject>();
         n.useImage = true;
         return n;
@@ -205,8 +209,8 @@ public static class BusScene
         ContentArt.Rect(w, "Sky", root, new Vector2(0, 2.2f), new Vector2(16f, 5.0f), StreetArt.Sky, order: -40);
         ContentArt.Rect(w, "Road", root, new Vector2(0, -0.6f), new Vector2(16f, 1.8f), StreetArt.Asphalt, order: -39);
         ContentArt.Rect(w, "Pavement", root, new Vector2(0, -2.9f), new Vector2(16f, 2.8f), StreetArt.Pavement, order: -39);
-        ContentArt.Rect(w, "Pole", root, new Vector2(5.4f, -0.9f), new Vector2(0.15f, 2.8f), new Color(0.5f, 0.5f, 0.55f), order: -30);
-        ContentArt.Rect(w, "Sign", root, new Vector2(5.4f, 0.7f), new Vector2(1.6f, 0.8f), new Color(0.2f, 0.5f, 0.9f), ContentArt.Word("bus_lbl_stop"), order: -29, labelSize: 24f);
+        ContentArt.Rect(w, "Pole", root, new Vector2(6.6f, -0.9f), new Vector2(0.15f, 2.8f), new Color(0.5f, 0.5f, 0.55f), order: -30);
+        ContentArt.Rect(w, "Sign", root, new Vector2(6.6f, 0.7f), new Vector2(1.4f, 0.8f), new Color(0.2f, 0.5f, 0.9f), ContentArt.Word("bus_lbl_stop"), order: -29, labelSize: 24f);
 
         var bus = ContentArt.Puppet(w, "Bus", "Bus", root, BusFrom, order: 0, animation: "bus_run");
         ContentArt.Label(w, bus.Transform, ContentArt.Word("bus_lbl_bus"), new Vector2(-1.0f, 1.2f), 2, 40f);
@@ -359,6 +363,7 @@ public static class BusScene
         var bumo = StreetArt.Skeleton(w, "BumoCloseUp", "Bumo", t, new Vector2(0, -2.6f), order: 103);
         bumo.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1);
         bumo.soundDataList!.Add(new NorvaObject.SoundData { playKey = "cry", soundKey = "eff_bumo_sad_01~04", soundData = sound.expressionSoundData });
+        bumo.Anim?.Skeleton.SetAttachment(Bus3_1.BELT_SLOT, Bus3_1.BELT_SLOT);
         popup.bumo = bumo;
         ContentArt.Rect(w, "Strap", t, OffBuckleAt + new Vector2(-1.6f, 0), new Vector2(1.6f, 0.35f), new Color(0.25f, 0.25f, 0.3f), order: 104);
         var buckle = ContentArt.Rect(w, "Buckle", t, OffBuckleAt, new Vector2(1.0f, 0.6f), new Color(0.85f, 0.85f, 0.9f), ContentArt.Word("bus_lbl_buckle"), order: 106, labelSize: 22f);
@@ -398,6 +403,7 @@ public static class BusScene
             image.AddComponent<StillImage>().imgKey = key;
             image.SetActive(key == "normal");
         }
+        ContentArt.Label(w, emergency.Transform, ContentArt.Word("bus_lbl_tap"), new Vector2(0, -1.0f), 12, 26f, ContentArt.Hint);
         ContentArt.Touch(emergency, new Vector2(1.4f, 1.4f));
         piece.emergency = emergency.AddComponent<NorvaObject>();
         piece.emergency.useImage = true;
