@@ -224,7 +224,7 @@ public sealed class Bus1_1 : GameBase
     {
         var c = characterList[index];
         // From here on the bus's side hides the rider; it shows through the windows.
-        if (c.Anim is { } skeleton) skeleton.MaskInteraction = MaskInteraction.VisibleOutsideMask;
+        foreach (var r in c.GetComponentsInChildren<Renderer>(true)) r.MaskInteraction = MaskInteraction.VisibleOutsideMask;
         c.PlayAnimation("walk_l");
         yield return c.Transform.MoveTo(Step(2), WalkSpeed).SetSpeedBased().SetId(c).WaitForCompletion();
     }

@@ -424,7 +424,7 @@ public static class BusScene
         horn.Transform.LocalPosition = new Vector3(HandleAt + new Vector2(0, 1.5f), 0);
         ContentArt.Ring(w, "Wave", horn.Transform, Vector2.Zero, 1.4f, ContentArt.Hint, order: 14);
         ContentArt.Ring(w, "Wave", horn.Transform, Vector2.Zero, 2.0f, ContentArt.Hint.WithAlpha(0.6f), order: 14);
-        ContentArt.Label(w, horn.Transform, "!!", Vector2.Zero, 15, 36f, ContentArt.Hint);
+        ContentArt.Label(w, horn.Transform, ContentArt.Word("bus_lbl_honk"), Vector2.Zero, 15, 36f, ContentArt.Hint);
         piece.hornEffect = horn;
 
         var bumo = StreetArt.Character(w, "Bumo", t, new Vector2(BUMO_X, Bus3_2.BUMO_NORMAL_Y), sound, order: 20);
