@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Game.Contents.Street.Bus;
 using Xunit;
 
@@ -51,5 +52,24 @@ public class Bus1_2Tests
         Assert.Single(game.Unbelted);
         Assert.True(ContentSceneFixture.Touchable(other.UserInput));
         Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void The_belt_popup_fades_in_over_half_a_second_all_but_its_dimmed_backdrop()
+    {
+        using var f = new BusSceneFixture();
+        var game = f.Start<Bus1_2>();
+        f.Until(() => game.Unbelted.Count > 0, 5f, "the unbelted riders");
+        f.Tap(BusSceneFixture.Body(game.Unbelted[0]));
+        var popup = game.busSeatPopup!;
+        f.Until(() => popup.GameObject.ActiveSelf, 2f, "the popup");
+        var dim = popup.Transform.Find("Dim")!.GetComponent<SpriteRenderer>()!;
+        var frame = popup.Transform.Find("Frame")!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(BusSeatPopup.IGNORE_LAYER, dim.GameObject.Layer);
+        Assert.True(frame.Color.A < 0.5f, $"frame alpha {frame.Color.A}");
+        Assert.Equal(0.55f, dim.Color.A, 3);
+        f.T.Runner.RunSeconds(0.6f);
+        Assert.Equal(1f, frame.Color.A, 3);
+        Assert.Equal(0.55f, dim.Color.A, 3);
     }
 }
