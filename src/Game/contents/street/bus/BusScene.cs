@@ -31,7 +31,7 @@ public static class BusScene
     public const float ROOT_SCALE = 0.85f;
     public static readonly Vector2 BusFrom = new(-12f, -1.2f);
     public static readonly Vector2 BusAt = new(1.4f, -1.2f);
-    public static readonly Vector2[] RiderStartAt = { new(-6.2f, -2.1f), new(-4.6f, -2.1f), new(-5.4f, -3.3f), new(-3.8f, -3.3f) };
+    public static readonly Vector2[] RiderStartAt = { new(-6.0f, -1.9f), new(-4.4f, -1.9f), new(-5.2f, -3.4f), new(-3.6f, -3.4f) };
     public static readonly Vector2[] SpotAt = { new(-2.0f, -2.7f), new(-0.6f, -2.7f), new(0.8f, -2.7f), new(2.2f, -2.7f) };
     public static readonly Vector2 SpotSize = new(1.2f, 1.2f);
     /// <summary>In front of the door, inside the door, at the seats.</summary>
