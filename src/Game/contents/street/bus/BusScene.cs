@@ -119,85 +119,6 @@ public static class BusScene
         StreetArt.EndingSkip(w, ending, ending.OnButtonSkip);
     }
 
-    // ---- shared pieces of art ------------------------------------------------------------------------
-
-    static readonly Color BusYellow = new(0.98f, 0.75f, 0.15f);
-    static readonly Color Interior = new(0.96f, 0.92f, 0.8f);
-    static readonly Color SeatBlue = new(0.3f, 0.45f, 0.75f);
-    static readonly Color BeltOff = new(0.9f, 0.3f, 0.25f);
-    static readonly Color BeltOn = new(0.3f, 0.72f, 0.4f);
-
-    /// <summary>A rider: a cast member with the bus games' role sounds besides the usual ones.</summary>
-    static NorvaObject Rider(World w, string name, Transform parent, Vector2 feet, SoundController sound, int order = 20, bool drag = false)
-    {
-        var n = StreetArt.Character(w, name, parent, feet, sound, order, drag);
-        var who = name.ToLowerInvariant();
-        n.GameObject.Tag = name;
-        void Role(string role, string key, SoundSourceData? table) =>
-            n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = table });
-        Role("laugh", $"eff_{who}_wow_01~02", sound.expressionSoundData);
-        Role("joke", $"eff_{who}_joy_01~04", sound.expressionSoundData);
-        Role("cry", $"eff_{who}_sad_01~04", sound.expressionSoundData);
-        for (var i = 0; i < Bus2_1.ACTION_COUNT; i++) Role("danger_" + i, "eff_bus_game2_danger_" + i, sound.gameSoundData);
-        return n;
-    }
-
-    /// <summary>The inside of the bus: the window band with the sky, the wall below it and the floor.</summary>
-    static void BusInside(World w, Transform t, bool sky = true)
-    {
-        if (sky) ContentArt.Rect(w, "Sky", t, new Vector2(0, 1.5f), new Vector2(12.8f, 2.2f), StreetArt.Sky, order: -40);
-        ContentArt.Rect(w, "Roof", t, new Vector2(0, 3.1f), new Vector2(12.8f, 1.0f), Interior, order: -20);
-        ContentArt.Rect(w, "Wall", t, new Vector2(0, -0.9f), new Vector2(12.8f, 2.6f), Interior, order: -20);
-        ContentArt.Rect(w, "Floor", t, new Vector2(0, -2.9f), new Vector2(12.8f, 1.4f), new Color(0.55f, 0.5f, 0.45f), order: -19);
-        foreach (var x in new[] { -6.0f, -3.0f, 0f, 3.0f, 6.0f })
-            ContentArt.Rect(w, "WindowPost", t, new Vector2(x, 1.5f), new Vector2(0.3f, 2.2f), Interior, order: -19);
-    }
-
-    /// <summary>A seat for <paramref name="tag"/> with its belt lamp ("lock_off" / "lock_on"), showing <paramref name="first"/>.</summary>
-    static NorvaObject Chair(World w, Transform t, string tag, Vector2 feet, string first)
-    {
-        ContentArt.Rect(w, "SeatBack", t, feet + new Vector2(0, 1.0f), new Vector2(2.0f, 2.2f), SeatBlue, order: -10);
-        ContentArt.Rect(w, "Cushion", t, feet + new Vector2(0, -0.15f), new Vector2(2.2f, 0.5f), SeatBlue * 0.85f, order: 15);
-        var go = new GameObject(w, tag + "Chair", t) { Tag = tag };
-        go.Transform.LocalPosition = new Vector3(feet + new Vector2(0, -0.75f), 0);
-        go.AddComponent<StillImageController>();
-        StreetArt.Image(w, go, "lock_off", new Vector2(1.9f, 0.5f), BeltOff, ContentArt.Word("bus_lbl_belt_off"), 30, 22f).SetActive(first == "lock_off");
-        var on = StreetArt.Image(w, go, "lock_on", new Vector2(1.9f, 0.5f), BeltOn, ContentArt.Word("bus_lbl_belt_on"), 30, 22f);
-        // The fastened belt across the rider's lap.
-        var strap = ContentArt.Rect(w, "Strap", on.Transform, new Vector2(0, 1.3f), new Vector2(1.3f, 0.16f), new Color(0.2f, 0.22f, 0.28f), order: 24);
-        strap.Transform.LocalEulerAngles = new Vector3(0, 0, 12);
-        on.SetActive(first == "lock_on");
-        var n = go.AddComponent<NorvaObject>();
-        n.useImage = true;
-        return n;
-    }
-
-    /// <summary>The dimmed backdrop and frame of a popup; the dim lies on the layer the popup's fade-in skips.</summary>
-    static GameObject PopupFrame(World w, string name, Transform parent)
-    {
-        var go = new GameObject(w, name, parent);
-        go.SetActive(false);
-        var dim = ContentArt.Rect(w, "Dim", go.Transform, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.55f), order: 100);
-        dim.Layer = BusSeatPopup.IGNORE_LAYER;
-        ContentArt.Rect(w, "Frame", go.Transform, new Vector2(0, -0.3f), new Vector2(8.0f, 6.0f), new Color(0.97f, 0.93f, 0.82f), order: 101);
-        return go;
-    }
-
-    static UserInput Slider(GameObject go, Vector2 size)
-    {
-        var input = ContentArt.Touch(go, size, drag: true);
-        input.allowYAxis = false;
-        input.boundraryScreen = false;
-        return input;
-    }
-
-    static Transform Point(World w, Transform parent, string name, Vector2 at)
-    {
-        var go = new GameObject(w, name, parent);
-        go.Transform.LocalPosition = new Vector3(at, 0);
-        return go.Transform;
-    }
-
     // ---- game 1-1: boarding ------------------------------------------------------------------------------
 
     static void BuildBoarding(World w, Bus1_1 piece, BusData? data, SoundController sound)
@@ -220,8 +141,8 @@ public static class BusScene
         mask.Transform.LocalPosition = new Vector3(0.2f, 0.92f, 0);
         mask.AddComponent<SpriteMask>().DrawSize = new Vector2(7.6f, 1.25f);
         piece.bus = bus;
-        piece.busStop = Point(w, root, "BusStop", BusAt);
-        piece.characterSteps = StepAt.Select((p, i) => Point(w, root, "Step" + i, p)).ToArray();
+        piece.busStop = BusArt.Point(w, root, "BusStop", BusAt);
+        piece.characterSteps = StepAt.Select((p, i) => BusArt.Point(w, root, "Step" + i, p)).ToArray();
 
         var spots = new List<BoxCollider2D>();
         for (var i = 0; i < SpotAt.Length; i++)
@@ -234,7 +155,7 @@ public static class BusScene
         }
         piece.waitStandPositions = spots.ToArray();
         for (var i = 0; i < Riders.Length; i++)
-            piece.characterList.Add(Rider(w, Riders[i], root, RiderStartAt[i], sound, order: 20 + i, drag: true));
+            piece.characterList.Add(BusArt.Rider(w, Riders[i], root, RiderStartAt[i], sound, order: 20 + i, drag: true));
     }
 
     // ---- game 1-2: seat belts ----------------------------------------------------------------------------
@@ -243,12 +164,12 @@ public static class BusScene
     {
         piece.data = data;
         var t = piece.Transform;
-        BusInside(w, t);
+        BusArt.BusInside(w, t);
         for (var i = 0; i < Riders.Length; i++)
         {
             var feet = new Vector2(SeatX[i], SEATED_Y);
-            piece.chairList.Add(Chair(w, t, Riders[i], feet, "lock_on"));
-            var rider = Rider(w, Riders[i], t, feet, sound);
+            piece.chairList.Add(BusArt.Chair(w, t, Riders[i], feet, "lock_on"));
+            var rider = BusArt.Rider(w, Riders[i], t, feet, sound);
             rider.GameObject.AddComponent<StillImageController>();
             var marker = new GameObject(w, "circle", rider.Transform);
             marker.AddComponent<StillImage>().imgKey = "circle";
@@ -262,12 +183,12 @@ public static class BusScene
 
     static BusSeatPopup BuildSeatPopup(World w, Bus1_2 game, SoundController sound)
     {
-        var go = PopupFrame(w, "BusSeatPopup", game.Transform);
+        var go = BusArt.PopupFrame(w, "BusSeatPopup", game.Transform);
         var t = go.Transform;
         var popup = go.AddComponent<BusSeatPopup>();
         popup.soundController = sound;
         popup.narrText = game.narrText;
-        ContentArt.Rect(w, "Seat", t, new Vector2(0, -0.2f), new Vector2(4.6f, 5.0f), SeatBlue, order: 102);
+        ContentArt.Rect(w, "Seat", t, new Vector2(0, -0.2f), new Vector2(4.6f, 5.0f), BusArt.SeatBlue, order: 102);
         foreach (var name in Riders)
         {
             var figure = StreetArt.Skeleton(w, name + "CloseUp", name, t, new Vector2(0, -2.6f), order: 103);
@@ -279,10 +200,10 @@ public static class BusScene
         }
         ContentArt.Rect(w, "Socket", t, SeatBuckleGoalAt + new Vector2(-0.5f, 0), new Vector2(0.8f, 0.7f), new Color(0.2f, 0.2f, 0.24f), order: 104);
         ContentArt.Rect(w, "Strap", t, SeatBuckleStartAt + new Vector2(0.9f, 0), new Vector2(1.2f, 0.35f), new Color(0.25f, 0.25f, 0.3f), order: 104);
-        popup.buckleStart = Point(w, t, "BuckleStart", SeatBuckleStartAt);
-        popup.buckleGoal = Point(w, t, "BuckleGoal", SeatBuckleGoalAt);
+        popup.buckleStart = BusArt.Point(w, t, "BuckleStart", SeatBuckleStartAt);
+        popup.buckleGoal = BusArt.Point(w, t, "BuckleGoal", SeatBuckleGoalAt);
         var buckle = ContentArt.Rect(w, "Buckle", t, SeatBuckleStartAt, new Vector2(1.0f, 0.6f), new Color(0.85f, 0.85f, 0.9f), ContentArt.Word("bus_lbl_buckle"), order: 106, labelSize: 22f);
-        popup.buckle = Slider(buckle, new Vector2(1.4f, 1.2f));
+        popup.buckle = BusArt.Slider(buckle, new Vector2(1.4f, 1.2f));
         popup.guideArrow = ContentArt.Arrow(w, "GuideArrow", t, SeatBuckleGoalAt + new Vector2(0.9f, 0.7f), ContentArt.Word("bus_lbl_pull_left"), order: 110, rotation: -90f);
         return popup;
     }
@@ -308,13 +229,13 @@ public static class BusScene
         mover.maxActiveObjectCount = 3;
         mover.movementSpeed = 3f;
         piece.bgMover = mover;
-        BusInside(w, t, sky: false);
+        BusArt.BusInside(w, t, sky: false);
 
         for (var i = 0; i < Riders.Length; i++)
         {
             var feet = new Vector2(SeatX[i], SEATED_Y);
-            piece.chairList.Add(Chair(w, t, Riders[i], feet, "lock_on"));
-            piece.characterList.Add(Rider(w, Riders[i], t, feet, sound));
+            piece.chairList.Add(BusArt.Chair(w, t, Riders[i], feet, "lock_on"));
+            piece.characterList.Add(BusArt.Rider(w, Riders[i], t, feet, sound));
             var effect = StreetArt.Skeleton(w, Riders[i] + "Danger", "BusDanger", t, feet + new Vector2(0.9f, 2.0f), order: 40);
             piece.effectList.Add(effect);
         }
@@ -343,9 +264,9 @@ public static class BusScene
     static void BuildGetOff(World w, Bus3_1 piece, SoundController sound)
     {
         var t = piece.Transform;
-        BusInside(w, t);
-        piece.chair = Chair(w, t, "Bumo", BumoSeatAt, "lock_on");
-        var bumo = Rider(w, "Bumo", t, BumoSeatAt, sound);
+        BusArt.BusInside(w, t);
+        piece.chair = BusArt.Chair(w, t, "Bumo", BumoSeatAt, "lock_on");
+        var bumo = BusArt.Rider(w, "Bumo", t, BumoSeatAt, sound);
         bumo.Anim?.Skeleton.SetAttachment(Bus3_1.BELT_SLOT, Bus3_1.BELT_SLOT);
         piece.bumo = bumo;
         piece.touchGuide = ContentArt.Arrow(w, "TouchGuide", t, BumoSeatAt + new Vector2(0, 1.9f), ContentArt.Word("bus_lbl_tap"), order: 60);
@@ -354,12 +275,12 @@ public static class BusScene
 
     static TakeOffBeltPopup BuildOffBeltPopup(World w, Bus3_1 game, SoundController sound)
     {
-        var go = PopupFrame(w, "TakeOffBeltPopup", game.Transform);
+        var go = BusArt.PopupFrame(w, "TakeOffBeltPopup", game.Transform);
         var t = go.Transform;
         var popup = go.AddComponent<TakeOffBeltPopup>();
         popup.soundController = sound;
         popup.narrText = game.narrText;
-        ContentArt.Rect(w, "Seat", t, new Vector2(0, -0.2f), new Vector2(4.6f, 5.0f), SeatBlue, order: 102);
+        ContentArt.Rect(w, "Seat", t, new Vector2(0, -0.2f), new Vector2(4.6f, 5.0f), BusArt.SeatBlue, order: 102);
         var bumo = StreetArt.Skeleton(w, "BumoCloseUp", "Bumo", t, new Vector2(0, -2.6f), order: 103);
         bumo.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1);
         bumo.soundDataList!.Add(new NorvaObject.SoundData { playKey = "cry", soundKey = "eff_bumo_sad_01~04", soundData = sound.expressionSoundData });
@@ -367,11 +288,11 @@ public static class BusScene
         popup.bumo = bumo;
         ContentArt.Rect(w, "Strap", t, OffBuckleAt + new Vector2(-1.6f, 0), new Vector2(1.6f, 0.35f), new Color(0.25f, 0.25f, 0.3f), order: 104);
         var buckle = ContentArt.Rect(w, "Buckle", t, OffBuckleAt, new Vector2(1.0f, 0.6f), new Color(0.85f, 0.85f, 0.9f), ContentArt.Word("bus_lbl_buckle"), order: 106, labelSize: 22f);
-        popup.buckle = Slider(buckle, new Vector2(1.2f, 1.0f));
+        popup.buckle = BusArt.Slider(buckle, new Vector2(1.2f, 1.0f));
         var lockBody = ContentArt.Rect(w, "BeltButton", t, BeltButtonAt, new Vector2(0.7f, 0.7f), new Color(0.9f, 0.25f, 0.2f), ContentArt.Word("bus_lbl_button"), order: 108, labelSize: 20f);
         popup.beltButton = ContentArt.Touch(lockBody, new Vector2(0.9f, 0.9f));
-        popup.buckleTouchTo = Point(w, t, "BuckleTouchTo", OffBuckleTouchAt);
-        popup.buckleDragTo = Point(w, t, "BuckleDragTo", OffBuckleDragAt);
+        popup.buckleTouchTo = BusArt.Point(w, t, "BuckleTouchTo", OffBuckleTouchAt);
+        popup.buckleDragTo = BusArt.Point(w, t, "BuckleDragTo", OffBuckleDragAt);
         popup.touchGuide = ContentArt.Arrow(w, "TouchGuide", t, BeltButtonAt + new Vector2(0, 0.45f), ContentArt.Word("bus_lbl_tap"), order: 110);
         popup.dragGuide = ContentArt.Arrow(w, "DragGuide", t, OffBuckleDragAt + new Vector2(-0.6f, 0.8f), ContentArt.Word("bus_lbl_pull_right"), order: 110, rotation: 90f);
         return popup;
@@ -383,7 +304,7 @@ public static class BusScene
     {
         piece.data = data;
         var t = piece.Transform;
-        BusInside(w, t);
+        BusArt.BusInside(w, t);
         ContentArt.Rect(w, "Dashboard", t, new Vector2(2.6f, -1.0f), new Vector2(5.0f, 1.0f), new Color(0.3f, 0.3f, 0.34f), order: -5);
 
         var window = new GameObject(w, "WindowLight", t);
@@ -432,7 +353,7 @@ public static class BusScene
         piece.bumo = bumo;
         piece.sliderUI = ContentArt.Gauge(w, t.Find("Canvas")!, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("bus_lbl_gauge_horn"));
 
-        var popupGo = PopupFrame(w, "EmergencyLightPopup", t);
+        var popupGo = BusArt.PopupFrame(w, "EmergencyLightPopup", t);
         var popup = popupGo.AddComponent<InfoPopup>();
         popup.soundController = sound;
         popup.narrText = piece.narrText;
