@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Contents.Street.Bus;
 using Norva;
 using Xunit;
@@ -44,6 +45,14 @@ public class Bus1_1Tests
         var game = Ready(f);
         var (a, b) = (game.characterList[0], game.characterList[1]);
         var home = ContentSceneFixture.At(b);
+        // Lifted, a rider leaves its shadow behind; set down, the shadow is back.
+        f.T.Runner.PointerMove(BusSceneFixture.Body(a));
+        f.T.Runner.PointerDown(BusSceneFixture.Body(a));
+        f.T.Runner.Frame();
+        Assert.Equal(0f, a.Anim!.Skeleton.FindSlotContaining("shadow")!.Alpha, 3);
+        f.T.Runner.PointerUp(BusSceneFixture.Body(a));
+        f.T.Runner.RunSeconds(0.4f);
+        Assert.Equal(1f, a.Anim.Skeleton.FindSlotContaining("shadow")!.Alpha, 3);
         DropOn(f, a, game.waitStandPositions[0]);
         DropOn(f, b, game.waitStandPositions[0]);
         Assert.Equal(1, game.PlacedCount);
@@ -74,6 +83,8 @@ public class Bus1_1Tests
         Assert.Same(riders[1], game.characterList[2]);
         Assert.Same(riders[2], game.characterList[3]);
         f.Until(() => f.Active<Bus1_2>(), 40f, "the seat belts");
+        // Inside, the bus's side hides them below the windows.
+        Assert.All(game.characterList, c => Assert.Equal(MaskInteraction.VisibleOutsideMask, c.Anim!.MaskInteraction));
         Assert.Empty(f.Errors);
     }
 }
