@@ -7,6 +7,8 @@ using Game.Tests.Contents.Street.Car;
 using Game.Tests.Contents.Street.Crosswalk;
 using Xunit;
 
+using Game.Tests.Contents.Street.Bus;
+
 namespace Game.Tests.Contents.Street;
 
 /// <summary>
@@ -18,18 +20,16 @@ public class StreetCategoryPlaythroughTests
 {
     /// <summary>Game seconds the whole category may take at most (about three and a half minutes while the bus has
     /// no games; its games will add to that).</summary>
-    const float CATEGORY_LIMIT = 480f;
+    const float CATEGORY_LIMIT = 600f;
 
     /// <summary>The bus scene holds only its opening and ending for now: the opening hands over to the ending by
     /// itself, so there is nothing to play.</summary>
-    static void NothingToPlay(ContentPlay play) { }
 
     /// <summary>The contents in the order they chain: scene, opening, routine that plays every game, ending.</summary>
     static readonly (EScene scene, Type opening, Action<ContentPlay> play, Type ending)[] Chain =
     {
         (EScene.Car, typeof(CarOpening), CarPlaythroughTests.PlayEveryPiece, typeof(CarEnding)),
-        // The bus's routine: replace NothingToPlay by the bus playthrough's PlayEveryPiece once its games are in.
-        (EScene.Bus, typeof(BusOpening), NothingToPlay, typeof(BusEnding)),
+        (EScene.Bus, typeof(BusOpening), BusPlaythroughTests.PlayEveryPiece, typeof(BusEnding)),
         (EScene.Crosswalk, typeof(CrosswalkOpening), CrosswalkPlaythroughTests.PlayEveryPiece, typeof(CrosswalkEnding)),
     };
 

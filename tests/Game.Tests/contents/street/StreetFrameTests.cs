@@ -172,7 +172,7 @@ public class StreetFrameTests
         var left = f.UntilHandOver(10f);
         Assert.True(left < 1.5f, $"left after {left:0.00} s");
         Assert.Equal("walk", opening.tavik!.CurrentAnimationName(0));
-        Assert.True(f.T.Runner.RunUntil(() => f.World.FindObjectsOfType<BusEnding>().Any(), 5f));
+        Assert.True(f.T.Runner.RunUntil(() => f.World.FindObjectsOfType<Bus1_1>().Any(), 5f));
         // Leaving a piece ends the work on its objects: the walk stops where the hand-over found it and fades with
         // the opening, and its completion no longer runs.
         var stoppedAt = opening.tavik.Transform.Position.X;
