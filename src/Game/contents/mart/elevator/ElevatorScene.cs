@@ -136,11 +136,11 @@ public static class ElevatorScene
 
         // The speech bubble over Tavik's head, with the picture of where he wants to go.
         var bubble = new GameObject(w, "TalkBubble", piece.tavik.Transform);
-        bubble.Transform.LocalPosition = new Vector3(0.35f, 3.25f, 0f);
-        ContentArt.Rect(w, "Balloon", bubble.Transform, Vector2.Zero, new Vector2(1.9f, 1.5f), Color.White, order: 30);
-        var tail = ContentArt.Rect(w, "Tail", bubble.Transform, new Vector2(-0.4f, -0.75f), new Vector2(0.35f, 0.35f), Color.White, order: 30);
+        bubble.Transform.LocalPosition = new Vector3(-0.05f, 3.15f, 0f);
+        ContentArt.Rect(w, "Balloon", bubble.Transform, Vector2.Zero, new Vector2(1.5f, 1.3f), Color.White, order: 30);
+        var tail = ContentArt.Rect(w, "Tail", bubble.Transform, new Vector2(-0.3f, -0.65f), new Vector2(0.3f, 0.3f), Color.White, order: 30);
         tail.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-        piece.talkSprite = ElevatorArt.Shown(w, bubble.Transform, "TalkIcon", new Vector2(0f, -0.05f), new Vector2(1.5f, 1.1f), 31, 28f);
+        piece.talkSprite = ElevatorArt.Shown(w, bubble.Transform, "TalkIcon", Vector2.Zero, new Vector2(1.25f, 1.05f), 31, 28f);
         ElevatorArt.Pulse(bubble, Elevator1_1.TALK_TWEEN, 1.1f, 0.6f);
         piece.talkObj = bubble;
     }
@@ -161,8 +161,8 @@ public static class ElevatorScene
         e.doorLObj = Door(w, r, "DoorL", -0.5f);
         e.doorRObj = Door(w, r, "DoorR", 0.5f);
         // The wall pockets the doors slide into, and the frame in front of them.
-        ContentArt.Rect(w, "PocketL", r, new Vector2(-1.62f, 0f), new Vector2(1.24f, 4.3f), MartArt.Wall, order: 4);
-        ContentArt.Rect(w, "PocketR", r, new Vector2(1.62f, 0f), new Vector2(1.24f, 4.3f), MartArt.Wall, order: 4);
+        ContentArt.Rect(w, "PocketL", r, new Vector2(-1.62f, 0.05f), new Vector2(1.24f, 4.0f), MartArt.Wall, order: 4);
+        ContentArt.Rect(w, "PocketR", r, new Vector2(1.62f, 0.05f), new Vector2(1.24f, 4.0f), MartArt.Wall, order: 4);
         ContentArt.Rect(w, "PillarL", r, new Vector2(-1.1f, 0.05f), new Vector2(0.22f, 4.1f), MartArt.MetalDark, order: 5);
         ContentArt.Rect(w, "PillarR", r, new Vector2(1.1f, 0.05f), new Vector2(0.22f, 4.1f), MartArt.MetalDark, order: 5);
         ContentArt.Rect(w, "Beam", r, new Vector2(0f, 2.0f), new Vector2(2.42f, 0.25f), MartArt.MetalDark, order: 5);
@@ -254,7 +254,7 @@ public static class ElevatorScene
         zoom.Id = Elevator2_1.ZOOM_TWEEN;
         zoom.AutoPlay = false;
         zoom.AutoKill = false;
-        (piece.iconSRr, piece.numSRr) = Board(w, car, new Vector2(-4.3f, 1.9f));
+        (piece.iconSRr, piece.numSRr) = Board(w, car, new Vector2(4.3f, 1.4f));
 
         var riders = new List<Elevator2_1_Character>();
         for (var i = 0; i < Riders.Length; i++)
@@ -293,8 +293,8 @@ public static class ElevatorScene
         shake.Id = Elevator3_1.SHAKE_TWEEN;
         shake.AutoPlay = false;
         shake.AutoKill = false;
-        ContentArt.Rect(w, "BoardBack", car, new Vector2(-4.3f, 1.9f), new Vector2(1.8f, 1.4f), ElevatorArt.Display, order: -10);
-        piece.iconSRr = ElevatorArt.Shown(w, car, "BoardIcon", new Vector2(-4.3f, 1.9f), new Vector2(1.5f, 1.1f), -9, 28f);
+        ContentArt.Rect(w, "BoardBack", car, new Vector2(-3.4f, 1.4f), new Vector2(1.8f, 1.4f), ElevatorArt.Display, order: -10);
+        piece.iconSRr = ElevatorArt.Shown(w, car, "BoardIcon", new Vector2(-3.4f, 1.4f), new Vector2(1.5f, 1.1f), -9, 28f);
         MartArt.Character(w, "Tavik", car, new Vector2(-1.2f, RIDER_FEET_Y), sound, order: 20).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "scare";
 
         // The control panel: the emergency button, and under it a row of digits per floor.
