@@ -13,8 +13,8 @@ namespace Game.Tests.Contents.Mart.Elevator;
 /// </summary>
 public class ElevatorPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 1 minute 40 s are expected).</summary>
-    const float FIRST_RUN_LIMIT = 200f;
+    /// <summary>Game seconds a first playthrough may take at most (about a minute and a half is expected).</summary>
+    const float FIRST_RUN_LIMIT = 180f;
     /// <summary>Game seconds a run that skips every game may take at most.</summary>
     const float SKIP_RUN_LIMIT = 60f;
 

@@ -16,8 +16,8 @@ namespace Game.Tests.Contents.Mart.Escalator;
 /// </summary>
 public class EscalatorPlaythroughTests
 {
-    /// <summary>Game seconds the first run through the three mart scenes may take at most (about 2 minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 240f;
+    /// <summary>Game seconds the first run through the three mart scenes may take at most (about 3 minutes 15 s are expected).</summary>
+    const float FIRST_RUN_LIMIT = 300f;
     /// <summary>Game seconds a run that skips every piece may take at most.</summary>
     const float SKIP_RUN_LIMIT = 90f;
 
