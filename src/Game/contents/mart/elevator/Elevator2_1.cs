@@ -122,6 +122,16 @@ public sealed class Elevator2_1 : GameBase
         SetCharacterInOrderRandom();
     }
 
+    /// <summary>Also reached by the skip button: a prank still to come would start its loop over the next piece,
+    /// and a line ending during the fade would schedule another.</summary>
+    public override void NextGame(float delay = 0f)
+    {
+        _bStartGame = false;
+        foreach (var c in characters)
+            if (c.IsAlive()) c.CancelJoke();
+        base.NextGame(delay);
+    }
+
     public void OnFullGauge()
     {
         if (_ending) return;

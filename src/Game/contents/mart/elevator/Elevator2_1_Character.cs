@@ -60,6 +60,14 @@ public sealed class Elevator2_1_Character : Behaviour
     /// <summary>Starts the prank routine, keeping its handle.</summary>
     public void StartJoke() => _cStartJoke = StartCoroutine(CStartJoke());
 
+    /// <summary>Drops a scheduled or running prank without a stop (the game is leaving).</summary>
+    public void CancelJoke()
+    {
+        if (_cStartJoke != null) StopCoroutine(_cStartJoke);
+        _cStartJoke = null;
+        if (_canTouch) StopJoke();
+    }
+
     public void StopJoke()
     {
         _canTouch = false;

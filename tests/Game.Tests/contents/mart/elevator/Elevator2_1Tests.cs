@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Contents.Mart.Elevator;
+using Game.Framework;
 using Norva.Module.Sound;
 using Xunit;
 using static Game.Tests.Contents.Mart.Elevator.ElevatorTouches;
@@ -84,5 +85,26 @@ public class Elevator2_1Tests
         f.Until(() => f.Active<Elevator3_1>(), 20f, "the emergency call");
         // Only the sound module telling of the missing lines.
         Assert.All(f.Errors, e => Assert.EndsWith(":: not exist key", e));
+    }
+
+    [Fact]
+    public void A_skip_while_a_prank_is_coming_leaves_no_prank_sound_running_in_the_next_game()
+    {
+        using var f = new ElevatorSceneFixture();
+        f.World.Settings.SetInt("Elevator2_1_Elevator2_1", 1);
+        // The prank is due while the game fades out.
+        f.Data._jokeActionDealy = 2f;
+        f.Data._jokeActionDealyDeviation = 0f;
+        var game = f.Start<Elevator2_1>();
+        f.Until(() => Pending(game) == 1, 5f, "a prank on its way");
+        f.T.Runner.RunSeconds(1f);
+        Assert.True(game.skipButton!.GameObject.ActiveSelf);
+        f.PressScreen(ContentArt.SkipButtonPosition);
+        f.Until(() => f.Active<Elevator3_1>() && !f.Active<Elevator2_1>(), 5f, "the emergency call");
+        f.T.Runner.RunSeconds(4f);
+        Assert.Equal(0, Pending(game));
+        Assert.Empty(game.soundController!.LoopingKeys);
+        Assert.DoesNotContain(f.Playing(EAudioType.Effect), k => k.StartsWith("eff_elevator_game2_"));
+        Assert.Empty(f.Errors);
     }
 }
