@@ -33,6 +33,10 @@ public sealed class Elevator : Behaviour
     public GameObject? effectSpot;
     public GameObject? enterMoveSpot;
 
+    /// <summary>The up button's face while it waits to be pressed, and before.</summary>
+    public Color upBtnLitColor = ElevatorArt.Lamp;
+    public Color upBtnDimColor = ElevatorArt.Door;
+
     /// <summary>How far each door slides, in its local units.</summary>
     public const float DOOR_SLIDE = 1f;
 
@@ -57,6 +61,7 @@ public sealed class Elevator : Behaviour
         this.isCorrect = isCorrect;
         SetDoorTouchable(false);
         if (upBtn?.UserInput is { } up) up.Interatable = false;
+        TintUpButton(upBtnDimColor);
         HideCirclePoint();
     }
 
@@ -82,7 +87,13 @@ public sealed class Elevator : Behaviour
     {
         if (!upBtn.IsAlive()) return;
         if (upBtn!.UserInput is { } input) input.Interatable = true;
+        TintUpButton(upBtnLitColor);
         upBtn.GetComponent<TweenAnimation>()?.Play();
+    }
+
+    void TintUpButton(Color color)
+    {
+        if (upBtn.IsAlive() && upBtn!.GetComponent<SpriteRenderer>() is { } sr) sr.Color = color;
     }
 
     public void ShowCirclePoint()

@@ -190,7 +190,8 @@ public static class ElevatorScene
 
         e.norvaObj = Area(w, r, "DoorsArea", DoorsAt, new Vector2(2.2f, 4.0f));
         e.norvaTopObj = Area(w, display.Transform, "DisplayArea", Vector2.Zero, new Vector2(1.9f, 1.5f));
-        e.norvaRightObj = Area(w, r, "RightArea", new Vector2(1.25f, -1.2f), new Vector2(0.3f, 1.6f));
+        // The right side, with the up button: pressed before the elevator is chosen, the button chooses it.
+        e.norvaRightObj = Area(w, r, "RightArea", UpButtonAt, new Vector2(1.1f, 1.8f));
 
         var circle = ContentArt.Ring(w, "CirclePoint", r, new Vector2(0f, 1.0f), 5.4f, ContentArt.Hint, order: 8);
         ContentArt.Label(w, circle.Transform, ContentArt.Word("mart_hint_touch"), new Vector2(0f, -2.2f), 9, 34f, ContentArt.Hint);
