@@ -49,8 +49,8 @@ public static class ElevatorScene
     /// <summary>How far above its feet a rider is touched.</summary>
     public const float RIDER_BODY_HEIGHT = 0.9f;
     // Game 3-1: the panel with the emergency button and the digit rows.
-    public static readonly Vector2 EmergencyAt = new(3.9f, 0.9f);
-    public static readonly Vector2 DigitRowAt = new(3.9f, -1.3f);
+    public static readonly Vector2 EmergencyAt = new(3.9f, 1.45f);
+    public static readonly Vector2 DigitRowAt = new(3.9f, -1.65f);
     public const float DIGIT_SIZE = 0.9f;
 
     /// <summary>The riders of the prank game: skeleton, line, prank sound and the line's subtitle.</summary>
@@ -96,7 +96,7 @@ public static class ElevatorScene
         BuildCall(w, call, sound, data, icons);
         var pranks = MartArt.Piece<Elevator2_1>(w, "Elevator2_1", sound, call.GameObject, backdrop: false);
         BuildPranks(w, pranks, sound, data, icons, floors);
-        var choose = MartArt.Piece<Elevator1_1>(w, "Elevator1_1", sound, pranks.GameObject);
+        var choose = MartArt.Piece<Elevator1_1>(w, "Elevator1_1", sound, pranks.GameObject, backdrop: false);
         BuildChoose(w, choose, sound, data, icons);
 
         var opening = MartArt.Piece<ElevatorOpening>(w, "ElevatorOpening", sound, choose.GameObject, skip: false);
@@ -116,6 +116,9 @@ public static class ElevatorScene
     static void BuildChoose(World w, Elevator1_1 piece, SoundController sound, ElevatorData? data, List<Sprite> icons)
     {
         var t = piece.Transform;
+        // The hall: the floor starts where the elevators stand.
+        ContentArt.Rect(w, "Wall", t, new Vector2(0f, 0.55f), new Vector2(12.8f, 6.1f), MartArt.Wall, order: -20);
+        ContentArt.Rect(w, "Floor", t, new Vector2(0f, -3.05f), new Vector2(12.8f, 1.1f), MartArt.Floor, order: -19);
         piece.data = data;
         piece.iconSprs = icons;
         // The displays show the same pictures as the bubble.
@@ -303,7 +306,7 @@ public static class ElevatorScene
         var button = new GameObject(w, "EmergencyButton", car);
         button.Transform.LocalPosition = new Vector3(EmergencyAt, 0f);
         // The light is the button's first child.
-        var light = ContentArt.Disc(w, "EmergencyLight", button.Transform, new Vector2(-3.9f, 1.6f), 1.2f, ContentArt.Danger,
+        var light = ContentArt.Disc(w, "EmergencyLight", button.Transform, new Vector2(-3.9f, 0.9f), 1.2f, ContentArt.Danger,
             ContentArt.Word("mart_lbl_emergency_light"), order: 30, labelSize: 26f);
         ElevatorArt.Pulse(light, Elevator3_1.LIGHT_TWEEN, 1.3f, 0.3f);
         light.SetActive(false);
@@ -317,7 +320,7 @@ public static class ElevatorScene
         piece.emergencyBtn = button.AddComponent<NorvaObject>();
         piece.emergencyPressedSprtie = ElevatorArt.Round(w, "elevator_emergency_pressed", ElevatorArt.EmergencyPressed);
 
-        ContentArt.Label(w, car, ContentArt.Word("mart_lbl_floor_call"), DigitRowAt + new Vector2(0f, 1.0f), -7, 28f, Color.White);
+        ContentArt.Label(w, car, ContentArt.Word("mart_lbl_floor_call"), DigitRowAt + new Vector2(0f, -0.72f), -7, 26f, Color.White);
         var rows = new List<Elevator3_1_number>();
         for (var f = 0; f < FloorNames.Length; f++) rows.Add(DigitRow(w, car, sound, (f + 1).ToString()));
         piece.numbers = rows.ToArray();
