@@ -23,7 +23,7 @@ public class MartDataTests
 
         var elevator = ElevatorData.Load(t.World)!;
         Assert.Equal(4, elevator.GaugeMaxCnt);
-        Assert.Equal(3, elevator.TavikMoveSpeeds.Length);
+        Assert.Equal(4, elevator.TavikMoveSpeeds.Length);
         Assert.Equal(2.5f, elevator.JokeActionDealy, 4);
         Assert.Equal(0.5f, elevator.JokeActionDealyDeviation, 4);
 

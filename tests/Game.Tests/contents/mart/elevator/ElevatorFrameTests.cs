@@ -57,11 +57,15 @@ public class ElevatorFrameTests
             Assert.Same(run.Opening.numSprs[drawn.numSprIdx], run.Opening.numSRr!.Sprite);
             Assert.Contains("eff_escalator_op", SoundManager.Instance.GetSounds(EAudioType.Effect).Select(s => s.sourceData.key));
 
-            run.Until(() => run.Ending.GameObject.ActiveSelf, 10f, "the ending");
+            // Through the three games, which all read the same destination.
+            ElevatorPlaythroughTests.PlayEveryPiece(run.T);
+            run.Until(() => run.Ending.GameObject.ActiveSelf, 30f, "the ending");
             run.T.Runner.Frame();
             Assert.Equal(drawn.iconSprIdx, run.Ending.iconSprites.IndexOf(run.Ending.iconSRr!.Sprite!));
             Assert.Equal(drawn.numSprIdx, run.Ending.numSprites.IndexOf(run.Ending.numSRr!.Sprite!));
             data.elevatorInfo = new ElevatorInfo(3, 3);
+            // Played again as the first time, without the skip buttons the clear has earned.
+            run.World.Settings.DeleteAll();
         }
         Assert.Empty(run.Errors);
     }
@@ -82,7 +86,8 @@ public class ElevatorFrameTests
     public void The_ending_skip_leads_to_the_lost_child_once_and_its_own_hand_over_then_does_nothing()
     {
         using var run = new Run();
-        run.Open();
+        // The frame alone: the opening hands straight over to the ending.
+        run.Open(o => o.nextGame = run.Ending.GameObject);
         run.Until(() => run.Ending.GameObject.ActiveSelf, 10f, "the ending");
         run.T.Runner.Frame();
         run.Loaded.Clear();

@@ -4,6 +4,7 @@ using Game.Contents.Mart.Elevator;
 using Game.Contents.Mart.Escalator;
 using Game.Contents.Mart.Lostchild;
 using Game.Framework;
+using Game.Tests.Contents.Mart.Elevator;
 using Xunit;
 using static Game.Tests.Contents.Mart.Escalator.EscalatorTouches;
 
@@ -15,8 +16,8 @@ namespace Game.Tests.Contents.Mart.Escalator;
 /// </summary>
 public class EscalatorPlaythroughTests
 {
-    /// <summary>Game seconds the first run through the three mart scenes may take at most (about 2 minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 240f;
+    /// <summary>Game seconds the first run through the three mart scenes may take at most (about 3 minutes 15 s are expected).</summary>
+    const float FIRST_RUN_LIMIT = 300f;
     /// <summary>Game seconds a run that skips every piece may take at most.</summary>
     const float SKIP_RUN_LIMIT = 90f;
 
@@ -60,7 +61,8 @@ public class EscalatorPlaythroughTests
     {
         play.Until(() => play.Active<EscalatorEnding>(), 20f, "the escalator ending");
         play.Until(() => play.Scene == nameof(EScene.Elevator), 30f, "the elevator");
-        play.Until(() => play.Active<ElevatorEnding>(), 20f, "the elevator ending");
+        ElevatorPlaythroughTests.PlayEveryPiece(play.T);
+        play.Until(() => play.Active<ElevatorEnding>(), 30f, "the elevator ending");
         play.Until(() => play.Scene == nameof(EScene.Lostchild), 30f, "the lost child");
         play.Until(() => play.Active<LostChildEnding2>(), 20f, "the lost-child ending");
         play.Until(() => play.Scene == nameof(EScene.MainMart), 40f, "the mart hub");
@@ -84,6 +86,7 @@ public class EscalatorPlaythroughTests
         {
             "Escalator1_1_Escalator1_1", "Escalator2_1_Escalator2_1", "Escalator3_1_Escalator3_1", "EscalatorEnding_EscalatorEnding",
             "ClearPopup_handrail", "ClearPopup_yellowline", "ClearPopup_stopbutton",
+            "Elevator1_1_Elevator1_1", "Elevator2_1_Elevator2_1", "Elevator3_1_Elevator3_1",
             "ElevatorEnding_ElevatorEnding", "LostChildEnding2_LostChildEnding2",
         };
         Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
@@ -96,7 +99,7 @@ public class EscalatorPlaythroughTests
         var skippable = new[]
         {
             typeof(Escalator1_1), typeof(Escalator2_1), typeof(Escalator3_1), typeof(EscalatorEnding),
-            typeof(ElevatorEnding), typeof(LostChildEnding2),
+            typeof(Elevator1_1), typeof(Elevator2_1), typeof(Elevator3_1), typeof(ElevatorEnding), typeof(LostChildEnding2),
         };
         foreach (var type in skippable)
         {
