@@ -203,6 +203,31 @@ public sealed class TweenSystem : IWorldSystem
         return n;
     }
 
+    /// <summary>
+    /// Silences every top-level tween that works on something at or below <paramref name="root"/>: plain tweens go
+    /// on moving to their end but call nothing back any more; sequences, whose steps are mostly callbacks, are
+    /// killed without completing. Returns how many were touched.
+    /// </summary>
+    public int MuteUnder(Transform root)
+    {
+        if (root == null) return 0;
+        var n = 0;
+        var count = _active.Count;
+        for (var i = 0; i < count && i < _active.Count; i++)
+        {
+            var t = _active[i];
+            if (!t.Active || t.Parent != null || !WorksUnder(t, root)) continue;
+            if (t is SequenceCore) KillCore(t, false, false);
+            else
+            {
+                t.OnStart = t.OnUpdate = t.OnStepComplete = t.OnComplete = t.OnKill = null;
+                t.OnWaypointChange = null;
+            }
+            n++;
+        }
+        return n;
+    }
+
     static bool WorksUnder(TweenCore t, Transform root)
     {
         if (IsUnder(t.Target, root) || IsUnder(t.Id, root)) return true;

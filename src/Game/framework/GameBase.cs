@@ -73,6 +73,11 @@ public class GameBase : Behaviour
     void EndPieceWork()
     {
         World.Tweens().KillUnder(Transform);
+        DropPendingNotifications();
+    }
+
+    void DropPendingNotifications()
+    {
         foreach (var skeleton in GameObject.GetComponentsInChildren<SkeletonAnimation>(true))
             skeleton.AnimationState.ClearListenerNotifications();
     }
@@ -148,7 +153,9 @@ public class GameBase : Behaviour
         StopSound();
         yield return WaitForEndOfFrame.Instance;
         _handedOver = true;
-        EndPieceWork();
+        // Its motions may finish under the fade, but nothing of it answers any more; deactivation kills the rest.
+        World.Tweens().MuteUnder(Transform);
+        DropPendingNotifications();
         GameObject.RemoveSortingGroup();
         GameObject.SetSortingLayer(GameLayer.FrontUI);
         GameObject.FadeChildren(0f, DISSOLVE_DURATITION);

@@ -329,4 +329,25 @@ public class TweenControlTests
     {
         public Color Color { get; set; } = Color.White;
     }
+
+    [Fact]
+    public void Muting_under_a_root_lets_its_motions_finish_silently_kills_its_sequences_and_spares_the_rest()
+    {
+        using var t = new TestWorld(0.1f);
+        var root = new GameObject(t.World, "piece");
+        var child = new GameObject(t.World, "child", root.Transform).Transform;
+        var outside = new GameObject(t.World, "other").Transform;
+        var log = new List<string>();
+        child.MoveXTo(1, 0.4f).SetEase(Ease.Linear).OnComplete(() => log.Add("child"));
+        outside.MoveXTo(1, 0.4f).SetEase(Ease.Linear).OnComplete(() => log.Add("outside"));
+        t.World.Tweens().Sequence().AppendInterval(0.2f).AppendCallback(() => log.Add("sequence")).SetId(child);
+        t.Runner.Frame();
+
+        Assert.Equal(2, t.World.Tweens().MuteUnder(root.Transform));
+        t.Runner.RunFrames(6);
+
+        Assert.Equal(1f, child.Position.X, 4);
+        Assert.Equal(1f, outside.Position.X, 4);
+        Assert.Equal(new[] { "outside" }, log);
+    }
 }

@@ -400,6 +400,21 @@ public class GameBaseTests
     }
 
     [Fact]
+    public void A_motion_under_way_at_the_hand_over_goes_on_under_the_fade()
+    {
+        using var f = new PieceFixture(step: 0.1f);
+        f.T.Runner.Frame();
+        var art = f.Art(f.A).Transform;
+        art.LocalMoveXTo(1f, 1f).SetEase(Ease.Linear);
+        f.A.NextGame(0f);
+        f.T.Runner.RunUntil(() => f.B.GameObject.ActiveSelf, 5f);
+        var atHandOver = art.LocalPosition.X;
+        f.T.Runner.RunSeconds(1.2f);
+        Assert.True(atHandOver < 0.9f, $"already at {atHandOver:0.00} when handed over");
+        Assert.Equal(1f, art.LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void An_animation_that_ends_after_its_piece_was_skipped_starts_no_loop()
     {
         using var f = new PieceFixture(step: 0.1f);

@@ -164,7 +164,7 @@ public class StreetFrameTests
     }
 
     [Fact]
-    public void The_bus_opening_hands_over_after_its_narration_while_Tavik_may_still_be_walking_and_his_walk_ends_with_it()
+    public void The_bus_opening_hands_over_after_its_narration_while_Tavik_may_still_be_walking_who_walks_on_under_the_fade()
     {
         // Without its narration the opening waits 1 s only; Tavik's 7-unit walk at 3 units a second takes longer.
         using var f = new Frame(BusScene.SCENE_NAME, typeof(BusOpening), setUp: f => f.Sound.gameSoundData!.soundSourceList.RemoveAll(r => r.key == "narr_bus_op"));
@@ -173,13 +173,11 @@ public class StreetFrameTests
         Assert.True(left < 1.5f, $"left after {left:0.00} s");
         Assert.Equal("walk", opening.tavik!.CurrentAnimationName(0));
         Assert.True(f.T.Runner.RunUntil(() => f.World.FindObjectsOfType<Bus1_1>().Any(), 5f));
-        // Leaving a piece ends the work on its objects: the walk stops where the hand-over found it and fades with
-        // the opening, and its completion no longer runs.
-        var stoppedAt = opening.tavik.Transform.Position.X;
+        // Under the fade the walk goes on to its end, but the handed-over opening answers nothing any more: its
+        // completion (back to "idle") does not run.
         f.T.Runner.RunSeconds(2f);
-        Assert.InRange(stoppedAt, BusScene.TavikStartAt.X, BusScene.TavikStartAt.X + BusOpening.WALK_DISTANCE);
-        Assert.Equal(stoppedAt, opening.tavik.Transform.Position.X, 3);
-        Assert.False(opening.GameObject.ActiveSelf);
+        Assert.Equal(BusScene.TavikStartAt.X + BusOpening.WALK_DISTANCE, opening.tavik.Transform.Position.X, 3);
+        Assert.Equal("walk", opening.tavik.CurrentAnimationName(0));
     }
 
     [Fact]
