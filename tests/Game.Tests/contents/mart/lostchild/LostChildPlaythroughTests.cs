@@ -13,7 +13,7 @@ namespace Game.Tests.Contents.Mart.Lostchild;
 /// </summary>
 public class LostChildPlaythroughTests
 {
-    /// <summary>Game seconds the first run may take at most (about two and a half minutes are expected).</summary>
+    /// <summary>Game seconds the first run may take at most (a little over two minutes are expected).</summary>
     const float FIRST_RUN_LIMIT = 300f;
     const float SKIP_RUN_LIMIT = 60f;
 
