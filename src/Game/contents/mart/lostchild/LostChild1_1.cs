@@ -57,6 +57,8 @@ public sealed class LostChild1_1 : GameBase
     public BoxCollider2D? circleCollider;
     public GameObject? triangleObj;
     public List<BoxCollider2D> halvoFindColliders = new();
+    /// <summary>Shows where the sticker goes while Halvo still cries.</summary>
+    public GameObject? dropHint;
     /// <summary>Where Halvo's figure stands under <see cref="halvoMoveSpot"/>.</summary>
     public Vector3 figureLocalPosition = new(0f, 1.6f, 0f);
 
@@ -123,7 +125,8 @@ public sealed class LostChild1_1 : GameBase
             sticker.Init();
         }
         SetHalvoOrder(halvoMoveSpot.IsAlive() ? halvoMoveSpot!.Position.Y : 0f);
-        if (gauge.IsAlive()) Norva.Extensions.Extensions.FadeChildren(gauge!.Transform, 0f, 0f);
+        // Put away until the second phase (a fade alone misses what is not awake yet).
+        if (gauge.IsAlive()) gauge!.GameObject.SetActive(false);
         if (data?.Game1BalanceInfo is { Length: > 0 } rows)
         {
             _friendMoveSpeed = rows[0].friendMoveSpeed;
@@ -206,6 +209,7 @@ public sealed class LostChild1_1 : GameBase
     {
         if (halvo.IsAlive()) NorvaEffect.Instance.ShowBling(At(halvo!.Transform));
         halvo?.PlayAnimation("mild");
+        if (dropHint.IsAlive()) dropHint!.SetActive(false);
         foreach (var s in stickers) s.InactiveTouchEvent();
         MoveStickerBar(up: false);
         StartCoroutine(CStartGame2());
@@ -260,7 +264,9 @@ public sealed class LostChild1_1 : GameBase
         yield return new WaitForSeconds(length + 1f);
         if (gauge.IsAlive())
         {
-            Norva.Extensions.Extensions.FadeChildren(gauge!.Transform, 1f, 1f);
+            gauge!.GameObject.SetActive(true);
+            Norva.Extensions.Extensions.FadeChildren(gauge.Transform, 0f, 0f);
+            Norva.Extensions.Extensions.FadeChildren(gauge.Transform, 1f, 1f);
             if (gauge.slider.IsAlive()) gauge.slider!.MaxValue = data?.Game1GaugeMaxCount ?? 1f;
         }
         halvo?.PlayAnimation("idle_mild");

@@ -200,6 +200,8 @@ public sealed class LostChild3_2 : GameBase
         foreach (var b in AllButtons())
             if (b.UserInput is { } input) input.Interatable = false;
         if (bigNumSRr.IsAlive()) bigNumSRr!.GameObject.SetActive(false);
+        // The calling screen comes up over the keypad while it rings.
+        if (callObj.IsAlive()) callObj!.SetActive(true);
         World.Tweens().Restart("call");
         ContentArt.Say(narrText, "mart_lostchild_lbl_calling");
         yield return new WaitForSeconds(2f);

@@ -148,6 +148,7 @@ public static class LostChildScene
         drop.Transform.LocalPosition = new Vector3(HalvoDropAt, 0f);
         piece.halvoStickerCollider = drop.AddComponent<BoxCollider2D>();
         piece.halvoStickerCollider.Size = HalvoDropSize;
+        piece.dropHint = ContentArt.Arrow(w, "DropHint", t, HalvoDropAt + new Vector2(0f, 0.5f), ContentArt.Word("mart_lostchild_lbl_drop_halvo"), order: 700);
         var find = new GameObject(w, "HalvoFindCollider", spot.Transform);
         find.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         var findBox = find.AddComponent<BoxCollider2D>();
@@ -354,10 +355,10 @@ public static class LostChildScene
     {
         piece.data = data;
         var t = piece.Transform;
-        ContentArt.Rect(w, "Phone", t, PhoneAt + new Vector2(0f, 0.4f), new Vector2(4.2f, 6.4f), MartArt.Rail, order: 0);
-        ContentArt.Rect(w, "Screen", t, PhoneAt + new Vector2(0f, 2.7f), new Vector2(3.8f, 0.8f), new Color(0.85f, 0.95f, 1f), order: 1);
+        ContentArt.Rect(w, "Phone", t, PhoneAt + new Vector2(0f, 0.1f), new Vector2(4.2f, 5.8f), MartArt.Rail, order: 0);
+        ContentArt.Rect(w, "Screen", t, PhoneAt + new Vector2(0f, 2.4f), new Vector2(3.8f, 0.7f), new Color(0.85f, 0.95f, 1f), order: 1);
         for (var i = 0; i < SCREEN_DIGITS; i++)
-            piece.numberSRrs.Add(Shown(w, t, "Digit" + i, PhoneAt + new Vector2(-1.66f + i * 0.37f, 2.7f), new Vector2(0.34f, 0.6f), 2, 30f, Color.White));
+            piece.numberSRrs.Add(Shown(w, t, "Digit" + i, PhoneAt + new Vector2(-1.66f + i * 0.37f, 2.4f), new Vector2(0.34f, 0.6f), 2, 30f, Color.White));
         piece.numberSprs = digits.Take(10).ToList();
         piece.bigNumSprites = digits;
         piece.numSprites = numbers;
@@ -379,7 +380,7 @@ public static class LostChildScene
         piece.callBtn = Key(LostChild3_2.CALL_BUTTON, ContentArt.Word("mart_lostchild_lbl_call"), ContentArt.Safe);
         piece.endBtn = Key("end", ContentArt.Word("mart_lostchild_lbl_end"), ContentArt.Danger);
 
-        var calling = ContentArt.Rect(w, "CallObj", t, PhoneAt + new Vector2(0f, 0.4f), new Vector2(4f, 6.2f), new Color(0.3f, 0.75f, 0.45f), order: 10);
+        var calling = ContentArt.Rect(w, "CallObj", t, PhoneAt + new Vector2(0f, 0.1f), new Vector2(4f, 5.6f), new Color(0.3f, 0.75f, 0.45f), order: 10);
         ContentArt.Label(w, calling.Transform, ContentArt.Word("mart_lostchild_lbl_calling"), new Vector2(0, 0.5f), 11, 40f, Color.White);
         ScenePulse(calling.Transform, "call", 1.03f, 0.4f);
         calling.SetActive(false);
