@@ -68,7 +68,8 @@ public sealed class LostChild3_2 : GameBase
         {
             var button = b;
             if (button.UserInput is not { } input) continue;
-            input.Interatable = false;
+            // The star and sharp keys stay live (a press on them is a wrong key) until the call.
+            input.Interatable = button == starBtn || button == sharpBtn;
             input.onClickStart.AddListener(() => OnPressButton(button));
         }
         if (_selectedNumberInfo == null) SetNumInfo(new LostChild3_1.NumberInfo { idx = 0, data = FALLBACK_NUMBER });

@@ -7,7 +7,12 @@ namespace Game.Tests.Contents.Mart.Lostchild;
 /// <summary>The lost-child scene loaded alone, with one chosen piece active instead of the opening.</summary>
 sealed class LostChildSceneFixture : ContentSceneFixture
 {
-    public LostChildSceneFixture() => Load<LostChildOpening>(LostChildScene.SCENE_NAME, LostChildScene.Build);
+    /// <summary>Builds the scene, in <paramref name="language"/> when given.</summary>
+    public LostChildSceneFixture(Game.App.ELanguage? language = null)
+    {
+        if (language is { } l) Game.App.GameManager.Language = l;
+        Load<LostChildOpening>(LostChildScene.SCENE_NAME, LostChildScene.Build);
+    }
 
     /// <summary>Keys of the sounds now playing on a channel.</summary>
     public List<string> Playing(EAudioType channel) =>
