@@ -59,6 +59,8 @@ public sealed class LostChild1_1_Sticker : Behaviour
     void SetOrder(int order)
     {
         if (GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = order;
+        // Its word stays on top of it.
+        foreach (var label in GetComponentsInChildren<TextRenderer>(true)) label.SortingOrder = order + 1;
     }
 
     void OnPressSticker()

@@ -130,7 +130,10 @@ public sealed class LostChild4_2 : GameBase
 
     void SetOrder(Item item, int order)
     {
-        if (item.norvaObject?.GetComponent<SpriteRenderer>() is { } sr) sr.SortingOrder = order;
+        if (item.norvaObject?.GetComponent<SpriteRenderer>() is not { } sr) return;
+        sr.SortingOrder = order;
+        // Its word stays on top of it.
+        foreach (var label in sr.GetComponentsInChildren<TextRenderer>(true)) label.SortingOrder = order + 1;
     }
 
     void OnPressItem(Item item)

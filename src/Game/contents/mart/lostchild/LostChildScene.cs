@@ -47,7 +47,8 @@ public static class LostChildScene
     public static readonly Vector2 ScratchSize = new(5f, 1.8f);
     /// <summary>The phone numbers to find, as word keys (their pictures' names); the digits are in <see cref="Numbers"/>.</summary>
     public static readonly string[] NumberWords = { "mart_lostchild_number_0", "mart_lostchild_number_1" };
-    public static readonly string[] Numbers = { "25807913", "36914725" };
+    /// <summary>The first is also the number the keypad dials when none was handed over, so its note matches.</summary>
+    public static readonly string[] Numbers = { LostChild3_2.FALLBACK_NUMBER, "36914725" };
     // Game 3-2: the phone's keypad.
     public static readonly Vector2 PhoneAt = new(2.4f, -0.4f);
     public const float KEY_PITCH = 0.95f;
