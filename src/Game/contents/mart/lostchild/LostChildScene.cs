@@ -79,12 +79,11 @@ public static class LostChildScene
         var ending = MartArt.Piece<LostChildEnding2>(w, "LostChildEnding2", sound, null, skip: false);
         ending.data = data;
         Shelves(w, ending.Transform);
-        ending.family = MartArt.Character(w, "Family", ending.Transform, new Vector2(-1.6f, -2.8f), sound, label: ContentArt.Word("mart_lostchild_lbl_family"), skeletonName: "Woman");
+        ending.family = MartArt.Character(w, "Family", ending.Transform, new Vector2(-1.6f, -2.8f), sound, label: ContentArt.Word("mart_lostchild_lbl_family"), skeletonName: "LostFamily");
         Halvo(w, ending.Transform, HalvoAt, sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         ContentArt.Label(w, ending.Transform, ContentArt.Word("mart_lostchild_done"), new Vector2(0, 2.45f), 5, 56f);
         ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
 
-        ending.family.GameObject.GetComponent<SkeletonAnimation>()!.SkeletonDataName = "LostFamily";
         BuildEndingItem(w, ending);
 
         var fill = MartArt.Piece<LostChild4_2>(w, "LostChild4_2", sound, ending.GameObject);
