@@ -8,7 +8,8 @@ namespace Game.Contents.Mart.Lostchild;
 
 /// <summary>
 /// The topic's ending: music, Halvo is back with his family, the closing narrations, then the mart hub. When the
-/// identification game has left a finished item in <see cref="result"/>, it flies to the family first.
+/// identification game has handed over its finished item (<see cref="resultItem"/>, kept under
+/// <see cref="result"/>), it flies to the family first.
 /// </summary>
 public sealed class LostChildEnding2 : GameBase
 {
@@ -16,8 +17,10 @@ public sealed class LostChildEnding2 : GameBase
     public const EScene NEXT_SCENE = EScene.MainMart;
 
     public LostChildData? data;
-    /// <summary>Holds the finished item at child index 1 (index 0 is hidden), when there is one.</summary>
+    /// <summary>Where the finished item is kept; its first child, a stand-in picture, hides when the item flies.</summary>
     public Transform? result;
+    /// <summary>The finished item, handed over by the identification game (none after a skip past its end).</summary>
+    public Transform? resultItem;
     /// <summary>Where the item flies, by goods index.</summary>
     public Transform[] resultMoveEndSpots = Array.Empty<Transform>();
     public NorvaObject? family;
@@ -42,10 +45,10 @@ public sealed class LostChildEnding2 : GameBase
 
     void FlyItemToFamily()
     {
-        if (!result.IsAlive() || result!.Children.Count < 2) return;
+        if (!resultItem.IsAlive()) return;
         if (goodsIdx < 0 || goodsIdx >= resultMoveEndSpots.Length || !resultMoveEndSpots[goodsIdx].IsAlive()) return;
-        result.Children[0].GameObject.SetActive(false);
-        var item = result.Children[1];
+        if (result.IsAlive() && result!.Children.Count > 0 && result.Children[0] != resultItem) result.Children[0].GameObject.SetActive(false);
+        var item = resultItem!;
         var to = resultMoveEndSpots[goodsIdx].Position;
         var time = Vector3.Distance(item.Position, to);
         item.MoveTo(to, time);

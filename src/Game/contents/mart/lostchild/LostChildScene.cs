@@ -1,14 +1,20 @@
+using Engine.Physics;
 using Engine.Scenes;
 using Engine.Skeletal;
+using Engine.Tweening;
 using Game.App;
 using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
 
 namespace Game.Contents.Mart.Lostchild;
 
 /// <summary>
-/// The scene <c>Lostchild</c>: the opening, in which a stranger walks up to Halvo, and the topic's ending, which
-/// returns to the mart hub; the lost-child games go between them. Delivered as the content pack "lostchild"
-/// (<see cref="Register"/>).
+/// The scene <c>Lostchild</c>: the opening, in which a stranger walks up to Halvo, the lost-child games (calming
+/// and staying put 1-1, asking for help 2-1, the number 3-1, calling 3-2, the parents' arrival, choosing an item
+/// 4-1, filling it in 4-2) and the topic's ending, which returns to the mart hub. Delivered as the content pack
+/// "lostchild" (<see cref="Register"/>). The positions named here are where a child touches or drags, in world
+/// units.
 /// </summary>
 public static class LostChildScene
 {
@@ -19,6 +25,45 @@ public static class LostChildScene
     public static readonly Vector2 HalvoAt = new(1.2f, -2.8f);
     public static readonly Vector2 StrangerFrom = new(-7.5f, -2.8f);
     public static readonly Vector2 StrangerTo = new(-0.6f, -2.8f);
+
+    // Game 1-1: the meeting circle (Halvo's spot), the drop zone on Halvo, the sticker bar and the mart's lines.
+    public static readonly Vector2 CircleAt = new(0f, -2f);
+    public static readonly Vector2 CircleSize = new(2.2f, 0.7f);
+    public static readonly Vector2 HalvoDropAt = CircleAt + new Vector2(0f, 0.9f);
+    public static readonly Vector2 HalvoDropSize = new(1.7f, 1.8f);
+    public const float STICKER_BAR_HIDDEN_Y = -4.6f;
+    public const float STICKER_SPACING = 1.7f;
+    public static readonly float[] LineYs = { -2.7f, -1.75f };
+    public const float LINE_END_X = 7.6f;
+    public static readonly Vector2 FindAreaSize = new(3.4f, 2.6f);
+
+    // Game 2-1: Halvo, held to call for help, and the guard's walk toward him.
+    public static readonly Vector2 HelpHalvoAt = new(-3.2f, -2.8f);
+    public static readonly Vector2 HelpButtonAt = new(-3.2f, 0.2f);
+    public static readonly Vector2 GuardFrom = new(5.2f, -2.8f);
+    public static readonly Vector2 GuardTo = new(-1.2f, -2.8f);
+    // Game 3-1: the speech balloon with the number under its scratch layer.
+    public static readonly Vector2 BalloonAt = new(0.4f, 0.7f);
+    public static readonly Vector2 ScratchSize = new(5f, 1.8f);
+    /// <summary>The phone numbers to find, as word keys (their pictures' names); the digits are in <see cref="Numbers"/>.</summary>
+    public static readonly string[] NumberWords = { "mart_lostchild_number_0", "mart_lostchild_number_1" };
+    /// <summary>The first is also the number the keypad dials when none was handed over, so its note matches.</summary>
+    public static readonly string[] Numbers = { LostChild3_2.FALLBACK_NUMBER, "36914725" };
+    // Game 3-2: the phone's keypad.
+    public static readonly Vector2 PhoneAt = new(2.4f, -0.4f);
+    public const float KEY_PITCH = 0.95f;
+    public const int SCREEN_DIGITS = 10;
+    // Game 4-1: Halvo, to whom an item is given, and the items' slots.
+    public static readonly Vector2 ChooseHalvoAt = new(-3.6f, -2.8f);
+    public static readonly Vector2[] ItemSpotsAt = { new(0.6f, -0.4f), new(2.8f, -0.4f), new(5f, -0.4f) };
+    /// <summary>The identification items by goods index: the item's name and its word.</summary>
+    public static readonly (string name, string word)[] Goods =
+        { ("nameTag", "mart_lostchild_item_nametag"), ("band", "mart_lostchild_item_band"), ("neklace", "mart_lostchild_item_necklace") };
+    // Game 4-2: the large item's slots and the information stickers.
+    public static readonly Vector2 GoodsAt = new(0f, 0.7f);
+    public static readonly (string name, string word)[] Infos =
+        { ("name", "mart_lostchild_info_name"), ("phone", "mart_lostchild_info_phone"), ("address", "mart_lostchild_info_address") };
+    public const float INFO_BAR_HIDDEN_Y = -4.6f;
 
     /// <summary>Offers the scene as the delivery pack "lostchild".</summary>
     public static void Register(World world) =>
@@ -34,18 +79,34 @@ public static class LostChildScene
         var ending = MartArt.Piece<LostChildEnding2>(w, "LostChildEnding2", sound, null, skip: false);
         ending.data = data;
         Shelves(w, ending.Transform);
-        ending.family = MartArt.Character(w, "Family", ending.Transform, new Vector2(-1.6f, -2.8f), sound, label: ContentArt.Word("mart_lostchild_lbl_family"), skeletonName: "Woman");
-        MartArt.Character(w, "Halvo", ending.Transform, HalvoAt, sound, label: ContentArt.Word("mart_lostchild_lbl_halvo"), skeletonName: "Boy")
-            .GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
+        ending.family = MartArt.Character(w, "Family", ending.Transform, new Vector2(-1.6f, -2.8f), sound, label: ContentArt.Word("mart_lostchild_lbl_family"), skeletonName: "LostFamily");
+        Halvo(w, ending.Transform, HalvoAt, sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         ContentArt.Label(w, ending.Transform, ContentArt.Word("mart_lostchild_done"), new Vector2(0, 2.45f), 5, 56f);
         ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
 
-        // The lost-child games are not here yet: the opening leads straight to the ending.
-        var opening = MartArt.Piece<LostChildOpening>(w, "LostChildOpening", sound, ending.GameObject, skip: false);
+        BuildEndingItem(w, ending);
+
+        var fill = MartArt.Piece<LostChild4_2>(w, "LostChild4_2", sound, ending.GameObject);
+        BuildFill(w, fill, sound, data, ending);
+        var choose = MartArt.Piece<LostChild4_1>(w, "LostChild4_1", sound, fill.GameObject);
+        BuildChoose(w, choose, sound, data);
+        var middle = MartArt.Piece<LostChildEnding1>(w, "LostChildEnding1", sound, choose.GameObject, skip: false);
+        BuildMiddle(w, middle, sound, data);
+        var digits = Pictures(w, Enumerable.Range(0, 10).Select(i => "mart_lostchild_digit_" + i).Append("mart_lostchild_lbl_call"), new Color(0.2f, 0.22f, 0.28f));
+        var numbers = Pictures(w, NumberWords, new Color(0.95f, 0.95f, 0.9f));
+        var call = MartArt.Piece<LostChild3_2>(w, "LostChild3_2", sound, middle.GameObject);
+        BuildCall(w, call, sound, data, digits, numbers);
+        var number = MartArt.Piece<LostChild3_1>(w, "LostChild3_1", sound, call.GameObject);
+        BuildNumber(w, number, sound, data, numbers);
+        var help = MartArt.Piece<LostChild2_1>(w, "LostChild2_1", sound, number.GameObject);
+        BuildHelp(w, help, sound, data, number);
+        var calming = MartArt.Piece<LostChild1_1>(w, "LostChild1_1", sound, help.GameObject);
+        BuildCalming(w, calming, sound, data);
+
+        var opening = MartArt.Piece<LostChildOpening>(w, "LostChildOpening", sound, calming.GameObject, skip: false);
         opening.data = data;
         Shelves(w, opening.Transform);
-        MartArt.Character(w, "Halvo", opening.Transform, HalvoAt, sound, label: ContentArt.Word("mart_lostchild_lbl_halvo"), skeletonName: "Boy")
-            .GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "cry";
+        Halvo(w, opening.Transform, HalvoAt, sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "cry";
         opening.stranger = MartArt.Character(w, "Stranger", opening.Transform, StrangerFrom, sound, label: ContentArt.Word("mart_lostchild_lbl_stranger"), skeletonName: "Man");
         var spot = new GameObject(w, "StrangerMoveEndSpot", opening.Transform);
         spot.Transform.LocalPosition = new Vector3(StrangerTo, 0f);
@@ -54,6 +115,410 @@ public static class LostChildScene
 
         ContentSceneKit.HomeButton(w, EScene.MainMart);
         opening.GameObject.SetActive(true);
+    }
+
+    static NorvaObject Halvo(World w, Transform parent, Vector2 at, SoundController sound, int order = 20) =>
+        MartArt.Character(w, "Halvo", parent, at, sound, order, ContentArt.Word("mart_lostchild_lbl_halvo"), "Halvo");
+
+    // Game 1-1: the calm sticker onto Halvo, then carry him back into the circle each time he wanders off.
+    static void BuildCalming(World w, LostChild1_1 piece, SoundController sound, LostChildData? data)
+    {
+        piece.data = data;
+        var t = piece.Transform;
+        Shelves(w, t);
+
+        var circle = ContentArt.Rect(w, "MeetingCircle", t, CircleAt, CircleSize, new Color(1f, 0.85f, 0.3f, 0.8f), order: -15);
+        ContentArt.Label(w, circle.Transform, ContentArt.Word("mart_lostchild_lbl_circle"), new Vector2(0, -0.05f), -14, 24f);
+        piece.circleCollider = circle.AddComponent<BoxCollider2D>();
+        piece.circleCollider.Size = CircleSize;
+        circle.Transform.ScaleTo(1.12f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetId("circle").SetAutoKill(false).Pause();
+        circle.SetActive(false);
+        piece.triangleObj = ContentArt.Arrow(w, "CircleArrow", t, CircleAt + new Vector2(0f, 0.5f), ContentArt.Word("mart_lostchild_lbl_bring_back"), order: 700);
+        piece.triangleObj.Transform.LocalPosition = new Vector3(CircleAt + new Vector2(-1.9f, 0.2f), 0f);
+        piece.triangleObj.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        piece.triangleObj.SetActive(false);
+
+        var spot = new GameObject(w, "HalvoMoveSpot", t);
+        spot.Transform.LocalPosition = new Vector3(CircleAt, 0f);
+        piece.halvoMoveSpot = spot.Transform;
+        piece.figureLocalPosition = Vector3.Zero;
+        piece.halvo = Halvo(w, spot.Transform, Vector2.Zero, sound);
+        piece.halvo.UserInput!.boundraryScreen = true;
+        var drop = new GameObject(w, "HalvoStickerCollider", t);
+        drop.Transform.LocalPosition = new Vector3(HalvoDropAt, 0f);
+        piece.halvoStickerCollider = drop.AddComponent<BoxCollider2D>();
+        piece.halvoStickerCollider.Size = HalvoDropSize;
+        piece.dropHint = ContentArt.Arrow(w, "DropHint", t, HalvoDropAt + new Vector2(0f, 0.5f), ContentArt.Word("mart_lostchild_lbl_drop_halvo"), order: 700);
+        var find = new GameObject(w, "HalvoFindCollider", spot.Transform);
+        find.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        var findBox = find.AddComponent<BoxCollider2D>();
+        findBox.Size = FindAreaSize;
+        piece.halvoFindColliders.Add(findBox);
+
+        // The sticker bar waits below the screen; one sticker a feeling, their slots shuffled at set-up.
+        var bar = new GameObject(w, "StickerBar", t);
+        bar.Transform.LocalPosition = new Vector3(0f, STICKER_BAR_HIDDEN_Y, 0f);
+        ContentArt.Rect(w, "Bar", bar.Transform, Vector2.Zero, new Vector2(7.4f, 1.3f), new Color(0.3f, 0.35f, 0.45f, 0.9f), order: 8);
+        piece.stickerBar = bar.Transform;
+        var feelings = new (LostChild1_1_Sticker.eEmotion e, string word, Color color)[]
+        {
+            (LostChild1_1_Sticker.eEmotion.Panic, "mart_lostchild_feel_panic", new Color(0.95f, 0.6f, 0.2f)),
+            (LostChild1_1_Sticker.eEmotion.Cry, "mart_lostchild_feel_cry", new Color(0.4f, 0.6f, 0.95f)),
+            (LostChild1_1_Sticker.eEmotion.Angry, "mart_lostchild_feel_angry", ContentArt.Danger),
+            (LostChild1_1_Sticker.eEmotion.Mild, "mart_lostchild_feel_mild", ContentArt.Safe),
+        };
+        for (var i = 0; i < feelings.Length; i++)
+        {
+            var slot = new GameObject(w, "StickerSpot" + i, bar.Transform);
+            slot.Transform.LocalPosition = new Vector3((i - (feelings.Length - 1) / 2f) * STICKER_SPACING, 0f, 0f);
+            piece.stickerSpots.Add(slot.Transform);
+            var f = feelings[i];
+            var go = ContentArt.Disc(w, "Sticker_" + f.e, slot.Transform, Vector2.Zero, 1.05f, f.color, ContentArt.Word(f.word), order: 11, labelSize: 24f);
+            ContentArt.Touch(go, new Vector2(1.05f, 1.05f), drag: true);
+            go.AddComponent<NorvaObject>();
+            var sticker = go.AddComponent<LostChild1_1_Sticker>();
+            sticker.eEmotionType = f.e;
+            piece.stickers.Add(sticker);
+        }
+
+        var passers = new (string skeleton, string walk, string joke)[]
+        {
+            ("PasserGirl", "eff_missing_walk_girl", "eff_missing_joke_girl"),
+            ("PasserMan", "eff_missing_walk_man", "eff_missing_joke_man"),
+            ("PasserStudent", "eff_missing_walk_student", "eff_missing_joke_student"),
+        };
+        foreach (var p in passers)
+        {
+            var root = new GameObject(w, p.skeleton, t);
+            root.Transform.LocalPosition = new Vector3(-LINE_END_X - 2f, LineYs[0], 0f);
+            var body = ContentArt.Puppet(w, "Body", p.skeleton, root.Transform, Vector2.Zero, 580, ContentArt.Word("mart_lostchild_lbl_passer"), new Vector2(0, -0.25f));
+            var box = body.GameObject.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(1f, 1.7f);
+            box.Offset = new Vector2(0f, 0.85f);
+            piece.characters.Add(new LostChild1_1.Character { moveRoot = root.Transform, norvaObj = body, walkSoundKey = p.walk, jokeSoundKey = p.joke });
+        }
+        foreach (var y in LineYs)
+        {
+            var line = new LostChild1_1.Line();
+            foreach (var x in new[] { -LINE_END_X, LINE_END_X })
+            {
+                var end = new GameObject(w, "LineSpot", t);
+                end.Transform.LocalPosition = new Vector3(x, y, 0f);
+                line.spots.Add(end.Transform);
+            }
+            piece.lines.Add(line);
+        }
+
+        var canvas = t.Find("Canvas")!;
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 34), ContentArt.Word("mart_lostchild_gauge_stay"));
+    }
+
+    /// <summary>Pictures named by word keys: the studio's file when there is one, else a tinted card captioned
+    /// with the word wherever it is shown (<see cref="SpriteWord"/>).</summary>
+    static List<Sprite> Pictures(World w, IEnumerable<string> names, Color color) => names.Select(name =>
+    {
+        if (w.Sprites().HasFile(name)) return w.Sprites().Get(name);
+        var texture = new Texture2D(4, 4, name);
+        var c = new Color32((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), 255);
+        for (var y = 0; y < 4; y++)
+            for (var x = 0; x < 4; x++)
+                texture.SetPixel(x, y, c);
+        texture.Apply();
+        return Sprite.Create(texture, 4f);
+    }).ToList();
+
+    /// <summary>A sprite display of <paramref name="size"/> that writes the word of its picture over it.</summary>
+    static SpriteRenderer Shown(World w, Transform parent, string name, Vector2 at, Vector2 size, int order, float fontSize, Color? ink = null)
+    {
+        var go = new GameObject(w, name, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.SortingOrder = order;
+        sr.DrawSize = size;
+        var caption = ContentArt.Label(w, go.Transform, "", Vector2.Zero, order + 1, fontSize, ink);
+        var word = go.AddComponent<SpriteWord>();
+        word.source = sr;
+        word.text = caption;
+        return sr;
+    }
+
+    /// <summary>A pulse of <paramref name="target"/> kept paused under <paramref name="id"/>, as the scene's own tweens are.</summary>
+    static void ScenePulse(Transform target, string id, float scale, float time) =>
+        target.ScaleTo(scale, time).SetLoops(-1, LoopType.Yoyo).SetId(id).SetAutoKill(false).Pause();
+
+    static NorvaObject Guard(World w, Transform parent, Vector2 at, SoundController sound) =>
+        MartArt.Character(w, "Guard", parent, at, sound, label: ContentArt.Word("mart_lostchild_lbl_guard"), skeletonName: "MartGuard");
+
+    static NorvaObject Parents(World w, Transform parent, Vector2 at) =>
+        ContentArt.Puppet(w, "Parents", "LostFamily", parent, at, 20, ContentArt.Word("mart_lostchild_lbl_parents"), new Vector2(0, -0.25f));
+
+    // Game 2-1: hold Halvo (or the help button) until the guard has come.
+    static void BuildHelp(World w, LostChild2_1 piece, SoundController sound, LostChildData? data, LostChild3_1 number)
+    {
+        piece.data = data;
+        piece.nextTempGame = number;
+        var t = piece.Transform;
+        Shelves(w, t);
+        piece.halvo = Halvo(w, t, HelpHalvoAt, sound);
+        piece.guard = Guard(w, t, GuardFrom, sound);
+        Transform Spot(string name, Vector2 at)
+        {
+            var go = new GameObject(w, name, t);
+            go.Transform.LocalPosition = new Vector3(at, 0f);
+            return go.Transform;
+        }
+        piece.guardStartSpot = Spot("GuardStartSpot", GuardFrom);
+        piece.guardEndSpot = Spot("GuardEndSpot", GuardTo);
+        var button = ContentArt.Disc(w, "GaugeButton", t, HelpButtonAt, 1.3f, ContentArt.Hint, ContentArt.Word("mart_lostchild_lbl_hold"), order: 30, labelSize: 24f);
+        ContentArt.Touch(button, new Vector2(1.3f, 1.3f));
+        piece.gaugeBtn = button.AddComponent<NorvaObject>();
+        ScenePulse(button.Transform, "gaugeButton", 1.12f, 0.4f);
+        var canvas = t.Find("Canvas")!;
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 34), ContentArt.Word("mart_lostchild_gauge_help"));
+    }
+
+    // Game 3-1: rub the balloon to find the number.
+    static void BuildNumber(World w, LostChild3_1 piece, SoundController sound, LostChildData? data, List<Sprite> numbers)
+    {
+        piece.data = data;
+        var t = piece.Transform;
+        Shelves(w, t);
+        piece.halvo = Halvo(w, t, new Vector2(-4.2f, -2.8f), sound);
+        piece.guard = Guard(w, t, new Vector2(4.4f, -2.8f), sound);
+        var balloon = ContentArt.Rect(w, "TalkObj", t, BalloonAt, ScratchSize + new Vector2(0.6f, 0.6f), Color.White, order: 5);
+        ContentArt.Rect(w, "Tail", balloon.Transform, new Vector2(2.6f, -1.3f), new Vector2(0.5f, 0.5f), Color.White, order: 5)
+            .Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        piece.talkObj = balloon;
+        ScenePulse(balloon.Transform, "talk", 1.04f, 0.5f);
+        piece.numSprites = numbers;
+        piece.numberSRr = Shown(w, t, "NumberPicture", BalloonAt, ScratchSize - new Vector2(0.4f, 0.4f), 6, 64f);
+        piece.numberInfos = Numbers.Select((digits, i) => new LostChild3_1.NumberInfo { idx = i, data = digits }).ToList();
+
+        var bookGo = new GameObject(w, "TalkSketchBook", t);
+        bookGo.Transform.LocalPosition = new Vector3(BalloonAt, 0f);
+        var book = bookGo.AddComponent<SketchBook>();
+        book.sketchTexture = ScratchTexture((int)(ScratchSize.X * 100), (int)(ScratchSize.Y * 100));
+        book.brushTexture = DiscTexture(101);
+        book.brushRadius = 50;
+        book.sketchOrder = 30;
+        book.OnPaintComplete.AddListener(piece.OnEndPaint);
+        piece.talkSketchBook = book;
+        ContentArt.Label(w, bookGo.Transform, ContentArt.Word("mart_lostchild_lbl_rub"), new Vector2(0, ScratchSize.Y / 2 + 0.35f), 31, 34f, ContentArt.Hint);
+
+        var screen = new GameObject(w, "ScreenInput", t);
+        ContentArt.DragInPlace(screen, new Vector2(12.8f, 7.2f));
+        piece.screenInput = screen.AddComponent<NorvaObject>();
+    }
+
+    /// <summary>Silver scratch-off paint with a few coins' worth of sparkle, fully opaque.</summary>
+    static Texture2D ScratchTexture(int width, int height)
+    {
+        var texture = new Texture2D(width, height, "lostchild_scratch");
+        var pixels = texture.Pixels;
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                pixels[y * width + x] = ((x / 20 + y / 20) % 2 == 0) ? new Color32(170, 172, 180, 255) : new Color32(150, 152, 162, 255);
+        texture.Apply();
+        return texture;
+    }
+
+    static Texture2D DiscTexture(int side)
+    {
+        var texture = new Texture2D(side, side, "lostchild_brush");
+        var r = side / 2f;
+        var pixels = texture.Pixels;
+        for (var y = 0; y < side; y++)
+            for (var x = 0; x < side; x++)
+            {
+                var dx = x + 0.5f - r;
+                var dy = y + 0.5f - r;
+                pixels[y * side + x] = dx * dx + dy * dy <= r * r ? new Color32(255, 255, 255, 255) : default;
+            }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Where the keypad key of <paramref name="name"/> sits ("0" to "9", "star", "sharp", "call", "end").</summary>
+    public static Vector2 KeyAt(string name)
+    {
+        var (col, row) = name switch
+        {
+            "star" => (0, 3), "0" => (1, 3), "sharp" => (2, 3),
+            "call" => (0, 4), "end" => (2, 4),
+            _ => ((int.Parse(name) - 1) % 3, (int.Parse(name) - 1) / 3),
+        };
+        return PhoneAt + new Vector2((col - 1) * KEY_PITCH * 1.25f, 1.5f - row * KEY_PITCH * 0.82f);
+    }
+
+    // Game 3-2: dial the number on the keypad, then call.
+    static void BuildCall(World w, LostChild3_2 piece, SoundController sound, LostChildData? data, List<Sprite> digits, List<Sprite> numbers)
+    {
+        piece.data = data;
+        var t = piece.Transform;
+        ContentArt.Rect(w, "Phone", t, PhoneAt + new Vector2(0f, 0.1f), new Vector2(4.2f, 5.8f), MartArt.Rail, order: 0);
+        ContentArt.Rect(w, "Screen", t, PhoneAt + new Vector2(0f, 2.4f), new Vector2(3.8f, 0.7f), new Color(0.85f, 0.95f, 1f), order: 1);
+        for (var i = 0; i < SCREEN_DIGITS; i++)
+            piece.numberSRrs.Add(Shown(w, t, "Digit" + i, PhoneAt + new Vector2(-1.66f + i * 0.37f, 2.4f), new Vector2(0.34f, 0.6f), 2, 30f, Color.White));
+        piece.numberSprs = digits.Take(10).ToList();
+        piece.bigNumSprites = digits;
+        piece.numSprites = numbers;
+        ContentArt.Rect(w, "Note", t, new Vector2(-3.6f, 1.2f), new Vector2(3.8f, 1.5f), new Color(1f, 0.97f, 0.75f), order: 0);
+        piece.numberSRr = Shown(w, t, "NumberNote", new Vector2(-3.6f, 1.2f), new Vector2(3.4f, 1.1f), 1, 48f);
+        ContentArt.Label(w, t, ContentArt.Word("mart_lostchild_lbl_next_digit"), new Vector2(-3.6f, -0.3f), 1, 30f, ContentArt.Hint);
+        piece.bigNumSRr = Shown(w, t, "BigNumber", new Vector2(-3.6f, -1.4f), new Vector2(1.6f, 1.6f), 1, 80f, Color.White);
+
+        NorvaObject Key(string name, string label, Color color)
+        {
+            var key = ContentArt.Rect(w, name, t, KeyAt(name), new Vector2(1.05f, 0.66f), color, label, order: 2, labelSize: 34f);
+            ContentArt.Touch(key, new Vector2(1.05f, 0.66f));
+            key.AddComponent<CirculateEvent>();
+            return key.AddComponent<NorvaObject>();
+        }
+        for (var d = 0; d < 10; d++) piece.numBtns.Add(Key(d.ToString(), d.ToString(), MartArt.Metal));
+        piece.starBtn = Key("star", "*", MartArt.Metal);
+        piece.sharpBtn = Key("sharp", "#", MartArt.Metal);
+        piece.callBtn = Key(LostChild3_2.CALL_BUTTON, ContentArt.Word("mart_lostchild_lbl_call"), ContentArt.Safe);
+        piece.endBtn = Key("end", ContentArt.Word("mart_lostchild_lbl_end"), ContentArt.Danger);
+
+        var calling = ContentArt.Rect(w, "CallObj", t, PhoneAt + new Vector2(0f, 0.1f), new Vector2(4f, 5.6f), new Color(0.3f, 0.75f, 0.45f), order: 10);
+        ContentArt.Label(w, calling.Transform, ContentArt.Word("mart_lostchild_lbl_calling"), new Vector2(0, 0.5f), 11, 40f, Color.White);
+        ScenePulse(calling.Transform, "call", 1.03f, 0.4f);
+        calling.SetActive(false);
+        piece.callObj = calling;
+        piece.parents = Parents(w, t, new Vector2(-3.6f, -2.8f));
+        piece.parents.SetActive(false);
+    }
+
+    // The middle ending: the parents walk in.
+    static void BuildMiddle(World w, LostChildEnding1 piece, SoundController sound, LostChildData? data)
+    {
+        piece.data = data;
+        var t = piece.Transform;
+        Shelves(w, t);
+        Halvo(w, t, new Vector2(1.6f, -2.8f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
+        Guard(w, t, new Vector2(4.4f, -2.8f), sound);
+        piece.parents = Parents(w, t, new Vector2(-7.5f, -2.8f));
+        piece.parents.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "walk";
+        // The walk-in is the scene's own: it starts as the piece shows.
+        var walk = piece.GameObject.AddComponent<ParentsWalkIn>();
+        walk.piece = piece;
+        walk.to = new Vector3(-1.2f, -2.8f, 0f);
+        ContentArt.Label(w, t, ContentArt.Word("mart_lostchild_middle"), new Vector2(0, 2.45f), 5, 44f);
+    }
+
+    // Game 4-1: give Halvo one of the three items.
+    static void BuildChoose(World w, LostChild4_1 piece, SoundController sound, LostChildData? data)
+    {
+        piece.data = data;
+        var t = piece.Transform;
+        Shelves(w, t);
+        piece.halvo = Halvo(w, t, ChooseHalvoAt, sound);
+        var box = new GameObject(w, "HalvoCollider", t);
+        box.Transform.LocalPosition = new Vector3(ChooseHalvoAt + new Vector2(0f, 0.9f), 0f);
+        piece.halvoCollider = box.AddComponent<BoxCollider2D>();
+        piece.halvoCollider.Size = new Vector2(1.8f, 2f);
+        ContentArt.Rect(w, "Table", t, new Vector2(2.8f, -0.9f), new Vector2(6.4f, 0.3f), new Color(0.72f, 0.55f, 0.38f), order: 1);
+        ContentArt.Arrow(w, "GiveArrow", t, ChooseHalvoAt + new Vector2(1.3f, 1.2f), ContentArt.Word("mart_lostchild_lbl_give"), order: 60, rotation: 90);
+        for (var i = 0; i < Goods.Length; i++)
+        {
+            var slot = new GameObject(w, "ItemSpot" + i, t);
+            slot.Transform.LocalPosition = new Vector3(ItemSpotsAt[i], 0f);
+            piece.itemSpots.Add(slot.Transform);
+            var item = GoodsPicture(w, i.ToString(), slot.Transform, i, 1f, 20);
+            ContentArt.Touch(item, new Vector2(1.6f, 1.1f), drag: true);
+            item.AddComponent<CirculateEvent>();
+            piece.items.Add(new LostChild4_1.Item { name = Goods[i].name, norvaObj = item.AddComponent<NorvaObject>() });
+        }
+    }
+
+    /// <summary>An identification item drawn at <paramref name="scale"/>: a tag, a band or a pendant with its word.</summary>
+    static GameObject GoodsPicture(World w, string name, Transform parent, int goods, float scale, int order)
+    {
+        var colors = new[] { new Color(1f, 0.9f, 0.4f), new Color(0.5f, 0.8f, 1f), new Color(1f, 0.6f, 0.75f) };
+        var go = goods switch
+        {
+            1 => ContentArt.Rect(w, name, parent, Vector2.Zero, new Vector2(1.6f, 0.6f) * scale, colors[1], order: order),
+            2 => ContentArt.Disc(w, name, parent, Vector2.Zero, 1.1f * scale, colors[2], order: order),
+            _ => ContentArt.Rect(w, name, parent, Vector2.Zero, new Vector2(1.5f, 1.05f) * scale, colors[0], order: order),
+        };
+        ContentArt.Label(w, go.Transform, ContentArt.Word(Goods[goods].word), new Vector2(0f, 0.45f * scale + 0.2f), order + 1, 24f * MathF.Min(scale, 1.4f));
+        return go;
+    }
+
+    // Game 4-2: stick each piece of information on its slot of the chosen item.
+    static void BuildFill(World w, LostChild4_2 piece, SoundController sound, LostChildData? data, LostChildEnding2 ending)
+    {
+        piece.data = data;
+        piece.nextTempGame = ending;
+        piece.endResult = ending.result;
+        var t = piece.Transform;
+        Shelves(w, t);
+        var goodsRoot = new GameObject(w, "GoodsRoot", t);
+        goodsRoot.Transform.LocalPosition = new Vector3(GoodsAt, 0f);
+        piece.goodsRoot = goodsRoot.Transform;
+        for (var g = 0; g < Goods.Length; g++)
+        {
+            var big = GoodsPicture(w, "Goods" + g, goodsRoot.Transform, g, 3.4f, 2);
+            var spot = big.AddComponent<LostChild4_2_Spot>();
+            for (var i = 0; i < Infos.Length; i++)
+            {
+                var slotGo = ContentArt.Rect(w, "Slot_" + Infos[i].name, big.Transform, InfoSlotAt(g, i), new Vector2(1.5f, 0.6f), new Color(1f, 1f, 1f, 0.85f), order: 4);
+                ContentArt.Label(w, slotGo.Transform, ContentArt.Word(Infos[i].word), Vector2.Zero, 5, 22f, new Color(0.5f, 0.5f, 0.5f));
+                var collider = slotGo.AddComponent<BoxCollider2D>();
+                collider.Size = new Vector2(1.5f, 0.6f);
+                // The first child is the placed sticker, hidden until then (the label comes after it).
+                var placed = ContentArt.Rect(w, "Placed", slotGo.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), InfoColors[i], ContentArt.Word(Infos[i].word), order: 6, labelSize: 24f);
+                placed.Transform.SetSiblingIndex(0);
+                placed.SetActive(false);
+                spot.slots.Add(new LostChild4_2_Spot.Slot { name = Infos[i].name, spot = collider });
+            }
+            big.SetActive(false);
+        }
+
+        var bar = new GameObject(w, "StickerBar", t);
+        bar.Transform.LocalPosition = new Vector3(0f, INFO_BAR_HIDDEN_Y, 0f);
+        piece.stickerBar = bar.Transform;
+        // Two sticker sets, in different orders along the bar.
+        var orders = new[] { new[] { 0, 1, 2 }, new[] { 2, 0, 1 } };
+        for (var s = 0; s < orders.Length; s++)
+        {
+            // Every child of the bar is a whole set, so each carries its own strip.
+            var set = new GameObject(w, "StickerSet" + s, bar.Transform);
+            ContentArt.Rect(w, "Bar", set.Transform, Vector2.Zero, new Vector2(7f, 1.2f), new Color(0.3f, 0.35f, 0.45f, 0.9f), order: 8);
+            for (var k = 0; k < Infos.Length; k++)
+            {
+                var i = orders[s][k];
+                var cell = new GameObject(w, "Cell" + k, set.Transform);
+                cell.Transform.LocalPosition = new Vector3((k - 1) * 2.2f, 0f, 0f);
+                var sticker = ContentArt.Rect(w, Infos[i].name, cell.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), InfoColors[i], ContentArt.Word(Infos[i].word), order: 30, labelSize: 24f);
+                ContentArt.Touch(sticker, new Vector2(1.5f, 0.6f), drag: true);
+                sticker.AddComponent<NorvaObject>();
+            }
+            set.SetActive(false);
+        }
+        piece.items = Infos.Select(i => new LostChild4_2.Item { name = i.name }).ToList();
+    }
+
+    static readonly Color[] InfoColors = { new(1f, 0.75f, 0.3f), new(0.45f, 0.8f, 0.5f), new(0.6f, 0.65f, 1f) };
+
+    /// <summary>Where slot <paramref name="info"/> sits on the large item of goods index <paramref name="goods"/> (local).</summary>
+    public static Vector2 InfoSlotAt(int goods, int info) => goods == 1
+        ? new Vector2((info - 1) * 1.7f, 0f)
+        : new Vector2(0f, 0.75f - info * 0.75f);
+
+    /// <summary>The finished item's keeping place in the ending and the places on the family it flies to.</summary>
+    static void BuildEndingItem(World w, LostChildEnding2 ending)
+    {
+        var result = new GameObject(w, "Result", ending.Transform);
+        ending.result = result.Transform;
+        new GameObject(w, "Placeholder", result.Transform);
+        var family = ending.family!.Transform.LocalPosition;
+        ending.resultMoveEndSpots = new[] { new Vector2(0f, 1.2f), new Vector2(-0.4f, 0.9f), new Vector2(0f, 1.45f) }.Select((at, i) =>
+        {
+            var go = new GameObject(w, "ResultMoveEndSpot" + i, ending.Transform);
+            go.Transform.LocalPosition = family + new Vector3(at, 0f);
+            return go.Transform;
+        }).ToArray();
     }
 
     static void Shelves(World w, Transform parent)

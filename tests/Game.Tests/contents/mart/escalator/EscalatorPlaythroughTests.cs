@@ -12,47 +12,56 @@ namespace Game.Tests.Contents.Mart.Escalator;
 
 /// <summary>
 /// The escalator topic played as a child plays it, from the mart hub's button through the loader scene, then on
-/// along the mart chain (elevator, lost child) back to the hub; and again by the skip buttons.
+/// along the mart chain through the elevator to the lost child; and again by the skip buttons.
 /// </summary>
 public class EscalatorPlaythroughTests
 {
-    /// <summary>Game seconds the first run through the three mart scenes may take at most (about 3 minutes 15 s are expected).</summary>
+    /// <summary>Game seconds the first run through the escalator and the elevator to the lost child may take at most (about 3 minutes 15 s are expected).</summary>
     const float FIRST_RUN_LIMIT = 300f;
     /// <summary>Game seconds a run that skips every piece may take at most.</summary>
     const float SKIP_RUN_LIMIT = 90f;
 
     static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
 
-    static void PlayEveryGame(EscalatorPlay play)
+    static void PlayEveryGame(EscalatorPlay play) => PlayEveryPiece(play.T, play.Active<Escalator1_1>, play.Active<Escalator2_1>,
+        (c, s, w) => play.Until(c, s, w), play.PressScreen, firstVisit: true);
+
+    /// <summary>Every escalator game solved by touches, from the opening to the ending (for the mart category run).</summary>
+    internal static void PlayEveryPiece(ContentPlay play) => PlayEveryPiece(play.T, play.Active<Escalator1_1>, play.Active<Escalator2_1>,
+        play.Until, play.PressScreen, firstVisit: false);
+
+    static void PlayEveryPiece(GameTestWorld t, Func<bool> brushActive, Func<bool> pointsActive, Action<Func<bool>, float, string> until,
+        Action<System.Numerics.Vector2> pressScreen, bool firstVisit)
     {
+        T Piece<T>() where T : GameBase => t.World.FindObjectsOfType<T>(true).Single();
         // Opening, then game 1-1: rub the dirt off the escalator.
-        play.Until(() => play.Active<Escalator1_1>(), 15f, "game 1-1");
-        var brush = play.Piece<Escalator1_1>();
-        NoSkipYet(brush);
-        play.Until(() => Touchable(brush.screenInput!.UserInput), 10f, "the dirt to rub");
-        RubClean(play.T, brush);
+        until(brushActive, 15f, "game 1-1");
+        var brush = Piece<Escalator1_1>();
+        if (firstVisit) NoSkipYet(brush);
+        until(() => Touchable(brush.screenInput!.UserInput), 10f, "the dirt to rub");
+        RubClean(t, brush);
         Assert.True(brush.sketchBook!.IsComplete, $"dirt left: {1 - brush.sketchBook.eraseProgress:P0}");
 
         // Game 2-1: touch each glowing safety point; the first popup is closed by its button, the others end
         // with their narration.
-        play.Until(() => play.Active<Escalator2_1>(), 15f, "game 2-1");
-        var points = play.Piece<Escalator2_1>();
-        NoSkipYet(points);
+        until(pointsActive, 15f, "game 2-1");
+        var points = Piece<Escalator2_1>();
+        if (firstVisit) NoSkipYet(points);
         for (var i = 0; i < points.stepInfos.Length; i++)
         {
-            play.Until(() => Touchable(points.touchPoint!.UserInput), 10f, $"safety point {i}");
-            Tap(play.T, At(points.touchPoint!));
-            play.Until(() => points.IsPopupShown, 2f, $"popup {i}");
-            if (i == 0) play.PressScreen(EscalatorScene.PopupExitAt);
-            play.Until(() => !points.IsPopupShown, 10f, $"popup {i} to close");
+            until(() => Touchable(points.touchPoint!.UserInput), 10f, $"safety point {i}");
+            Tap(t, At(points.touchPoint!));
+            until(() => points.IsPopupShown, 2f, $"popup {i}");
+            if (i == 0) pressScreen(EscalatorScene.PopupExitAt);
+            until(() => !points.IsPopupShown, 10f, $"popup {i} to close");
         }
 
         // Game 3-1: tap the pranking riders until the gauge is full.
-        var pranks = play.Piece<Escalator3_1>();
-        play.Until(() => pranks.IsGameStart, 20f, "the prank game to open");
-        Assert.False(play.Active<Escalator2_1>());
-        NoSkipYet(pranks);
-        Assert.True(TapPranks(play.T, () => !pranks.IsGameStart, 90f), $"stopped {pranks.CurAcqPoint} of {pranks.TargetPoint}");
+        var pranks = Piece<Escalator3_1>();
+        until(() => pranks.IsGameStart, 20f, "the prank game to open");
+        Assert.False(pointsActive());
+        if (firstVisit) NoSkipYet(pranks);
+        Assert.True(TapPranks(t, () => !pranks.IsGameStart, 90f), $"stopped {pranks.CurAcqPoint} of {pranks.TargetPoint}");
         Assert.Equal(pranks.TargetPoint, pranks.CurAcqPoint);
         Assert.True(pranks.gauge!.IsFullCharged());
     }
@@ -63,9 +72,8 @@ public class EscalatorPlaythroughTests
         play.Until(() => play.Scene == nameof(EScene.Elevator), 30f, "the elevator");
         ElevatorPlaythroughTests.PlayEveryPiece(play.T);
         play.Until(() => play.Active<ElevatorEnding>(), 30f, "the elevator ending");
-        play.Until(() => play.Scene == nameof(EScene.Lostchild), 30f, "the lost child");
-        play.Until(() => play.Active<LostChildEnding2>(), 20f, "the lost-child ending");
-        play.Until(() => play.Scene == nameof(EScene.MainMart), 40f, "the mart hub");
+        // The lost child's own games are played by its own and the mart category's tests.
+        play.Until(() => play.Scene == nameof(EScene.Lostchild) && play.Active<LostChildOpening>(), 30f, "the lost child");
     }
 
     [Fact]
@@ -80,26 +88,26 @@ public class EscalatorPlaythroughTests
 
         PlayEveryGame(play);
         FollowTheChainToTheHub(play);
-        Assert.Equal(new[] { "LoadGame", "Escalator", "LoadGame", "Elevator", "LoadGame", "Lostchild", "MainMart" }, play.Loaded);
+        Assert.Equal(new[] { "LoadGame", "Escalator", "LoadGame", "Elevator", "LoadGame", "Lostchild" }, play.Loaded);
         Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
         var cleared = new[]
         {
             "Escalator1_1_Escalator1_1", "Escalator2_1_Escalator2_1", "Escalator3_1_Escalator3_1", "EscalatorEnding_EscalatorEnding",
             "ClearPopup_handrail", "ClearPopup_yellowline", "ClearPopup_stopbutton",
             "Elevator1_1_Elevator1_1", "Elevator2_1_Elevator2_1", "Elevator3_1_Elevator3_1",
-            "ElevatorEnding_ElevatorEnding", "LostChildEnding2_LostChildEnding2",
+            "ElevatorEnding_ElevatorEnding",
         };
         Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
         Assert.Empty(play.Errors);
 
-        // Second visit: every cleared piece offers its skip button; pressing each goes on to the hub.
+        // Second visit: every cleared piece offers its skip button; pressing each goes on to the lost child.
         play.OpenHub();
         start = play.Now;
         play.LaunchFromHub();
         var skippable = new[]
         {
             typeof(Escalator1_1), typeof(Escalator2_1), typeof(Escalator3_1), typeof(EscalatorEnding),
-            typeof(Elevator1_1), typeof(Elevator2_1), typeof(Elevator3_1), typeof(ElevatorEnding), typeof(LostChildEnding2),
+            typeof(Elevator1_1), typeof(Elevator2_1), typeof(Elevator3_1), typeof(ElevatorEnding),
         };
         foreach (var type in skippable)
         {
@@ -111,7 +119,7 @@ public class EscalatorPlaythroughTests
             play.PressScreen(ContentArt.SkipButtonPosition);
             Assert.False(piece.skipButton.GameObject.ActiveSelf, $"{type.Name} still shows its skip button");
         }
-        play.Until(() => play.Scene == nameof(EScene.MainMart), 20f, "the mart hub");
+        play.Until(() => play.Scene == nameof(EScene.Lostchild), 20f, "the lost child");
         Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
         Assert.Empty(play.Errors);
     }

@@ -24,8 +24,8 @@ public class LostChildFrameTests
         t.Runner.Frame();
         Assert.Equal("walk", stranger.CurrentAnimationName());
 
-        var ending = t.World.FindObjectsOfType<LostChildEnding2>(true).Single();
-        Assert.True(t.Runner.RunUntil(() => ending.GameObject.ActiveSelf, 8f), "the ending");
+        var next = opening.nextGame!;
+        Assert.True(t.Runner.RunUntil(() => next.ActiveSelf, 8f), "the first game");
         Assert.Equal("walk", stranger.CurrentAnimationName());
         Assert.True(stranger.Transform.Position.X < LostChildScene.StrangerTo.X - 20f);
         Assert.Empty(errors);
