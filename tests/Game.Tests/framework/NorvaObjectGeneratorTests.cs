@@ -58,7 +58,8 @@ public class NorvaObjectGeneratorTests
         using var r = new Rig(genTime, deviation, lifeTime: 0f);
         var start = r.Scene.World.Time.Time;
         r.Generator.Play();
-        r.Scene.Runner.RunSeconds(genTime * 12);
+        // Long enough for eight copies even if every interval is drawn at its longest.
+        r.Scene.Runner.RunSeconds(8 * (genTime + deviation + 0.011f) + 0.1f);
 
         Assert.True(r.Created.Count >= 8, $"{r.Created.Count} copies");
         var previous = start;
