@@ -1,13 +1,18 @@
+using Engine.Physics;
 using Engine.Scenes;
 using Game.App;
 using Game.Contents.Special.Special;
 using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
 
 namespace Game.Contents.Special.Dust;
 
 /// <summary>
-/// The scene <c>Dust</c>, delivered as the content pack "dust" (<see cref="Register"/>): for now its opening hands
-/// straight over to its ending, which leads on along the special chain; the games come between them.
+/// The scene <c>Dust</c>: sibling pieces (opening, the weather TV lesson, the windows shut, the air cleaner, the
+/// shower, the windows opened, the laundry, ending), each pointing at the next with <see cref="GameBase.nextGame"/>;
+/// the opening alone starts active. It is delivered as the content pack "dust" (<see cref="Register"/>). The
+/// positions named here are where a child touches or drops things, in world units.
 /// </summary>
 public static class DustScene
 {
@@ -18,6 +23,13 @@ public static class DustScene
     /// <summary>Where the scene's character stands, in world units.</summary>
     public static readonly Vector2 HeroFeet = new(0f, -2.2f);
 
+    // Game 1-1: the TV above, the four grade buttons below it.
+    public static readonly Vector2 TvAt = new(0f, 0.75f);
+    public static readonly Vector2 TvScreenSize = new(7.6f, 3.7f);
+    public static readonly float[] GradeButtonXs = { -4.2f, -1.4f, 1.4f, 4.2f };
+    public const float GRADE_BUTTON_Y = -2.55f;
+    public static readonly Vector2 GradeButtonSize = new(2.4f, 1.0f);
+
     public static void Register(World world) =>
         LocalContentPackService.Of(world).Register(EScene.Dust.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
 
@@ -27,12 +39,17 @@ public static class DustScene
         var sound = SpecialSceneKit.Frame(w, SOUND_TABLE, new Color(0.82f, 0.8f, 0.7f));
         var data = DustData.Load(w);
 
+        // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = SpecialSceneKit.Ending<DustEnding>(w, "DustEnding", sound);
         Backdrop(w, ending.Transform);
         SpecialSceneKit.Title(w, ending.Transform, "dust_done", new Color(0.55f, 0.75f, 0.45f));
         ending.data = data;
         SpecialArt.Character(w, "Tavik", ending.Transform, HeroFeet, sound, touch: false).GameObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!.AnimationName = "joy";
-        var opening = SpecialSceneKit.Piece<DustOpening>(w, "DustOpening", sound, ending.GameObject, skip: false);
+
+        var tv = SpecialSceneKit.Piece<Dust1_1>(w, "Dust1_1", sound, ending.GameObject);
+        BuildWeatherTv(w, tv, sound);
+
+        var opening = SpecialSceneKit.Piece<DustOpening>(w, "DustOpening", sound, tv.GameObject, skip: false);
         Backdrop(w, opening.Transform);
         SpecialSceneKit.Title(w, opening.Transform, "dust_title", new Color(0.55f, 0.75f, 0.45f));
         opening.data = data;
@@ -47,5 +64,47 @@ public static class DustScene
         for (var i = 0; i < 24; i++)
             ContentArt.Disc(w, "Dust", t, new Vector2(-6f + (i * 2.3f) % 12f, 0.2f + (i * 1.7f) % 2.6f), 0.18f + (i % 3) * 0.08f,
                 new Color(0.45f, 0.42f, 0.38f, 0.55f), order: -15);
+    }
+
+    // Game 1-1: press the grade buttons in turn and watch the weather TV.
+    static void BuildWeatherTv(World w, Dust1_1 piece, SoundController sound)
+    {
+        var t = piece.Transform;
+        DustArt.Room(w, t);
+        ContentArt.Rect(w, "TV", t, TvAt, TvScreenSize + new Vector2(0.5f, 0.5f), new Color(0.2f, 0.2f, 0.24f), order: 5);
+        var screen = ContentArt.Rect(w, "Screen", t, TvAt, TvScreenSize, new Color(0.1f, 0.12f, 0.16f), order: 6);
+        ContentArt.Label(w, t, ContentArt.Word("dust_lbl_tv"), TvAt + new Vector2(0, -TvScreenSize.Y / 2 - 0.15f), 7, 20f, Color.White);
+
+        T Clip<T>(string name) where T : WeatherTV, new()
+        {
+            var holder = new GameObject(w, name, screen.Transform).AddComponent<T>();
+            holder.soundController = sound;
+            holder.narrText = piece.narrText;
+            holder.GameObject.SetActive(false);
+            return holder;
+        }
+        var introClip = Clip<DustIntro>("Intro");
+        introClip.intro = DustArt.Clip(w, "intro", introClip.Transform, new Color(0.45f, 0.55f, 0.7f), "dust_lbl_weather", "dust_lbl_today", TvScreenSize);
+        piece.intro = introClip;
+        var g = DustArt.Grades;
+        var goodClip = Clip<DustGood>("Good");
+        goodClip.good = DustArt.Clip(w, "good", goodClip.Transform, g[0].color, g[0].word, "dust_lbl_good_tip", TvScreenSize);
+        piece.good = goodClip;
+        var normalClip = Clip<DustNormal>("Normal");
+        normalClip.normal = DustArt.Clip(w, "normal", normalClip.Transform, g[1].color, g[1].word, "dust_lbl_normal_tip", TvScreenSize);
+        piece.normal = normalClip;
+        var badClip = Clip<DustBad>("Bad");
+        badClip.bad1 = DustArt.Clip(w, "bad1", badClip.Transform, g[2].color, g[2].word, "dust_lbl_bad_tip", TvScreenSize);
+        badClip.bad2 = DustArt.Clip(w, "bad2", badClip.Transform, g[2].color * new Color(0.85f, 0.85f, 0.85f, 1f), g[2].word, "dust_lbl_mask_tip", TvScreenSize);
+        piece.bad = badClip;
+        var veryBadClip = Clip<DustVeryBad>("VeryBad");
+        veryBadClip.verybad = DustArt.Clip(w, "verybad", veryBadClip.Transform, g[3].color, g[3].word, "dust_lbl_verybad_tip", TvScreenSize);
+        piece.verybad = veryBadClip;
+
+        var buttons = new NorvaObject[4];
+        var names = new[] { "ButtonGood", "ButtonNormal", "ButtonBad", "ButtonVeryBad" };
+        for (var i = 0; i < 4; i++)
+            buttons[i] = DustArt.GradeButton(w, names[i], t, new Vector2(GradeButtonXs[i], GRADE_BUTTON_Y), GradeButtonSize, g[i].color, g[i].word);
+        (piece.buttonGood, piece.buttonNormal, piece.buttonBad, piece.buttonVeryBad) = (buttons[0], buttons[1], buttons[2], buttons[3]);
     }
 }
