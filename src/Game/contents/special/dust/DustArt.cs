@@ -2,6 +2,7 @@ using Engine.Physics;
 using Game.Contents.Special.Special;
 using Game.Framework;
 using Norva;
+using Norva.Module.Sound;
 
 namespace Game.Contents.Special.Dust;
 
@@ -98,6 +99,18 @@ public static class DustArt
         input.allowYAxis = false;
         input.boundraryScreen = false;
         return input;
+    }
+
+    /// <summary>Tavik of the fine-dust games (skeleton "DustTavik"), clean unless <paramref name="dusty"/>, with his
+    /// mask on only when <paramref name="mask"/>.</summary>
+    public static NorvaObject Tavik(World w, Transform parent, Vector2 feet, SoundController sound, bool dusty = false, bool mask = true, bool touch = false)
+    {
+        var tavik = SpecialArt.Character(w, "Tavik", parent, feet, sound, touch: touch, skeleton: "DustTavik");
+        var skeleton = tavik.Anim!.Skeleton;
+        for (var i = 0; i < 4; i++)
+            if (!dusty && skeleton.FindSlot("dust_" + i) is { } slot) slot.Alpha = 0f;
+        if (!mask && skeleton.FindSlot("tv_mask") is { } m) m.Alpha = 0f;
+        return tavik;
     }
 
     /// <summary>A box of the given centre and size: a wander area, a drop area or a beam.</summary>

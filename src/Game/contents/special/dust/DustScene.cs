@@ -30,6 +30,11 @@ public static class DustScene
     public const float GRADE_BUTTON_Y = -2.55f;
     public static readonly Vector2 GradeButtonSize = new(2.4f, 1.0f);
 
+    // Games 2-1 and 4-1: the window halves over the opening in the wall, Tavik in front on the left.
+    public const float WINDOW_Y = 1.1f;
+    public static readonly Vector2 WindowSize = new(4.6f, 3.4f);
+    public static readonly Vector2 WindowTavikFeet = new(-4.9f, -3.2f);
+
     public static void Register(World world) =>
         LocalContentPackService.Of(world).Register(EScene.Dust.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
 
@@ -46,7 +51,11 @@ public static class DustScene
         ending.data = data;
         SpecialArt.Character(w, "Tavik", ending.Transform, HeroFeet, sound, touch: false).GameObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!.AnimationName = "joy";
 
-        var tv = SpecialSceneKit.Piece<Dust1_1>(w, "Dust1_1", sound, ending.GameObject);
+        var open = SpecialSceneKit.Piece<Dust4_1>(w, "Dust4_1", sound, ending.GameObject);
+        BuildWindows(w, open, data, sound, shutting: false);
+        var shut = SpecialSceneKit.Piece<Dust2_1>(w, "Dust2_1", sound, open.GameObject);
+        BuildWindows(w, shut, data, sound, shutting: true);
+        var tv = SpecialSceneKit.Piece<Dust1_1>(w, "Dust1_1", sound, shut.GameObject);
         BuildWeatherTv(w, tv, sound);
 
         var opening = SpecialSceneKit.Piece<DustOpening>(w, "DustOpening", sound, tv.GameObject, skip: false);
@@ -106,5 +115,37 @@ public static class DustScene
         for (var i = 0; i < 4; i++)
             buttons[i] = DustArt.GradeButton(w, names[i], t, new Vector2(GradeButtonXs[i], GRADE_BUTTON_Y), GradeButtonSize, g[i].color, g[i].word);
         (piece.buttonGood, piece.buttonNormal, piece.buttonBad, piece.buttonVeryBad) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+    }
+
+    // Games 2-1 and 4-1: swipe both window halves shut against the dust, or open for the fresh air.
+    static void BuildWindows(World w, DustWindowGame piece, DustData? data, SoundController sound, bool shutting)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        DustArt.Room(w, t);
+        var outside = new Vector2(0, WINDOW_Y);
+        var opening = new Vector2(WindowSize.X * 2f, WindowSize.Y);
+        ContentArt.Rect(w, "Outside", t, outside, opening, shutting ? DustArt.DustyAir : DustArt.FreshAir, order: -20);
+        if (shutting) DustArt.Specks(w, t, outside, opening - new Vector2(0.6f, 0.6f), 30, -19);
+        else ContentArt.Disc(w, "Sun", t, outside + new Vector2(2.6f, 0.8f), 1.2f, new Color(1f, 0.85f, 0.3f), order: -19);
+        ContentArt.Rect(w, "Sill", t, new Vector2(0, WINDOW_Y - WindowSize.Y / 2 - 0.15f), new Vector2(12.8f, 0.3f), DustArt.Frame, order: 15);
+
+        var startX = shutting ? new[] { Dust4_1.LEFT_WINDOW_OPENED_X, Dust4_1.RIGHT_WINDOW_OPENED_X }
+                              : new[] { Dust2_1.LEFT_WINDOW_CLOSED_X, Dust2_1.RIGHT_WINDOW_CLOSED_X };
+        piece.leftWindow = DustArt.Window(w, "LeftWindow", t, startX[0], WINDOW_Y, WindowSize, "dust_lbl_window");
+        piece.rightWindow = DustArt.Window(w, "RightWindow", t, startX[1], WINDOW_Y, WindowSize, "dust_lbl_window");
+        // A window follows the finger only the way it moves.
+        piece.leftWindow.allowLeft = !shutting;
+        piece.leftWindow.allowRight = shutting;
+        piece.rightWindow.allowLeft = shutting;
+        piece.rightWindow.allowRight = !shutting;
+
+        var word = ContentArt.Word("dust_hint_slide");
+        var inward = shutting ? 90f : -90f;
+        piece.arrowLeft = ContentArt.Arrow(w, "ArrowLeft", t, new Vector2(shutting ? -3.2f : -1.6f, WINDOW_Y), word, 60, inward);
+        piece.arrowRight = ContentArt.Arrow(w, "ArrowRight", t, new Vector2(shutting ? 3.2f : 1.6f, WINDOW_Y), word, 60, -inward);
+        piece.arrowLeft.SetActive(false);
+        piece.arrowRight.SetActive(false);
+        piece.tavik = DustArt.Tavik(w, t, WindowTavikFeet, sound);
     }
 }
