@@ -35,6 +35,18 @@ public static class DustScene
     public static readonly Vector2 WindowSize = new(4.6f, 3.4f);
     public static readonly Vector2 WindowTavikFeet = new(-4.9f, -3.2f);
 
+    // Game 2-2: the dust floats in the room; the air cleaner stands on the right, Tavik on the left.
+    public static readonly Vector2 CleanerAt = new(4.7f, -2.0f);
+    public static readonly Vector2 CleanerSize = new(1.8f, 2.6f);
+    public static readonly Vector2 CleanerButtonAt = new(4.7f, -2.6f);
+    public static readonly Vector2 IntakeAt = new(4.7f, -0.45f);
+    public static readonly Vector2 IntakeSize = new(1.8f, 1.1f);
+    public static readonly Vector2 CleanerTavikFeet = new(-5.2f, -3.2f);
+    public const int DUST_COLUMNS = 4;
+    public const int DUST_ROWS = 3;
+    public static readonly Vector2 DustAreaCentre = new(-0.6f, 0.6f);
+    public static readonly Vector2 DustAreaSize = new(8f, 3.6f);
+
     public static void Register(World world) =>
         LocalContentPackService.Of(world).Register(EScene.Dust.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
 
@@ -53,7 +65,9 @@ public static class DustScene
 
         var open = SpecialSceneKit.Piece<Dust4_1>(w, "Dust4_1", sound, ending.GameObject);
         BuildWindows(w, open, data, sound, shutting: false);
-        var shut = SpecialSceneKit.Piece<Dust2_1>(w, "Dust2_1", sound, open.GameObject);
+        var cleaner = SpecialSceneKit.Piece<Dust2_2>(w, "Dust2_2", sound, open.GameObject);
+        BuildAirCleaner(w, cleaner, data, sound);
+        var shut = SpecialSceneKit.Piece<Dust2_1>(w, "Dust2_1", sound, cleaner.GameObject);
         BuildWindows(w, shut, data, sound, shutting: true);
         var tv = SpecialSceneKit.Piece<Dust1_1>(w, "Dust1_1", sound, shut.GameObject);
         BuildWeatherTv(w, tv, sound);
@@ -147,5 +161,63 @@ public static class DustScene
         piece.arrowLeft.SetActive(false);
         piece.arrowRight.SetActive(false);
         piece.tavik = DustArt.Tavik(w, t, WindowTavikFeet, sound);
+    }
+
+    // Game 2-2: hold the air cleaner's button until it has swallowed every speck of dust.
+    static void BuildAirCleaner(World w, Dust2_2 piece, DustData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        DustArt.Room(w, t, new Color(0.88f, 0.86f, 0.8f));
+        piece.tavik = DustArt.Tavik(w, t, CleanerTavikFeet, sound);
+
+        var go = new GameObject(w, "AirCleaner", t);
+        go.Transform.LocalPosition = new Vector3(CleanerAt, 0f);
+        var cleaner = go.AddComponent<NorvaObject>();
+        foreach (var (key, color) in new[] { ("red", new Color(0.85f, 0.3f, 0.3f)), ("green", new Color(0.3f, 0.8f, 0.4f)) })
+        {
+            var img = ContentArt.Rect(w, key, go.Transform, new Vector2(0, 1.05f), new Vector2(0.5f, 0.18f), color, order: 32);
+            img.AddComponent<StillImage>().imgKey = key;
+            img.SetActive(key == "red");
+        }
+        go.AddComponent<StillImageController>();
+        cleaner.useImage = true;
+        ContentArt.Rect(w, "Body", go.Transform, Vector2.Zero, CleanerSize, new Color(0.93f, 0.95f, 0.97f), order: 30);
+        for (var k = 0; k < 4; k++)
+            ContentArt.Rect(w, "Grille", go.Transform, new Vector2(0, 0.75f - k * 0.2f), new Vector2(1.3f, 0.07f), new Color(0.6f, 0.65f, 0.7f), order: 31);
+        ContentArt.Label(w, go.Transform, ContentArt.Word("dust_lbl_cleaner"), new Vector2(0, -0.1f), 33, 20f);
+        var button = ContentArt.Disc(w, "RedButton", t, CleanerButtonAt, 0.75f, new Color(0.9f, 0.25f, 0.25f), order: 34);
+        piece.redButton = button;
+        ContentArt.Touch(go, CleanerSize + new Vector2(0.2f, 0.2f));
+        piece.airCleaner = cleaner;
+        piece.cleanArea = DustArt.Box(w, "CleanArea", t, IntakeAt, IntakeSize);
+        var guide = ContentArt.Arrow(w, "TouchGuide", t, CleanerButtonAt + new Vector2(-0.5f, 0f), ContentArt.Word("dust_hint_hold"), 60, 90f);
+        guide.SetActive(false);
+        piece.touchGuide = guide;
+
+        // Each speck has its own part of the room to float in.
+        var areas = new GameObject(w, "DustAreas", t);
+        var specks = new GameObject(w, "DustRoot", t);
+        var cell = new Vector2(DustAreaSize.X / DUST_COLUMNS, DustAreaSize.Y / DUST_ROWS);
+        for (var r = 0; r < DUST_ROWS; r++)
+            for (var c = 0; c < DUST_COLUMNS; c++)
+            {
+                var centre = DustAreaCentre - DustAreaSize / 2 + new Vector2((c + 0.5f) * cell.X, (r + 0.5f) * cell.Y);
+                DustArt.Box(w, "Area", areas.Transform, centre, cell);
+                var speck = ContentArt.Disc(w, "Dust", specks.Transform, centre, 0.55f, DustArt.Speck, order: 20);
+                ContentArt.Disc(w, "Core", speck.Transform, new Vector2(0.06f, 0.05f), 0.25f, new Color(0.3f, 0.26f, 0.22f), order: 21);
+                var mover = speck.AddComponent<MoveRandomInBoundary>();
+                mover.playOnAwake = true;
+                mover.autoFlip = false;
+                mover.changePositionTimeMin = 1f;
+                mover.changePositionTimeMax = 2.5f;
+                var dust = speck.AddComponent<Dust>();
+                dust.moveBoundary = mover;
+                piece.dustList.Add(dust);
+            }
+        var finder = t.GameObject.AddComponent<FindDustArea>();
+        finder.dustRoot = specks;
+        finder.areaRoot = areas;
+        finder.FindAndConnect();
     }
 }
