@@ -47,6 +47,20 @@ public static class DustScene
     public static readonly Vector2 DustAreaCentre = new(-0.6f, 0.6f);
     public static readonly Vector2 DustAreaSize = new(8f, 3.6f);
 
+    // Game 3-1: Tavik under the shower head on the left, the body wash, pouf and towel on the right.
+    public static readonly Vector2 ShowerTavikFeet = new(-1.2f, -3.3f);
+    public const float SHOWER_TAVIK_SCALE = 1.7f;
+    /// <summary>The dusty spots on Tavik's skeleton ("dust_0" to "dust_3"), in his own units from his feet.</summary>
+    public static readonly Vector2[] DustSpots = { new(-0.18f, 1.4f), new(0.2f, 0.7f), new(-0.42f, 0.6f), new(0.14f, 0.2f) };
+    public static readonly Vector2[] PoufSpots = { new(-0.3f, 1.5f), new(0.25f, 1.25f), new(0f, 0.75f), new(-0.35f, 0.4f), new(0.3f, 0.3f) };
+    public static readonly Vector2 ShowerHeadAt = new(-3.1f, 2.3f);
+    public static readonly Vector2 BodywashAt = new(3.4f, -2.6f);
+    public static readonly Vector2 PoufAt = new(5.2f, -2.6f);
+    public static readonly Vector2 TowelAt = new(4.3f, -0.9f);
+    public static readonly Vector2 ShowerItemSize = new(1.4f, 1.0f);
+
+    public static Vector2 OnShowerTavik(Vector2 local) => ShowerTavikFeet + local * SHOWER_TAVIK_SCALE;
+
     public static void Register(World world) =>
         LocalContentPackService.Of(world).Register(EScene.Dust.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
 
@@ -65,7 +79,9 @@ public static class DustScene
 
         var open = SpecialSceneKit.Piece<Dust4_1>(w, "Dust4_1", sound, ending.GameObject);
         BuildWindows(w, open, data, sound, shutting: false);
-        var cleaner = SpecialSceneKit.Piece<Dust2_2>(w, "Dust2_2", sound, open.GameObject);
+        var shower = SpecialSceneKit.Piece<Dust3_1>(w, "Dust3_1", sound, open.GameObject);
+        BuildShower(w, shower, data, sound);
+        var cleaner = SpecialSceneKit.Piece<Dust2_2>(w, "Dust2_2", sound, shower.GameObject);
         BuildAirCleaner(w, cleaner, data, sound);
         var shut = SpecialSceneKit.Piece<Dust2_1>(w, "Dust2_1", sound, cleaner.GameObject);
         BuildWindows(w, shut, data, sound, shutting: true);
@@ -219,5 +235,138 @@ public static class DustScene
         finder.dustRoot = specks;
         finder.areaRoot = areas;
         finder.FindAndConnect();
+    }
+
+    // Game 3-1: wash the dust off Tavik: body wash, pouf, bubbles, shower head, towel.
+    static void BuildShower(World w, Dust3_1 piece, DustData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        ContentArt.Rect(w, "Tiles", t, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), DustArt.Tile, order: -30);
+        ContentArt.Rect(w, "Floor", t, new Vector2(0, -2.7f), new Vector2(12.8f, 1.8f), new Color(0.7f, 0.82f, 0.88f), order: -29);
+        // The floor ends every water ball that reaches it.
+        var drain = new GameObject(w, "Drain", t) { Tag = WaterCollision.FINISH_TAG };
+        drain.Transform.LocalPosition = new Vector3(0, -3.9f, 0);
+        drain.AddComponent<BoxCollider2D>().Size = new Vector2(16f, 0.6f);
+
+        var tavik = DustArt.Tavik(w, t, ShowerTavikFeet, sound, dusty: true, mask: false);
+        tavik.Transform.LocalScale = new Vector3(SHOWER_TAVIK_SCALE, SHOWER_TAVIK_SCALE, 1f);
+        // Water runs over him to the foam; only points are tested against his body.
+        tavik.CollisionCollider!.IsTrigger = true;
+        piece.tavik = tavik;
+        foreach (var spot in DustSpots)
+        {
+            var go = new GameObject(w, "WashPoint", t);
+            go.Transform.LocalPosition = new Vector3(OnShowerTavik(spot), 0f);
+            var c = go.AddComponent<CircleCollider2D>();
+            c.Radius = 0.45f;
+            c.IsTrigger = true;
+            piece.washPointList.Add(c);
+        }
+        foreach (var spot in PoufSpots)
+        {
+            var go = new GameObject(w, "PoufPoint", t);
+            go.Transform.LocalPosition = new Vector3(OnShowerTavik(spot), 0f);
+            piece.poufPointList.Add(go);
+        }
+        piece.tavikFaceRoot = new GameObject(w, "TavikFace", t);
+        piece.bubbleRoot = new GameObject(w, "Bubbles", t);
+
+        var templates = new GameObject(w, "Templates", t);
+        templates.SetActive(false);
+        piece.bodyBubbleTemplate = BodyBubbleTemplate(w, templates.Transform);
+        for (var k = 0; k < 2; k++) piece.moveBubbleTemplateList.Add(RisingBubble(w, templates.Transform, k));
+
+        piece.bodywashInputScreen = SpecialArt.Screen(w, "BodywashInputScreen", t, new Vector2(12.8f, 6.6f), new Vector2(0, -0.3f));
+        piece.bathpoufInputScreen = SpecialArt.Screen(w, "BathpoufInputScreen", t, new Vector2(12.8f, 6.6f), new Vector2(0, -0.3f));
+        piece.towelInputScreen = SpecialArt.Screen(w, "TowelInputScreen", t, new Vector2(12.8f, 6.6f), new Vector2(0, -0.3f));
+        piece.bodywash = Item(w, "Bodywash", t, BodywashAt, new Color(0.55f, 0.8f, 0.6f), "dust_lbl_bodywash");
+        piece.bathpouf = Item(w, "Bathpouf", t, PoufAt, new Color(0.98f, 0.6f, 0.75f), "dust_lbl_pouf");
+        piece.towel = Item(w, "Towel", t, TowelAt, new Color(0.6f, 0.75f, 0.98f), "dust_lbl_towel");
+        piece.showerHead = ShowerHead(w, t);
+    }
+
+    static NorvaObject Item(World w, string name, Transform t, Vector2 at, Color color, string word)
+    {
+        var go = new GameObject(w, name, t);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var n = go.AddComponent<NorvaObject>();
+        SpecialArt.StillImages(w, n, ShowerItemSize, color, Color.Lerp(color, Color.White, 0.4f), ContentArt.Word(word), ContentArt.Word(word), order: 70);
+        return n;
+    }
+
+    /// <summary>The foam bubble dabbed on Tavik: two looks, one picked when it starts; three water hits pop it.</summary>
+    static SoapBubble BodyBubbleTemplate(World w, Transform parent)
+    {
+        var go = new GameObject(w, "BodyBubble", parent) { Tag = WaterCollision.EFFECTS_TAG };
+        go.AddComponent<BodyBubble>();
+        var selector = go.AddComponent<RandomObjectSelector>();
+        for (var k = 0; k < 2; k++)
+        {
+            var look = new GameObject(w, "Look" + k, go.Transform);
+            ContentArt.Disc(w, "Foam", look.Transform, Vector2.Zero, 0.7f, SpecialArt.Foam, order: 40);
+            ContentArt.Disc(w, "Foam", look.Transform, new Vector2(-0.25f + k * 0.5f, 0.22f), 0.35f, SpecialArt.Foam, order: 40);
+            ContentArt.Disc(w, "Shine", look.Transform, new Vector2(-0.15f, 0.12f), 0.14f, new Color(0.8f, 0.95f, 1f), order: 41);
+            selector.targetList.Add(look);
+        }
+        var collider = go.AddComponent<CircleCollider2D>();
+        collider.Radius = 0.4f;
+        collider.IsTrigger = true;
+        var bubble = go.AddComponent<SoapBubble>();
+        bubble.collisionCollider = collider;
+        bubble.randomSelector = selector;
+        bubble.scales = new[] { 1f };
+        bubble.alphas = new[] { 1f, 0.8f, 0.6f };
+        return bubble;
+    }
+
+    /// <summary>A bubble that rises over the bathroom: tapped, it shows "pop".</summary>
+    static NorvaObject RisingBubble(World w, Transform parent, int kind)
+    {
+        var go = new GameObject(w, "RisingBubble" + kind, parent);
+        var n = go.AddComponent<NorvaObject>();
+        var size = kind == 0 ? 0.9f : 1.2f;
+        var idle = ContentArt.Disc(w, "idle", go.Transform, Vector2.Zero, size, new Color(0.85f, 0.95f, 1f, 0.75f), order: 80);
+        ContentArt.Disc(w, "Shine", idle.Transform, new Vector2(-size * 0.2f, size * 0.2f), size * 0.25f, Color.White, order: 81);
+        idle.AddComponent<StillImage>().imgKey = "idle";
+        var pop = ContentArt.Ring(w, "pop", go.Transform, Vector2.Zero, size * 1.3f, new Color(0.85f, 0.95f, 1f), order: 80);
+        pop.AddComponent<StillImage>().imgKey = "pop";
+        pop.SetActive(false);
+        go.AddComponent<StillImageController>();
+        n.useImage = true;
+        ContentArt.Touch(go, new Vector2(size + 0.3f, size + 0.3f));
+        return n;
+    }
+
+    static Faucet ShowerHead(World w, Transform t)
+    {
+        ContentArt.Rect(w, "Pipe", t, ShowerHeadAt + new Vector2(-0.9f, 0.6f), new Vector2(1.6f, 0.25f), new Color(0.65f, 0.7f, 0.75f), order: 48);
+        var go = new GameObject(w, "ShowerHead", t);
+        go.Transform.LocalPosition = new Vector3(ShowerHeadAt, 0f);
+        ContentArt.Rect(w, "Head", go.Transform, Vector2.Zero, new Vector2(1.3f, 0.55f), new Color(0.75f, 0.8f, 0.85f), ContentArt.Word("dust_lbl_shower"), order: 50, labelSize: 18f);
+        ContentArt.Rect(w, "Rose", go.Transform, new Vector2(0, -0.38f), new Vector2(1.0f, 0.2f), new Color(0.6f, 0.65f, 0.7f), order: 50);
+        var input = ContentArt.Touch(go, new Vector2(1.8f, 1.4f), drag: true);
+        // Turned by the drag, never carried off by it; water passes through it.
+        input.allowXAxis = input.allowYAxis = false;
+        input.boundraryScreen = false;
+        input.TouchCollider!.IsTrigger = true;
+        var faucet = go.AddComponent<Faucet>();
+        faucet.power = 6.5f;
+        faucet.norvaObject = go.AddComponent<NorvaObject>();
+        foreach (var x in new[] { -0.35f, -0.1f, 0.15f, 0.4f })
+        {
+            var spawn = new GameObject(w, "Spawn", go.Transform);
+            spawn.Transform.LocalPosition = new Vector3(x, -0.6f, 0f);
+            faucet.genPositionList.Add(spawn);
+        }
+        faucet.waterRoot = new GameObject(w, "Water", t);
+        var template = ContentArt.Disc(w, "WaterBall", t, Vector2.Zero, 0.18f, SpecialArt.Water, order: 55);
+        template.SetActive(false);
+        var body = template.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0.3f;
+        template.AddComponent<CircleCollider2D>().Radius = 0.09f;
+        template.AddComponent<WaterCollision>();
+        faucet.waterTemplate = template;
+        return faucet;
     }
 }
