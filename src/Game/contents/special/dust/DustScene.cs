@@ -61,6 +61,22 @@ public static class DustScene
 
     public static Vector2 OnShowerTavik(Vector2 local) => ShowerTavikFeet + local * SHOWER_TAVIK_SCALE;
 
+    // Game 4-2: the washing line across the yard, the basket on the right, the sun coming in from the left.
+    public const float LINE_Y = 1.0f;
+    public static readonly float[] HangSpotXs = { -4f, -1.5f, 1.0f };
+    public const float HANG_SPOT_RADIUS = 0.9f;
+    public static readonly Vector2 BasketAt = new(4.8f, -2.4f);
+    public static readonly Vector2 BasketSize = new(2.4f, 1.4f);
+    public static readonly Vector2 SunStartAt = new(-6.5f, 4.6f);
+    public static readonly Vector2 LaundryTavikFeet = new(-5.4f, -3.3f);
+    /// <summary>The garments, in the order they come out of the basket: name, skin, word.</summary>
+    public static readonly (string name, string skin, string word)[] Garments =
+        { ("Shirt", "shirt", "dust_lbl_shirt"), ("Pants", "pants", "dust_lbl_pants"), ("TowelCloth", "towel", "dust_lbl_towel_cloth") };
+    /// <summary>Where a hanging piece hangs from its spot: just under the line.</summary>
+    public static readonly Vector3 HangOffset = new(0f, -0.1f, 0f);
+    /// <summary>From the grab point of a hanging piece to its position (its pegs on the line).</summary>
+    public static readonly Vector2 ClothGrab = new(0f, -0.5f);
+
     public static void Register(World world) =>
         LocalContentPackService.Of(world).Register(EScene.Dust.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
 
@@ -77,7 +93,9 @@ public static class DustScene
         ending.data = data;
         SpecialArt.Character(w, "Tavik", ending.Transform, HeroFeet, sound, touch: false).GameObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!.AnimationName = "joy";
 
-        var open = SpecialSceneKit.Piece<Dust4_1>(w, "Dust4_1", sound, ending.GameObject);
+        var laundry = SpecialSceneKit.Piece<Dust4_2>(w, "Dust4_2", sound, ending.GameObject);
+        BuildLaundry(w, laundry, data, sound);
+        var open = SpecialSceneKit.Piece<Dust4_1>(w, "Dust4_1", sound, laundry.GameObject);
         BuildWindows(w, open, data, sound, shutting: false);
         var shower = SpecialSceneKit.Piece<Dust3_1>(w, "Dust3_1", sound, open.GameObject);
         BuildShower(w, shower, data, sound);
@@ -368,5 +386,82 @@ public static class DustScene
         template.AddComponent<WaterCollision>();
         faucet.waterTemplate = template;
         return faucet;
+    }
+
+    // Game 4-2: hang the washing, dry it in the sunbeam, take it in.
+    static void BuildLaundry(World w, Dust4_2 piece, DustData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        ContentArt.Rect(w, "Sky", t, new Vector2(0, 0.9f), new Vector2(12.8f, 5.4f), DustArt.FreshAir, order: -30);
+        ContentArt.Rect(w, "Grass", t, new Vector2(0, -2.7f), new Vector2(12.8f, 1.8f), new Color(0.55f, 0.8f, 0.45f), order: -29);
+        ContentArt.Rect(w, "Line", t, new Vector2(-1.5f, LINE_Y), new Vector2(8.4f, 0.06f), new Color(0.35f, 0.3f, 0.28f), order: -5);
+        foreach (var x in new[] { -5.7f, 2.7f })
+            ContentArt.Rect(w, "Pole", t, new Vector2(x, (LINE_Y - 3.3f) / 2f), new Vector2(0.18f, LINE_Y + 3.3f), DustArt.Frame, order: -6);
+        ContentArt.Label(w, t, ContentArt.Word("dust_lbl_line"), new Vector2(-1.5f, LINE_Y + 0.35f), -4, 22f);
+        piece.tavik = DustArt.Tavik(w, t, LaundryTavikFeet, sound, mask: false);
+
+        foreach (var x in HangSpotXs)
+        {
+            var spot = new GameObject(w, "HangSpot", t);
+            spot.Transform.LocalPosition = new Vector3(x, LINE_Y, 0f);
+            ContentArt.Ring(w, "Mark", spot.Transform, Vector2.Zero, 0.5f, ContentArt.Hint, order: -3);
+            var c = spot.AddComponent<CircleCollider2D>();
+            c.Radius = HANG_SPOT_RADIUS;
+            c.IsTrigger = true;
+            piece.correctList.Add(c);
+        }
+
+        var basketGo = ContentArt.Rect(w, "Basket", t, BasketAt, BasketSize, new Color(0.85f, 0.65f, 0.4f), order: 30);
+        ContentArt.Label(w, basketGo.Transform, ContentArt.Word("dust_lbl_basket"), new Vector2(0, -0.45f), 36, 22f);
+        piece.basket = ContentArt.Touch(basketGo, BasketSize);
+        piece.dragBoundary = DustArt.Box(w, "DragBoundary", t, new Vector2(0, -0.1f), new Vector2(12f, 6.4f));
+        piece.screen = SpecialArt.Screen(w, "Screen", t, new Vector2(12.8f, 6.6f), new Vector2(0, -0.3f));
+
+        for (var i = 0; i < Garments.Length; i++)
+        {
+            var (name, skin, word) = Garments[i];
+            var folded = new GameObject(w, name, basketGo.Transform);
+            folded.Transform.LocalPosition = new Vector3(-0.7f + i * 0.7f, 0.35f, 0f);
+            var n = folded.AddComponent<NorvaObject>();
+            var colours = new[] { new Color(0.24f, 0.44f, 0.69f), new Color(0.42f, 0.31f, 0.55f), new Color(0.69f, 0.31f, 0.24f) };
+            foreach (var (key, c) in new[] { ("wet", colours[i]), ("dry", Color.Lerp(colours[i], Color.White, 0.45f)) })
+            {
+                var img = ContentArt.Rect(w, key, folded.Transform, Vector2.Zero, new Vector2(0.6f, 0.45f), c,
+                    ContentArt.Word(key == "wet" ? "dust_lbl_wet" : "dust_lbl_dry"), order: 32, labelSize: 14f);
+                img.AddComponent<StillImage>().imgKey = key;
+                img.SetActive(key == "wet");
+            }
+            folded.AddComponent<StillImageController>();
+            n.useImage = true;
+            piece.basketClothes.Add(n);
+
+            var hang = ContentArt.Puppet(w, name, "Laundry", t, BasketAt, order: 25, skin: skin);
+            ContentArt.Label(w, hang.Transform, ContentArt.Word(word), new Vector2(0, -0.5f), 27, 20f, Color.White);
+            var glow = ContentArt.Disc(w, "drying", hang.Transform, new Vector2(0, -0.5f), 1.5f, new Color(1f, 0.9f, 0.4f, 0.45f), order: 24);
+            glow.AddComponent<StillImage>().imgKey = "drying";
+            glow.SetActive(false);
+            hang.GameObject.AddComponent<StillImageController>();
+            hang.useImage = true;
+            var input = ContentArt.Touch(hang.GameObject, new Vector2(1.2f, 1.2f), drag: true, offset: ClothGrab);
+            input.Interatable = false;
+            hang.GameObject.SetActive(false);
+            piece.hangClothes.Add(hang);
+            piece.hangInfos.Add(new Dust4_2.HangInfo { clothKey = name, offset = HangOffset });
+        }
+
+        var sun = ContentArt.Puppet(w, "Sun", "Sun", t, SunStartAt, order: 12, label: ContentArt.Word("dust_lbl_sun"), labelAt: new Vector2(0, -0.85f));
+        sun.GameObject.SetActive(false);
+        piece.sun = sun;
+        var pivot = new GameObject(w, "SunLight", t);
+        pivot.Transform.LocalPosition = Dust4_2.SUN_SHOW_POSITION;
+        var light = pivot.AddComponent<SunLight>();
+        var beam = ContentArt.Rect(w, "Beam", pivot.Transform, new Vector2(0, -1.6f), new Vector2(1.4f, 3.2f), new Color(1f, 0.95f, 0.55f, 0.45f), order: 11);
+        var box = beam.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1.4f, 3.2f);
+        box.IsTrigger = true;
+        light.lightCollider = box;
+        beam.SetActive(false);
+        piece.sunLight = light;
     }
 }
