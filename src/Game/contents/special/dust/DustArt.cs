@@ -16,7 +16,7 @@ public static class DustArt
     public static readonly Color Floor = new(0.78f, 0.68f, 0.55f);
     public static readonly Color DustyAir = new(0.62f, 0.58f, 0.5f);
     public static readonly Color FreshAir = new(0.62f, 0.85f, 1f);
-    public static readonly Color Glass = new(0.75f, 0.9f, 1f, 0.6f);
+    public static readonly Color Glass = new(0.8f, 0.92f, 1f);
     public static readonly Color Frame = new(0.55f, 0.4f, 0.28f);
     public static readonly Color Speck = new(0.4f, 0.36f, 0.3f, 0.85f);
     public static readonly Color Tile = new(0.82f, 0.92f, 0.95f);
@@ -89,12 +89,14 @@ public static class DustArt
         return n;
     }
 
-    /// <summary>A window half: frame and glass, a touch target that follows the finger sideways only.</summary>
-    public static UserInput Window(World w, string name, Transform parent, float x, float y, Vector2 size, string word)
+    /// <summary>A window half: frame, glass and a handle on the edge that meets the other half (the side of
+    /// <paramref name="inner"/>, +1 right, -1 left), a touch target that follows the finger sideways only.</summary>
+    public static UserInput Window(World w, string name, Transform parent, float x, float y, Vector2 size, string word, float inner)
     {
         var go = ContentArt.Rect(w, name, parent, new Vector2(x, y), size, Frame, order: 10);
         ContentArt.Rect(w, "Glass", go.Transform, Vector2.Zero, size - new Vector2(0.35f, 0.35f), Glass, order: 11);
-        ContentArt.Label(w, go.Transform, ContentArt.Word(word), new Vector2(0, -size.Y / 2 + 0.45f), 12, 24f);
+        ContentArt.Rect(w, "Handle", go.Transform, new Vector2(inner * (size.X / 2 - 0.45f), 0f), new Vector2(0.18f, 0.8f), Frame, order: 12);
+        ContentArt.Label(w, go.Transform, ContentArt.Word(word), new Vector2(inner * (size.X / 2 - 1.2f), -size.Y / 2 + 0.45f), 12, 24f);
         var input = ContentArt.Touch(go, size, drag: true);
         input.allowYAxis = false;
         input.boundraryScreen = false;

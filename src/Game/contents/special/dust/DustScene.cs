@@ -48,7 +48,7 @@ public static class DustScene
     public static readonly Vector2 DustAreaSize = new(8f, 3.6f);
 
     // Game 3-1: Tavik under the shower head on the left, the body wash, pouf and towel on the right.
-    public static readonly Vector2 ShowerTavikFeet = new(-1.2f, -3.3f);
+    public static readonly Vector2 ShowerTavikFeet = new(-1.2f, -3.0f);
     public const float SHOWER_TAVIK_SCALE = 1.7f;
     /// <summary>The dusty spots on Tavik's skeleton ("dust_0" to "dust_3"), in his own units from his feet.</summary>
     public static readonly Vector2[] DustSpots = { new(-0.18f, 1.4f), new(0.2f, 0.7f), new(-0.42f, 0.6f), new(0.14f, 0.2f) };
@@ -68,7 +68,7 @@ public static class DustScene
     public static readonly Vector2 BasketAt = new(4.8f, -2.4f);
     public static readonly Vector2 BasketSize = new(2.4f, 1.4f);
     public static readonly Vector2 SunStartAt = new(-6.5f, 4.6f);
-    public static readonly Vector2 LaundryTavikFeet = new(-5.4f, -3.3f);
+    public static readonly Vector2 LaundryTavikFeet = new(-5.0f, -3.0f);
     /// <summary>The garments, in the order they come out of the basket: name, skin, word.</summary>
     public static readonly (string name, string skin, string word)[] Garments =
         { ("Shirt", "shirt", "dust_lbl_shirt"), ("Pants", "pants", "dust_lbl_pants"), ("TowelCloth", "towel", "dust_lbl_towel_cloth") };
@@ -180,8 +180,8 @@ public static class DustScene
 
         var startX = shutting ? new[] { Dust4_1.LEFT_WINDOW_OPENED_X, Dust4_1.RIGHT_WINDOW_OPENED_X }
                               : new[] { Dust2_1.LEFT_WINDOW_CLOSED_X, Dust2_1.RIGHT_WINDOW_CLOSED_X };
-        piece.leftWindow = DustArt.Window(w, "LeftWindow", t, startX[0], WINDOW_Y, WindowSize, "dust_lbl_window");
-        piece.rightWindow = DustArt.Window(w, "RightWindow", t, startX[1], WINDOW_Y, WindowSize, "dust_lbl_window");
+        piece.leftWindow = DustArt.Window(w, "LeftWindow", t, startX[0], WINDOW_Y, WindowSize, "dust_lbl_window", 1f);
+        piece.rightWindow = DustArt.Window(w, "RightWindow", t, startX[1], WINDOW_Y, WindowSize, "dust_lbl_window", -1f);
         // A window follows the finger only the way it moves.
         piece.leftWindow.allowLeft = !shutting;
         piece.leftWindow.allowRight = shutting;
@@ -219,7 +219,7 @@ public static class DustScene
         ContentArt.Rect(w, "Body", go.Transform, Vector2.Zero, CleanerSize, new Color(0.93f, 0.95f, 0.97f), order: 30);
         for (var k = 0; k < 4; k++)
             ContentArt.Rect(w, "Grille", go.Transform, new Vector2(0, 0.75f - k * 0.2f), new Vector2(1.3f, 0.07f), new Color(0.6f, 0.65f, 0.7f), order: 31);
-        ContentArt.Label(w, go.Transform, ContentArt.Word("dust_lbl_cleaner"), new Vector2(0, -0.1f), 33, 20f);
+        ContentArt.Label(w, go.Transform, ContentArt.Word("dust_lbl_cleaner"), new Vector2(0, 0.05f), 33, 20f);
         var button = ContentArt.Disc(w, "RedButton", t, CleanerButtonAt, 0.75f, new Color(0.9f, 0.25f, 0.25f), order: 34);
         piece.redButton = button;
         ContentArt.Touch(go, CleanerSize + new Vector2(0.2f, 0.2f));
@@ -358,7 +358,9 @@ public static class DustScene
 
     static Faucet ShowerHead(World w, Transform t)
     {
-        ContentArt.Rect(w, "Pipe", t, ShowerHeadAt + new Vector2(-0.9f, 0.6f), new Vector2(1.6f, 0.25f), new Color(0.65f, 0.7f, 0.75f), order: 48);
+        var pipe = new Color(0.65f, 0.7f, 0.75f);
+        ContentArt.Rect(w, "Pipe", t, ShowerHeadAt + new Vector2(0f, 0.55f), new Vector2(0.25f, 0.9f), pipe, order: 48);
+        ContentArt.Rect(w, "Pipe", t, new Vector2((ShowerHeadAt.X - 6.4f) / 2f, ShowerHeadAt.Y + 0.95f), new Vector2(ShowerHeadAt.X + 6.4f, 0.25f), pipe, order: 48);
         var go = new GameObject(w, "ShowerHead", t);
         go.Transform.LocalPosition = new Vector3(ShowerHeadAt, 0f);
         ContentArt.Rect(w, "Head", go.Transform, Vector2.Zero, new Vector2(1.3f, 0.55f), new Color(0.75f, 0.8f, 0.85f), ContentArt.Word("dust_lbl_shower"), order: 50, labelSize: 18f);
