@@ -68,4 +68,18 @@ public class Dust1_1Tests
         Assert.Equal(1, sounds.EffectOverlapCount("eff_dust_game1_good_01"));
         f.Until(() => sounds.EffectOverlapCount("eff_dust_game1_good_02") > 0, 0.5f, "the second link");
     }
+
+    [Theory]
+    [InlineData(Game.App.ELanguage.Korean, "intro_k")]
+    [InlineData(Game.App.ELanguage.English, "intro_e")]
+    public void The_presenter_speaks_in_the_childs_language(Game.App.ELanguage language, string prefix)
+    {
+        using var f = DustSceneFixture.Open();
+        f.World.MakeCurrent();
+        Game.App.GameManager.Language = language;
+        var piece = f.Start<Dust1_1>();
+        f.Until(() => piece.intro!.Played, 3f, "the introduction");
+        Assert.Equal(prefix + "/intro", piece.intro!.intro!.CurrentAnimationName());
+        f.Until(() => piece.intro.intro.CurrentAnimationName() == prefix + "/intro_idle", 3f, "the introduction's idle");
+    }
 }

@@ -79,8 +79,12 @@ public class DustWindowTests
         Assert.Equal(0f, piece.tavik!.Anim!.Skeleton.FindSlot("tv_mask")!.Alpha);
         f.Until(() => SpecialSceneFixture.Touchable(piece.leftWindow), 3f, "the windows");
         var left = Grab(piece.leftWindow!.GameObject);
+        // Pushed toward the middle, an open-the-window half does not move.
+        f.Drag(left, left + new Vector2(2f, 0));
+        Assert.True(SpecialSceneFixture.Touchable(piece.leftWindow));
+        Assert.DoesNotContain("eff_dust_game4_freshair", piece.soundController!.LoopingKeys);
         f.Drag(left, left - new Vector2(2f, 0));
-        Assert.Contains("eff_dust_game4_freshair", piece.soundController!.LoopingKeys);
+        Assert.Contains("eff_dust_game4_freshair", piece.soundController.LoopingKeys);
         // Left idle, the hint points only at the window still shut.
         f.Until(() => piece.arrowRight!.ActiveSelf, 30f, "the hint");
         Assert.False(piece.arrowLeft!.ActiveSelf);
