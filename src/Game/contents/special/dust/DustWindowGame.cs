@@ -40,11 +40,6 @@ public abstract class DustWindowGame : SpecialGame
     protected virtual void BeforeWindowMoves() { }
     protected abstract void Finish();
 
-    public bool LeftMoved => leftWindow.IsAlive() && !leftWindow!.Interatable && _started;
-    public bool RightMoved => rightWindow.IsAlive() && !rightWindow!.Interatable && _started;
-
-    bool _started;
-
     protected override void Awake()
     {
         base.Awake();
@@ -80,7 +75,6 @@ public abstract class DustWindowGame : SpecialGame
     {
         soundController?.PlayBGMByKey(Music);
         yield return new WaitForSeconds(1.5f);
-        _started = true;
         if (leftWindow.IsAlive()) leftWindow!.Interatable = true;
         if (rightWindow.IsAlive()) rightWindow!.Interatable = true;
         AfterWindowsOpenToTouch();
