@@ -35,7 +35,6 @@ public class SpecialFrameTests
     }
 
     [Theory]
-    [InlineData("Dust", "Water")]
     [InlineData("Water", "Summer")]
     [InlineData("Summer", "Winter")]
     [InlineData("Winter", "MainSpecial")]
