@@ -9,8 +9,8 @@ namespace Game.Contents.Street;
 
 /// <summary>
 /// Placeholder art of the street scenes (car, bus, crosswalk) until the real pictures are dropped in: the shared
-/// shapes of <see cref="ContentArt"/> in street colours, plus the street's own still images, areas and ending
-/// skip. Positions are world units unless said otherwise.
+/// shapes of <see cref="ContentArt"/> in street colours, plus the street's own still
+/// images and areas. Positions are world units unless said otherwise.
 /// </summary>
 public static class StreetArt
 {
@@ -53,16 +53,5 @@ public static class StreetArt
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = size;
         return box;
-    }
-
-    // ---- interface --------------------------------------------------------------------------------------
-
-    /// <summary>An ending's skip button, bound to its own action (a scene change rather than the next piece).</summary>
-    public static Button EndingSkip(World w, GameBase ending, Action onSkip)
-    {
-        var skip = ContentArt.SkipButton(w, ending.Transform.Find("Canvas")!, wire: false);
-        skip.OnClick.AddListener(onSkip);
-        ending.skipButton = skip;
-        return skip;
     }
 }

@@ -116,7 +116,7 @@ public static class BusScene
         StreetArt.Character(w, "Tavik", t, new Vector2(2.4f, -2.9f), sound).PlayAnimation("joy");
         ContentArt.Label(w, t, ContentArt.Word("bus_done"), new Vector2(0, 2.4f), 5, 70f);
         ContentArt.Label(w, t, ContentArt.Word("bus_next"), new Vector2(0, 1.6f), 5, 40f);
-        StreetArt.EndingSkip(w, ending, ending.OnButtonSkip);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
     }
 
     // ---- game 1-1: boarding ------------------------------------------------------------------------------

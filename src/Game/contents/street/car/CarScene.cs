@@ -120,7 +120,7 @@ public static class CarScene
         StreetArt.Character(w, "Sarni", t, new Vector2(1.6f, -2.9f), sound).PlayAnimation("joy");
         ContentArt.Label(w, t, ContentArt.Word("car_done"), new Vector2(0, 2.2f), 5, 70f);
         ContentArt.Label(w, t, ContentArt.Word("car_next"), new Vector2(0, 1.3f), 5, 40f);
-        StreetArt.EndingSkip(w, ending, ending.OnButtonSkip);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
     }
 
     /// <summary>A flat picture with its colour baked in, so a renderer that takes it over shows the same thing.</summary>

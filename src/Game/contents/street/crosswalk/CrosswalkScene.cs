@@ -139,7 +139,7 @@ public static class CrosswalkScene
         (ending.fobiTo, ending.sarniTo, ending.tavikTo) = (targets[0], targets[1], targets[2]);
         ContentArt.Label(w, t, ContentArt.Word("crosswalk_done"), new Vector2(0, 2.7f), 5, 60f);
         ContentArt.Label(w, t, ContentArt.Word("crosswalk_next"), new Vector2(0, 2.0f), 5, 36f);
-        StreetArt.EndingSkip(w, ending, ending.OnButtonSkip);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
     }
 
     // ---- game 1-1: light the lamps, then give each its pictogram -----------------------------------------
