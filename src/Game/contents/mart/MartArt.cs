@@ -52,4 +52,21 @@ public static class MartArt
         int backdropOrder = -20, int canvasOrder = 10) where T : GameBase, new() =>
         ContentSceneKit.Piece<T>(w, name, sound, next, skip,
             backdrop ? (world, parent) => ContentSceneKit.WallAndFloor(world, parent, Wall, Floor, backdropOrder) : null, canvasOrder);
+
+    /// <summary>A solid disc (alpha 1 inside, 0 outside) of the given side, a rubbing brush's shape.</summary>
+    public static Texture2D DiscTexture(int side, string name)
+    {
+        var texture = new Texture2D(side, side, name);
+        var r = side / 2f;
+        var pixels = texture.Pixels;
+        for (var y = 0; y < side; y++)
+            for (var x = 0; x < side; x++)
+            {
+                var dx = x + 0.5f - r;
+                var dy = y + 0.5f - r;
+                pixels[y * side + x] = dx * dx + dy * dy <= r * r ? new Color32(255, 255, 255, 255) : default;
+            }
+        texture.Apply();
+        return texture;
+    }
 }

@@ -130,7 +130,7 @@ public static class EscalatorScene
         bookGo.Transform.LocalPosition = new Vector3(EscalatorAt, 0f);
         var book = bookGo.AddComponent<SketchBook>();
         book.sketchTexture = DirtTexture((int)(CoverSize.X * 100), (int)(CoverSize.Y * 100));
-        book.brushTexture = DiscTexture(2 * BRUSH_RADIUS + 1);
+        book.brushTexture = MartArt.DiscTexture(2 * BRUSH_RADIUS + 1, "escalator_brush");
         book.brushRadius = BRUSH_RADIUS;
         book.sketchOrder = 30;
         book.OnPaintComplete.AddListener(piece.OnSketchComplete);
@@ -169,22 +169,6 @@ public static class EscalatorScene
         return texture;
     }
 
-    /// <summary>A solid disc (alpha 1 inside, 0 outside) of the given side, the brush's shape.</summary>
-    static Texture2D DiscTexture(int side)
-    {
-        var texture = new Texture2D(side, side, "escalator_brush");
-        var r = side / 2f;
-        var pixels = texture.Pixels;
-        for (var y = 0; y < side; y++)
-            for (var x = 0; x < side; x++)
-            {
-                var dx = x + 0.5f - r;
-                var dy = y + 0.5f - r;
-                pixels[y * side + x] = dx * dx + dy * dy <= r * r ? new Color32(255, 255, 255, 255) : default;
-            }
-        texture.Apply();
-        return texture;
-    }
 
     // Game 2-1: touch each safety point in turn.
     static void BuildPoints(World w, Escalator2_1 piece, SoundController sound, EscalatorData? data, Escalator3_1 pranks)

@@ -298,7 +298,7 @@ public static class LostChildScene
         bookGo.Transform.LocalPosition = new Vector3(BalloonAt, 0f);
         var book = bookGo.AddComponent<SketchBook>();
         book.sketchTexture = ScratchTexture((int)(ScratchSize.X * 100), (int)(ScratchSize.Y * 100));
-        book.brushTexture = DiscTexture(101);
+        book.brushTexture = MartArt.DiscTexture(101, "lostchild_brush");
         book.brushRadius = 50;
         book.sketchOrder = 30;
         book.OnPaintComplete.AddListener(piece.OnEndPaint);
@@ -322,21 +322,6 @@ public static class LostChildScene
         return texture;
     }
 
-    static Texture2D DiscTexture(int side)
-    {
-        var texture = new Texture2D(side, side, "lostchild_brush");
-        var r = side / 2f;
-        var pixels = texture.Pixels;
-        for (var y = 0; y < side; y++)
-            for (var x = 0; x < side; x++)
-            {
-                var dx = x + 0.5f - r;
-                var dy = y + 0.5f - r;
-                pixels[y * side + x] = dx * dx + dy * dy <= r * r ? new Color32(255, 255, 255, 255) : default;
-            }
-        texture.Apply();
-        return texture;
-    }
 
     /// <summary>Where the keypad key of <paramref name="name"/> sits ("0" to "9", "star", "sharp", "call", "end").</summary>
     public static Vector2 KeyAt(string name)

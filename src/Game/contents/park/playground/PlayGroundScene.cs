@@ -88,17 +88,17 @@ public static class PlayGroundScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, sound, data);
-        var trampoline = Piece<PlayGround5_1>(w, "PlayGround5_1", sound, ending.GameObject);
+        var trampoline = ContentSceneKit.Piece<PlayGround5_1>(w, "PlayGround5_1", sound, ending.GameObject);
         BuildTrampoline(w, trampoline, data, sound);
-        var seesaw = Piece<PlayGround4_1>(w, "PlayGround4_1", sound, trampoline.GameObject);
+        var seesaw = ContentSceneKit.Piece<PlayGround4_1>(w, "PlayGround4_1", sound, trampoline.GameObject);
         BuildSeesaw(w, seesaw, data, sound);
-        var swings = Piece<PlayGround3_1>(w, "PlayGround3_1", sound, seesaw.GameObject);
+        var swings = ContentSceneKit.Piece<PlayGround3_1>(w, "PlayGround3_1", sound, seesaw.GameObject);
         BuildSwings(w, swings, data, sound);
-        var slide = Piece<PlayGround2_1>(w, "PlayGround2_1", sound, swings.GameObject);
+        var slide = ContentSceneKit.Piece<PlayGround2_1>(w, "PlayGround2_1", sound, swings.GameObject);
         BuildSlide(w, slide, data, sound);
-        var outfits = Piece<PlayGround1_1>(w, "PlayGround1_1", sound, slide.GameObject);
+        var outfits = ContentSceneKit.Piece<PlayGround1_1>(w, "PlayGround1_1", sound, slide.GameObject);
         BuildOutfits(w, outfits, data, sound);
-        var opening = Piece<PlayGroundOpening>(w, "PlayGroundOpening", sound, outfits.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<PlayGroundOpening>(w, "PlayGroundOpening", sound, outfits.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
         BuildHomeButton(w);
@@ -114,21 +114,6 @@ public static class PlayGroundScene
         home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainPark;
     }
 
-    /// <summary>A piece object (inactive) with a canvas holding the subtitle line and, with
-    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new()
-    {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        var canvas = ContentArt.Canvas(w, go.Transform);
-        var subtitle = ContentArt.UiText(w, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), ContentArt.Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = ContentArt.SkipButton(w, canvas.Transform);
-        return piece;
-    }
 
     // ---- props -------------------------------------------------------------------------------------------
 
@@ -216,7 +201,7 @@ public static class PlayGroundScene
 
     static PlayGroundEnding BuildEnding(World w, SoundController sound, PlayGroundData? data)
     {
-        var ending = Piece<PlayGroundEnding>(w, "PlayGroundEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<PlayGroundEnding>(w, "PlayGroundEnding", sound, null, skip: false);
         ending.data = data;
         Backdrop(w, ending.Transform, sound, "joy", "playground_done");
         var canvas = ending.Transform.Find("Canvas")!;
