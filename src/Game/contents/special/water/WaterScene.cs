@@ -58,7 +58,7 @@ public static class WaterScene
     public static readonly Vector2 TubeOnPanel = new(0f, 1.2f);
     // The popups: the tube and its pump; the jacket with three side buckles and the under strap.
     public static readonly Vector2 PopupTubeAt = new(-2.2f, -0.4f);
-    public static readonly Vector2 PumpAt = new(2.6f, -2.4f);
+    public static readonly Vector2 PumpAt = new(2.6f, -1.0f);
     public const float PUMP_HANDLE_Y = 0.9f;
     public static readonly Vector2 JacketAt = new(LifeJacketPopup.BUCKLE_TO_X, -0.2f);
     public static readonly float[] SideBuckleYs = { 0.8f, 0f, -0.8f };
@@ -66,20 +66,21 @@ public static class WaterScene
     public static readonly Vector2 UnderBuckleAt = new(LifeJacketPopup.BUCKLE_TO_X, -0.9f);
 
     // Game 3-1: the safety line high on the water, the buoys drifting below.
-    public const float LINE_Y = 1.2f;
+    public const float LINE_Y = 0.4f;
     public static readonly float[] SpotXs = { -4f, -1.35f, 1.35f, 4f };
     public static readonly Vector2 SpotSize = new(1.2f, 1.2f);
-    public static readonly Vector2 DriftCentre = new(0f, -1.8f);
-    public static readonly Vector2 DriftSize = new(10f, 2.4f);
-    public static readonly Vector2[] BuoyAt = { new(-4f, -1.2f), new(-2f, -2.4f), new(0f, -1.4f), new(2f, -2.3f), new(4f, -1.3f) };
+    public static readonly Vector2 DriftCentre = new(0f, -2.1f);
+    public static readonly Vector2 DriftSize = new(10.5f, 2.2f);
+    public static readonly Vector2[] BuoyAt = { new(-4f, -1.5f), new(-2f, -2.7f), new(0f, -1.6f), new(2f, -2.6f), new(4f, -1.5f) };
     public const float BUOY_DRIFT_SPEED = 0.5f;
 
     // Game 3-2: the course under a scrolling root; three lanes, the finish past the goal line.
     public const float COURSE_ROOT_Y = -0.4f;
     public const float LANE_START_X = -4.5f;
-    public const float TAVIK_LANE_Y = 1.6f;
-    public const float BUMO_LANE_Y = 0f;
-    public const float SARNI_LANE_Y = -1.6f;
+    public const float SWIMMER_SCALE = 0.85f;
+    public const float TAVIK_LANE_Y = 1.3f;
+    public const float BUMO_LANE_Y = -0.2f;
+    public const float SARNI_LANE_Y = -1.7f;
     public static readonly Vector2 TavikEndAt = new(50.2f, 1.8f);
     public static readonly Vector2 BumoEndAt = new(53.4f, 1.2f);
     public static readonly Vector2 SarniEndAt = new(51.8f, -1.2f);
@@ -210,8 +211,8 @@ public static class WaterScene
         // The drop area: Sarni and a little round her.
         sarni.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.sarni = sarni;
-        piece.woreTube = WaterArt.TubeShape(w, "WoreTube", sarni.Transform, new Vector2(0, 0.35f), 1.0f, 30, word: null);
-        piece.woreJacket = WaterArt.JacketShape(w, "WoreJacket", sarni.Transform, new Vector2(0, 0.4f), new Vector2(0.8f, 0.7f), 30, word: null);
+        piece.woreTube = WaterArt.TubeShape(w, "WoreTube", sarni.Transform, new Vector2(0, 0.3f), 0.75f, 30, word: null);
+        piece.woreJacket = WaterArt.JacketShape(w, "WoreJacket", sarni.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.55f), 30, word: null);
         piece.woreTube.SetActive(false);
         piece.woreJacket.SetActive(false);
 
@@ -285,13 +286,13 @@ public static class WaterScene
         {
             var buckle = ContentArt.Rect(w, "SideBuckle", t, new Vector2(SIDE_BUCKLE_OPEN_X, y), new Vector2(0.6f, 0.35f), WaterArt.Buckle, ContentArt.Word("water_lbl_buckle"), order: 120, labelSize: 16f);
             popup.horizontalbuckleList.Add(buckle.Transform);
-            var arrow = ContentArt.Arrow(w, "SideArrow", t, new Vector2(SIDE_BUCKLE_OPEN_X - 0.8f, y), ContentArt.Word("water_hint_swipe"), order: 140, rotation: 90f);
+            var arrow = ContentArt.Arrow(w, "SideArrow", t, new Vector2(SIDE_BUCKLE_OPEN_X + 0.4f, y), ContentArt.Word("water_hint_swipe"), order: 140, rotation: -90f);
             arrow.SetActive(false);
             popup.horizontalGuideArrowList.Add(arrow);
         }
         var under = ContentArt.Rect(w, "UnderBuckle", t, UnderBuckleAt, new Vector2(0.6f, 0.35f), WaterArt.Buckle, ContentArt.Word("water_lbl_buckle"), order: 120, labelSize: 16f);
         popup.underBuckle = under.Transform;
-        popup.underGuideArrow = ContentArt.Arrow(w, "UnderArrow", t, UnderBuckleAt + new Vector2(1.0f, -0.6f), ContentArt.Word("water_hint_swipe"), order: 140);
+        popup.underGuideArrow = ContentArt.Arrow(w, "UnderArrow", t, UnderBuckleAt + new Vector2(-0.8f, -0.5f), ContentArt.Word("water_hint_swipe"), order: 140);
         popup.underGuideArrow.SetActive(false);
     }
 
@@ -303,6 +304,8 @@ public static class WaterScene
         WaterArt.SeaBack(w, t);
         Hint(w, t, "water_hint_buoy", new Vector2(0, 2.6f));
         ContentArt.Rect(w, "Rope", t, new Vector2(0, LINE_Y), new Vector2(12.8f, 0.08f), WaterArt.Rope, order: -10);
+        for (var x = -6f; x <= 6f; x += 0.9f)
+            ContentArt.Disc(w, "Float", t, new Vector2(x, LINE_Y), 0.2f, WaterArt.Rope, order: -9);
         ContentArt.Label(w, t, ContentArt.Word("water_lbl_line"), new Vector2(-5.4f, LINE_Y + 0.35f), -9, 22f);
         foreach (var x in SpotXs)
         {
@@ -350,10 +353,12 @@ public static class WaterScene
         piece.bumo = SpecialArt.Character(w, "Bumo", root.Transform, new Vector2(LANE_START_X, BUMO_LANE_Y), sound, touch: false);
         var sarni = WaterArt.Sarni(w, root.Transform, new Vector2(LANE_START_X, SARNI_LANE_Y), sound, touch: false);
         piece.sarni = sarni;
+        foreach (var swimmer in new[] { piece.tavik, piece.bumo, sarni })
+            swimmer.Transform.LocalScale = new Vector3(SWIMMER_SCALE, SWIMMER_SCALE, 1f);
         piece.aids = new GameObject?[]
         {
-            WaterArt.TubeShape(w, "Tube", sarni.Transform, new Vector2(0, 0.35f), 1.0f, 30, word: null),
-            WaterArt.JacketShape(w, "Jacket", sarni.Transform, new Vector2(0, 0.4f), new Vector2(0.8f, 0.7f), 30, word: null),
+            WaterArt.TubeShape(w, "Tube", sarni.Transform, new Vector2(0, 0.3f), 0.75f, 30, word: null),
+            WaterArt.JacketShape(w, "Jacket", sarni.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.55f), 30, word: null),
         };
         piece.tavikEndingSpot = Spot(w, "TavikEndingSpot", root.Transform, TavikEndAt);
         piece.bumoEndingSpot = Spot(w, "BumoEndingSpot", root.Transform, BumoEndAt);
