@@ -26,9 +26,8 @@ public static class WaterScene
 
     // Game 1-1: Sarni on the left, the bag in the middle, the panel of things below.
     public static readonly Vector2 BagSarniFeet = new(-5.1f, -1.6f);
-    public static readonly Vector2 BagRootAt = new(0.6f, -1.3f);
-    public static readonly Vector2 BagTapAt = new(0.6f, -0.5f);
-    public static readonly (string name, string word, Color color)[] BagThings =
+    public static readonly Vector2 BagRootAt = new(0.6f, -1.9f);
+        public static readonly (string name, string word, Color color)[] BagThings =
     {
         ("Swimsuit", "water_item_swimsuit", new Color(0.95f, 0.45f, 0.6f)),
         ("SwimCap", "water_item_cap", new Color(0.4f, 0.6f, 0.95f)),
@@ -37,7 +36,8 @@ public static class WaterScene
         ("WaterBottle", "water_item_bottle", new Color(0.6f, 0.85f, 1f)),
         ("Sunscreen", "water_item_sunscreen", new Color(1f, 0.7f, 0.3f)),
     };
-    public static readonly Vector2[] BagHintAt = { new(-1.1f, 0.45f), new(0f, 0.45f), new(1.1f, 0.45f), new(-1.1f, 1.25f), new(0f, 1.25f), new(1.1f, 1.25f) };
+    // Farther apart than the judge distance, so that a thing let go on another's silhouette goes back.
+    public static readonly Vector2[] BagHintAt = { new(-1.6f, 0.9f), new(0f, 0.9f), new(1.6f, 0.9f), new(-1.6f, 2.5f), new(0f, 2.5f), new(1.6f, 2.5f) };
     public static readonly float[] PanelThingXs = { -3.0f, -1.5f, 0f, 1.5f, 3.0f, 4.5f };
     public static readonly Vector2 ThingSize = new(0.95f, 0.7f);
 
@@ -141,15 +141,15 @@ public static class WaterScene
         var t = piece.Transform;
         piece.data = data;
         WaterArt.PoolSideBack(w, t);
-        Hint(w, t, "water_hint_bag", new Vector2(0.6f, 2.6f));
+        Hint(w, t, "water_hint_bag", new Vector2(0.6f, 2.75f));
         piece.sarni = WaterArt.Sarni(w, t, BagSarniFeet, sound, touch: false);
 
         var root = new GameObject(w, "BagRoot", t);
         root.Transform.LocalPosition = new Vector3(BagRootAt, 0f);
         piece.bagRoot = root.Transform;
         var bag = SpecialArt.Puppet(w, "Bag", root.Transform, Vector2.Zero, "WaterBag", order: 5);
-        ContentArt.Touch(bag.GameObject, new Vector2(3.6f, 2.2f), offset: new Vector2(0, 0.9f));
-        ContentArt.Label(w, bag.Transform, ContentArt.Word("water_lbl_bag"), new Vector2(0, -0.3f), 8, 24f);
+        ContentArt.Touch(bag.GameObject, new Vector2(5.6f, 3.8f), offset: new Vector2(0, 1.7f));
+        ContentArt.Label(w, bag.Transform, ContentArt.Word("water_lbl_bag"), new Vector2(-2.2f, 3.1f), 8, 24f);
         piece.bag = bag;
 
         var panel = ContentArt.Rect(w, "Panel", t, new Vector2(0.8f, Water1_1.PANEL_HIDE_Y), new Vector2(11.2f, 1.3f), WaterArt.Panel, order: 30);

@@ -87,13 +87,16 @@ static class WaterPlay
     public static void FastenJacket(SpecialSceneFixture f, LifeJacketPopup popup)
     {
         f.Until(() => popup.GameObject.ActiveSelf, 10f, "the life-jacket popup");
-        for (var i = 0; i < LifeJacketPopup.HORIZONTAL_BUCKLE_COUNT; i++)
+        while (popup.horizontalbuckleList.Count > 0 && popup.HorizontalLockCount < LifeJacketPopup.HORIZONTAL_BUCKLE_COUNT)
         {
             var buckle = SpecialSceneFixture.At(popup.horizontalbuckleList[0].GameObject);
             f.Drag(buckle, buckle - new Vector2(1.5f, 0f), 6);
         }
-        var under = SpecialSceneFixture.At(popup.underBuckle!.GameObject);
-        f.Drag(under, under - new Vector2(0f, 1.3f), 6);
+        if (popup.VerticalLockCount == 0)
+        {
+            var under = SpecialSceneFixture.At(popup.underBuckle!.GameObject);
+            f.Drag(under, under - new Vector2(0f, 1.3f), 6);
+        }
         Assert.Equal(3, popup.HorizontalLockCount);
         Assert.Equal(1, popup.VerticalLockCount);
     }
