@@ -70,8 +70,8 @@ public sealed class Water2_2 : SpecialGame
 
     public void InduceTouch()
     {
-        if (!IsNarrationComplete) return;
-        soundController?.PlayEffectLoopWithInterval("narr_sarni_cheer_01~04", 3f);
+        // Her cheering voice waits for the end of the instructions; the cheer itself does not.
+        if (IsNarrationComplete) soundController?.PlayEffectLoopWithInterval("narr_sarni_cheer_01~04", 3f);
         sarni?.PlayAnimation(SARNI_ANIM_ROOT + "/cheer");
     }
 
