@@ -74,16 +74,16 @@ public static class WaterScene
     public static readonly Vector2[] BuoyAt = { new(-4f, -1.5f), new(-2f, -2.7f), new(0f, -1.6f), new(2f, -2.6f), new(4f, -1.5f) };
     public const float BUOY_DRIFT_SPEED = 0.5f;
 
-    // Game 3-2: the course under a scrolling root; three lanes, the finish past the goal line.
+    // Game 3-2: the course under a scrolling root; three lanes, the finish beach past the goal line.
     public const float COURSE_ROOT_Y = -0.4f;
     public const float LANE_START_X = -4.5f;
     public const float SWIMMER_SCALE = 0.85f;
     public const float TAVIK_LANE_Y = 1.3f;
     public const float BUMO_LANE_Y = -0.2f;
     public const float SARNI_LANE_Y = -1.7f;
-    public static readonly Vector2 TavikEndAt = new(50.2f, 1.8f);
-    public static readonly Vector2 BumoEndAt = new(53.4f, 1.2f);
-    public static readonly Vector2 SarniEndAt = new(51.8f, -1.2f);
+    public static readonly Vector2 TavikEndAt = new(56.5f, 1.1f);
+    public static readonly Vector2 BumoEndAt = new(54.6f, -0.4f);
+    public static readonly Vector2 SarniEndAt = new(52.4f, -1.7f);
 
     public static void Register(World world) =>
         LocalContentPackService.Of(world).Register(EScene.Water.PackName(), p => p.AddScene(SCENE_PATH, SCENE_NAME, Build));
@@ -340,11 +340,12 @@ public static class WaterScene
         root.Transform.LocalPosition = new Vector3(0, COURSE_ROOT_Y, 0f);
         piece.gameRoot = root.Transform;
         var goalX = data?.SwimDistanceGoal ?? 47f;
-        // Lane ropes along the whole course, a buoy every few units, the goal line and the beach of the finish.
+        // Lane ropes along the whole course, the goal line and the beach of the finish.
         foreach (var y in new[] { TAVIK_LANE_Y - 0.7f, BUMO_LANE_Y - 0.7f, SARNI_LANE_Y - 0.7f })
             ContentArt.Rect(w, "LaneRope", root.Transform, new Vector2(26f, y), new Vector2(70f, 0.06f), WaterArt.Rope, order: -10);
-        for (var x = 0f; x < goalX; x += 8f)
-            ContentArt.Label(w, root.Transform, $"{x:0} m", new Vector2(x, 2.6f), -9, 22f, Color.White);
+        // A flag every few units, so that the scrolling shows.
+        for (var x = 0f; x < goalX; x += 6f)
+            ContentArt.Rect(w, "Flag", root.Transform, new Vector2(x, 2.5f), new Vector2(0.35f, 0.25f), x % 12f == 0f ? ContentArt.Danger : Color.White, order: -9);
         ContentArt.Rect(w, "GoalLine", root.Transform, new Vector2(goalX + 0.5f, 0.3f), new Vector2(0.2f, 4.6f), ContentArt.Danger, order: -5);
         ContentArt.Label(w, root.Transform, ContentArt.Word("water_lbl_goal"), new Vector2(goalX + 0.5f, 2.9f), -4, 30f);
         ContentArt.Rect(w, "Beach", root.Transform, new Vector2(58f, -0.2f), new Vector2(8f, 4.8f), WaterArt.Sand, order: -9);
