@@ -75,8 +75,9 @@ public static class WaterArt
     public static GameObject BuoyShape(World w, string name, Transform parent, Vector2 at, int order)
     {
         var go = ContentArt.Disc(w, name, parent, at, 0.9f, Buoy, order: order);
-        ContentArt.Rect(w, "Stripe", go.Transform, Vector2.Zero, new Vector2(0.8f, 0.16f), Color.White, order: order + 1);
-        ContentArt.Label(w, go.Transform, ContentArt.Word("water_lbl_buoy"), new Vector2(0, -0.65f), order + 2, 20f);
+        // Above the held buoy's raised order, which reaches the ball alone.
+        ContentArt.Rect(w, "Stripe", go.Transform, Vector2.Zero, new Vector2(0.8f, 0.16f), Color.White, order: Water3_1.SELECTED_BUOY_ZORDER + 1);
+        ContentArt.Label(w, go.Transform, ContentArt.Word("water_lbl_buoy"), new Vector2(0, -0.65f), Water3_1.SELECTED_BUOY_ZORDER + 2, 20f);
         return go;
     }
 
