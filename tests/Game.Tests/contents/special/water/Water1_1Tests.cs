@@ -54,7 +54,7 @@ public class Water1_1Tests
     }
 
     [Fact]
-    public void The_last_two_things_let_go_close_together_end_the_game_once()
+    public void The_last_two_things_let_go_close_together_end_the_game_once_and_hand_over()
     {
         using var f = WaterSceneFixture.Open();
         var endings = 0;
