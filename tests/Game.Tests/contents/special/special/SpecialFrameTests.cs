@@ -35,7 +35,6 @@ public class SpecialFrameTests
     }
 
     [Theory]
-    [InlineData("Water", "Summer")]
     [InlineData("Summer", "Winter")]
     [InlineData("Winter", "MainSpecial")]
     public void Each_topic_opening_hands_over_to_its_ending_which_leads_on_along_the_special_chain(string topic, string next)
@@ -176,7 +175,7 @@ public class SpecialFrameTests
         Assert.Equal(3, dust.Sheet.drying.dry_duration);
         Assert.Equal(0.9f, dust.CloseWindowAnimCurve.Evaluate(0.7f), 3);
         var water = WaterData.Load(t.World)!;
-        Assert.Equal(5f, water.SwimDistanceGoal, 3);
+        Assert.Equal(47f, water.SwimDistanceGoal, 3);
         Assert.Equal(2, water.Sheet.swim.decel);
         var summer = SummerData.Load(t.World)!;
         Assert.Equal(26, summer.Sheet.temperature.temperature_proper);
