@@ -47,8 +47,9 @@ public static partial class BugScene
     public const float FOBI_SCALE = 2.2f;
     /// <summary>The bite spots on the insect topic's Fobi skeleton (bones "bite_0" to "bite_2"), from his feet.</summary>
     public static readonly Vector2[] BiteOnFobi = { new(-0.16f, 0.7f), new(-0.26f, 0.48f), new(0.26f, 0.48f) };
-    public static readonly Vector2[] MosquitoAreas = { new(-5.2f, 1.2f), new(5.2f, 1.2f) };
-    public static readonly Vector2 MosquitoAreaSize = new(1.6f, 3.0f);
+    /// <summary>The mosquitoes' spawn areas, kept below the home and skip buttons in the top corners.</summary>
+    public static readonly Vector2[] MosquitoAreas = { new(-5.2f, 0.9f), new(5.2f, 0.9f) };
+    public static readonly Vector2 MosquitoAreaSize = new(1.6f, 2.6f);
     public static readonly Vector2 OpMosquitoFrom = new(-7f, 2.6f);
     public static readonly Vector2 OpMosquitoExit = new(7.2f, 3f);
     // Game 5-1: Fobi on the left, the tube on the right, the sticker bar coming down from the top.
