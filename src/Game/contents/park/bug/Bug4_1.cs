@@ -54,8 +54,11 @@ public sealed class Bug4_1 : GameBase
     float mosqMoveBackSpeed;
     BugData.BalanceData4[] _rows = Array.Empty<BugData.BalanceData4>();
     bool _ended;
+    int _deaths;
 
     public int Swatted => _curAcqMosquitio;
+    /// <summary>Mosquito deaths counted on the gauge (swatted or cleared by the ending).</summary>
+    public int Deaths => _deaths;
     public int BalanceIndex => _curBalanceIndex;
     public float MoveSpeed => mosqMoveSpeed;
     public bool Spawning => _cGenerateMosqutioAuto != null;
@@ -221,6 +224,7 @@ public sealed class Bug4_1 : GameBase
 
     public void OnMosqDie(Bug4_1_Mosquito mosquito)
     {
+        _deaths++;
         gauge?.AddProgress(1f, 0.3f);
         fobi?.PlayAnimation("joy", "idle");
         UpdateBalance();
