@@ -15,7 +15,7 @@ public static partial class BugScene
     public static readonly float[] RackXs = { -4.6f, -3.0f, -1.4f };
     public const float RACK_Y = 0.2f;
     public static readonly Vector2 ClothSize = new(1.3f, 1.6f);
-    public static readonly Vector2 DresserAt = new(2.6f, -3.2f);
+    public static readonly Vector2 DresserAt = new(2.6f, -2.95f);
     public const float DRESSER_SCALE = 1.6f;
     /// <summary>The clothes sets: skins in rack order; "jacket" (long sleeves, soft colour) is the right one.</summary>
     public static readonly string[][] ClothesSets = { new[] { "color", "jacket", "raincoat" }, new[] { "raincoat", "color", "jacket" } };
@@ -82,7 +82,7 @@ public static partial class BugScene
         var spot = new GameObject(w, "SarniEffectSpot", sarni.Transform);
         spot.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         piece.sarniEffectSpot = spot.Transform;
-        ContentArt.Arrow(w, "DropHint", t, DresserAt + new Vector2(-1.6f, 2.0f), Word("bug_hint_put_on"), rotation: -90f);
+        ContentArt.Arrow(w, "DropHint", t, DresserAt + new Vector2(-0.9f, 1.4f), Word("bug_hint_put_on"), rotation: 90f);
 
         var patterns = new List<GameObject>();
         for (var p = 0; p < ClothesSets.Length; p++)
@@ -277,7 +277,8 @@ public static partial class BugScene
     {
         var t = piece.Transform;
         piece.data = data;
-        BugArt.Lawn(w, t);
+        // A bare park: only the mosquitoes that can be swatted are insects here.
+        ParkArt.Park(w, t);
         var fobi = BugFobi(w, t, SwatFobiAt, FOBI_SCALE, sound);
         piece.fobi = fobi;
         var body = new GameObject(w, "Body", fobi.Transform);
