@@ -1,4 +1,6 @@
+using Engine.Skeletal;
 using Engine.Tweening;
+using Norva;
 using Game.Framework;
 
 namespace Game.Contents.Park.Bug;
@@ -49,5 +51,25 @@ public static class BugArt
                 break;
         }
         return bug;
+    }
+
+    /// <summary>Plays <paramref name="first"/> (then <paramref name="then"/>) on an object drawn by a skeleton; a
+    /// placeholder drawn by plain shapes has no animations to play and is left as it is.</summary>
+    public static TrackEntry? Animate(NorvaObject? n, string first, string? then = null, bool loop = true)
+    {
+        if (n == null || n.Anim == null) return null;
+        return then == null ? n.PlayAnimation(first, 0, loop) : n.PlayAnimation(first, then).first;
+    }
+
+    /// <summary>Stops the animations of an object drawn by a skeleton.</summary>
+    public static void StopAnimation(NorvaObject? n)
+    {
+        if (n?.Anim != null) n.StopAnimation();
+    }
+
+    /// <summary>Empties a piece's subtitle line.</summary>
+    public static void Hush(Engine.UI.Text? text)
+    {
+        if (text.IsAlive()) text!.Value = "";
     }
 }

@@ -9,11 +9,13 @@ using Norva.Module.Sound;
 namespace Game.Contents.Park.Bug;
 
 /// <summary>
-/// The scene <c>Bug</c>: the insect topic's opening and ending as sibling pieces, the opening pointing at the
-/// ending with <see cref="GameBase.nextGame"/> (the games slot in between); the opening alone starts active. It
-/// is delivered as the content pack "bug" (<see cref="Register"/>).
+/// The scene <c>Bug</c>: seven sibling pieces (opening, the clothes game 1-1, the bug cards 2-1, the falling bugs
+/// 3-1, the mosquitoes 4-1, the ointment and bandages 5-1, ending), each pointing at the next with
+/// <see cref="GameBase.nextGame"/>; the opening alone starts active. It is delivered as the content pack "bug"
+/// (<see cref="Register"/>). The positions named here are where a child touches or drops things, in world units
+/// (the view spans x -6.4 to 6.4, y -3.6 to 3.6).
 /// </summary>
-public static class BugScene
+public static partial class BugScene
 {
     public const string SCENE_NAME = nameof(EScene.Bug);
     public const string SCENE_PATH = "Scenes/Bug/Bug";
@@ -29,8 +31,19 @@ public static class BugScene
         var sound = ParkArt.CameraAndSound(w, SOUND_TABLE, ParkArt.Sky);
         var data = BugData.Load(w);
 
+        // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, data, sound);
-        var opening = ParkArt.Piece<BugOpening>(w, "BugOpening", sound, ending.GameObject, skip: false);
+        var care = ParkArt.Piece<Bug5_1>(w, "Bug5_1", sound, ending.GameObject);
+        BuildCare(w, care, data, sound);
+        var swat = ParkArt.Piece<Bug4_1>(w, "Bug4_1", sound, care.GameObject);
+        BuildSwat(w, swat, data, sound);
+        var dodge = ParkArt.Piece<Bug3_1>(w, "Bug3_1", sound, swat.GameObject);
+        BuildDodge(w, dodge, data, sound);
+        var cards = ParkArt.Piece<Bug2_1>(w, "Bug2_1", sound, dodge.GameObject);
+        BuildCards(w, cards, data, sound);
+        var clothes = ParkArt.Piece<Bug1_1>(w, "Bug1_1", sound, cards.GameObject);
+        BuildClothes(w, clothes, data, sound);
+        var opening = ParkArt.Piece<BugOpening>(w, "BugOpening", sound, clothes.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
         ParkArt.HomeButton(w);

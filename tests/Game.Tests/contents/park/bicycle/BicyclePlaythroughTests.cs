@@ -21,72 +21,11 @@ public class BicyclePlaythroughTests
     /// <summary>Game seconds a run that skips every game may take at most.</summary>
     const float SKIP_RUN_LIMIT = 90f;
 
-    sealed class Play : IDisposable
+    /// <summary>Presses and releases the park hub's bicycle button.</summary>
+    static void LaunchFromHub(ContentPlay play)
     {
-        public readonly GameTestWorld T = new();
-        public readonly List<string> Loaded = new();
-        public readonly List<string> Errors = new();
-
-        public Play()
-        {
-            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
-            GameBoot.Register(World);
-            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
-            OpenHub();
-        }
-
-        public void OpenHub()
-        {
-            World.Scenes.LoadSceneImmediate(nameof(EScene.MainPark));
-            T.Runner.Frame();
-            Loaded.Clear();
-        }
-
-        public World World => T.World;
-        public float Now => World.Time.Time;
-
-        /// <summary>Presses and releases the park hub's bicycle button.</summary>
-        public void LaunchFromHub()
-        {
-            Assert.Equal(nameof(EScene.MainPark), World.Scenes.ActiveScene.Name);
-            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Bicycle));
-            ShellTestKit.Press(T, button.GameObject);
-            ShellTestKit.Release(T, button.GameObject);
-        }
-
-        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-        public bool Active<TPiece>() where TPiece : GameBase =>
-            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
-
-        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
-            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
-
-        public void Tap(Vector2 world)
-        {
-            T.Runner.Tap(world);
-            T.Runner.Frame();
-        }
-
-        public void Drag(Vector2 from, Vector2 to, int steps = 12)
-        {
-            T.Runner.Drag(from, to, steps);
-            T.Runner.Frame();
-        }
-
-        public void PressScreen(Vector2 fromCentre)
-        {
-            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
-            T.Runner.PointerMoveScreen(p);
-            T.Runner.PointerDownScreen(p);
-            T.Runner.Frame();
-            T.Runner.PointerUpScreen(p);
-            T.Runner.Frame();
-        }
-
-        public void Dispose() => T.Dispose();
+        Assert.Equal(nameof(EScene.MainPark), play.ActiveScene);
+        play.Launch(EScene.Bicycle);
     }
 
     static Vector2 At(GameObject go) => ParkSceneFixture.At(go);
@@ -102,7 +41,8 @@ public class BicyclePlaythroughTests
     // A piece never cleared offers no skip button.
     static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
 
-    static void PlayEveryPiece(Play play)
+    /// <summary>Plays every game of the scene, from its opening to its ending (also chained by the park category test).</summary>
+    internal static void PlayEveryPiece(ContentPlay play)
     {
         // Game 1-1: each sticker from the bar onto its own part of Halvo.
         play.Until(() => play.Active<Bicycle1_1>(), 15f, "game 1-1");
@@ -209,9 +149,9 @@ public class BicyclePlaythroughTests
     [Fact]
     public void Played_from_the_hub_through_every_piece_to_the_pet_topic_then_again_by_the_skip_buttons()
     {
-        using var play = new Play();
+        using var play = new ContentPlay(EScene.MainPark);
         var start = play.Now;
-        play.LaunchFromHub();
+        LaunchFromHub(play);
         play.Until(() => play.Loaded.Contains(BicycleScene.SCENE_NAME), 15f, "the bicycle scene");
         Assert.Equal(new[] { nameof(EScene.LoadGame), BicycleScene.SCENE_NAME }, play.Loaded);
         Assert.True(play.Active<BicycleOpening>());
@@ -228,9 +168,9 @@ public class BicyclePlaythroughTests
 
         // Second visit from the hub: every cleared piece offers its skip button; pressing each reaches the pet topic.
         play.Wait(1f);
-        play.OpenHub();
+        play.Open(EScene.MainPark);
         start = play.Now;
-        play.LaunchFromHub();
+        LaunchFromHub(play);
         play.Until(() => play.Loaded.Contains(BicycleScene.SCENE_NAME), 15f, "the bicycle scene");
         foreach (var type in SkippablePieces.Append(typeof(BicycleEnding)))
         {

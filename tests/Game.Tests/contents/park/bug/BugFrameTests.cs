@@ -9,18 +9,21 @@ public class BugFrameTests
     static ParkSceneFixture Scene() => new(BugScene.SCENE_NAME, BugScene.Build);
 
     [Fact]
-    public void The_opening_hands_over_to_the_ending_without_its_buzz_loop_and_the_ending_returns_to_the_park_hub()
+    public void The_opening_hands_over_to_the_first_game_without_its_buzz_loop_and_the_ending_returns_to_the_park_hub()
     {
         using var f = Scene();
         var opening = f.Get<BugOpening>();
-        var ending = f.Get<BugEnding>();
+        var first = f.Get<Bug1_1>();
+        Assert.Same(first.GameObject, opening.nextGame);
         var start = f.Now;
         f.Start<BugOpening>();
         Assert.Contains("eff_bug_op", opening.soundController!.LoopingKeys);
-        f.Until(() => ending.GameObject.ActiveSelf, 10f, "the ending");
+        f.Until(() => first.GameObject.ActiveSelf, 10f, "the first game");
         // Without narrations the hand-over comes after 2.5 s; with them, the narration's length later.
         Assert.InRange(f.Now - start, 2.4f, 2.6f + 3f);
         Assert.DoesNotContain("eff_bug_op", opening.soundController.LoopingKeys);
+        first.GameObject.SetActive(false);
+        f.Start<BugEnding>();
         f.Until(() => f.Loaded.Contains(nameof(EScene.MainPark)), 15f, "the park hub");
         f.NoErrors();
     }

@@ -22,72 +22,11 @@ public class PetPlaythroughTests
     /// <summary>Game seconds a run that skips every game may take at most (about 25 s are expected).</summary>
     const float SKIP_RUN_LIMIT = 60f;
 
-    sealed class Play : IDisposable
+    /// <summary>Presses and releases the park hub's pet button.</summary>
+    static void LaunchFromHub(ContentPlay play)
     {
-        public readonly GameTestWorld T = new();
-        public readonly List<string> Loaded = new();
-        public readonly List<string> Errors = new();
-
-        public Play()
-        {
-            World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
-            GameBoot.Register(World);
-            World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
-            OpenHub();
-        }
-
-        public void OpenHub()
-        {
-            World.Scenes.LoadSceneImmediate(nameof(EScene.MainPark));
-            T.Runner.Frame();
-            Loaded.Clear();
-        }
-
-        public World World => T.World;
-        public float Now => World.Time.Time;
-
-        /// <summary>Presses and releases the park hub's pet button.</summary>
-        public void LaunchFromHub()
-        {
-            Assert.Equal(nameof(EScene.MainPark), World.Scenes.ActiveScene.Name);
-            var button = World.FindObjectsOfType<LobbyButton>().Single(b => b.GameObject.Name == nameof(EScene.Pet));
-            ShellTestKit.Press(T, button.GameObject);
-            ShellTestKit.Release(T, button.GameObject);
-        }
-
-        public TPiece Piece<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-        public bool Active<TPiece>() where TPiece : GameBase =>
-            World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf;
-
-        public void Until(Func<bool> condition, float seconds = 30f, string what = "condition") =>
-            Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-        public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
-
-        public void Tap(Vector2 world)
-        {
-            T.Runner.Tap(world);
-            T.Runner.Frame();
-        }
-
-        public void Drag(Vector2 from, Vector2 to, int steps = 12)
-        {
-            T.Runner.Drag(from, to, steps);
-            T.Runner.Frame();
-        }
-
-        public void PressScreen(Vector2 fromCentre)
-        {
-            var p = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f) + fromCentre;
-            T.Runner.PointerMoveScreen(p);
-            T.Runner.PointerDownScreen(p);
-            T.Runner.Frame();
-            T.Runner.PointerUpScreen(p);
-            T.Runner.Frame();
-        }
-
-        public void Dispose() => T.Dispose();
+        Assert.Equal(nameof(EScene.MainPark), play.ActiveScene);
+        play.Launch(EScene.Pet);
     }
 
     static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
@@ -100,7 +39,7 @@ public class PetPlaythroughTests
     static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
 
     /// <summary>Presses the bar button named <paramref name="name"/> once the bar has slid in and it takes presses.</summary>
-    static void PressBarButton(Play play, Pet2_1 walk, string name)
+    static void PressBarButton(ContentPlay play, Pet2_1 walk, string name)
     {
         var button = walk.btnBar!.GetComponentsInChildren<NorvaButton>(true).Single(b => b.GameObject.Name == name);
         var input = button.GetComponent<UserInput>();
@@ -109,7 +48,7 @@ public class PetPlaythroughTests
     }
 
     /// <summary>Holds the dog and keeps its mouth under the ball in sight until the game hands over.</summary>
-    static void CatchBalls(Play play, Pet3_1 fetch)
+    static void CatchBalls(ContentPlay play, Pet3_1 fetch)
     {
         play.Until(() => Touchable(fetch.dog!.UserInput), 10f, "the dog");
         var finger = At(fetch.dog!) + new Vector2(0.1f, 0.7f);
@@ -134,7 +73,8 @@ public class PetPlaythroughTests
         Assert.True(ok, $"fetch game still on after 120 s with {fetch.Catches} catches");
     }
 
-    static void PlayEveryPiece(Play play)
+    /// <summary>Plays every game of the scene, from its opening to its ending (also chained by the park category test).</summary>
+    internal static void PlayEveryPiece(ContentPlay play)
     {
         // Opening, then game 1-1: drag every walk item into the bag.
         play.Until(() => play.Active<Pet1_1>(), 20f, "game 1-1");
@@ -185,9 +125,9 @@ public class PetPlaythroughTests
     [Fact]
     public void Played_from_the_hub_through_every_piece_to_the_playground_then_again_by_the_skip_buttons()
     {
-        using var play = new Play();
+        using var play = new ContentPlay(EScene.MainPark);
         var start = play.Now;
-        play.LaunchFromHub();
+        LaunchFromHub(play);
         play.Until(() => play.Loaded.Contains(PetScene.SCENE_NAME), 15f, "the pet scene");
         Assert.Equal(new[] { nameof(EScene.LoadGame), PetScene.SCENE_NAME }, play.Loaded);
         Assert.True(play.Active<PetOpening>());
@@ -203,9 +143,9 @@ public class PetPlaythroughTests
         Assert.Empty(play.Errors);
 
         // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
-        play.OpenHub();
+        play.Open(EScene.MainPark);
         start = play.Now;
-        play.LaunchFromHub();
+        LaunchFromHub(play);
         play.Until(() => play.Loaded.Contains(PetScene.SCENE_NAME), 15f, "the pet scene");
         var skipped = new List<string>();
         foreach (var type in SkippablePieces.Append(typeof(PetEnding)))

@@ -1,0 +1,293 @@
+using Engine.Physics;
+using Engine.Tweening;
+using Game.Framework;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Contents.Park.Bug;
+
+/// <summary>
+/// Bug game 3: bugs drop one after another from the leaves of a tree while the child drags Sarni left and right
+/// out of their way. Every bug that reaches the ground fills the gauge by one; one that touches Sarni scares her.
+/// The levels of <see cref="BugData.Game3BalanceData"/> speed the drops up as the gauge fills.
+/// </summary>
+public sealed class Bug3_1 : GameBase
+{
+    /// <summary>The leaves the bugs drop from: each has a box (where its bugs start), a sorting group and a
+    /// scene tween named after it (its shake).</summary>
+    public sealed class Tree
+    {
+        public Transform[] leaves = Array.Empty<Transform>();
+    }
+
+    /// <summary>Milliseconds that must pass between two changes of walking direction.</summary>
+    public const float DRAG_IGNORE_TIME = 500f;
+    /// <summary>The level used when the data gives none that can play (a bug a second, slowly).</summary>
+    static readonly BugData.BalanceData3 FallbackRow = new() { duration = 2.5f, durationDeviation = 0.5f, targetToSarniProbablity = 0.3f, defaultBugSpeed = 1.5f };
+
+    static readonly Dictionary<string, string> BugSounds = new()
+    {
+        ["moth"] = "eff_bug_game3_moth",
+        ["spider"] = "eff_bug_game3_spider",
+        ["cetipede"] = "eff_bug_game3_bugdrop_leg",
+        ["worm"] = "eff_bug_game3_bugdrop_leg",
+        ["soldierbugier"] = "eff_bug_game3_bugdrop_smell",
+        ["mite"] = "eff_bug_game3_bugdrop_smell",
+        ["cockroach"] = "eff_bug_game3_bugdrop_smell",
+    };
+
+    public BugData? data;
+    public NorvaObject? sarni;
+    public Collider2D? sarniCheckCollider;
+    public Bug3_1_Bug[] bugTemplates = Array.Empty<Bug3_1_Bug>();
+    public Transform? bugGenRoot;
+    public SmoothSlider? gauge;
+    public Tree tree = new();
+
+    readonly string[] _sarniDefeatSoundKeys = { "narr_bug_game3_02", "narr_bug_game3_03", "narr_bug_game3_04" };
+    bool _bGameStart;
+    bool _sarniDirRight = true;
+    bool _isSarniDefeat;
+    int _curAcqPoint;
+    Vector3? _prevSarniPos;
+    int _balanceLevel = -1;
+    float _bugGenInterval;
+    float _bugGenIntervalDeviation;
+    float _targetToSarniProbablity;
+    float _defaultBugSpeed;
+    Coroutine? _cAutoGenBug;
+    System.Diagnostics.Stopwatch? stopwatch;
+    BugData.BalanceData3[] _rows = Array.Empty<BugData.BalanceData3>();
+
+    public int Landed => _curAcqPoint;
+    public int BalanceLevel => _balanceLevel;
+    public float BugGenInterval => _bugGenInterval;
+    public float DefaultBugSpeed => _defaultBugSpeed;
+    public bool SarniScared => _isSarniDefeat;
+    public bool Running => _bGameStart;
+    public bool SarniFacesRight => _sarniDirRight;
+    public float MaxPoint => data?.Game3GaugeMaxCnt > 0 ? data.Game3GaugeMaxCnt : 10f;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        InitGame();
+    }
+
+    protected override void Start() => StartCoroutine(CStart());
+
+    public void InitGame()
+    {
+        if (gauge?.slider is { } slider) slider.MaxValue = MaxPoint;
+        if (gauge != null) gauge.OnFullCharged += OnFullCharged;
+        if (sarni?.UserInput is { } input)
+        {
+            input.Interatable = false;
+            input.onDrag.AddListener(OnSarniDrag);
+            input.onClickEnd.AddListener(OnSarniRelease);
+        }
+        _rows = ValidRows(data?.Game3BalanceData, Log);
+        UpdateBalanceData(_curAcqPoint);
+    }
+
+    /// <summary>
+    /// The level rows that can play: a row with no interval or no speed would spawn a bug every frame or never
+    /// let one fall, so it is left out (logged). The first row is in force from the start whatever its
+    /// <c>criteria</c>, so the game never runs without one; with no row left, a gentle built-in level plays.
+    /// </summary>
+    public static BugData.BalanceData3[] ValidRows(BugData.BalanceData3[]? rows, Engine.Diagnostics.Log? log)
+    {
+        var valid = new List<BugData.BalanceData3>();
+        foreach (var row in rows ?? Array.Empty<BugData.BalanceData3>())
+        {
+            if (row != null && row.duration > 0f && row.defaultBugSpeed > 0f && row.durationDeviation >= 0f) valid.Add(row);
+            else log?.Warning("Bug3_1: level row left out (interval and speed must be above 0)");
+        }
+        if (valid.Count == 0)
+        {
+            log?.Warning("Bug3_1: no playable level row; a built-in level plays");
+            valid.Add(FallbackRow);
+        }
+        return valid.ToArray();
+    }
+
+    IEnumerator CStart()
+    {
+        ParkArt.Sound?.StopAllBgm();
+        ParkArt.Sound?.PlayBGMByKey("music_35");
+        yield return new WaitForSeconds(1.5f);
+        StartGame();
+        var length = ParkArt.Narrate(this, "narr_bug_game3_01");
+        yield return new WaitForSeconds(length + 1f);
+    }
+
+    public void StartGame()
+    {
+        _bGameStart = true;
+        if (sarni?.UserInput is { } input) input.Interatable = true;
+        stopwatch = System.Diagnostics.Stopwatch.StartNew();
+        soundController?.PlayEffectLoopWithInterval("eff_bug_game2_bug", 3f);
+        _cAutoGenBug = StartCoroutine(CAutoGenBug());
+    }
+
+    public IEnumerator CAutoGenBug()
+    {
+        while (true)
+        {
+            SpawnBug();
+            yield return new WaitForSeconds(_bugGenInterval + Random.Range(0f, _bugGenIntervalDeviation));
+        }
+    }
+
+    void SpawnBug()
+    {
+        if (tree.leaves.Length == 0 || bugTemplates.Length == 0 || !bugGenRoot.IsAlive()) return;
+        var leaf = tree.leaves[Random.Range(0, tree.leaves.Length)];
+        World.Tweens().Restart(leaf.GameObject.Name);
+        var template = bugTemplates[Random.Range(0, bugTemplates.Length)];
+        var copy = World.Instantiate(template.GameObject, bugGenRoot);
+        copy.SetActive(true);
+        var bug = copy.GetComponent<Bug3_1_Bug>()!;
+
+        var box = leaf.GameObject.GetComponent<BoxCollider2D>();
+        var point = box != null ? box.GetRandomPointInBox() : leaf.Position;
+        if (Random.Value < _targetToSarniProbablity && sarni != null)
+            point.X = sarni.Transform.Position.X + Random.Range(-0.1f, 0.1f);
+        bug.Transform.Position = point;
+        if (copy.GetComponent<SortingGroup>() is { } group && leaf.GameObject.GetComponent<SortingGroup>() is { } leafGroup)
+            group.SortingOrder = leafGroup.SortingOrder - 1;
+
+        bug.Init(_defaultBugSpeed, OnBugLanded);
+        var name = copy.Name;
+        var cut = name.IndexOf('(');
+        if (cut >= 0) name = name.Substring(0, cut);
+        name = name.Trim();
+        if (BugSounds.TryGetValue(name, out var key)) soundController?.PlayEffectByKey(key);
+        else Log.Error("찾을 수 없는 벌레 이름 입니다." + name);
+        bug.MoveToDown();
+    }
+
+    public void UpdateBalanceData(int criteria)
+    {
+        var next = _balanceLevel + 1;
+        if (next >= _rows.Length) return;
+        // The first row is in force from the start; later rows wait for their count of landed bugs.
+        if (next > 0 && _rows[next].criteria > criteria) return;
+        _balanceLevel = next;
+        var row = _rows[next];
+        _bugGenInterval = row.duration;
+        _bugGenIntervalDeviation = row.durationDeviation;
+        _targetToSarniProbablity = row.targetToSarniProbablity;
+        _defaultBugSpeed = row.defaultBugSpeed;
+        Log.Info("<color=yellow>speed Up</color>");
+    }
+
+    void OnBugLanded(Bug3_1_Bug bug)
+    {
+        if (!_bGameStart) return;
+        var p = bug.Transform.Position;
+        NorvaEffect.Instance.ShowBling(new Vector2(p.X, p.Y), 1.2f, 1.7f, 0f, 1, null, true);
+        _curAcqPoint++;
+        Log.Info(string.Format("cur acq point :: {0} / {1}", _curAcqPoint, MaxPoint));
+        gauge?.AddProgress(1f, 0.3f);
+        UpdateBalanceData(_curAcqPoint);
+    }
+
+    protected override void Update()
+    {
+        if (!_bGameStart || _isSarniDefeat) return;
+        if (!CheckColSarniWithBug()) return;
+        Log.Info("<color=green>hit</color>");
+        _isSarniDefeat = true;
+        soundController?.PlayEffectByKey("eff_fail");
+        ParkArt.Narrate(this, _sarniDefeatSoundKeys[Random.Range(0, _sarniDefeatSoundKeys.Length)]);
+        sarni?.Blink(0.1f, 0.5f, 3);
+        if (sarni != null)
+        {
+            var (scare, _) = sarni.PlayAnimation(GetSarniAniNameByDir(_sarniDirRight, "scare"), GetSarniAniNameByDir(_sarniDirRight, "idle"));
+            if (scare != null) scare.Complete += _ => _isSarniDefeat = false;
+            else _isSarniDefeat = false;
+        }
+        else _isSarniDefeat = false;
+    }
+
+    /// <summary>Finds the first live bug touching Sarni, makes it die and says so.</summary>
+    public bool CheckColSarniWithBug()
+    {
+        if (!bugGenRoot.IsAlive() || !sarniCheckCollider.IsAlive()) return false;
+        var sarniBounds = sarniCheckCollider!.Bounds;
+        for (var i = 0; i < bugGenRoot!.ChildCount; i++)
+        {
+            var child = bugGenRoot.GetChild(i);
+            if (!child.GameObject.ActiveInHierarchy) continue;
+            var bug = child.GameObject.GetComponent<Bug3_1_Bug>();
+            if (bug == null || !bug.IsLive || bug.Collider == null) continue;
+            if (!bug.Collider.Bounds.Intersects(sarniBounds)) continue;
+            bug.DieAction();
+            return true;
+        }
+        return false;
+    }
+
+    public static string GetSarniAniNameByDir(bool isDirRight, string aniName) => aniName + (isDirRight ? "_r" : "_l");
+
+    public void OnSarniDrag()
+    {
+        if (!_bGameStart || _isSarniDefeat) return;
+        ParkArt.Sound?.PlayEffectByKey("eff_grassstep", 1);
+        var finger = InputManager.Instance.GetInputWorldPosition();
+        if (_prevSarniPos is { } prev && sarni != null)
+        {
+            var right = finger.X > prev.X;
+            var walk = GetSarniAniNameByDir(right, "walk");
+            if (sarni.CurrentAnimationName(0) != walk && stopwatch != null && stopwatch.ElapsedMilliseconds > DRAG_IGNORE_TIME)
+            {
+                stopwatch.Restart();
+                _sarniDirRight = right;
+                sarni.PlayAnimation(walk);
+            }
+        }
+        _prevSarniPos = finger;
+    }
+
+    public void OnSarniRelease()
+    {
+        if (!_bGameStart || _isSarniDefeat) return;
+        sarni?.PlayAnimation(GetSarniAniNameByDir(_sarniDirRight, "idle"));
+    }
+
+    public void OnFullCharged()
+    {
+        if (!_bGameStart) return;
+        StartCoroutine(CEndGame());
+    }
+
+    public IEnumerator CEndGame()
+    {
+        _bGameStart = false;
+        if (sarni?.UserInput is { } input) input.Interatable = false;
+        stopwatch?.Stop();
+        soundController?.StopAllEffectLoopWithInterval();
+        if (_cAutoGenBug != null) StopCoroutine(_cAutoGenBug);
+        _cAutoGenBug = null;
+        sarni?.PlayAnimation(GetSarniAniNameByDir(_sarniDirRight, "idle"));
+        yield return new WaitForSeconds(1f);
+        gauge?.GameObject.FadeChildren(0f, 1f);
+        if (bugGenRoot.IsAlive())
+            foreach (var bug in bugGenRoot!.GetComponentsInChildren<Bug3_1_Bug>(false)) bug.ForceToDie();
+        yield return new WaitForSeconds(1f);
+        var length = ParkArt.Narrate(this, "narr_bug_game3_05");
+        soundController?.PlayEffectByKey("eff_bug_game3_ending");
+        sarni?.PlayAnimation(GetSarniAniNameByDir(_sarniDirRight, "ending"));
+        NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
+        yield return new WaitForSeconds(length + 1f);
+        BugArt.Hush(narrText);
+        NextGame(0f);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (gauge != null) gauge.OnFullCharged -= OnFullCharged;
+        base.OnDestroy();
+    }
+}
