@@ -21,11 +21,17 @@ public class Winter2_1Tests
         return obj;
     }
 
+    /// <summary>Nothing falls by itself: only what a test brings down lands.</summary>
+    static void NothingFalls(Winter2_1 piece)
+    {
+        foreach (var level in piece.data!.sheet.snowball_levels) level.drop_speed_min = level.drop_speed_max = 0f;
+    }
+
     [Fact]
     public void A_bomb_on_an_empty_gauge_takes_nothing_off_and_stuns_Bumo_for_half_a_second_then_a_flake_counts_again()
     {
         using var f = WinterSceneFixture.Open();
-        var piece = f.Start<Winter2_1>();
+        var piece = f.Start<Winter2_1>(NothingFalls);
         var ball = piece.snowball!;
         f.Until(() => SpecialSceneFixture.Touchable(ball.input), 3f, "the ball");
         var size = ball.ballPivot!.LocalScale.X;
@@ -55,7 +61,7 @@ public class Winter2_1Tests
     public void A_stun_that_ends_after_the_gauge_is_full_leaves_the_ball_still_and_the_game_hands_over()
     {
         using var f = WinterSceneFixture.Open();
-        var piece = f.Start<Winter2_1>(p => p.data!.sheet.snowball.gauge_max = 1);
+        var piece = f.Start<Winter2_1>(p => { NothingFalls(p); p.data!.sheet.snowball.gauge_max = 1; });
         var ball = piece.snowball!;
         f.Until(() => SpecialSceneFixture.Touchable(ball.input), 3f, "the ball");
         // A flake and a bomb land in the same frame: the flake fills the gauge, the bomb still stuns.
@@ -77,7 +83,7 @@ public class Winter2_1Tests
     public void Passing_half_the_gauge_raises_the_level_and_a_later_bomb_does_not_lower_it()
     {
         using var f = WinterSceneFixture.Open();
-        var piece = f.Start<Winter2_1>();
+        var piece = f.Start<Winter2_1>(NothingFalls);
         f.Until(() => SpecialSceneFixture.Touchable(piece.snowball!.input), 3f, "the ball");
         Assert.Equal(0, piece.Level);
         var levels = piece.data!.Sheet.snowball_levels;
@@ -91,9 +97,10 @@ public class Winter2_1Tests
         Assert.Equal(levels[1].bomb_count, piece.bombGenerator!.limit);
         Assert.Equal(levels[1].gen_interval, piece.snowGenerator!.genTime, 3);
         f.Wait(0.6f);
-        Land(f, piece, piece.bombGenerator);
+        Land(f, piece, piece.bombGenerator!);
+        var before = piece.sliderUI!.Value();
         f.T.Runner.Frame();
-        Assert.Equal(4f, piece.sliderUI!.Value(), 3);
+        Assert.Equal(before - 1f, piece.sliderUI.Value(), 3);
         Assert.Equal(1, piece.Level);
     }
 }
