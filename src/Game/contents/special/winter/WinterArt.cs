@@ -17,10 +17,11 @@ public static class WinterArt
     public static readonly Color Panel = new(0.35f, 0.5f, 0.7f, 0.95f);
     public static readonly Color[] TypeColors = { new(0.9f, 0.25f, 0.25f), new(0.25f, 0.55f, 0.95f), new(0.35f, 0.75f, 0.35f) };
 
-    /// <summary>Snow on the ground and flakes in the air.</summary>
-    public static void Outdoors(World w, Transform t)
+    /// <summary>Snow on the ground and, unless the flakes are the game's own, flakes in the air.</summary>
+    public static void Outdoors(World w, Transform t, bool flakes = true)
     {
         ContentArt.Rect(w, "Ground", t, new Vector2(0, -2.6f), new Vector2(12.8f, 2.2f), Snow, order: -19);
+        if (!flakes) return;
         for (var i = 0; i < 20; i++)
             ContentArt.Disc(w, "Flake", t, new Vector2(-6f + (i * 2.7f) % 12f, -0.6f + (i * 1.3f) % 3.6f), 0.16f, Color.White, order: -15);
     }

@@ -144,8 +144,9 @@ public static class WinterScene
     {
         var t = piece.Transform;
         piece.data = data;
-        WinterArt.Outdoors(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("winter_hint_snowball"), new Vector2(0, 1.9f), 5, 26f, ContentArt.Hint);
+        // Only the falling flakes are in the air here: they are the ones to catch.
+        WinterArt.Outdoors(w, t, flakes: false);
+        ContentArt.Label(w, t, ContentArt.Word("winter_hint_snowball"), new Vector2(0, -3.3f), 5, 26f, ContentArt.Hint);
 
         var ballGo = new GameObject(w, "Snowball", t);
         ballGo.Transform.LocalPosition = new Vector3(BallAt, 0f);
