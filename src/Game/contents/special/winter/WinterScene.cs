@@ -34,9 +34,9 @@ public static class WinterScene
     public static readonly Vector2 FadeAreaSize = new(12.8f, 0.8f);
 
     // Game 2-2: the snowman body on the right, the parts panel along the bottom.
-    public static readonly Vector2 SnowmanAt = new(1.6f, -0.6f);
+    public static readonly Vector2 SnowmanAt = new(1.6f, 0.7f);
     public static readonly string[] SnowmanParts = { "Hat", "Eyes", "Nose", "Scarf" };
-    public static readonly Vector2 BuilderBumoFeet = new(-4.4f, -1.8f);
+    public static readonly Vector2 BuilderBumoFeet = new(-4.2f, -1.3f);
     /// <summary>Where each part goes on the body (relative to it), one row per part, one column per snowman type.</summary>
     static readonly Vector2[][] PartPlaces =
     {
@@ -56,7 +56,7 @@ public static class WinterScene
     public const float ICE_SAND_SECONDS = 0.8f;
     public static readonly Vector2 BroomAt = new(5.2f, -2.4f);
     public static readonly Vector2 SandbagAt = new(7.2f, -2.4f);
-    public static readonly Vector2 PathBumoFeet = new(-5.3f, -3.1f);
+    public static readonly Vector2 PathBumoFeet = new(-5.6f, -2.9f);
     public const int BRUSH_RADIUS = 45;
 
     // The blanket popup: Bumo large in the middle, the two halves' touch areas on either side of him.
@@ -320,14 +320,14 @@ public static class WinterScene
         piece.sketchBook = book;
         var front = new GameObject(w, "FrontSnow", t);
         for (var i = 0; i < 5; i++)
-            ContentArt.Disc(w, "Pile", front.Transform, new Vector2(-5.2f + i * 2.6f, -3.3f), 1.4f, WinterArt.Snow, order: 50);
+            ContentArt.Disc(w, "Pile", front.Transform, new Vector2(-3.9f + i * 2.2f, -3.3f), 1.4f, WinterArt.Snow, order: 50);
         piece.frontSnow = front;
-        ContentArt.Label(w, t, ContentArt.Word("winter_hint_sweep"), new Vector2(0, 0.4f), 5, 26f, ContentArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("winter_hint_sweep"), new Vector2(-3.8f, 0.8f), 5, 26f, ContentArt.Hint);
 
         piece.broomstickScreen = SpecialArt.Screen(w, "BroomArea", t, PathSize, PathAt);
         piece.sandbagScreen = SpecialArt.Screen(w, "SandArea", t, PathSize, PathAt);
-        piece.broomstick = ContentArt.Puppet(w, "Broom", "WinterBroom", t, BroomAt, 60, ContentArt.Word("winter_lbl_broom"), new Vector2(0, -1.2f));
-        piece.sandbag = ContentArt.Puppet(w, "Sandbag", "WinterSandbag", t, SandbagAt, 60, ContentArt.Word("winter_lbl_sandbag"), new Vector2(0, -0.7f));
+        piece.broomstick = ContentArt.Puppet(w, "Broom", "WinterBroom", t, BroomAt, 60, ContentArt.Word("winter_lbl_broom"), new Vector2(0.75f, 0.2f));
+        piece.sandbag = ContentArt.Puppet(w, "Sandbag", "WinterSandbag", t, SandbagAt, 60, ContentArt.Word("winter_lbl_sandbag"), new Vector2(0, 0.65f));
         piece.bumo = SpecialArt.Character(w, "Bumo", t, PathBumoFeet, sound, touch: false);
     }
 
