@@ -103,4 +103,24 @@ public class Winter2_1Tests
         Assert.Equal(before - 1f, piece.sliderUI.Value(), 3);
         Assert.Equal(1, piece.Level);
     }
+
+    [Fact]
+    public void Bumo_pushes_from_behind_the_way_the_ball_is_dragged()
+    {
+        using var f = WinterSceneFixture.Open();
+        var piece = f.Start<Winter2_1>(NothingFalls);
+        var ball = piece.snowball!;
+        f.Until(() => SpecialSceneFixture.Touchable(ball.input), 3f, "the ball");
+        Assert.Equal(Snowball.EDirection.ToRight, ball.Direction);
+        var from = SpecialSceneFixture.At(ball);
+        f.Drag(from, from + new Vector2(-2f, 0f));
+        Assert.Equal(Snowball.EDirection.ToLeft, ball.Direction);
+        Assert.True(ball.bumo!.Transform.Position.X > ball.Transform.Position.X, "Bumo pushes from the right");
+        Assert.Equal(from.Y, ball.Transform.Position.Y, 3);
+        from = SpecialSceneFixture.At(ball);
+        f.Drag(from, from + new Vector2(3f, 0f));
+        Assert.Equal(Snowball.EDirection.ToRight, ball.Direction);
+        Assert.True(ball.bumo.Transform.Position.X < ball.Transform.Position.X, "Bumo pushes from the left");
+        Assert.Equal("idle", ball.bumo.CurrentAnimationName());
+    }
 }
