@@ -36,7 +36,6 @@ public class SpecialFrameTests
 
     [Theory]
     [InlineData("Summer", "Winter")]
-    [InlineData("Winter", "MainSpecial")]
     public void Each_topic_opening_hands_over_to_its_ending_which_leads_on_along_the_special_chain(string topic, string next)
     {
         using var b = new Boot();
@@ -82,11 +81,17 @@ public class SpecialFrameTests
         b.World.Scenes.LoadSceneImmediate("Winter");
         var opening = b.World.FindObjectsOfType<WinterOpening>(true).Single();
         var ending = b.World.FindObjectsOfType<WinterEnding>(true).Single();
+        var first = opening.nextGame!;
         opening.soundController!.gameSoundData!.Clear();
         b.T.Runner.Frame();
         b.T.Runner.RunSeconds(0.9f);
-        Assert.False(ending.GameObject.ActiveSelf);
-        Assert.True(b.T.Runner.RunUntil(() => ending.GameObject.ActiveSelf, 0.3f), "the ending 1 s after the start");
+        Assert.False(first.ActiveSelf);
+        Assert.True(b.T.Runner.RunUntil(() => first.ActiveSelf, 0.3f), "the first game 1 s after the start");
+        // The ending on its own, as the last game hands over to it.
+        b.T.Runner.RunSeconds(1.6f);
+        first.SetActive(false);
+        ending.GameObject.SetActive(true);
+        b.T.Runner.Frame();
         var start = b.World.Time.Time;
         Assert.True(b.T.Runner.RunUntil(() => GameManager.Instance.gameChanging, 3f), "the scene change");
         Assert.InRange(b.World.Time.Time - start, 2.4f, 2.7f);

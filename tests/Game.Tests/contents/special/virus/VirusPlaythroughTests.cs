@@ -6,6 +6,7 @@ using Game.Contents.Special.Special;
 using Game.Contents.Special.Virus;
 using Game.Framework;
 using Game.Tests.App.Shell;
+using Game.Tests.Contents;
 using Game.Tests.Contents.Special.Special;
 using Norva;
 using Xunit;
@@ -89,42 +90,54 @@ public class VirusPlaythroughTests
 
     static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
 
-    static void PlayEveryPiece(Play play)
+    static void PlayEveryPiece(Play play) => PlayEveryPiece(play.T, play.Errors);
+
+    /// <summary>Plays every virus piece from the opening on, as the child would, up to the ending.</summary>
+    internal static void PlayEveryPiece(ContentPlay play) => PlayEveryPiece(play.T, play.Errors);
+
+    static TPiece Arrive<TPiece>(SpecialSceneFixture f, float seconds, string what) where TPiece : GameBase
     {
-        var f = SpecialSceneFixture.Attach(play.T, play.Errors);
+        f.Until(() => f.World.FindObjectsOfType<TPiece>(true).SingleOrDefault() is { } p && p.GameObject.ActiveSelf, seconds, what);
+        f.T.Runner.Frame();
+        return f.World.FindObjectsOfType<TPiece>(true).Single();
+    }
+
+    static void PlayEveryPiece(GameTestWorld t, List<string> errors)
+    {
+        var f = SpecialSceneFixture.Attach(t, errors);
 
         // Game 1-1: drag each medicine that the hint points at (Fobi cheers for it) onto Fobi.
-        var medicine = play.Arrive<Virus1_1>(15f, "game 1-1");
+        var medicine = Arrive<Virus1_1>(f, 15f, "game 1-1");
         NoSkipYet(medicine);
         var fobi = SpecialSceneFixture.Body(medicine.fobi!);
         foreach (var item in medicine.pharmacyList.Where(i => i.GameObject.Tag == GameTag.Correct).ToList())
         {
-            play.Until(() => SpecialSceneFixture.Touchable(item.norvaObject!.UserInput), 15f, item.Name);
+            f.Until(() => SpecialSceneFixture.Touchable(item.norvaObject!.UserInput), 15f, item.Name);
             f.Drag(SpecialSceneFixture.At(item), fobi);
-            play.Until(() => item.IsDone, 10f, item.Name + " given");
+            f.Until(() => item.IsDone, 10f, item.Name + " given");
         }
 
         // Game 1-2: every friend onto a spot, Tavik tapped, the mask put on in the popup.
-        var distance = play.Arrive<Virus1_2>(15f, "game 1-2");
+        var distance = Arrive<Virus1_2>(f, 15f, "game 1-2");
         NoSkipYet(distance);
         Virus1_2Tests.PlaceEveryone(f, distance);
-        play.Until(() => distance.tavikTouchGuide!.ActiveSelf, 15f, "the call to tap Tavik");
+        f.Until(() => distance.tavikTouchGuide!.ActiveSelf, 15f, "the call to tap Tavik");
         f.Tap(SpecialSceneFixture.Body(distance.GetTavik()!));
         Virus1_2Tests.PutTheMaskOn(f, distance.maskPopup!, leftFirst: false);
 
         // Game 2-1: hold the finger down and chase the viruses with the spray.
-        var spray = play.Arrive<Virus2_1>(20f, "game 2-1");
+        var spray = Arrive<Virus2_1>(f, 20f, "game 2-1");
         NoSkipYet(spray);
         Virus2_1Tests.SprayUntil(f, spray, () => spray.VirusKill >= spray.KillGoal, 150f);
 
         // Game 3-1: tap Fobi; the clean-hands popup speaks and closes by itself.
-        var info = play.Arrive<Virus3_1>(20f, "game 3-1");
+        var info = Arrive<Virus3_1>(f, 20f, "game 3-1");
         NoSkipYet(info);
-        play.Until(() => SpecialSceneFixture.Touchable(info.fobi!.UserInput), 10f, "Fobi to tap");
+        f.Until(() => SpecialSceneFixture.Touchable(info.fobi!.UserInput), 10f, "Fobi to tap");
         f.Tap(SpecialSceneFixture.Body(info.fobi!));
 
         // Game 3-2: soap, rinse, towel.
-        var wash = play.Arrive<Virus3_2>(20f, "game 3-2");
+        var wash = Arrive<Virus3_2>(f, 20f, "game 3-2");
         NoSkipYet(wash);
         Virus3_2Tests.SoapEveryVirus(f, wash);
         Virus3_2Tests.RinseEveryBubble(f, wash);
