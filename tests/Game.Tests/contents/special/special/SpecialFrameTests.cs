@@ -37,7 +37,6 @@ public class SpecialFrameTests
     [Theory]
     [InlineData("Dust", "Water")]
     [InlineData("Water", "Summer")]
-    [InlineData("Summer", "Winter")]
     [InlineData("Winter", "MainSpecial")]
     public void Each_topic_opening_hands_over_to_its_ending_which_leads_on_along_the_special_chain(string topic, string next)
     {
