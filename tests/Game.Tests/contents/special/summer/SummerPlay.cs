@@ -13,7 +13,7 @@ static class SummerPlay
     public static void DressVelka(SpecialSceneFixture f, Summer1_1 piece)
     {
         var velka = SpecialSceneFixture.Body(piece.velka!);
-        foreach (var item in piece.dragClotheList.Where(i => i.GameObject.Tag == GameTag.Correct).ToList())
+        foreach (var item in piece.dragClotheList.Where(i => i.GameObject.Tag == GameTag.Correct && i.GameObject.ActiveSelf).ToList())
         {
             f.Until(() => SpecialSceneFixture.Touchable(item), 10f, item.Name);
             f.Drag(SpecialSceneFixture.At(item), velka);
@@ -34,17 +34,25 @@ static class SummerPlay
         f.Tap(SummerScene.MazeCell(SummerScene.GOAL_CELL.X, SummerScene.GOAL_CELL.Y));
     }
 
-    /// <summary>Drops every friend into the shade.</summary>
+    /// <summary>Drops every friend into the shade, each picked up where no other friend overlaps it.</summary>
     public static void IntoTheShade(SpecialSceneFixture f, Summer3_1 piece)
     {
-        foreach (var friend in piece.characterList.ToList())
+        for (var guard = 0; piece.GoalCount < piece.goalList.Count && guard < 20; guard++)
         {
-            var n = friend.norvaObject!;
-            f.Until(() => SpecialSceneFixture.Touchable(n.UserInput), 10f, n.Name);
-            var grab = SpecialSceneFixture.Body(n);
-            var feetToGrab = grab - SpecialSceneFixture.At(n);
-            f.Drag(grab, SummerScene.ShadeCentre + feetToGrab);
+            NorvaObject? free = null;
+            f.Until(() => (free = FreeFriend(piece)) != null, 10f, "a friend clear of the others");
+            var grab = SpecialSceneFixture.Body(free!);
+            f.Drag(grab, SummerScene.ShadeCentre + (grab - SpecialSceneFixture.At(free!)));
         }
+        Assert.Equal(piece.goalList.Count, piece.GoalCount);
+    }
+
+    /// <summary>A touchable friend whose body is clear of every other friend's.</summary>
+    public static NorvaObject? FreeFriend(Summer3_1 piece, string? name = null)
+    {
+        var all = piece.characterList.Select(c => c.norvaObject!).ToList();
+        return all.FirstOrDefault(n => (name == null || n.Name == name) && SpecialSceneFixture.Touchable(n.UserInput)
+            && all.All(o => o == n || Vector2.Distance(SpecialSceneFixture.Body(o), SpecialSceneFixture.Body(n)) > 2.2f));
     }
 
     /// <summary>Drags the item named <paramref name="item"/> onto Velka and plays its popup to its end.</summary>
