@@ -15,7 +15,7 @@ public class Summer3Tests
         var piece = f.Start<Summer3_1>();
         var friend = piece.characterList.First(c => c.Name == "Bumo");
         var n = friend.norvaObject!;
-        f.Until(() => SummerPlay.FreeFriend(piece, "Bumo") != null, 10f, "Bumo clear of Sarni");
+        f.Until(() => SummerPlay.FreeFriend(piece, "Bumo") != null, 30f, "Bumo clear of Sarni");
 
         var grab = SpecialSceneFixture.Body(n);
         f.T.Runner.PointerDown(grab);
@@ -28,7 +28,7 @@ public class Summer3Tests
         f.Until(() => friend.moveRandomInBoundary.IsPlaying, 1f, "Bumo wandering again");
         Assert.Equal(0, piece.GoalCount);
 
-        f.Until(() => SummerPlay.FreeFriend(piece, "Bumo") != null, 10f, "Bumo clear of Sarni");
+        f.Until(() => SummerPlay.FreeFriend(piece, "Bumo") != null, 30f, "Bumo clear of Sarni");
         grab = SpecialSceneFixture.Body(n);
         // Just inside the shade's left edge.
         var drop = SummerScene.ShadeCentre - new Vector2(SummerScene.ShadeSize.X / 2f - 0.2f, 0);

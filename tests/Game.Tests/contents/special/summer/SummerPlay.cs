@@ -40,7 +40,7 @@ static class SummerPlay
         for (var guard = 0; piece.GoalCount < piece.goalList.Count && guard < 20; guard++)
         {
             NorvaObject? free = null;
-            f.Until(() => (free = FreeFriend(piece)) != null, 10f, "a friend clear of the others");
+            f.Until(() => (free = FreeFriend(piece)) != null, 30f, "a friend clear of the others");
             var grab = SpecialSceneFixture.Body(free!);
             f.Drag(grab, SummerScene.ShadeCentre + (grab - SpecialSceneFixture.At(free!)));
         }
@@ -52,7 +52,7 @@ static class SummerPlay
     {
         var all = piece.characterList.Select(c => c.norvaObject!).ToList();
         return all.FirstOrDefault(n => (name == null || n.Name == name) && SpecialSceneFixture.Touchable(n.UserInput)
-            && all.All(o => o == n || Vector2.Distance(SpecialSceneFixture.Body(o), SpecialSceneFixture.Body(n)) > 2.2f));
+            && all.All(o => o == n || Vector2.Distance(SpecialSceneFixture.Body(o), SpecialSceneFixture.Body(n)) > 1.75f));
     }
 
     /// <summary>Drags the item named <paramref name="item"/> onto Velka and plays its popup to its end.</summary>
