@@ -138,6 +138,8 @@ public abstract class ItemChoiceGame : SpecialGame
             {
                 if (Leaving || !_popupDict.TryGetValue(name, out var popup)) return;
                 OpenedPopup = popup;
+                // The popup speaks on its own subtitle line.
+                if (narrText != null) narrText.Value = "";
                 popup.Open(() => { if (!Leaving) StartCoroutine(CEnding()); });
             });
         });

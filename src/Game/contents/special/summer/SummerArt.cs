@@ -70,7 +70,7 @@ public static class SummerArt
     {
         var ac = SpecialArt.Puppet(w, "AirConditioner", t, at, "SummerAircon", order: order);
         ac.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
-        ContentArt.Label(w, ac.Transform, ContentArt.Word("summer_lbl_aircon"), new Vector2(0, 0.6f), order + 2, 18f);
+        ContentArt.Label(w, ac.Transform, ContentArt.Word("summer_lbl_aircon"), new Vector2(-0.5f, 0.22f), order + 2, 14f);
         var digits = ContentArt.Label(w, ac.Transform, "", new Vector2(0, -0.05f), order + 2, 26f, ContentArt.Ink);
         var display = ac.GameObject.AddComponent<AirconDisplay>();
         display.aircon = ac.GameObject.GetComponent<SkeletonAnimation>();

@@ -31,7 +31,7 @@ public static class SummerScene
     /// <summary>The clothes: object name, word, worn in summer, colour, place.</summary>
     public static readonly (string name, string word, bool right, Color color, Vector2 at)[] Clothes =
     {
-        ("SunHat", "summer_item_hat", true, new Color(0.95f, 0.82f, 0.42f), new Vector2(-4.6f, 1.2f)),
+        ("SunHat", "summer_item_hat", true, new Color(0.95f, 0.82f, 0.42f), new Vector2(-4.2f, 0.6f)),
         ("Shirt", "summer_item_shirt", true, new Color(0.6f, 0.85f, 1f), new Vector2(-4.6f, -1.3f)),
         ("Sandals", "summer_item_sandals", true, new Color(0.25f, 0.65f, 0.95f), new Vector2(4.6f, -1.3f)),
         ("Coat", "summer_item_coat", false, new Color(0.55f, 0.35f, 0.3f), new Vector2(4.6f, 1.2f)),
@@ -179,7 +179,7 @@ public static class SummerScene
         var t = piece.Transform;
         piece.data = data;
         ContentArt.Rect(w, "Hedges", t, MazeOrigin + new Vector2(4.4f, 2.8f), new Vector2(9.2f, 6.0f), SummerArt.Hedge, order: -40);
-        ContentArt.Label(w, t, ContentArt.Word("summer_hint_maze"), new Vector2(0, 3.1f), 45, 24f, ContentArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("summer_hint_maze"), new Vector2(0, -3.3f), 45, 22f, ContentArt.Hint);
         var roots = new List<GameObject>();
         var maps = new List<Tilemap>();
         for (var v = 0; v < MazeLayouts.Length; v++)
@@ -317,7 +317,7 @@ public static class SummerScene
         popup.velka = PopupCard(w, t, sound, "summer_hint_swipe");
         popup.dragInput = SpecialArt.Screen(w, "DragInput", t, new Vector2(11f, 6f), new Vector2(0, -0.3f));
         // In slot order: up-left, up-right, down-left, down-right.
-        var dirs = new[] { (new Vector2(-2.6f, 1.0f), 45f), (new Vector2(2.6f, 1.0f), -45f), (new Vector2(-2.6f, -1.6f), 135f), (new Vector2(2.6f, -1.6f), -135f) };
+        var dirs = new[] { (new Vector2(-2.6f, 1.0f), -135f), (new Vector2(2.6f, 1.0f), 135f), (new Vector2(-2.6f, -1.6f), -45f), (new Vector2(2.6f, -1.6f), 45f) };
         foreach (var (at, rot) in dirs)
         {
             var arrow = ContentArt.Arrow(w, "DragGuide", t, at, ContentArt.Word("summer_hint_swipe_here"), order: 140, rotation: rot);
@@ -375,7 +375,7 @@ public static class SummerScene
         var t = piece.Transform;
         piece.data = data;
         Room(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("summer_hint_aircon"), new Vector2(0, 3.1f), 45, 24f, ContentArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("summer_hint_aircon"), UpAt + new Vector2(0, 1.0f), 45, 24f, ContentArt.Hint);
         piece.aircon = SummerArt.Aircon(w, t, AirconAt);
         piece.wind = SpecialArt.Puppet(w, "Wind", t, AirconAt + new Vector2(0, -0.9f), "SummerWind", order: 18);
         piece.velka = SummerArt.Velka(w, t, AcVelkaFeet, sound, 1.5f);
@@ -393,7 +393,7 @@ public static class SummerScene
         piece.thermometerUI = gauge;
         // The proper temperature's mark over the gauge.
         var ratio = sheet == null ? 0.5f : (sheet.temperature_proper - (sheet.temperature_min - 1f)) / (sheet.temperature_max - (sheet.temperature_min - 1f));
-        var arrow = ContentArt.Arrow(w, "ProperArrow", t, new Vector2(-2.1f + 4.2f * ratio, -2.0f), ContentArt.Word("summer_lbl_proper"), order: 60, rotation: 180f);
+        var arrow = ContentArt.Arrow(w, "ProperArrow", t, new Vector2(-2.1f + 4.2f * ratio, -2.3f), ContentArt.Word("summer_lbl_proper"), order: 60);
         piece.properArrow = arrow;
     }
 
