@@ -227,16 +227,18 @@ public sealed class Summer2_1 : SpecialGame
         soundController?.StopEffectLoopWithInterval("eff_step");
         var n = path.Count;
         if (_reachedIndex != n - 1) return;
-        if (_changePath)
-        {
-            // A touch after the last cell was reached: walk on to it rather than leave it waiting for a later walk.
-            _changePath = false;
-            MoveTo(_changeWorldPos);
-            return;
-        }
         if (path[n - 1].Coord == Goal && _followList.Count == FOLLOWERS_TO_WIN)
         {
+            _changePath = false;
             Ending();
+            return;
+        }
+        if (_changePath)
+        {
+            // A touch after the last cell was reached: walk on to it rather than leave it waiting to send a later
+            // walk off to an old target.
+            _changePath = false;
+            MoveTo(_changeWorldPos);
             return;
         }
         if (velka.chr?.CurrentAnimationName() == "joy") velka.chr.PlayAnimation("joy", "idle");

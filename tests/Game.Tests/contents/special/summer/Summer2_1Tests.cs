@@ -150,4 +150,23 @@ public class Summer2_1Tests
         Assert.Equal(Summer2_1.FOLLOWERS_TO_WIN, piece.FollowList.Count);
         Assert.Empty(f.Errors);
     }
+
+    [Fact]
+    public void A_touch_as_she_reaches_the_last_cell_is_walked_to_and_leaves_no_change_waiting_for_a_later_walk()
+    {
+        using var f = SummerSceneFixture.Open();
+        var piece = f.Start<Summer2_1>();
+        f.Until(() => SpecialSceneFixture.Touchable(piece.screenInput), 3f, "the maze");
+        f.Tap(SummerScene.MazeCell(0, 1));
+        f.Until(() => piece.velka!.coord == new Vector2Int(0, 1), 3f, "the last cell");
+        f.Tap(SummerScene.MazeCell(0, 3));
+        f.Until(() => !piece.Walking, 5f, "the walk");
+        Assert.Equal(new Vector2Int(0, 3), piece.velka!.coord);
+        Assert.False(piece.ChangePath);
+        // The next walk goes where it is sent, not to an old target.
+        f.Tap(SummerScene.MazeCell(0, 2));
+        f.Until(() => !piece.Walking, 5f, "the walk back");
+        Assert.Equal(new Vector2Int(0, 2), piece.velka.coord);
+        Assert.Empty(f.Errors);
+    }
 }
