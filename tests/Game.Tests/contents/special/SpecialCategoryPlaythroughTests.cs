@@ -6,6 +6,7 @@ using Game.Contents.Special.Water;
 using Game.Contents.Special.Winter;
 using Game.Framework;
 using Game.Tests.Contents.Special.DustTopic;
+using Game.Tests.Contents.Special.SummerTopic;
 using Game.Tests.Contents.Special.VirusTopic;
 using Game.Tests.Contents.Special.WaterTopic;
 using Game.Tests.Contents.Special.WinterTopic;
@@ -23,9 +24,6 @@ public class SpecialCategoryPlaythroughTests
     /// <summary>Game seconds the whole category may take at most (about four minutes are expected today).</summary>
     const float CATEGORY_LIMIT = 900f;
 
-    // The summer games are not in their scene yet: its opening hands straight over to its ending, so there is
-    // nothing to play. It becomes the summer's own PlayEveryPiece once its games are in.
-    static void PlaySummer(ContentPlay play) { }
 
     /// <summary>The topics in the order they chain: scene, opening, routine that plays every game, ending.</summary>
     static readonly (EScene scene, Type opening, Action<ContentPlay> play, Type ending)[] Chain =
@@ -33,7 +31,7 @@ public class SpecialCategoryPlaythroughTests
         (EScene.Virus, typeof(VirusOpening), VirusPlaythroughTests.PlayEveryPiece, typeof(VirusEnding)),
         (EScene.Dust, typeof(DustOpening), DustPlaythroughTests.PlayEveryPiece, typeof(DustEnding)),
         (EScene.Water, typeof(WaterOpening), WaterPlaythroughTests.PlayEveryPiece, typeof(WaterEnding)),
-        (EScene.Summer, typeof(SummerOpening), PlaySummer, typeof(SummerEnding)),
+        (EScene.Summer, typeof(SummerOpening), SummerPlaythroughTests.PlayEveryPiece, typeof(SummerEnding)),
         (EScene.Winter, typeof(WinterOpening), WinterPlaythroughTests.PlayEveryPiece, typeof(WinterEnding)),
     };
 

@@ -34,24 +34,6 @@ public class SpecialFrameTests
         public void Dispose() => T.Dispose();
     }
 
-    [Theory]
-    [InlineData("Summer", "Winter")]
-    public void Each_topic_opening_hands_over_to_its_ending_which_leads_on_along_the_special_chain(string topic, string next)
-    {
-        using var b = new Boot();
-        b.World.Scenes.LoadSceneImmediate(topic);
-        b.T.Runner.Frame();
-        var pieces = b.World.FindObjectsOfType<GameBase>(true);
-        var opening = pieces.Single(p => p is SpecialOpening);
-        var ending = pieces.OfType<SpecialEnding>().Single();
-        Assert.True(opening.GameObject.ActiveSelf);
-        Assert.Same(ending.GameObject, opening.nextGame);
-        Assert.Equal(next, ending.NextSceneId.ToString());
-        Assert.True(b.T.Runner.RunUntil(() => ending.GameObject.ActiveSelf, 15f), "the ending");
-        Assert.True(b.T.Runner.RunUntil(() => b.World.Scenes.ActiveScene.Name == next, 20f), $"{next} after {topic}");
-        Assert.Empty(b.Errors);
-    }
-
     [Fact]
     public void The_dust_and_water_openings_walk_their_hero_in_from_beside_its_place_while_the_narration_plays()
     {
