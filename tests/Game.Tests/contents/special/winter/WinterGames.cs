@@ -146,12 +146,15 @@ static class WinterGames
     {
         f.Until(() => popup.GameObject.ActiveSelf, 10f, "the hot-cup popup");
         f.T.Runner.Frame();
+        var cold = popup.bumo!.Anim!.Skeleton.FindSlot(BlanketPopup.COLD_SLOT)!;
+        Assert.NotNull(cold.AttachmentName);
         for (var sip = 0; sip < popup.SipCount; sip++)
         {
             f.Until(() => Touchable(popup.hotCup!.UserInput), 10f, "the cup");
             f.Drag(At(popup.hotCup!), WinterScene.CupFace);
             f.Until(() => popup.DrinkStep == sip + 1, 5f, "sip " + (sip + 1));
         }
+        f.Until(() => cold.Alpha < 0.01f, 5f, "the cold face gone");
     }
 
     /// <summary>Pulls the left half down to the right and the right half down to the left.</summary>
@@ -163,6 +166,9 @@ static class WinterGames
         var right = At(popup.dragInputList[BlanketPopup.RIGHT]);
         f.Drag(right, right + new Vector2(-1.2f, -1.2f));
         Assert.True(popup.IsAllClear);
+        var cold = popup.bumo!.Anim!.Skeleton.FindSlot(BlanketPopup.COLD_SLOT)!;
+        Assert.NotNull(cold.AttachmentName);
+        f.Until(() => cold.Alpha < 0.01f, 3f, "the cold face gone");
     }
 
     /// <summary>Puts every item into the basket, then vacuums every dust, regrown dust too.</summary>
