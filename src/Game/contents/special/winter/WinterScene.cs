@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Engine.Skeletal;
 using Game.App;
 using Game.Contents.Special.Special;
+using Game.Contents.Special.Summer;
 using Game.Framework;
 using Norva;
 using Norva.Module.Sound;
@@ -24,6 +25,20 @@ public static class WinterScene
 
     /// <summary>Where the scene's character stands, in world units.</summary>
     public static readonly Vector2 HeroFeet = new(0f, -2.2f);
+
+    // Game 1-1: Bumo in the middle, the clothes round him.
+    public static readonly Vector2 DressBumoFeet = new(0f, -2.6f);
+    public const float DRESS_BUMO_SCALE = 1.8f;
+    /// <summary>The clothes: object name, word, worn in winter, colour, place.</summary>
+    public static readonly (string name, string word, bool right, Color color, Vector2 at)[] Clothes =
+    {
+        ("WinterHat", "winter_cloth_hat", true, new Color(0.18f, 0.56f, 0.42f), new Vector2(-4.2f, 0.6f)),
+        ("Scarf", "winter_cloth_scarf", true, new Color(0.85f, 0.29f, 0.29f), new Vector2(-4.6f, -1.3f)),
+        ("Coat", "winter_cloth_coat", true, new Color(0.24f, 0.44f, 0.69f), new Vector2(4.6f, -1.3f)),
+        ("SunHat", "winter_cloth_sunhat", false, new Color(0.95f, 0.82f, 0.42f), new Vector2(4.6f, 1.2f)),
+        ("Sandals", "winter_cloth_sandals", false, new Color(0.25f, 0.65f, 0.95f), new Vector2(-2.6f, 2.2f)),
+    };
+    public static readonly Vector2 ClotheSize = new(1.4f, 1.1f);
 
     // Game 2-1: the ball rolls along the snow; flakes and bombs fall from above the screen.
     public static readonly Vector2 BallAt = new(0f, -2.0f);
@@ -64,6 +79,17 @@ public static class WinterScene
     public const float BLANKET_BUMO_SCALE = 2.2f;
     public static readonly Vector2[] BlanketHalfAt = { new(-1.6f, -0.8f), new(1.6f, -0.8f) };
     public static readonly Vector2 BlanketHalfSize = new(2.4f, 3.6f);
+
+    // Game 3-2: the cold Bumo on the left, the warming items on a panel sliding in from the right.
+    public static readonly Vector2 ChoiceBumoFeet = new(-2f, -2.6f);
+    public const float CHOICE_BUMO_SCALE = 1.8f;
+    public static readonly float[] PanelItemYs = { 1.0f, -1.0f };
+    public static readonly Vector2 ItemSize = new(1.3f, 1.2f);
+
+    // The hot-cup popup: Bumo large in the middle, the cup on the right.
+    public static readonly Vector2 CupAt = new(3.2f, -1.4f);
+    /// <summary>Where Bumo's face is in the hot-cup popup, in world units.</summary>
+    public static Vector2 CupFace => BlanketBumoFeet + new Vector2(0, 1.2f * BLANKET_BUMO_SCALE);
 
     // Game 4-1: the heater on the left with things lying round it; the basket on the right.
     public static readonly Vector2 HeaterAt = new(-4.6f, -2.4f);
@@ -113,29 +139,47 @@ public static class WinterScene
         var blanket = SpecialSceneKit.Piece<BlanketPopup>(w, "BlanketPopup", sound, null, skip: false);
         BuildBlanketPopup(w, blanket, sound);
 
-        // ---- game 3-2, the warming items, goes here ----------------------------------------------------------
-        // Winter3_2 (the twin of the summer item choice) hands over to heaterOpening and opens the blanket popup
-        // or the hot-cup popup. Until it is wired in, the icy path hands over to the heater's step itself.
-        GameObject afterIcyPath = heaterOpening.GameObject;
+        // Game 3-2 opens the blanket or the hot cup, then hands over to the heater's step.
+        var choice = SpecialSceneKit.Piece<Winter3_2>(w, "Winter3_2", sound, heaterOpening.GameObject);
+        var cup = SpecialSceneKit.Piece<HotCupPopup>(w, "HotCupPopup", sound, null, skip: false);
+        BuildHotCup(w, cup, data, sound);
+        BuildChoice(w, choice, data, sound, blanket, cup);
 
-        var icy = SpecialSceneKit.Piece<Winter3_1>(w, "Winter3_1", sound, afterIcyPath);
+        var icy = SpecialSceneKit.Piece<Winter3_1>(w, "Winter3_1", sound, choice.GameObject);
         BuildIcyPath(w, icy, data, sound);
         var snowman = SpecialSceneKit.Piece<Winter2_2>(w, "Winter2_2", sound, icy.GameObject);
         BuildSnowman(w, snowman, data, sound);
         var snowball = SpecialSceneKit.Piece<Winter2_1>(w, "Winter2_1", sound, snowman.GameObject);
         BuildSnowball(w, snowball, data, sound);
 
-        // ---- game 1-1, the winter dressing game, goes here ---------------------------------------------------
-        // Winter1_1 (the twin of the summer dressing game) hands over to the snowball game; until it is wired
-        // in, the opening hands over to the snowball game itself.
-        GameObject afterOpening = snowball.GameObject;
+        var dress = SpecialSceneKit.Piece<Winter1_1>(w, "Winter1_1", sound, snowball.GameObject);
+        BuildDressing(w, dress, data, sound);
 
-        var opening = SpecialSceneKit.Piece<WinterOpening>(w, "WinterOpening", sound, afterOpening, skip: false);
+        var opening = SpecialSceneKit.Piece<WinterOpening>(w, "WinterOpening", sound, dress.GameObject, skip: false);
         WinterArt.Outdoors(w, opening.Transform);
         SpecialSceneKit.Title(w, opening.Transform, "winter_title", new Color(0.55f, 0.75f, 0.45f));
         SpecialArt.Character(w, "Bumo", opening.Transform, HeroFeet, sound, touch: false);
         SpecialSceneKit.HomeButton(w);
         opening.GameObject.SetActive(true);
+    }
+
+    // ---- game 1-1: dressing Bumo for the cold ---------------------------------------------------------------
+
+    static void BuildDressing(World w, Winter1_1 piece, WinterData? data, SoundController sound)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        WinterArt.Outdoors(w, t);
+        ContentArt.Label(w, t, ContentArt.Word("winter_hint_dress"), new Vector2(0, 2.9f), 45, 26f, ContentArt.Hint);
+        var bumo = SpecialArt.Character(w, "Bumo", t, DressBumoFeet, sound, touch: false, skeleton: "WinterBumo");
+        bumo.Transform.LocalScale = new Vector3(DRESS_BUMO_SCALE, DRESS_BUMO_SCALE, 1f);
+        piece.bumo = bumo;
+        foreach (var (name, word, right, color, at) in Clothes)
+        {
+            var go = ContentArt.Rect(w, name, t, at, ClotheSize, color, ContentArt.Word(word), order: 40, labelSize: 22f);
+            if (right) go.Tag = GameTag.Correct;
+            piece.dragClotheList.Add(ContentArt.Touch(go, ClotheSize + new Vector2(0.2f, 0.2f), drag: true));
+        }
     }
 
     // ---- game 2-1: the snowball --------------------------------------------------------------------------
@@ -329,6 +373,62 @@ public static class WinterScene
         piece.broomstick = ContentArt.Puppet(w, "Broom", "WinterBroom", t, BroomAt, 60, ContentArt.Word("winter_lbl_broom"), new Vector2(0.75f, 0.2f));
         piece.sandbag = ContentArt.Puppet(w, "Sandbag", "WinterSandbag", t, SandbagAt, 60, ContentArt.Word("winter_lbl_sandbag"), new Vector2(0, 0.65f));
         piece.bumo = SpecialArt.Character(w, "Bumo", t, PathBumoFeet, sound, touch: false);
+    }
+
+    // ---- game 3-2: the warming items -------------------------------------------------------------------------
+
+    static void BuildChoice(World w, Winter3_2 piece, WinterData? data, SoundController sound, BlanketPopup blanket, HotCupPopup cup)
+    {
+        var t = piece.Transform;
+        piece.data = data;
+        piece.blanketPopup = blanket;
+        piece.hotcupPopup = cup;
+        WinterArt.Room(w, t);
+        ContentArt.Label(w, t, ContentArt.Word("winter_hint_choose"), new Vector2(-1.5f, 2.9f), 45, 26f, ContentArt.Hint);
+        var bumo = SpecialArt.Character(w, "Bumo", t, ChoiceBumoFeet, sound, touch: false);
+        bumo.Transform.LocalScale = new Vector3(CHOICE_BUMO_SCALE, CHOICE_BUMO_SCALE, 1f);
+        bumo.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
+        piece.bumo = bumo;
+        var panel = new GameObject(w, "Panel", t);
+        panel.Transform.LocalPosition = new Vector3(ItemChoiceGame.RIGHT_PANEL_HIDE_X, 0, 0);
+        ContentArt.Rect(w, "Board", panel.Transform, Vector2.Zero, new Vector2(2.1f, 4.4f), WinterArt.Panel, order: 30);
+        piece.panel = panel;
+        var wave = panel.AddComponent<WaveItem>();
+        var kinds = new[] { ("winter_item_blanket", new Color(0.95f, 0.7f, 0.45f)), ("winter_item_hotcup", new Color(0.85f, 0.45f, 0.35f)) };
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var (word, color) = kinds[i];
+            var go = ContentArt.Rect(w, "Item " + i, panel.Transform, new Vector2(0, PanelItemYs[i]), ItemSize, color, ContentArt.Word(word), order: 40, labelSize: 20f);
+            piece.itemList.Add(ContentArt.Touch(go, ItemSize + new Vector2(0.2f, 0.2f), drag: true));
+            wave.targetList.Add(go.Transform);
+        }
+        piece.waveItem = wave;
+    }
+
+    // ---- the hot-cup popup -----------------------------------------------------------------------------------
+
+    static void BuildHotCup(World w, HotCupPopup popup, WinterData? data, SoundController sound)
+    {
+        var t = popup.Transform;
+        popup.data = data;
+        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0.1f, 0.15f, 0.3f, 0.6f), order: 70);
+        ContentArt.Rect(w, "Board", t, new Vector2(0, -0.6f), new Vector2(8f, 5.4f), new Color(0.93f, 0.96f, 1f), order: 71);
+        ContentArt.Label(w, t, ContentArt.Word("winter_hint_hotcup"), new Vector2(0, 1.7f), 90, 26f, ContentArt.Hint);
+        // The blanket's Bumo, his blanket off: the cup is dragged to his face.
+        var bumo = SpecialArt.Character(w, "Bumo", t, BlanketBumoFeet, sound, order: 75, touch: false, skeleton: "BlanketBumo");
+        bumo.Transform.LocalScale = new Vector3(BLANKET_BUMO_SCALE, BLANKET_BUMO_SCALE, 1f);
+        var face = bumo.GameObject.GetComponent<CircleCollider2D>()!;
+        face.Radius = 0.35f;
+        face.Offset = new Vector2(0, 1.2f);
+        popup.bumo = bumo;
+        var cup = SpecialArt.Puppet(w, "HotCup", t, CupAt, "SummerCup", order: 85);
+        ContentArt.Label(w, cup.Transform, ContentArt.Word("winter_item_hotcup"), new Vector2(0, -0.7f), 86, 20f);
+        ContentArt.Touch(cup.GameObject, new Vector2(1.0f, 1.2f), drag: true);
+        popup.hotCup = cup;
+        var drink = ContentArt.Rect(w, "HotCupDrink", t, CupFace + new Vector2(0.5f, -0.4f), new Vector2(0.6f, 0.8f), new Color(0.85f, 0.45f, 0.35f, 0.9f),
+            ContentArt.Word("winter_lbl_sip"), order: 88, labelSize: 18f);
+        drink.SetActive(false);
+        popup.hotCupDrink = drink;
     }
 
     // ---- the blanket popup ---------------------------------------------------------------------------------

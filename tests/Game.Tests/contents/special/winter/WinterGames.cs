@@ -120,6 +120,43 @@ static class WinterGames
         r.Frame();
     }
 
+    /// <summary>Drags every warm piece of clothing onto Bumo.</summary>
+    public static void DressBumo(SpecialSceneFixture f, Winter1_1 piece)
+    {
+        var bumo = Body(piece.bumo!);
+        foreach (var item in piece.dragClotheList.Where(i => i.GameObject.Tag == Game.Framework.GameTag.Correct && i.GameObject.ActiveSelf).ToList())
+        {
+            f.Until(() => Touchable(item), 10f, item.Name);
+            f.Drag(At(item), bumo);
+        }
+    }
+
+    /// <summary>Drags the item named <paramref name="item"/> onto Bumo and plays its popup to its end.</summary>
+    public static void WarmBumo(SpecialSceneFixture f, Winter3_2 piece, string item)
+    {
+        var it = piece.itemList.Single(i => i.Name == item);
+        f.Until(() => Touchable(it), 10f, item);
+        f.Drag(At(it), Body(piece.bumo!));
+        if (item == Winter3_2.ITEM_BLANKET) PullTheBlanket(f, piece.blanketPopup!);
+        else DrinkTheHotCup(f, piece.hotcupPopup!);
+    }
+
+    /// <summary>Brings the cup to Bumo's face sip after sip.</summary>
+    public static void DrinkTheHotCup(SpecialSceneFixture f, HotCupPopup popup)
+    {
+        f.Until(() => popup.GameObject.ActiveSelf, 10f, "the hot-cup popup");
+        f.T.Runner.Frame();
+        var cold = popup.bumo!.Anim!.Skeleton.FindSlot(BlanketPopup.COLD_SLOT)!;
+        Assert.NotNull(cold.AttachmentName);
+        for (var sip = 0; sip < popup.SipCount; sip++)
+        {
+            f.Until(() => Touchable(popup.hotCup!.UserInput), 10f, "the cup");
+            f.Drag(At(popup.hotCup!), WinterScene.CupFace);
+            f.Until(() => popup.DrinkStep == sip + 1, 5f, "sip " + (sip + 1));
+        }
+        f.Until(() => cold.Alpha < 0.01f, 5f, "the cold face gone");
+    }
+
     /// <summary>Pulls the left half down to the right and the right half down to the left.</summary>
     public static void PullTheBlanket(SpecialSceneFixture f, BlanketPopup popup)
     {
@@ -129,6 +166,9 @@ static class WinterGames
         var right = At(popup.dragInputList[BlanketPopup.RIGHT]);
         f.Drag(right, right + new Vector2(-1.2f, -1.2f));
         Assert.True(popup.IsAllClear);
+        var cold = popup.bumo!.Anim!.Skeleton.FindSlot(BlanketPopup.COLD_SLOT)!;
+        Assert.NotNull(cold.AttachmentName);
+        f.Until(() => cold.Alpha < 0.01f, 3f, "the cold face gone");
     }
 
     /// <summary>Puts every item into the basket, then vacuums every dust, regrown dust too.</summary>

@@ -17,14 +17,18 @@ public class WinterPlaythroughTests
     /// <summary>Game seconds a run that skips every game may take at most.</summary>
     const float SKIP_RUN_LIMIT = 60f;
 
-    static readonly Type[] SkippablePieces = { typeof(Winter2_1), typeof(Winter2_2), typeof(Winter3_1), typeof(Winter4_1), typeof(Winter4_2) };
+    static readonly Type[] SkippablePieces = { typeof(Winter1_1), typeof(Winter2_1), typeof(Winter2_2), typeof(Winter3_1), typeof(Winter3_2), typeof(Winter4_1), typeof(Winter4_2) };
 
     /// <summary>Plays every winter piece from the opening on, as the child would, up to the ending.</summary>
-    internal static void PlayEveryPiece(ContentPlay play)
+    internal static void PlayEveryPiece(ContentPlay play) => PlayEveryPiece(play, Winter3_2.ITEM_BLANKET);
+
+    /// <summary>Plays every winter piece, warming Bumo with <paramref name="item"/> in game 3-2.</summary>
+    internal static void PlayEveryPiece(ContentPlay play, string item)
     {
         var f = SpecialSceneFixture.Attach(play.T, play.Errors);
 
-        // Game 1-1, the dressing game, comes here once it is in the scene.
+        var dress = Arrive<Winter1_1>(play, 15f, "game 1-1");
+        WinterGames.DressBumo(f, dress);
 
         var snowball = Arrive<Winter2_1>(play, 15f, "game 2-1");
         WinterGames.RollTheSnowball(f, snowball);
@@ -37,7 +41,8 @@ public class WinterPlaythroughTests
         WinterGames.SweepThePath(f, icy);
         WinterGames.SandEveryPatch(f, icy);
 
-        // Game 3-2, the warming items with the blanket or hot-cup popup, comes here once it is in the scene.
+        var choice = Arrive<Winter3_2>(play, 20f, "game 3-2");
+        WinterGames.WarmBumo(f, choice, item);
 
         var tidy = Arrive<Winter4_1>(play, 30f, "game 4-1");
         WinterGames.TidyAndVacuum(f, tidy);
@@ -55,8 +60,10 @@ public class WinterPlaythroughTests
         return piece;
     }
 
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_back_to_the_hub_then_again_by_the_skip_buttons()
+    [Theory]
+    [InlineData(Winter3_2.ITEM_BLANKET)]
+    [InlineData(Winter3_2.ITEM_HOTCUP)]
+    public void Played_from_the_hub_through_every_piece_back_to_the_hub_then_again_by_the_skip_buttons(string item)
     {
         using var play = new ContentPlay(EScene.MainSpecial);
         var start = play.Now;
@@ -65,13 +72,13 @@ public class WinterPlaythroughTests
         Assert.Equal(new[] { nameof(EScene.LoadGame), WinterScene.SCENE_NAME }, play.Loaded);
         Assert.True(play.Active<WinterOpening>());
 
-        PlayEveryPiece(play);
+        PlayEveryPiece(play, item);
 
         play.Until(() => play.Active<WinterEnding>(), 30f, "the ending");
         play.UntilScene(EScene.MainSpecial, 30f, "the special hub");
         Assert.Equal(new[] { "LoadGame", "Winter", "MainSpecial" }, play.Loaded);
         Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[] { "Winter2_1_Winter2_1", "Winter2_2_Winter2_2", "Winter3_1_Winter3_1", "Winter4_1_Winter4_1", "Winter4_2_Winter4_2" };
+        var cleared = new[] { "Winter1_1_Winter1_1", "Winter2_1_Winter2_1", "Winter2_2_Winter2_2", "Winter3_1_Winter3_1", "Winter3_2_Winter3_2", "Winter4_1_Winter4_1", "Winter4_2_Winter4_2" };
         Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
         Assert.Empty(play.Errors);
 

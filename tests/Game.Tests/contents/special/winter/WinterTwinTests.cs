@@ -9,7 +9,7 @@ using Game.Tests.Contents.Special.Special;
 using Norva;
 using Xunit;
 
-namespace Game.Tests.Contents.Special.SummerTopic;
+namespace Game.Tests.Contents.Special.WinterTopic;
 
 /// <summary>The winter twins of the dressing game, the item choice and the drink popup, each built alone in the
 /// winter scene as its games will hold them.</summary>
@@ -113,9 +113,11 @@ public class WinterTwinTests
         using var f = Open();
         var ending = f.Get<WinterEnding>();
         var sound = ending.soundController!;
+        // Silent item narration: the popup then waits its extra half second only.
+        sound.gameSoundData!.soundSourceList.RemoveAll(r => r.key == "narr_winter_game3_08");
         var piece = SpecialSceneKit.Piece<Winter3_2>(f.World, "Winter3_2", sound, ending.GameObject);
         var cup = SpecialSceneKit.Piece<HotCupPopup>(f.World, "HotCupPopup", sound, null, skip: false);
-        var blanket = SpecialSceneKit.Piece<PopupBase>(f.World, "BlanketPopup", sound, null, skip: false);
+        var blanket = SpecialSceneKit.Piece<BlanketPopup>(f.World, "BlanketPopup", sound, null, skip: false);
         piece.hotcupPopup = cup;
         piece.blanketPopup = blanket;
         piece.bumo = Bumo(f, piece, new Vector2(-2f, -2.5f));
@@ -140,6 +142,6 @@ public class WinterTwinTests
         Assert.False(blanket.GameObject.ActiveSelf);
         Assert.Same(cup, piece.OpenedPopup);
         cup.Close();
-        f.Until(() => ending.GameObject.ActiveSelf, 4f, "the hand-over after the popup");
+        f.Until(() => ending.GameObject.ActiveSelf, 8f, "the hand-over after the popup");
     }
 }

@@ -12,8 +12,7 @@ public sealed class Winter3_2 : ItemChoiceGame
 
     public WinterData? data;
     public NorvaObject? bumo;
-    /// <summary>The blanket popup (a <c>BlanketPopup</c> of the winter topic).</summary>
-    public PopupBase? blanketPopup;
+    public BlanketPopup? blanketPopup;
     public HotCupPopup? hotcupPopup;
 
     static readonly Twin Winter = new("music_54", "eff_winter_game3_bumocold", "narr_winter_game3_06", NarrateFirst: false, PressScale: 1.1f,
