@@ -104,7 +104,7 @@ public sealed class SettingsStore
     /// home folder (null or "" when there is none) and user name.</summary>
     internal static string DefaultPath(string appName, Func<string, string?> environment, string? home, string userName)
     {
-        // The base directory specification ignores a relative XDG_CONFIG_HOME.
+        // A relative XDG_CONFIG_HOME is not a configuration home: ignore it.
         string? xdg = environment("XDG_CONFIG_HOME");
         string root;
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
