@@ -149,7 +149,7 @@ public static class KitchenScene
         ContentArt.Label(w, piece.pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 0.9f), -5, 40f);
 
         piece.fireValve = Knob(w, root, "FireValve", FireValveAt, lever: false);
-        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fire_knob"), FireValveAt + new Vector2(0, -1.6f), 3, 32f);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fire_knob"), FireValveAt + new Vector2(0, -2.05f), 3, 32f);
         piece.fireRotateGuide = TurnGuide(w, root, "FireRotateGuide", FireValveAt, clockwise: true);
 
         // The gas pipe runs up the wall from the stove to the valve and on.
