@@ -23,42 +23,15 @@ public class ParkCategoryPlaythroughTests
     const float CATEGORY_LIMIT = 900f;
 
     /// <summary>The contents in the order they chain: scene, opening, routine that plays every game, ending.</summary>
-    static readonly (EScene scene, Type opening, Action<ContentPlay> play, Type ending)[] Chain =
+    static readonly ChainLink[] Chain =
     {
-        (EScene.Bicycle, typeof(BicycleOpening), BicyclePlaythroughTests.PlayEveryPiece, typeof(BicycleEnding)),
-        (EScene.Pet, typeof(PetOpening), PetPlaythroughTests.PlayEveryPiece, typeof(PetEnding)),
-        (EScene.Playground, typeof(PlayGroundOpening), PlayGroundPlaythroughTests.PlayEveryPiece, typeof(PlayGroundEnding)),
-        (EScene.Bug, typeof(BugOpening), BugPlaythroughTests.PlayEveryPiece, typeof(BugEnding)),
+        new(EScene.Bicycle, typeof(BicycleOpening), BicyclePlaythroughTests.PlayEveryPiece, typeof(BicycleEnding)),
+        new(EScene.Pet, typeof(PetOpening), PetPlaythroughTests.PlayEveryPiece, typeof(PetEnding)),
+        new(EScene.Playground, typeof(PlayGroundOpening), PlayGroundPlaythroughTests.PlayEveryPiece, typeof(PlayGroundEnding)),
+        new(EScene.Bug, typeof(BugOpening), BugPlaythroughTests.PlayEveryPiece, typeof(BugEnding)),
     };
 
-    static bool Shows(ContentPlay play, Type piece) =>
-        play.World.FindObjectsOfType<GameBase>(true).Any(p => p.GetType() == piece && p.GameObject.ActiveSelf);
-
     [Fact]
-    public void From_the_lobby_the_four_park_contents_play_in_their_chain_and_lead_back_to_the_park_hub()
-    {
-        using var play = new ContentPlay(EScene.Lobby);
-        var start = play.Now;
-
-        play.Launch(EScene.MainPark);
-        play.UntilScene(EScene.MainPark, 15f, "the park hub");
-        play.T.Runner.Frame();
-        play.Launch(EScene.Bicycle);
-
-        foreach (var (scene, opening, playEveryPiece, ending) in Chain)
-        {
-            play.UntilScene(scene, 30f, scene.ToString());
-            Assert.True(Shows(play, opening), $"{scene} starts with its opening");
-            playEveryPiece(play);
-            play.Until(() => Shows(play, ending), 30f, $"the ending of {scene}");
-        }
-        play.UntilScene(EScene.MainPark, 30f, "the park hub again");
-
-        var expected = new List<string> { nameof(EScene.MainPark) };
-        foreach (var (scene, _, _, _) in Chain) expected.AddRange(new[] { nameof(EScene.LoadGame), scene.ToString() });
-        expected.Add(nameof(EScene.MainPark));
-        Assert.Equal(expected, play.Loaded);
-        Assert.True(play.Now - start < CATEGORY_LIMIT, $"the park category took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
-    }
+    public void From_the_lobby_the_four_park_contents_play_in_their_chain_and_lead_back_to_the_park_hub() =>
+        CategoryPlay.FromTheLobby(EScene.MainPark, Chain, CATEGORY_LIMIT);
 }
