@@ -79,4 +79,30 @@ public static class SituationArt
         prop.GameObject.AddComponent<StillImageController>();
         prop.useImage = true;
     }
+
+    /// <summary>
+    /// A soap bubble of about <paramref name="size"/> units across, with two looks (one picked when it starts) and a
+    /// trigger of <paramref name="radius"/> that the water balls pop.
+    /// </summary>
+    public static SoapBubble Bubble(World world, string name, Transform parent, float size, float radius)
+    {
+        var go = new GameObject(world, name, parent) { Tag = WaterCollision.EFFECTS_TAG };
+        var selector = go.AddComponent<RandomObjectSelector>();
+        var k0 = size / 1.3f;
+        for (var k = 0; k < 2; k++)
+        {
+            var look = new GameObject(world, "Look" + k, go.Transform);
+            ContentArt.Disc(world, "Foam", look.Transform, Vector2.Zero, size, Foam, order: 40);
+            ContentArt.Disc(world, "Foam", look.Transform, new Vector2(-0.45f + k * 0.9f, 0.4f) * k0, 0.6f * k0, Foam, order: 40);
+            ContentArt.Disc(world, "Shine", look.Transform, new Vector2(-0.3f, 0.25f) * k0, 0.25f * k0, new Color(0.8f, 0.95f, 1f), order: 41);
+            selector.targetList.Add(look);
+        }
+        var collider = go.AddComponent<CircleCollider2D>();
+        collider.Radius = radius;
+        collider.IsTrigger = true;
+        var bubble = go.AddComponent<SoapBubble>();
+        bubble.collisionCollider = collider;
+        bubble.randomSelector = selector;
+        return bubble;
+    }
 }

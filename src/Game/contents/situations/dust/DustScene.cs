@@ -316,23 +316,8 @@ public static class DustScene
     /// <summary>The foam bubble dabbed on Tavik: two looks, one picked when it starts; three water hits pop it.</summary>
     static SoapBubble BodyBubbleTemplate(World w, Transform parent)
     {
-        var go = new GameObject(w, "BodyBubble", parent) { Tag = WaterCollision.EFFECTS_TAG };
-        go.AddComponent<BodyBubble>();
-        var selector = go.AddComponent<RandomObjectSelector>();
-        for (var k = 0; k < 2; k++)
-        {
-            var look = new GameObject(w, "Look" + k, go.Transform);
-            ContentArt.Disc(w, "Foam", look.Transform, Vector2.Zero, 0.7f, SituationArt.Foam, order: 40);
-            ContentArt.Disc(w, "Foam", look.Transform, new Vector2(-0.25f + k * 0.5f, 0.22f), 0.35f, SituationArt.Foam, order: 40);
-            ContentArt.Disc(w, "Shine", look.Transform, new Vector2(-0.15f, 0.12f), 0.14f, new Color(0.8f, 0.95f, 1f), order: 41);
-            selector.targetList.Add(look);
-        }
-        var collider = go.AddComponent<CircleCollider2D>();
-        collider.Radius = 0.4f;
-        collider.IsTrigger = true;
-        var bubble = go.AddComponent<SoapBubble>();
-        bubble.collisionCollider = collider;
-        bubble.randomSelector = selector;
+        var bubble = SituationArt.Bubble(w, "BodyBubble", parent, 0.7f, 0.4f);
+        bubble.GameObject.AddComponent<BodyBubble>();
         bubble.scales = new[] { 1f };
         bubble.alphas = new[] { 1f, 0.8f, 0.6f };
         return bubble;

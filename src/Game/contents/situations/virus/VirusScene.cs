@@ -459,23 +459,8 @@ public static class VirusScene
     /// <summary>The soap bubble copied over each virus: two looks, one picked when it starts.</summary>
     static SoapBubble Bubble(World w, Transform parent)
     {
-        var go = new GameObject(w, "SoapBubble", parent) { Tag = WaterCollision.EFFECTS_TAG };
-        go.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
-        var selector = go.AddComponent<RandomObjectSelector>();
-        for (var k = 0; k < 2; k++)
-        {
-            var look = new GameObject(w, "Look" + k, go.Transform);
-            ContentArt.Disc(w, "Foam", look.Transform, Vector2.Zero, 1.3f, SituationArt.Foam, order: 40);
-            ContentArt.Disc(w, "Foam", look.Transform, new Vector2(-0.45f + k * 0.9f, 0.4f), 0.6f, SituationArt.Foam, order: 40);
-            ContentArt.Disc(w, "Shine", look.Transform, new Vector2(-0.3f, 0.25f), 0.25f, new Color(0.8f, 0.95f, 1f), order: 41);
-            selector.targetList.Add(look);
-        }
-        var collider = go.AddComponent<CircleCollider2D>();
-        collider.Radius = 0.65f;
-        collider.IsTrigger = true;
-        var bubble = go.AddComponent<SoapBubble>();
-        bubble.collisionCollider = collider;
-        bubble.randomSelector = selector;
+        var bubble = SituationArt.Bubble(w, "SoapBubble", parent, 1.3f, 0.65f);
+        bubble.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         return bubble;
     }
 
