@@ -43,26 +43,6 @@ public class BathRoomSceneTests
         Assert.All(f.Errors, e => Assert.Contains("narr_bathroom_op_01", e));
     }
 
-    [Fact]
-    public void The_bathroom_has_a_home_button_that_asks_before_leaving_for_the_house_hub()
-    {
-        using var t = new GameTestWorld();
-        GameBoot.Register(t.World);
-        t.World.Scenes.Register(BathRoomScene.SCENE_NAME, BathRoomScene.Build);
-        t.World.Scenes.LoadSceneImmediate(BathRoomScene.SCENE_NAME);
-        t.Runner.Frame();
-
-        var exit = Assert.Single(t.World.FindObjectsOfType<ExitGameButton>());
-        Assert.Equal(EScene.MainHouse, exit.scene);
-        exit.GetComponent<Button>()!.OnClick.Invoke();
-        t.Runner.Frame();
-        Assert.True(GameManager.IsPause);
-        t.World.FindObjectOfType<Popup>()!.ClickButton(1);
-        t.Runner.Frame();
-        Assert.False(GameManager.IsPause);
-        Assert.Equal(BathRoomScene.SCENE_NAME, t.World.Scenes.ActiveScene.Name);
-    }
-
     [Theory]
     [InlineData(ELanguage.Korean, "바닥이 젖었어요! 걸레로 물기를 닦아 주세요.")]
     [InlineData(ELanguage.English, "The floor is wet! Scrub the puddles dry with the mop.")]

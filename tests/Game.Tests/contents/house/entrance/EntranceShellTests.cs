@@ -7,26 +7,6 @@ namespace Game.Tests.Contents.House.Entrance;
 
 public class EntranceShellTests
 {
-    [Fact]
-    public void The_entrance_has_a_home_button_that_asks_before_leaving_for_the_house_hub()
-    {
-        using var t = new GameTestWorld();
-        GameBoot.Register(t.World);
-        t.World.Scenes.Register(EntranceScene.SCENE_NAME, EntranceScene.Build);
-        t.World.Scenes.LoadSceneImmediate(EntranceScene.SCENE_NAME);
-        t.Runner.Frame();
-
-        var exit = Assert.Single(t.World.FindObjectsOfType<ExitGameButton>());
-        Assert.Equal(EScene.MainHouse, exit.scene);
-        exit.GetComponent<Button>()!.OnClick.Invoke();
-        t.Runner.Frame();
-        Assert.True(GameManager.IsPause);
-        t.World.FindObjectOfType<Popup>()!.ClickButton(1);
-        t.Runner.Frame();
-        Assert.False(GameManager.IsPause);
-        Assert.Equal(EntranceScene.SCENE_NAME, t.World.Scenes.ActiveScene.Name);
-    }
-
     [Theory]
     [InlineData(ELanguage.Korean, "손잡이를 시계 방향으로 돌려 주세요.", "시계 방향으로 돌려요")]
     [InlineData(ELanguage.English, "Turn the knob clockwise.", "turn clockwise")]

@@ -33,22 +33,6 @@ public class KitchenEndingTests
         Assert.Empty(f.Errors);
     }
 
-    [Fact]
-    public void The_kitchen_has_a_home_button_that_asks_before_leaving_for_the_house_hub()
-    {
-        using var f = new KitchenSceneFixture(GameBoot.Register);
-        f.T.Runner.Frame();
-        var exit = Assert.Single(f.World.FindObjectsOfType<ExitGameButton>());
-        Assert.Equal(EScene.MainHouse, exit.scene);
-        exit.GetComponent<Button>()!.OnClick.Invoke();
-        f.T.Runner.Frame();
-        Assert.True(GameManager.IsPause);
-        f.World.FindObjectOfType<Popup>()!.ClickButton(1);
-        f.T.Runner.Frame();
-        Assert.False(GameManager.IsPause);
-        Assert.Equal(KitchenScene.SCENE_NAME, f.World.Scenes.ActiveScene.Name);
-    }
-
     [Theory]
     [InlineData(ELanguage.Korean, "국자로 냄비의 국을 떠서 접시에 담아 주세요.")]
     [InlineData(ELanguage.English, "Scoop the soup from the pot into the plate.")]

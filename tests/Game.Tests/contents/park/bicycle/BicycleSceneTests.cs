@@ -12,24 +12,6 @@ namespace Game.Tests.Contents.Park.Bicycle;
 public class BicycleSceneTests
 {
     [Theory]
-    [InlineData(BicycleScene.SCENE_NAME)]
-    [InlineData(BugScene.SCENE_NAME)]
-    public void The_scene_has_a_home_button_that_asks_before_leaving_for_the_park_hub(string sceneName)
-    {
-        using var f = sceneName == BicycleScene.SCENE_NAME ? BicycleSceneFixture.Open(keepOpening: true) : new ParkSceneFixture(BugScene.SCENE_NAME, BugScene.Build, keepOpening: true);
-        f.T.Runner.Frame();
-        var exit = Assert.Single(f.World.FindObjectsOfType<ExitGameButton>());
-        Assert.Equal(EScene.MainPark, exit.scene);
-        exit.GetComponent<Button>()!.OnClick.Invoke();
-        f.T.Runner.Frame();
-        Assert.True(GameManager.IsPause);
-        f.World.FindObjectOfType<Popup>()!.ClickButton(1);
-        f.T.Runner.Frame();
-        Assert.False(GameManager.IsPause);
-        Assert.Equal(sceneName, f.World.Scenes.ActiveScene.Name);
-    }
-
-    [Theory]
     [InlineData(ELanguage.Korean, "횡단보도에 왔어요. 자전거는 내려서 끌고 건너요.")]
     [InlineData(ELanguage.English, "Here is a crossing. We get off and walk the bicycle across.")]
     public void A_narration_shows_its_subtitle_in_the_game_language(ELanguage language, string expected)

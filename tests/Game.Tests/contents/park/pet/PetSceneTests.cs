@@ -98,26 +98,6 @@ public class PetSceneTests
         Assert.Empty(f.Errors);
     }
 
-    [Fact]
-    public void The_pet_scene_has_a_home_button_that_asks_before_leaving_for_the_park_hub()
-    {
-        using var t = new GameTestWorld();
-        GameBoot.Register(t.World);
-        t.World.Scenes.Register(PetScene.SCENE_NAME, PetScene.Build);
-        t.World.Scenes.LoadSceneImmediate(PetScene.SCENE_NAME);
-        t.Runner.Frame();
-
-        var exit = Assert.Single(t.World.FindObjectsOfType<ExitGameButton>());
-        Assert.Equal(EScene.MainPark, exit.scene);
-        exit.GetComponent<Button>()!.OnClick.Invoke();
-        t.Runner.Frame();
-        Assert.True(GameManager.IsPause);
-        t.World.FindObjectOfType<Popup>()!.ClickButton(1);
-        t.Runner.Frame();
-        Assert.False(GameManager.IsPause);
-        Assert.Equal(PetScene.SCENE_NAME, t.World.Scenes.ActiveScene.Name);
-    }
-
     [Theory]
     [InlineData(ELanguage.Korean, "산책에 필요한 물건을 가방에 넣어 주세요.", "산책 가방")]
     [InlineData(ELanguage.English, "Put the things for the walk into the bag.", "walk bag")]

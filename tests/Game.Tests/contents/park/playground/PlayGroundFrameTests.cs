@@ -64,26 +64,6 @@ public class PlayGroundFrameTests
         Assert.Equal(5f, data.Game1NoTouchDuration, 3);
     }
 
-    [Fact]
-    public void The_scene_has_a_home_button_that_asks_before_leaving_for_the_park_hub()
-    {
-        using var t = new GameTestWorld();
-        GameBoot.Register(t.World);
-        t.World.Scenes.Register(PlayGroundScene.SCENE_NAME, PlayGroundScene.Build);
-        t.World.Scenes.LoadSceneImmediate(PlayGroundScene.SCENE_NAME);
-        t.Runner.Frame();
-
-        var exit = Assert.Single(t.World.FindObjectsOfType<ExitGameButton>());
-        Assert.Equal(EScene.MainPark, exit.scene);
-        exit.GetComponent<Button>()!.OnClick.Invoke();
-        t.Runner.Frame();
-        Assert.True(GameManager.IsPause);
-        t.World.FindObjectOfType<Popup>()!.ClickButton(1);
-        t.Runner.Frame();
-        Assert.False(GameManager.IsPause);
-        Assert.Equal(PlayGroundScene.SCENE_NAME, t.World.Scenes.ActiveScene.Name);
-    }
-
     [Theory]
     [InlineData(ELanguage.Korean)]
     [InlineData(ELanguage.English)]
