@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Game.Contents.Situations.Common;
 
-/// <summary>A grid cell as the special topics' data files store it.</summary>
+/// <summary>A grid cell as the data files of the fifth category store it.</summary>
 public sealed class Cell
 {
     public int x;
@@ -32,4 +32,21 @@ public sealed class ColorValue
     public float r = 1, g = 1, b = 1, a = 1;
 
     public Color ToColor() => new(r, g, b, a);
+}
+
+/// <summary>One piece of clothing of a dressing game as the data files store it: the slot it clears when worn,
+/// its sound, and the attachments it shows.</summary>
+public sealed class SlotInfo
+{
+    public string clotheName = "";
+    public string slotName = "";
+    public string soundKey = "";
+    public AttachmentInfo[] AttachmentInfos = Array.Empty<AttachmentInfo>();
+}
+
+/// <summary>An attachment a worn piece of clothing shows in a slot.</summary>
+public sealed class AttachmentInfo
+{
+    public string slotName = "";
+    public string attachmentName = "";
 }

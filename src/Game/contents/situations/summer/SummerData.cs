@@ -53,20 +53,6 @@ public sealed class SummerData : ScriptableObjectBase
         SaveOnlyEditor();
     }
 
-    public sealed class SlotInfo
-    {
-        public string clotheName = "";
-        public string slotName = "";
-        public string soundKey = "";
-        public AttachmentInfo[] AttachmentInfos = Array.Empty<AttachmentInfo>();
-    }
-
-    public sealed class AttachmentInfo
-    {
-        public string slotName = "";
-        public string attachmentName = "";
-    }
-
     public sealed class FriendPosition
     {
         public List<Cell> positions = new();

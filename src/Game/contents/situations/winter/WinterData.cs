@@ -54,20 +54,6 @@ public sealed class WinterData : ScriptableObjectBase
         SaveOnlyEditor();
     }
 
-    public sealed class SlotInfo
-    {
-        public string clotheName = "";
-        public string slotName = "";
-        public string soundKey = "";
-        public AttachmentInfo[] AttachmentInfos = Array.Empty<AttachmentInfo>();
-    }
-
-    public sealed class AttachmentInfo
-    {
-        public string slotName = "";
-        public string attachmentName = "";
-    }
-
     public sealed class SheetData
     {
         public Snowball snowball = new();

@@ -40,10 +40,10 @@ public class WinterTwinTests
         ending.soundController!.gameSoundData!.soundSourceList.RemoveAll(r => r.key == "eff_winter_game1_ending");
         var piece = SituationSceneKit.Piece<Winter1_1>(f.World, "Winter1_1", ending.soundController!, ending.GameObject);
         piece.data = new WinterData();
-        piece.data.bumoSlotInfos.Add(new WinterData.SlotInfo
+        piece.data.bumoSlotInfos.Add(new SlotInfo
         {
             clotheName = "Belt", slotName = "bm_belt", soundKey = "",
-            AttachmentInfos = new[] { new WinterData.AttachmentInfo { slotName = "bm_belt", attachmentName = "body" } },
+            AttachmentInfos = new[] { new AttachmentInfo { slotName = "bm_belt", attachmentName = "body" } },
         });
         piece.bumo = Bumo(f, piece, new Vector2(0, -2.5f));
         var belt = Item(f, piece.Transform, "Belt", new Vector2(-4f, 0), correct: true);
