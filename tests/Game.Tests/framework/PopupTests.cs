@@ -8,11 +8,12 @@ namespace Game.Tests.Framework;
 public class PopupTests
 {
     [Theory]
-    [InlineData("narr_sample_02", 3f)]
-    [InlineData("no_such_key", 0f)]
-    public void Info_popup_closes_itself_after_its_narration_and_a_second(string key, float length)
+    [InlineData("narr_sample_02", true)]
+    [InlineData("no_such_key", false)]
+    public void Info_popup_closes_itself_after_its_narration_and_a_second(string key, bool known)
     {
         using var f = new PieceFixture();
+        var length = known ? Spoken.Length(key) : 0f;
         var go = new GameObject(f.World, "Info");
         go.SetActive(false);
         var popup = go.AddComponent<InfoPopup>();

@@ -25,12 +25,13 @@ public class LaunchTests
         Assert.Equal(Lobby.GAME_BUTTON_SCALE_END_VALUE, house.Transform.LocalScale.X, 2);
         ShellTestKit.Release(t, house.GameObject);
         var releasedAt = world.Time.Time;
+        var category = Spoken.Length("narr_main_house");
         t.Runner.Frame();
         Assert.All(world.FindObjectsOfType<LobbyButton>(), b => Assert.True(b.Lock));
 
         t.Runner.RunUntil(() => world.Scenes.ActiveScene.Name == nameof(EScene.MainHouse), 10f);
-        // 0.2 s back to size, then the category narration (1.5 s) plus 2 s.
-        Assert.InRange(loads.Single().Time - releasedAt, 0.2f + 1.5f + 2f - 0.05f, 0.2f + 1.5f + 2f + 0.15f);
+        // 0.2 s back to size, then the category narration plus 2 s.
+        Assert.InRange(loads.Single().Time - releasedAt, 0.2f + category + 2f - 0.05f, 0.2f + category + 2f + 0.15f);
         Assert.False(SceneLoadManager.Instance.IsLoading);
 
         t.Runner.Frame();
@@ -38,11 +39,12 @@ public class LaunchTests
         ShellTestKit.Press(t, kitchen.GameObject);
         ShellTestKit.Release(t, kitchen.GameObject);
         releasedAt = world.Time.Time;
+        var name = Spoken.Length("narr_contents_house_03");
         t.Runner.RunUntil(() => world.Scenes.ActiveScene.Name == nameof(EScene.LoadGame), 10f);
 
         Assert.Equal(EScene.Kitchen, LoadGameScene.nextScene);
-        // 0.2 s back to size, then the content's name (2 s) plus 2 s.
-        Assert.InRange(loads[^1].Time - releasedAt, 0.2f + 2f + 2f - 0.05f, 0.2f + 2f + 2f + 0.15f);
+        // 0.2 s back to size, then the content's name plus 2 s.
+        Assert.InRange(loads[^1].Time - releasedAt, 0.2f + name + 2f - 0.05f, 0.2f + name + 2f + 0.15f);
         Assert.True(SceneLoadManager.Instance.IsLoading);
 
         t.Runner.RunUntil(() => world.Scenes.ActiveScene.Name == nameof(EScene.Kitchen), 5f);

@@ -116,7 +116,7 @@ public class StreetFrameTests
         using var f = new Frame(CrosswalkScene.SCENE_NAME, typeof(CrosswalkEnding), setUp: f =>
         {
             ((CrosswalkEnding)f.Piece).data!.Sheet.ending.crosswalk_duration = wait;
-            narration = f.Sound.gameSoundData!.soundSourceList.Single(r => r.key == "narr_crosswalk_ed").length;
+            narration = Spoken.Length("narr_crosswalk_ed");
         });
         var ending = (CrosswalkEnding)f.Piece;
         var expected = 1.5f + MathF.Max(wait, narration) + 1f;
@@ -134,7 +134,7 @@ public class StreetFrameTests
     {
         using var f = new Frame(CrosswalkScene.SCENE_NAME, typeof(CrosswalkEnding));
         var ending = (CrosswalkEnding)f.Piece;
-        var narration = f.Sound.gameSoundData!.soundSourceList.Single(r => r.key == "narr_crosswalk_ed").length;
+        var narration = Spoken.Length("narr_crosswalk_ed");
         f.T.Runner.RunSeconds(2f);
         SoundManager.Instance.StopAllNarr();
         var left = f.UntilHandOver(20f);

@@ -17,7 +17,7 @@ public class Entrance3_1Tests
         });
 
     /// <summary>Waits until a visitor has spoken and the answer buttons are live; returns that visitor.</summary>
-    static NorvaObject NextVisitor(EntranceSceneFixture f, Entrance3_1 piece, float seconds = 15f)
+    static NorvaObject NextVisitor(EntranceSceneFixture f, Entrance3_1 piece, float seconds = 30f)
     {
         f.Until(() => EntranceSceneFixture.Touchable(piece.openButton) && piece.ScreenCharacter is { } v && v.GameObject.ActiveInHierarchy,
             seconds, $"visitor {piece.Step + 1}");

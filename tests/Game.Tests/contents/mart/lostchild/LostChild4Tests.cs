@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.App;
 using Game.Contents.Mart.Lostchild;
 using Xunit;
 using static Game.Tests.Contents.ContentPlay;
@@ -84,13 +85,16 @@ public class LostChild4Tests
     public void An_ending_reached_by_a_skip_past_the_filling_in_has_no_item_to_fly_and_still_leaves_for_the_hub()
     {
         using var f = new LostChildSceneFixture();
+        var hub = false;
+        f.World.Scenes.Register(nameof(EScene.MainMart), _ => hub = true);
         var fill = f.Start<LostChild4_2>();
         fill.NextGame(0f);
         var ending = f.Get<LostChildEnding2>();
         f.Until(() => ending.GameObject.ActiveSelf, 5f, "the ending");
         Assert.Null(ending.resultItem);
-        f.T.Runner.RunSeconds(12f);
+        f.Until(() => GameManager.Instance.gameChanging, 30f, "the leave");
         Assert.Equal("idle", ending.family!.CurrentAnimationName());
+        f.Until(() => hub, 10f, "the hub");
         Assert.Empty(f.Errors);
     }
 }

@@ -19,13 +19,13 @@ public class LostChildFrameTests
         t.World.Scenes.LoadSceneImmediate(LostChildScene.SCENE_NAME);
         var opening = t.World.FindObjectsOfType<LostChildOpening>(true).Single();
         var stranger = opening.stranger!;
-        // Far off: a 20 s walk at 2 units per second.
-        stranger.Transform.Position = new Vector3(LostChildScene.StrangerTo.X - 40f, LostChildScene.StrangerTo.Y, 0f);
+        // Far off: a 30 s walk at 2 units per second.
+        stranger.Transform.Position = new Vector3(LostChildScene.StrangerTo.X - 60f, LostChildScene.StrangerTo.Y, 0f);
         t.Runner.Frame();
         Assert.Equal("walk", stranger.CurrentAnimationName());
 
         var next = opening.nextGame!;
-        Assert.True(t.Runner.RunUntil(() => next.ActiveSelf, 8f), "the first game");
+        Assert.True(t.Runner.RunUntil(() => next.ActiveSelf, Spoken.Length("narr_missing_op") + 4f), "the first game");
         Assert.Equal("walk", stranger.CurrentAnimationName());
         Assert.True(stranger.Transform.Position.X < LostChildScene.StrangerTo.X - 20f);
         Assert.Empty(errors);

@@ -41,7 +41,7 @@ public class Bicycle3_2Tests
         f.Until(() => !piece.IsForcedMove, 2f, "the way back");
         Assert.Equal(x0, piece.halvo.Transform.Position.X, 2);
         Assert.Equal("sad", piece.tavik!.CurrentAnimationName());
-        f.Until(() => ParkSceneFixture.Touchable(piece.crosswalkInput.UserInput), 6f, "the crossing again");
+        f.Until(() => ParkSceneFixture.Touchable(piece.crosswalkInput.UserInput), Spoken.Length("narr_bicycle_game3_12") + 2f, "the crossing again");
 
         // The same refusal through the Go button also blinks the red line.
         f.T.Runner.Frame();
@@ -92,7 +92,7 @@ public class Bicycle3_2Tests
         f.Release(Crossing(piece, 0f));
         f.Until(() => !piece.IsForcedMove, 3f, "the way back");
         Assert.Equal(piece.StartX, piece.halvo!.Transform.Position.X, 2);
-        f.Until(() => ParkSceneFixture.Touchable(piece.crosswalkInput!.UserInput), 6f, "the crossing again");
+        f.Until(() => ParkSceneFixture.Touchable(piece.crosswalkInput!.UserInput), Spoken.Length("narr_bicycle_game3_13") + 2f, "the crossing again");
 
         // Past half way when it blinks: he hurries on and the game ends.
         piece.trafficLight._greenLightDuration = 3f;

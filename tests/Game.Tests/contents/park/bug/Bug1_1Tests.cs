@@ -32,7 +32,8 @@ public class Bug1_1Tests
         Assert.False(wrong.norvaObj!.GameObject.ActiveSelf);
         Assert.True(wrong.hangerObj!.ActiveSelf);
 
-        f.Wait(3.2f);
+        // Back in basic once the comment has been said.
+        f.Wait(Spoken.Length(comment) + 0.2f);
         Assert.Equal(Bug1_1.BASIC_SKIN, game.SarniSkin);
         UntilTouchable(f, game);
         var right = Cloth(game, BugScene.RIGHT_CLOTH);

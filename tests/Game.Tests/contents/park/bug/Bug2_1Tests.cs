@@ -27,7 +27,7 @@ public class Bug2_1Tests
         f.Tap(ParkSceneFixture.At(bee.norvaObj!));
         Assert.False(bee.isClicked);
         Assert.Equal(0, f.World.Settings.GetInt("bug_2_1_ant", 0));
-        f.Until(() => !game.popupRoot.ActiveSelf, 6f, "the card to close");
+        f.Until(() => !game.popupRoot.ActiveSelf, 12f, "the card to close");
         Assert.Equal(1, f.World.Settings.GetInt("bug_2_1_ant", 0));
         f.Until(() => !ant.norvaObj!.GameObject.ActiveSelf, 5f, "the ant to leave");
         Assert.False(game.ShowingBug);

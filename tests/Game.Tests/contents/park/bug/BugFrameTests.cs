@@ -19,8 +19,9 @@ public class BugFrameTests
         f.Start<BugOpening>();
         Assert.Contains("eff_bug_op", opening.soundController!.LoopingKeys);
         f.Until(() => first.GameObject.ActiveSelf, 10f, "the first game");
-        // Without narrations the hand-over comes after 2.5 s; with them, the narration's length later.
-        Assert.InRange(f.Now - start, 2.4f, 2.6f + 3f);
+        // 1.5 s, the narration, then 1 s more.
+        var narration = Spoken.Length("narr_bug_op");
+        Assert.InRange(f.Now - start, 2.4f + narration, 2.6f + narration);
         Assert.DoesNotContain("eff_bug_op", opening.soundController.LoopingKeys);
         first.GameObject.SetActive(false);
         f.Start<BugEnding>();

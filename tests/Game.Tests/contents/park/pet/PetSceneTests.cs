@@ -78,7 +78,11 @@ public class PetSceneTests
         using var f = new PetSceneFixture();
         var opening = f.Get<PetOpening>();
         // A long narration keeps the street going.
-        opening.soundController!.gameSoundData!.soundSourceList.Single(s => s.key == "narr_animal_op").length = 60f;
+        foreach (var take in opening.soundController!.gameSoundData!.soundSourceList.Single(s => s.key == "narr_animal_op").clipDatas)
+        {
+            take.AddClipKr(Engine.Audio.AudioClip.Silent("long", 60f));
+            take.AddClipEn(Engine.Audio.AudioClip.Silent("long", 60f));
+        }
         opening.soundController.Init();
         opening.GameObject.SetActive(true);
         f.Wait(2f);

@@ -43,8 +43,8 @@ public class PlayGround1_1Tests
         f.Tap(PlayGroundSceneFixture.Body(bumo.norvaObject!));
         Assert.Same(velka, piece.CurrentCharacter);
 
-        // Its narration (4 s) and one more second.
-        f.Wait(4.5f);
+        // Its narration and one more second.
+        f.Wait(Spoken.Length("narr_playground_game1_02") + 0.5f);
         Assert.True(piece.popupObj!.ActiveSelf, "closed before its narration ended");
         f.Until(() => !piece.popupObj.ActiveSelf, 1.5f, "the popup to close");
         Assert.Equal(1, f.World.Settings.GetInt(PlayGround1_1.PopupKey(PlayGround1_1.ECharacterType.Velka), 0));

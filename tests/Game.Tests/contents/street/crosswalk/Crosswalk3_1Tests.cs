@@ -61,6 +61,9 @@ public class Crosswalk3_1Tests
     public void The_idle_hint_never_cheers_Fobi_while_he_walks_on_and_cheers_him_once_he_waits_at_the_next_crosswalk()
     {
         using var f = new CrosswalkSceneFixture();
+        // The light cycles below are timed against the table's narration lengths: with other lengths a blink can
+        // come while the street still scrolls to the next crosswalk, and Fobi walks across by himself.
+        Spoken.AtTableLengths(f.World.FindObjectsOfType<SoundController>().Single().gameSoundData!);
         // A slow walk through several short light cycles: greens come and go while he walks on.
         var game = StartAtFirstCrosswalk(f, c =>
         {
