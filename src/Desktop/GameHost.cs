@@ -79,6 +79,12 @@ public sealed class GameHost
             return 2;
         }
 
+        if (_options.RecordAudioFile != null && CannotWrite(_options.RecordAudioFile) is { } cannot)
+        {
+            Console.Error.WriteLine($"--record-audio {_options.RecordAudioFile}: cannot write there ({cannot})");
+            return 2;
+        }
+
         world.AddSystem(new InputSystem(world));
         var code = _options.Headless ? RunHeadless(world, start, script) : RunWindow(world, start, script);
         world.Shutdown();
@@ -111,6 +117,8 @@ public sealed class GameHost
     int RunHeadless(World world, string start, InputScript? script)
     {
         var render = world.AddSystem(new RenderSystem(world, new RecordingGraphics()));
+        var audio = Engine.Audio.AudioSystem.Of(world);
+        audio.Backend = Sound(world, new Engine.Audio.NullAudioBackend());
         world.Scenes.LoadSceneImmediate(start);
         var stats = _options.Stats ? new FrameStats() : null;
         if (_options.Screenshot != null) world.Log.Warning("--screenshot needs a window; none is written with --headless");
@@ -127,8 +135,17 @@ public sealed class GameHost
         }
         if (stats != null) Console.WriteLine(stats.Report("headless"));
         if (_options.DumpFile != null) WriteDump(world, _options.DumpFile);
+        // The last sounds end (and a recording is written) before the world goes.
+        world.Shutdown();
+        audio.Dispose();
         return 0;
     }
+
+    /// <summary>The sound output: <paramref name="device"/>, with --record-audio also heard into a file.</summary>
+    Engine.Audio.IAudioBackend Sound(World world, Engine.Audio.IAudioBackend device) =>
+        _options.RecordAudioFile is { } path
+            ? new AudioRecorder(device, () => world.Time.UnscaledTimeAsDouble, path, world.Log.Warning)
+            : device;
 
     int RunWindow(World world, string start, InputScript? script)
     {
@@ -154,7 +171,7 @@ public sealed class GameHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             graphics = new RaylibGraphics(FontLocator.Candidates(_options.FontFile, world.Log), world.Log);
-            Engine.Audio.AudioSystem.Of(world).Backend = new RaylibAudioBackend(world.Log.Warning);
+            Engine.Audio.AudioSystem.Of(world).Backend = Sound(world, new RaylibAudioBackend(world.Log.Warning));
             world.Resources.UnloadingUnused += graphics.ReleaseUnusedTextures;
             var input = new RaylibInput(world) { UseMouse = script == null };
             var render = world.AddSystem(new RenderSystem(world, graphics));

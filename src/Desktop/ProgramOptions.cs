@@ -15,6 +15,8 @@ public sealed class ProgramOptions
           --screenshot FILE       save the last frame as PNG (needs a window; works under a virtual display)
           --input FILE            play timed pointer and key events from FILE (see Engine.Runtime.InputScript)
           --dump FILE             write the live scene tree as JSON after the last frame
+          --record-audio FILE     write what the game played, mixed, as a WAV file at the end (works without
+                                  a sound device, in a window or headless)
           --window WxH            window size in pixels at start (default 1280x720; the design area is letterboxed in)
           --font FILE             font file for text (else $GAME_FONT, else a Hangul font found by fontconfig)
           --check-screenshot FILE check a screenshot is not blank (with --scene RenderSample: its known pixels)
@@ -31,6 +33,7 @@ public sealed class ProgramOptions
     public string? Screenshot { get; set; }
     public string? InputFile { get; set; }
     public string? DumpFile { get; set; }
+    public string? RecordAudioFile { get; set; }
     public string? FontFile { get; set; }
     public string? CheckScreenshot { get; set; }
     public bool ListScenes { get; set; }
@@ -68,6 +71,7 @@ public sealed class ProgramOptions
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--input": o.InputFile = Value(); break;
                 case "--dump": o.DumpFile = Value(); break;
+                case "--record-audio": o.RecordAudioFile = Value(); break;
                 case "--font": o.FontFile = Value(); break;
                 case "--check-screenshot": o.CheckScreenshot = Value(); break;
                 case "--list-scenes": o.ListScenes = true; break;
