@@ -6,8 +6,9 @@ namespace Game.Tests.foundation.sound;
 
 /// <summary>
 /// Every narration of every shipped table is spoken: each take has a clip file in Korean and in English whose
-/// length the game reads, the clip's line is in the word table, and the clip was made from that line (the
-/// voices manifest agrees with the table, so a changed line without a remade clip is caught).
+/// length the game reads, the clip's line is in the word table, and a clip made by tools/voices was made from
+/// that line (its manifest agrees with the table, so a changed line without a remade clip is caught; a file the
+/// tool did not make, a recorded voice, is taken as it is).
 /// </summary>
 public class SpokenNarrationTests
 {
@@ -23,12 +24,16 @@ public class SpokenNarrationTests
             .Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal)
             .SelectMany(name => SoundSourceData.Load(t.World, name)!.soundSourceList.Where(IsNarration).Select(r => (name, r)));
 
-    static Dictionary<string, (string Voice, string Line)> Manifest(GameTestWorld t)
+    static Dictionary<string, (string Voice, string Digest, string Line)> Manifest(GameTestWorld t)
     {
         var path = Path.Combine(t.World.Resources.AssetRoot, "..", "tools", "voices.manifest");
         return File.ReadLines(path).Where(l => l.Length > 0 && l[0] != '#')
-            .Select(l => l.Split('\t', 3)).ToDictionary(p => p[0], p => (p[1], p[2]), StringComparer.Ordinal);
+            .Select(l => l.Split('\t', 4)).ToDictionary(p => p[0], p => (p[1], p[2], p[3]), StringComparer.Ordinal);
     }
+
+    /// <summary>The digest the voices tool keeps of a file it made: the first 16 hex digits of its SHA-1.</summary>
+    static string Digest(string path) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(File.ReadAllBytes(path)))[..16];
 
     [Theory]
     [MemberData(nameof(Languages))]
@@ -58,7 +63,9 @@ public class SpokenNarrationTests
                 var line = DataManager.HasWord(key) ? DataManager.GetWord(key, spoken) : "";
                 if (line.Trim().Length == 0) { faults.Add($"{where}: no {spoken} line for {key} in the word table"); continue; }
                 var said = string.Join(' ', line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
-                if (!manifest.TryGetValue(clip.Name, out var made) || made.Line != said)
+                var made = manifest.TryGetValue(clip.Name, out var m) ? m : default;
+                var recorded = made.Digest != null && made.Digest != Digest(clip.FilePath!);
+                if (!recorded && made.Line != said)
                     faults.Add($"{where}: {clip.Name} was not made from its line \"{said}\" (run tools/voices)");
             }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
