@@ -77,4 +77,17 @@ public class AudioRecorderTests
         // 0.35 s is 0.05 s into the fourth lap; the single play ended after 0.1 s.
         Assert.InRange(At(0.35), 0.05 * Rate * 10 - 60, 0.05 * Rate * 10 + 60);
     }
+
+    [Fact]
+    public void A_headless_run_with_record_audio_writes_the_sound_of_its_whole_run()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "recording-" + Guid.NewGuid().ToString("N") + ".wav");
+        var code = new GameHost(ProgramOptions.Parse(["--headless", "--scene", "Livingroom", "--lang", "en", "--seconds", "6", "--record-audio", path])).Run();
+        Assert.Equal(0, code);
+        var pcm = ReadWav(path);
+        File.Delete(path);
+        // Up to the end of the last frame's sounds; the opening's narration is heard from its start.
+        Assert.InRange(pcm.Length / (double)Rate, 5.5, 6.5);
+        Assert.Contains(pcm.Take(2 * Rate), x => Math.Abs((int)x) > 1000);
+    }
 }
