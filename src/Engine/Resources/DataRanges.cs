@@ -66,7 +66,7 @@ public sealed class DataRanges
     {
         if (low <= high) return;
         Replace($"{Name(lowField)} and {Name(highField)}", $"{Text(low)} and {Text(high)}", "the first at most the second",
-            $"{Text(shippedLow)} and {Text(shippedHigh)}", named: true);
+            $"{Text(shippedLow)} and {Text(shippedHigh)}", named: true, pair: true);
         low = shippedLow;
         high = shippedHigh;
     }
@@ -136,13 +136,15 @@ public sealed class DataRanges
         return true;
     }
 
-    /// <summary>Reports a value the caller replaced itself (a rule the checks above do not cover).</summary>
-    public void Replaced(string field, string value, string range, string instead) => Replace(field, value, range, instead, named: true);
+    /// <summary>Reports a value (or, <paramref name="several"/>, values) the caller replaced itself: a rule the
+    /// checks above do not cover.</summary>
+    public void Replaced(string field, string value, string range, string instead, bool several = false) =>
+        Replace(field, value, range, instead, named: true, pair: several);
 
-    void Replace(string field, string value, string range, string instead, bool named = false)
+    void Replace(string field, string value, string range, string instead, bool named = false, bool pair = false)
     {
         _warnings.Value++;
-        _log?.Warning($"{_asset}: {(named ? field : Name(field))} is {value}, outside its range ({range}); using {instead}");
+        _log?.Warning($"{_asset}: {(named ? field : Name(field))} {(pair ? "are" : "is")} {value}, outside {(pair ? "their" : "its")} range ({range}); using {instead}");
     }
 
     /// <summary>The field's name: the argument as written, or under a row its list and index in place of the row variable.</summary>

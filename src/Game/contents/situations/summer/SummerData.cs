@@ -65,7 +65,7 @@ public sealed class SummerData : SheetAsset<SummerData.SheetData>
         var starts = startPositions;
         if (goalPositions.Where((g, i) => g.x == starts[i].x && g.y == starts[i].y).Any())
         {
-            r.Replaced("startPositions and goalPositions", "the same cell in a maze", "a goal away from the start", "the shipped cells");
+            r.Replaced("startPositions and goalPositions", "the same cell in a maze", "a goal away from the start", "the shipped cells", several: true);
             (startPositions, goalPositions) = (shipped.startPositions, shipped.goalPositions);
         }
         var layouts = SummerScene.MazeLayouts.Length;
@@ -91,7 +91,7 @@ public sealed class SummerData : SheetAsset<SummerData.SheetData>
             r.Replaced("sheet.temperature.temperature_min, temperature_proper and temperature_max",
                 $"{t.temperature_min}, {t.temperature_proper} and {t.temperature_max}",
                 $"the proper one at least {READINGS} above the minimum and more than {READINGS} below the maximum",
-                $"{st.temperature_min}, {st.temperature_proper} and {st.temperature_max}");
+                $"{st.temperature_min}, {st.temperature_proper} and {st.temperature_max}", several: true);
             (t.temperature_min, t.temperature_proper, t.temperature_max) = (st.temperature_min, st.temperature_proper, st.temperature_max);
         }
         r.Positive(ref t.correct_wait_time, 5f, st.correct_wait_time, "sheet.temperature.correct_wait_time");

@@ -48,7 +48,7 @@ public sealed class CrosswalkData : SheetAsset<CrosswalkData.SheetData>
         if (c.green_light_duration * c.fobi_walk_speed < CROSSING)
         {
             r.Replaced("sheet.crosswalk.green_light_duration and fobi_walk_speed", $"{c.green_light_duration} and {c.fobi_walk_speed}",
-                $"a green phase long enough to walk the {CROSSING} units over", $"{s.green_light_duration} and {s.fobi_walk_speed}");
+                $"a green phase long enough to walk the {CROSSING} units over", $"{s.green_light_duration} and {s.fobi_walk_speed}", several: true);
             c.green_light_duration = s.green_light_duration;
             c.fobi_walk_speed = s.fobi_walk_speed;
         }
