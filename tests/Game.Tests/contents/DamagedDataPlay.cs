@@ -48,8 +48,9 @@ namespace Game.Tests.Contents;
 
 /// <summary>
 /// A content played by its playthrough driver against a copy of the assets whose data file for that content is
-/// damaged: every number zero, negative or huge, every list empty, the file missing or cut short. The content
-/// must still reach its ending, and what was wrong must be logged, once, naming the asset.
+/// damaged: every number zero, negative or huge, every list empty, the file missing. The content must still reach
+/// its ending, and what was wrong must be logged, once, naming the asset. (A file that cannot be parsed loads the
+/// same values as a missing one; <see cref="ShippedDataTests"/> shows that without playing.)
 /// </summary>
 static class DamagedDataPlay
 {
@@ -81,7 +82,6 @@ static class DamagedDataPlay
     };
 
     const string MISSING = "missing file";
-    const string CUT = "file cut short";
 
     /// <summary>The damages that change each number or list of a file.</summary>
     static readonly Dictionary<string, Func<JsonNode, JsonNode?>> Damages = new()
@@ -105,7 +105,6 @@ static class DamagedDataPlay
             if (Damage(original, damage) != unchanged)
                 data.Add(name);
         data.Add(MISSING);
-        data.Add(CUT);
         return data;
     }
 
@@ -130,10 +129,7 @@ static class DamagedDataPlay
             var told = lines.Where(l => l.Message.Contains(asset)).Select(l => l.Message).ToList();
             Assert.True(told.Count > 0, $"nothing logged about {asset}");
             Assert.Equal(told.Distinct(), told);
-            // A file cut short cannot be read at all: that one is an error; nothing else may be.
-            var errors = lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
-            if (kind == CUT) Assert.All(errors, e => Assert.Contains(asset, e));
-            else Assert.Empty(errors);
+            Assert.Empty(lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
         }
         finally
         {
@@ -159,7 +155,7 @@ static class DamagedDataPlay
         var original = File.ReadAllText(DataFile(shipped, content));
         var target = DataFile(root, content);
         if (kind == MISSING) return;
-        File.WriteAllText(target, kind == CUT ? original[..(original.Length / 2)] : Damage(original, Damages[kind]));
+        File.WriteAllText(target, Damage(original, Damages[kind]));
     }
 
     static void Link(string from, string to)

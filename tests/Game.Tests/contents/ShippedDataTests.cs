@@ -44,6 +44,31 @@ public class ShippedDataTests
             Assert.True(Stored(field.GetValue(fresh)) == Stored(field.GetValue(loaded)), $"{name}.{field.Name} differs from the shipped file");
     }
 
+    [Theory, MemberData(nameof(Names))]
+    public void A_file_cut_short_loads_the_shipped_values_and_says_so(string name)
+    {
+        var type = Assets.Single(t => t.Name == name);
+        var path = (string)type.GetField("PATH")!.GetValue(null)!;
+        var shipped = File.ReadAllText(Path.Combine(Engine.Resources.ResourceStore.FindAssetRoot(), path + ".json"));
+        var root = Path.Combine(Path.GetTempPath(), "cut-data-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, path))!);
+        File.WriteAllText(Path.Combine(root, path + ".json"), shipped[..(shipped.Length / 2)]);
+        try
+        {
+            using var t = new GameTestWorld(assetRoot: root);
+            var told = new List<LogRecord>();
+            t.World.Log.Written += r => { if (r.Level != LogLevel.Info) told.Add(r); };
+            var load = typeof(ScriptableObjectBase).GetMethod(nameof(ScriptableObjectBase.Load))!.MakeGenericMethod(type);
+            var loaded = load.Invoke(null, new object[] { t.World, path });
+
+            var fresh = Activator.CreateInstance(type);
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+                Assert.True(Stored(field.GetValue(fresh)) == Stored(field.GetValue(loaded)), $"{name}.{field.Name} is not its shipped value");
+            Assert.Contains(told, r => r.Level == LogLevel.Error && r.Message.Contains(name));
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
     static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
     static string Stored(object? value) => JsonSerializer.Serialize(value, Options);
