@@ -10,8 +10,8 @@ namespace Game.App;
 /// public and named as in the file, and code reads it through its read-only accessor. Nothing writes an asset at
 /// run time except where a topic says so; instances stay loaded for the whole run.
 /// <para>The field initialisers are the shipped values: a missing or unreadable file plays on them. Once filled
-/// (and after every sheet read) <see cref="CheckRanges"/> puts each value outside the range its README states
-/// back to its shipped value, one warning each.</para>
+/// (and after a sheet read in a running game) <see cref="CheckRanges"/> puts each value outside the range its
+/// README states back to its shipped value, one warning each.</para>
 /// </summary>
 public abstract class ScriptableObjectBase : DataAsset
 {
@@ -24,10 +24,12 @@ public abstract class ScriptableObjectBase : DataAsset
         AfterSheet();
     }
 
-    /// <summary>Checks the values just read from a sheet and saves the asset in the authoring tool.</summary>
+    /// <summary>Checks the values just read from a sheet in a running game and saves the asset in the authoring
+    /// tool. Without a world (the developer's sheet command) the sheet's values stay as they are, to be written to
+    /// the file and checked when the game loads it.</summary>
     protected void AfterSheet()
     {
-        CheckRanges(new DataRanges(GetType().Name, World.Current?.Log));
+        if (World.Current is { } world) CheckRanges(new DataRanges(GetType().Name, world.Log));
         SaveOnlyEditor();
     }
 
