@@ -42,7 +42,8 @@ public sealed class GameHost
     int Run(World world)
     {
         ApplyLanguageOption(world, _options.LanguageName);
-        world.Application.UrlOpener = OpenInBrowser;
+        // Headless there is no one to read a browser: the address is only logged.
+        world.Application.UrlOpener = _options.Headless ? null : OpenInBrowser;
         Game.App.DesktopNativePlugins.Install(world);
         // Systems made on first use inside a frame would only join from the next phase: make them up front.
         world.Physics2D();

@@ -6,7 +6,8 @@ namespace Engine.Audio;
 /// Clips by name: "assets/sounds/&lt;name&gt;.ogg" or ".wav" when such a file exists (its length read from the
 /// header), otherwise a generated placeholder of the kind's default length or of the length asked for. File clips
 /// are cached by name, placeholders by name and length, for the life of the world. A file that cannot be read is
-/// logged once and replaced by a placeholder.
+/// logged once and replaced by a placeholder; a cut file (its header claims more than it holds) is logged once and
+/// plays for what it holds.
 /// </summary>
 public sealed class AudioClipLibrary
 {
@@ -45,7 +46,11 @@ public sealed class AudioClipLibrary
         if (path != null)
         {
             if (AudioFileInfo.TryRead(path, out var info, out var error))
+            {
                 clip = AudioClip.FromFile(name, path, info.Length, info.SampleRate, info.Channels, kind);
+                if (info.ClaimedLength > 0f)
+                    _world.Log.Warning($"Sound file '{path}' claims {info.ClaimedLength:0.##} s but holds {info.Length:0.##} s; it plays for what it holds");
+            }
             else
                 _world.Log.Warning($"Sound file '{path}' could not be read ({error}); a placeholder plays instead");
         }

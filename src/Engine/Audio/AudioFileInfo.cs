@@ -7,9 +7,10 @@ public enum AudioFileFormat { Wav, OggVorbis }
 /// <summary>
 /// The length and format of a sound file, read from its headers without decoding: for WAV the "fmt " and
 /// "data" chunks; for Ogg Vorbis the identification header (sample rate) and the granule position of the
-/// stream's last page (samples per channel).
+/// stream's last page (samples per channel). A WAV whose "data" chunk claims more than the file holds is a cut
+/// file: its length is what it holds, and <see cref="ClaimedLength"/> the length its header claims (0 otherwise).
 /// </summary>
-public readonly record struct AudioFileInfo(AudioFileFormat Format, float Length, int SampleRate, int Channels)
+public readonly record struct AudioFileInfo(AudioFileFormat Format, float Length, int SampleRate, int Channels, float ClaimedLength = 0f)
 {
     /// <summary>Reads a file's header; false (with a reason) for anything not a readable WAV or Ogg Vorbis file.</summary>
     public static bool TryRead(string path, out AudioFileInfo info, out string error)
@@ -42,7 +43,7 @@ public readonly record struct AudioFileInfo(AudioFileFormat Format, float Length
         Span<byte> head = stackalloc byte[12];
         if (s.Read(head) < 12 || !head[8..12].SequenceEqual("WAVE"u8)) { error = "not a WAVE file"; return false; }
         int channels = 0, rate = 0, byteRate = 0;
-        long dataSize = -1;
+        long dataSize = -1, claimed = 0;
         Span<byte> chunk = stackalloc byte[8];
         Span<byte> fmt = stackalloc byte[16];
         while (s.Read(chunk) == 8)
@@ -61,7 +62,9 @@ public readonly record struct AudioFileInfo(AudioFileFormat Format, float Length
             {
                 // Streamed writers leave the size open (0 or all ones): the data then runs to the end of the file.
                 var rest = s.Length - s.Position;
-                dataSize = size == 0 || size == uint.MaxValue || size > rest ? rest : size;
+                var open = size == 0 || size == uint.MaxValue;
+                if (!open && size > rest) claimed = size;
+                dataSize = open || size > rest ? rest : size;
                 if (byteRate > 0) break;
             }
             if (next > s.Length) break;
@@ -69,7 +72,7 @@ public readonly record struct AudioFileInfo(AudioFileFormat Format, float Length
         }
         if (byteRate <= 0 || rate <= 0 || channels <= 0) { error = "no usable fmt chunk"; return false; }
         if (dataSize < 0) { error = "no data chunk"; return false; }
-        info = new AudioFileInfo(AudioFileFormat.Wav, (float)(dataSize / (double)byteRate), rate, channels);
+        info = new AudioFileInfo(AudioFileFormat.Wav, (float)(dataSize / (double)byteRate), rate, channels, (float)(claimed / (double)byteRate));
         error = "";
         return true;
     }

@@ -83,7 +83,8 @@ public sealed class ApplicationServices
     /// Opens <paramref name="url"/> in the browser when it is an absolute http or https address
     /// with a host and no blanks or control characters anywhere. Anything else (other schemes such
     /// as javascript: or file:, relative or empty text) is refused with a warning and false.
-    /// Returns what <see cref="UrlOpener"/> returned; an opener that throws is logged and gives false.
+    /// Returns what <see cref="UrlOpener"/> returned; an opener that throws (no browser to hand the address to)
+    /// is one warning line and gives false.
     /// </summary>
     public bool OpenUrl(string url)
     {
@@ -104,7 +105,8 @@ public sealed class ApplicationServices
             try { opened = UrlOpener(url); }
             catch (Exception ex)
             {
-                _log.Exception(ex, "open url: " + url);
+                // A missing browser is the machine's state, not a fault of the game: no stack trace.
+                _log.Warning($"could not open url {url}: {ex.Message}");
                 opened = false;
             }
         }

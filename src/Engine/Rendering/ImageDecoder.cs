@@ -52,7 +52,7 @@ public static class ImageDecoder
         try { image = ImageResult.FromStream(new BoundedReadStream(data), ColorComponents.RedGreenBlueAlpha); }
         catch (Exception ex) when (IsDecodeFailure(ex))
         {
-            error = $"the picture could not be decoded ({ex.Message})";
+            error = $"the picture could not be decoded ({Readable(ex.Message)})";
             return null;
         }
         if (image.Width != width || image.Height != height || image.Data.Length < width * height * 4)
@@ -87,6 +87,13 @@ public static class ImageDecoder
 
     /// <summary>The picture file at <paramref name="path"/> as a texture named after the file, or null.</summary>
     public static Texture2D? Load(string path) => Load(path, Path.GetFileNameWithoutExtension(path), out _);
+
+    /// <summary>
+    /// The decoder's message when it is a phrase a person can read; some of its messages are bytes of the file
+    /// (a damaged chunk's name, NULs of a cut file), which would make the log look binary.
+    /// </summary>
+    static string Readable(string message) =>
+        message.Length > 0 && message.Contains(' ') && message.All(c => c >= ' ' && c <= '~') ? message : "the file is cut short or damaged";
 
     static bool IsDecodeFailure(Exception ex) =>
         ex is InvalidOperationException or InvalidDataException or IndexOutOfRangeException or ArgumentException

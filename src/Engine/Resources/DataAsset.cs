@@ -8,6 +8,7 @@ public abstract class DataAsset
 {
     public string Name { get; internal set; } = "";
 
-    /// <summary>Called after the JSON has been applied.</summary>
-    protected internal virtual void OnLoaded() { }
+    /// <summary>Called once after the JSON has been applied (or found missing), with the log of the world
+    /// loading it: the place to check the values.</summary>
+    protected internal virtual void OnLoaded(Engine.Diagnostics.Log log) { }
 }

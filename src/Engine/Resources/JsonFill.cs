@@ -127,7 +127,7 @@ public static class JsonFill
                 value = element.GetString();
                 return true;
             }
-            return Mismatch(element, type, path, log);
+            return Mismatch(element, type, current, path, log);
         }
 
         if (type == typeof(bool))
@@ -142,19 +142,19 @@ public static class JsonFill
                 value = b;
                 return true;
             }
-            return Mismatch(element, type, path, log);
+            return Mismatch(element, type, current, path, log);
         }
 
         if (type.IsEnum)
-            return TryReadEnum(element, type, path, log, out value);
+            return TryReadEnum(element, type, current, path, log, out value);
 
         if (IsNumber(type))
-            return TryReadNumber(element, type, out value) || Mismatch(element, type, path, log);
+            return TryReadNumber(element, type, out value) || Mismatch(element, type, current, path, log);
 
         if (type.IsArray)
         {
             if (element.ValueKind != JsonValueKind.Array || type.GetArrayRank() != 1)
-                return Mismatch(element, type, path, log);
+                return Mismatch(element, type, current, path, log);
             var items = ReadItems(element, type.GetElementType()!, path, log);
             var array = Array.CreateInstance(type.GetElementType()!, items.Count);
             items.CopyTo(array, 0);
@@ -165,7 +165,7 @@ public static class JsonFill
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             if (element.ValueKind != JsonValueKind.Array)
-                return Mismatch(element, type, path, log);
+                return Mismatch(element, type, current, path, log);
             value = ReadItems(element, type.GetGenericArguments()[0], path, log);
             return true;
         }
@@ -173,7 +173,7 @@ public static class JsonFill
         if (IsRecord(type))
         {
             if (element.ValueKind != JsonValueKind.Object)
-                return Mismatch(element, type, path, log);
+                return Mismatch(element, type, current, path, log);
             object? instance = current ?? Create(type, path, log);
             if (instance == null) return false;
             // A struct arrives boxed here: it is filled in the box and the box written back.
@@ -203,7 +203,7 @@ public static class JsonFill
         return list;
     }
 
-    private static bool TryReadEnum(JsonElement element, Type type, string path, Log? log, out object? value)
+    private static bool TryReadEnum(JsonElement element, Type type, object? current, string path, Log? log, out object? value)
     {
         value = null;
         if (element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out long number))
@@ -222,7 +222,7 @@ public static class JsonFill
                 return true;
             }
         }
-        return Mismatch(element, type, path, log);
+        return Mismatch(element, type, current, path, log);
     }
 
     private static bool IsNumber(Type type) =>
@@ -290,9 +290,12 @@ public static class JsonFill
         }
     }
 
-    private static bool Mismatch(JsonElement element, Type type, string path, Log? log)
+    private static bool Mismatch(JsonElement element, Type type, object? current, string path, Log? log)
     {
-        log?.Warning($"json: {path} expects {type.Name} but the text has {Describe(element)}; kept its value");
+        // A plain value is named, so the line says what plays instead.
+        var kept = current is IFormattable f ? " " + f.ToString(null, CultureInfo.InvariantCulture)
+            : current is string or bool ? $" {current}" : "";
+        log?.Warning($"json: {path} expects {type.Name} but the text has {Describe(element)}; kept its value{kept}");
         return false;
     }
 

@@ -110,7 +110,7 @@ public sealed class ResourceStore
         var text = LoadText(path);
         if (text != null) JsonFill.Overwrite(text.Text, asset, _world.Log);
         else _world.Log.Warning($"Data asset '{path}' has no file; using its defaults");
-        try { asset.OnLoaded(); } catch (Exception ex) { _world.Log.Exception(ex, $"data asset '{path}'"); }
+        try { asset.OnLoaded(_world.Log); } catch (Exception ex) { _world.Log.Exception(ex, $"data asset '{path}'"); }
         _data[path] = asset;
         return asset;
     }

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Diagnostics;
 
 namespace Engine.Tests.Audio;
 
@@ -66,6 +67,25 @@ public class AudioClipLibraryTests
         Assert.True(clip.IsPlaceholder);
         Assert.Equal(8f, clip.Length, 4);
         Assert.Single(t.World.Log.Records, r => r.Message.Contains("broken.wav"));
+    }
+
+    [Fact]
+    public void A_cut_wav_plays_for_what_it_holds_and_is_logged_once()
+    {
+        using var t = new TestWorld();
+        var dir = Path.Combine(t.World.Resources.AssetRoot, "sounds");
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(Path.Combine(dir, "cut.wav"), SoundFixtures.Wav(8000, 1, 16, 4000, claimedSize: 4_294_000_000));
+        var clips = AudioSystem.Of(t.World).Clips;
+
+        var clip = clips.Get("cut");
+        clips.Get("cut");
+
+        Assert.False(clip.IsPlaceholder);
+        Assert.Equal(0.5f, clip.Length, 4);
+        var told = Assert.Single(t.World.Log.Records, r => r.Message.Contains("cut.wav"));
+        Assert.Equal(LogLevel.Warning, told.Level);
+        Assert.Contains("holds 0.5 s", told.Message);
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Engine.Tests.Audio;
 /// <summary>Tiny WAV and Ogg files built in memory: headers only, with silent or dummy payloads.</summary>
 public static class SoundFixtures
 {
-    public static byte[] Wav(int sampleRate, int channels, int bitsPerSample, int frames, bool extraChunk = false, bool openSize = false)
+    public static byte[] Wav(int sampleRate, int channels, int bitsPerSample, int frames, bool extraChunk = false, bool openSize = false,
+        uint? claimedSize = null)
     {
         var blockAlign = channels * bitsPerSample / 8;
         var dataSize = frames * blockAlign;
@@ -31,7 +32,8 @@ public static class SoundFixtures
             w.Write(new byte[6]); // 5 bytes and a pad byte
         }
         w.Write(Encoding.ASCII.GetBytes("data"));
-        w.Write(openSize ? -1 : dataSize);
+        if (claimedSize is { } claim) w.Write(claim);
+        else w.Write(openSize ? -1 : dataSize);
         w.Write(new byte[dataSize]);
         var bytes = ms.ToArray();
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), bytes.Length - 8);
@@ -87,6 +89,18 @@ public class AudioFileInfoTests
         Assert.Equal(length, info.Length, 4);
         Assert.Equal(rate, info.SampleRate);
         Assert.Equal(channels, info.Channels);
+    }
+
+    [Fact]
+    public void A_wav_claiming_more_data_than_it_holds_is_as_long_as_what_it_holds()
+    {
+        // 4 KB of 44.1 kHz stereo under a header claiming 4 GB (some 6.8 hours).
+        var bytes = SoundFixtures.Wav(44100, 2, 16, 1024, claimedSize: 4_294_000_000);
+
+        Assert.True(AudioFileInfo.TryRead(new MemoryStream(bytes), out var info, out var error), error);
+
+        Assert.Equal(1024 / 44100f, info.Length, 4);
+        Assert.Equal(4_294_000_000 / 176400f, info.ClaimedLength, 0);
     }
 
     [Theory]

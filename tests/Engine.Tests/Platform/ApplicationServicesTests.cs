@@ -77,7 +77,8 @@ public class ApplicationServicesTests
         Assert.False(app.OpenUrl("https://example.com/b"));
 
         Assert.Empty(app.OpenedUrls);
-        Assert.Contains(_log.Errors, e => e.Contains("no browser"));
+        // A missing browser is one warning line, not an error with a stack trace.
+        Assert.Equal([new LogRecord(LogLevel.Warning, "could not open url https://example.com/b: no browser")], _log.Records);
     }
 
     [Fact]

@@ -41,6 +41,23 @@ public class ImageDecoderTests
         Assert.True(error.Contains(reason), $"{name}: {error}");
     }
 
+    /// <summary>A PNG cut at every length: the reasons given are text a person can read, never bytes of the file.</summary>
+    [Fact]
+    public void A_cut_picture_is_refused_with_a_readable_reason()
+    {
+        var png = TestPng.Encode(30, 20, Noise(600));
+        var reasons = new HashSet<string>();
+        for (var cut = 8; cut < png.Length; cut++)
+        {
+            var (texture, error) = DecodeWithin(png[..cut]);
+            if (texture != null) continue;
+            reasons.Add(error);
+        }
+        Assert.NotEmpty(reasons);
+        Assert.All(reasons, r => Assert.True(r.Length > 0 && r.All(c => c >= ' ' && c <= '~'), $"unreadable reason: {r.Replace("\0", "\\0")}"));
+        Assert.Contains("the picture could not be decoded (the file is cut short or damaged)", reasons);
+    }
+
     [Theory]
     [InlineData(4096, 1, true)]
     [InlineData(4097, 1, false)]

@@ -152,6 +152,17 @@ public class JsonFillTests
     }
 
     [Theory]
+    [InlineData("""{"count": 1e30}""", "Sheet.count expects Int32 but the text has the number 1e30; kept its value 7")]
+    [InlineData("""{"mood": "Angry"}""", "Sheet.mood expects EMood but the text has the text \"Angry\"; kept its value Calm")]
+    [InlineData("""{"title": 5}""", "Sheet.title expects String but the text has the number 5; kept its value kept")]
+    public void The_warning_says_which_value_plays_instead(string json, string told)
+    {
+        JsonFill.Overwrite(json, new Sheet { title = "kept", mood = EMood.Calm }, _log);
+
+        Assert.Equal("json: " + told, Assert.Single(Warnings));
+    }
+
+    [Theory]
     [InlineData("""{"count": 3.0}""", 3)]
     [InlineData("""{"count": "12"}""", 12)]
     [InlineData("""{"count": -4}""", -4)]

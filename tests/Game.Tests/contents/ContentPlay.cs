@@ -16,14 +16,16 @@ namespace Game.Tests.Contents;
 /// </summary>
 public sealed class ContentPlay : IDisposable
 {
-    public readonly GameTestWorld T = new();
+    public readonly GameTestWorld T;
     /// <summary>The names of the scenes loaded since the last <see cref="Open"/>, in order.</summary>
     public readonly List<string> Loaded = new();
     public readonly List<string> Errors = new();
 
-    /// <summary>Boots the app and opens <paramref name="first"/> (the house hub unless said otherwise).</summary>
-    public ContentPlay(EScene first = EScene.MainHouse)
+    /// <summary>Boots the app and opens <paramref name="first"/> (the house hub unless said otherwise), with art,
+    /// sound and data from <paramref name="assetRoot"/> (the repository's assets unless said otherwise).</summary>
+    public ContentPlay(EScene first = EScene.MainHouse, string? assetRoot = null)
     {
+        T = new GameTestWorld(assetRoot: assetRoot);
         World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
         // The whole app as it boots; a topic not built yet is still its stand-in pack.
         GameBoot.Register(World);

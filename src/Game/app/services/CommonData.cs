@@ -3,24 +3,14 @@ using Engine.Resources;
 namespace Game.App;
 
 /// <summary>The app-wide data asset: channel volumes, privacy-policy pages and advertising identifiers.</summary>
-public sealed class CommonData : ScriptableObjectBase
+public sealed class CommonData : SheetAsset<CommonData.SheetData>
 {
     /// <summary>Where the asset is stored under the asset root.</summary>
     public const string PATH = "Data/CommonData";
 
-    /// <summary>Stored with the asset (JSON key "sheet"); read through <see cref="Sheet"/>.</summary>
-    public SheetData sheet = new();
-
-    public SheetData Sheet => sheet;
-
     /// <summary>The asset of a world, loaded on first use from "assets/Data/CommonData.json".</summary>
     public static CommonData? Load(World world) => Load<CommonData>(world, PATH);
 
-    public override void Init(string json)
-    {
-        sheet = JsonFill.FromJson<SheetData>(json, World.Current?.Log);
-        SaveOnlyEditor();
-    }
 
     public sealed class SheetData
     {

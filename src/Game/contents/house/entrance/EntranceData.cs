@@ -8,22 +8,20 @@ namespace Game.Contents.House.Entrance;
 /// many visitors ring at the door phone. Loaded from "assets/Data/Entrance/EntranceData.json"; the stored field is
 /// public and named as in that file, code reads it through <see cref="Sheet"/>.
 /// </summary>
-public sealed class EntranceData : ScriptableObjectBase
+public sealed class EntranceData : SheetAsset<EntranceData.SheetData>
 {
     public const string PATH = "Data/Entrance/EntranceData";
-
-    // Sheet, filled by the sheet tool
-    public SheetData sheet = new();
-
-    public SheetData Sheet => sheet;
 
     /// <summary>The asset of a world, loaded on first use.</summary>
     public static EntranceData? Load(World world) => Load<EntranceData>(world, PATH);
 
-    public override void Init(string json)
+    /// <summary>The ranges of the README beside the data.</summary>
+    protected override void CheckRanges(DataRanges r)
     {
-        sheet = JsonFill.FromJson<SheetData>(json, World.Current?.Log);
-        SaveOnlyEditor();
+        var shipped = new SheetData();
+        r.Count(ref sheet.opening.walk_speed, 1, 20, shipped.opening.walk_speed);
+        r.Count(ref sheet.door_lock.rotate_angle, 30, 720, shipped.door_lock.rotate_angle);
+        r.Count(ref sheet.door_intercom.play_count, 1, 4, shipped.door_intercom.play_count);
     }
 
     public sealed class SheetData

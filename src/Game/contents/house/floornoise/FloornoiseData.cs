@@ -8,22 +8,16 @@ namespace Game.Contents.House.Floornoise;
 /// Loaded from "assets/Data/Floornoise/FloornoiseData.json"; the stored field is public and named as in that
 /// file, code reads it through <see cref="Sheet"/>.
 /// </summary>
-public sealed class FloornoiseData : ScriptableObjectBase
+public sealed class FloornoiseData : SheetAsset<FloornoiseData.SheetData>
 {
     public const string PATH = "Data/Floornoise/FloornoiseData";
-
-    public SheetData sheet = new();
-
-    public SheetData Sheet => sheet;
 
     /// <summary>The asset of a world, loaded on first use.</summary>
     public static FloornoiseData? Load(World world) => Load<FloornoiseData>(world, PATH);
 
-    public override void Init(string json)
-    {
-        sheet = JsonFill.FromJson<SheetData>(json, World.Current?.Log);
-        SaveOnlyEditor();
-    }
+    /// <summary>The ranges of the README beside the data.</summary>
+    protected override void CheckRanges(DataRanges r) =>
+        r.Count(ref sheet.noise_cancel.change_room_duration, 1, 10, new SheetData().noise_cancel.change_room_duration);
 
     public sealed class SheetData
     {

@@ -1,3 +1,4 @@
+using Engine.Resources;
 using Game.App;
 
 namespace Game.Contents.Mart.Escalator;
@@ -22,7 +23,12 @@ public sealed class EscalatorData : ScriptableObjectBase
 
     public float _game3MaxCnt = 5f;
     public int _game3CharaacterJokeCritera = 2;
-    public Game3BalancingData[] _game3BalancingDatas = Array.Empty<Game3BalancingData>();
+    public Game3BalancingData[] _game3BalancingDatas =
+    {
+        new() { ratio = 0f, genCharacterCriteriaCount = 3, genCharacterCriteriaCountDeviation = 2 },
+        new() { ratio = 0.39f, genCharacterCriteriaCount = 2, genCharacterCriteriaCountDeviation = 2 },
+        new() { ratio = 0.79f, genCharacterCriteriaCount = 1, genCharacterCriteriaCountDeviation = 2 },
+    };
 
     /// <summary>Pranks to stop; the gauge's maximum.</summary>
     public float Game3MaxCnt => _game3MaxCnt;
@@ -34,10 +40,24 @@ public sealed class EscalatorData : ScriptableObjectBase
     /// <summary>The asset of a world, loaded on first use.</summary>
     public static EscalatorData? Load(World world) => Load<EscalatorData>(world, PATH);
 
-    /// <summary>The sheet is read and dropped: the values in play are the stored ones.</summary>
-    public override void Init(string json)
+    /// <summary>The ranges of the README beside the data.</summary>
+    protected override void CheckRanges(DataRanges r)
     {
-        MartSheet.Read(json);
-        SaveOnlyEditor();
+        var shipped = new EscalatorData();
+        r.Number(ref _game3MaxCnt, 1f, 20f, shipped._game3MaxCnt);
+        if (_game3MaxCnt != MathF.Round(_game3MaxCnt))
+        {
+            r.Replaced(nameof(_game3MaxCnt), _game3MaxCnt.ToString(System.Globalization.CultureInfo.InvariantCulture), "a whole number",
+                MathF.Round(_game3MaxCnt).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            _game3MaxCnt = MathF.Round(_game3MaxCnt);
+        }
+        r.Count(ref _game3CharaacterJokeCritera, 0, 10, shipped._game3CharaacterJokeCritera);
+        r.Rows(ref _game3BalancingDatas, 1, 10, shipped._game3BalancingDatas);
+        r.Each(_game3BalancingDatas, shipped._game3BalancingDatas, static (r, row, ship) =>
+        {
+            r.Number(ref row.ratio, 0f, 1f, ship.ratio);
+            r.Count(ref row.genCharacterCriteriaCount, 0, 10, ship.genCharacterCriteriaCount);
+            r.Count(ref row.genCharacterCriteriaCountDeviation, 0, 10, ship.genCharacterCriteriaCountDeviation);
+        });
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Resources;
 using Game.App;
 
 namespace Game.Contents.Park.Bicycle;
@@ -24,10 +25,15 @@ public sealed class BicycleData : ScriptableObjectBase
 
     public float _endingDuration;
     public float _game2GaugeSpeed;
-    public float _game3_1MoveSpeed;
-    public int _game3DefeatDuration;
-    public float _game3MoveSpeed;
-    public Game3_3BalanceData[] _game3BalanceDatas = Array.Empty<Game3_3BalanceData>();
+    public float _game3_1MoveSpeed = 2.5f;
+    public int _game3DefeatDuration = 3;
+    public float _game3MoveSpeed = 6f;
+    public Game3_3BalanceData[] _game3BalanceDatas =
+    {
+        new() { maxPoint = 3, defaultBgMoveSpeed = 3.5f, feverBgMoveSpeed = 7f },
+        new() { maxPoint = 4, defaultBgMoveSpeed = 4f, feverBgMoveSpeed = 7.5f },
+        new() { maxPoint = 5, defaultBgMoveSpeed = 4.5f, feverBgMoveSpeed = 8f },
+    };
     public int _game3FeverBackgroundNum = 3;
     public float _game3EndingMoveDuration = 1f;
 
@@ -48,17 +54,21 @@ public sealed class BicycleData : ScriptableObjectBase
     /// <summary>The asset of a world, loaded on first use.</summary>
     public static BicycleData? Load(World world) => Load<BicycleData>(world, PATH);
 
-    /// <summary>The sheet tool's entry: the text is parsed and dropped; the stored values stay.</summary>
-    public override void Init(string json)
+    /// <summary>The ranges of the README beside the data.</summary>
+    protected override void CheckRanges(DataRanges r)
     {
-        try
+        var shipped = new BicycleData();
+        r.Positive(ref _game3_1MoveSpeed, 10f, shipped._game3_1MoveSpeed);
+        r.Count(ref _game3DefeatDuration, 1, 10, shipped._game3DefeatDuration);
+        r.Positive(ref _game3MoveSpeed, 20f, shipped._game3MoveSpeed);
+        r.Rows(ref _game3BalanceDatas, 1, 3, shipped._game3BalanceDatas);
+        r.Each(_game3BalanceDatas, shipped._game3BalanceDatas, static (r, row, ship) =>
         {
-            using var _ = System.Text.Json.JsonDocument.Parse(json);
-        }
-        catch (System.Text.Json.JsonException e)
-        {
-            World.Current?.Log.Warning("sheet text is not JSON: " + e.Message);
-        }
-        SaveOnlyEditor();
+            r.Count(ref row.maxPoint, 1, 20, ship.maxPoint);
+            r.Number(ref row.defaultBgMoveSpeed, 1f, 10f, ship.defaultBgMoveSpeed);
+            r.Number(ref row.feverBgMoveSpeed, 1f, 15f, ship.feverBgMoveSpeed);
+        });
+        r.Count(ref _game3FeverBackgroundNum, 1, 10, shipped._game3FeverBackgroundNum);
+        r.Positive(ref _game3EndingMoveDuration, 5f, shipped._game3EndingMoveDuration);
     }
 }

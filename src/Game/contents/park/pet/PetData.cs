@@ -1,3 +1,4 @@
+using Engine.Resources;
 using Game.App;
 
 namespace Game.Contents.Park.Pet;
@@ -14,7 +15,12 @@ public sealed class PetData : ScriptableObjectBase
     public float _endingDuration;
     public float _game1StickerEndScale = 0.4f;
     public int _game3MaxPoint = 6;
-    public Game3BalanceData[] _game3BalanceDatas = Array.Empty<Game3BalanceData>();
+    public Game3BalanceData[] _game3BalanceDatas =
+    {
+        new() { ratio = 0, duration = 2.6f, interval = 3.8f },
+        new() { ratio = 2, duration = 2.3f, interval = 3.4f },
+        new() { ratio = 4, duration = 2.0f, interval = 3.0f },
+    };
 
     /// <summary>Kept with the asset's format; nothing reads it.</summary>
     public float EndingDuration => _endingDuration;
@@ -28,12 +34,25 @@ public sealed class PetData : ScriptableObjectBase
     /// <summary>The asset of a world, loaded on first use.</summary>
     public static PetData? Load(World world) => Load<PetData>(world, PATH);
 
-    /// <summary>Only the sheet tool calls it: the text is read and dropped, the asset's values stay.</summary>
-    public override void Init(string json)
+    /// <summary>The ranges of the README beside the data.</summary>
+    protected override void CheckRanges(DataRanges r)
     {
-        try { using var _ = System.Text.Json.JsonDocument.Parse(json); }
-        catch (System.Text.Json.JsonException e) { World.Current?.Log.Warning("PetData sheet is not JSON: " + e.Message); }
-        SaveOnlyEditor();
+        var shipped = new PetData();
+        r.Number(ref _game1StickerEndScale, 0.1f, 1f, shipped._game1StickerEndScale);
+        r.Count(ref _game3MaxPoint, 1, 20, shipped._game3MaxPoint);
+        r.Rows(ref _game3BalanceDatas, 1, 10, shipped._game3BalanceDatas);
+        var catches = _game3MaxPoint;
+        r.Each(_game3BalanceDatas, shipped._game3BalanceDatas, (r, row, ship) =>
+        {
+            r.Count(ref row.ratio, 0, catches, Math.Min(ship.ratio, catches));
+            r.Positive(ref row.duration, 10f, ship.duration);
+            r.Positive(ref row.interval, 10f, ship.interval);
+        });
+        if (_game3BalanceDatas[0].ratio != 0)
+        {
+            r.Replaced("_game3BalanceDatas[0].ratio", _game3BalanceDatas[0].ratio.ToString(), "0: the first row plays from the first throw", "0");
+            _game3BalanceDatas[0].ratio = 0;
+        }
     }
 
     /// <summary>

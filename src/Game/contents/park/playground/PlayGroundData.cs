@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Engine.Resources;
 using Engine.Tweening;
 using Game.App;
 
@@ -28,21 +28,26 @@ public sealed class PlayGroundData : ScriptableObjectBase
         public float beeSpeedDevication;
     }
 
-    public float _endingDuration;
-    public int _game1NoTouchDuration;
-    public int _game2NoTouchDuration;
-    public int _game3GaugeMaxCnt;
-    public int _game4GaugeMaxCnt;
-    public int _game4NoTouchDuration;
-    public int _game5NoTouchDuration;
-    public int _game5GaugeMaxCnt;
-    public Game5BalanceData[] _game5BalanceDatas = Array.Empty<Game5BalanceData>();
-    public float _itemGenDelay;
-    public float _itemGenDelayDeviation;
-    public float _beeSpeed;
-    public float _beeSpeedDeviation;
-    public float _balloonSpeed;
-    public float _balloonSpeedDeviation;
+    public float _endingDuration = 3f;
+    public int _game1NoTouchDuration = 5;
+    public int _game2NoTouchDuration = 5;
+    public int _game3GaugeMaxCnt = 5;
+    public int _game4GaugeMaxCnt = 6;
+    public int _game4NoTouchDuration = 5;
+    public int _game5NoTouchDuration = 5;
+    public int _game5GaugeMaxCnt = 5;
+    public Game5BalanceData[] _game5BalanceDatas =
+    {
+        new() { guageRatio = 0f, itemGenerationInterval = 2.6f, itemGeneratetionDeviation = 0.8f, ballonSpeed = 2.0f, ballonSpeedDevication = 0.4f, beeRatio = 0f, beeSpeed = 2.2f, beeSpeedDevication = 0.3f },
+        new() { guageRatio = 0.4f, itemGenerationInterval = 2.3f, itemGeneratetionDeviation = 0.7f, ballonSpeed = 2.3f, ballonSpeedDevication = 0.5f, beeRatio = 0.2f, beeSpeed = 2.4f, beeSpeedDevication = 0.4f },
+        new() { guageRatio = 0.8f, itemGenerationInterval = 2.0f, itemGeneratetionDeviation = 0.6f, ballonSpeed = 2.6f, ballonSpeedDevication = 0.6f, beeRatio = 0.3f, beeSpeed = 2.6f, beeSpeedDevication = 0.5f },
+    };
+    public float _itemGenDelay = 2f;
+    public float _itemGenDelayDeviation = 0.5f;
+    public float _beeSpeed = 2.4f;
+    public float _beeSpeedDeviation = 0.4f;
+    public float _balloonSpeed = 2.2f;
+    public float _balloonSpeedDeviation = 0.4f;
     public Ease _jumpEaseType = Ease.OutQuad;
 
     public float EndingDuration => _endingDuration;
@@ -65,11 +70,30 @@ public sealed class PlayGroundData : ScriptableObjectBase
     /// <summary>The asset of a world, loaded on first use.</summary>
     public static PlayGroundData? Load(World world) => Load<PlayGroundData>(world, PATH);
 
-    /// <summary>The sheet tool's entry: the text is only checked to be JSON; the asset keeps its stored values.</summary>
-    public override void Init(string json)
+    /// <summary>Friends of the swing game (two swingers, two walkers): its joke order holds each once or twice.</summary>
+    const int SWING_FRIENDS = 4;
+
+    /// <summary>The ranges of the README beside the data.</summary>
+    protected override void CheckRanges(DataRanges r)
     {
-        try { using var _ = JsonDocument.Parse(json); }
-        catch (JsonException e) { World.Current?.Log.Warning("PlayGroundData: " + e.Message); }
-        SaveOnlyEditor();
+        var shipped = new PlayGroundData();
+        r.Count(ref _game1NoTouchDuration, 1, 30, shipped._game1NoTouchDuration);
+        r.Count(ref _game3GaugeMaxCnt, SWING_FRIENDS, 2 * SWING_FRIENDS, shipped._game3GaugeMaxCnt);
+        r.Count(ref _game4GaugeMaxCnt, 1, 20, shipped._game4GaugeMaxCnt);
+        r.Count(ref _game4NoTouchDuration, 1, 30, shipped._game4NoTouchDuration);
+        r.Count(ref _game5NoTouchDuration, 1, 30, shipped._game5NoTouchDuration);
+        r.Count(ref _game5GaugeMaxCnt, 1, 20, shipped._game5GaugeMaxCnt);
+        r.Rows(ref _game5BalanceDatas, 1, 10, shipped._game5BalanceDatas);
+        r.Each(_game5BalanceDatas, shipped._game5BalanceDatas, static (r, row, ship) =>
+        {
+            r.Number(ref row.guageRatio, 0f, 1f, ship.guageRatio);
+            r.Positive(ref row.itemGenerationInterval, 10f, ship.itemGenerationInterval);
+            r.Number(ref row.itemGeneratetionDeviation, 0f, 5f, ship.itemGeneratetionDeviation);
+            r.Positive(ref row.ballonSpeed, 6f, ship.ballonSpeed);
+            r.Number(ref row.ballonSpeedDevication, 0f, 2f, ship.ballonSpeedDevication);
+            r.Number(ref row.beeRatio, 0f, 0.5f, ship.beeRatio);
+            r.Positive(ref row.beeSpeed, 6f, ship.beeSpeed);
+            r.Number(ref row.beeSpeedDevication, 0f, 2f, ship.beeSpeedDevication);
+        });
     }
 }

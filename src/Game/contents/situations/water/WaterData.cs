@@ -9,20 +9,16 @@ namespace Game.Contents.Situations.Water;
 /// "assets/Data/Water/WaterData.json". The asset stays loaded for the run: <see cref="Load"/> puts the hand-over
 /// back to its stored value at each visit of the scene, so one visit's choice does not leak into the next.
 /// </summary>
-public sealed class WaterData : ScriptableObjectBase
+public sealed class WaterData : SheetAsset<WaterData.SheetData>
 {
     public const string PATH = "Data/Water/WaterData";
 
     /// <summary>Hand-over: 1 tube, 2 life jacket.</summary>
-    public int WearIndex;
-    public float swimDistanceGoal;
-    public SheetData sheet = new();
-
+    public int WearIndex = 1;
+    public float swimDistanceGoal = 47f;
     int? _storedWearIndex;
 
     public float SwimDistanceGoal => swimDistanceGoal;
-    public SheetData Sheet => sheet;
-
     /// <summary>The asset with its hand-over as stored, for a new visit of the scene.</summary>
     public static WaterData? Load(World world)
     {
@@ -38,10 +34,21 @@ public sealed class WaterData : ScriptableObjectBase
         WearIndex = _storedWearIndex.Value;
     }
 
-    public override void Init(string json)
+    /// <summary>The ranges of the README beside the data.</summary>
+    protected override void CheckRanges(DataRanges r)
     {
-        sheet = JsonFill.FromJson<SheetData>(json, World.Current?.Log);
-        SaveOnlyEditor();
+        var shipped = new WaterData();
+        var s = sheet.swim;
+        var ss = shipped.sheet.swim;
+        r.Count(ref WearIndex, 1, 2, shipped.WearIndex);
+        r.Number(ref swimDistanceGoal, 10f, 50f, shipped.swimDistanceGoal);
+        r.Count(ref sheet.sun_block.drag_duration, 1, 10, shipped.sheet.sun_block.drag_duration);
+        r.Count(ref sheet.exercise.gauge_max, 1, 30, shipped.sheet.exercise.gauge_max);
+        r.Number(ref s.tavik_speed, 1f, 10f, ss.tavik_speed, "sheet.swim.tavik_speed");
+        r.Count(ref s.bumo_speed, 1, 10, ss.bumo_speed, "sheet.swim.bumo_speed");
+        r.Number(ref s.sarni_speed, 1f, 15f, ss.sarni_speed, "sheet.swim.sarni_speed");
+        r.Positive(ref s.accel, 50f, ss.accel, "sheet.swim.accel");
+        r.Count(ref s.decel, 0, 20, ss.decel, "sheet.swim.decel");
     }
 
     public sealed class SheetData
@@ -53,20 +60,20 @@ public sealed class WaterData : ScriptableObjectBase
 
     public sealed class SunBlock
     {
-        public int drag_duration;
+        public int drag_duration = 2;
     }
 
     public sealed class Exercise
     {
-        public int gauge_max;
+        public int gauge_max = 8;
     }
 
     public sealed class Swim
     {
-        public float tavik_speed;
-        public int bumo_speed;
-        public float sarni_speed;
-        public float accel;
-        public int decel;
+        public float tavik_speed = 3.2f;
+        public int bumo_speed = 3;
+        public float sarni_speed = 5f;
+        public float accel = 8f;
+        public int decel = 2;
     }
 }

@@ -7,20 +7,23 @@ namespace Game.Contents.Street.Bus;
 /// The bus topic's data asset: the boarding game's speeds and the in-bus games' counts and horn. Loaded from
 /// "assets/Data/Bus/BusData.json"; code reads it through <see cref="Sheet"/>.
 /// </summary>
-public sealed class BusData : ScriptableObjectBase
+public sealed class BusData : SheetAsset<BusData.SheetData>
 {
     public const string PATH = "Data/Bus/BusData";
 
-    public SheetData sheet = new();
-
-    public SheetData Sheet => sheet;
-
     public static BusData? Load(World world) => Load<BusData>(world, PATH);
 
-    public override void Init(string json)
+    /// <summary>The ranges of the README beside the data.</summary>
+    protected override void CheckRanges(DataRanges r)
     {
-        sheet = JsonFill.FromJson<SheetData>(json, World.Current?.Log);
-        SaveOnlyEditor();
+        var shipped = new SheetData();
+        r.Count(ref sheet.take_bus.bus_speed, 1, 30, shipped.take_bus.bus_speed);
+        r.Count(ref sheet.take_bus.walk_speed, 1, 20, shipped.take_bus.walk_speed);
+        r.Count(ref sheet.in_bus.safety_belt_count, 1, 4, shipped.in_bus.safety_belt_count);
+        r.Count(ref sheet.in_bus.horn_gauge_max, 1, 30, shipped.in_bus.horn_gauge_max);
+        r.Count(ref sheet.in_bus.random_count, 0, 6, shipped.in_bus.random_count);
+        r.Positive(ref sheet.in_bus.horn_interval, 3f, shipped.in_bus.horn_interval);
+        r.Positive(ref sheet.in_bus.horn_decrease_by_sec, 5f, shipped.in_bus.horn_decrease_by_sec);
     }
 
     public sealed class SheetData

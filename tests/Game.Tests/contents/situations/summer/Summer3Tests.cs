@@ -157,7 +157,7 @@ public class Summer3Tests
     {
         using var f = SummerSceneFixture.Open();
         var popup = f.Get<WaterPopup>();
-        popup.data = new SummerData();
+        popup.data = new SummerData { drinkWaterAlphaLevel = Array.Empty<float>() };
         popup.data.sheet.temperature.water_drink_duration = 1;
         var closed = false;
         popup.Open(() => closed = true);

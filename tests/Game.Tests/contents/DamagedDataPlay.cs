@@ -1,0 +1,197 @@
+using System.Text.Json.Nodes;
+using Engine.Diagnostics;
+using Game.App;
+using Game.Contents.House.Bathroom;
+using Game.Contents.House.Entrance;
+using Game.Contents.House.Floornoise;
+using Game.Contents.House.Kitchen;
+using Game.Contents.House.Livingroom;
+using Game.Contents.Mart.Elevator;
+using Game.Contents.Mart.Escalator;
+using Game.Contents.Mart.Lostchild;
+using Game.Contents.Park.Bicycle;
+using Game.Contents.Park.Bug;
+using Game.Contents.Park.Pet;
+using Game.Contents.Park.Playground;
+using Game.Contents.Situations.Dust;
+using Game.Contents.Situations.Summer;
+using Game.Contents.Situations.Virus;
+using Game.Contents.Situations.Water;
+using Game.Contents.Situations.Winter;
+using Game.Contents.Street.Bus;
+using Game.Contents.Street.Car;
+using Game.Contents.Street.Crosswalk;
+using Game.Framework;
+using Game.Tests.Contents.House.Bathroom;
+using Game.Tests.Contents.House.Entrance;
+using Game.Tests.Contents.House.Floornoise;
+using Game.Tests.Contents.House.Kitchen;
+using Game.Tests.Contents.House.Livingroom;
+using Game.Tests.Contents.Mart.Elevator;
+using Game.Tests.Contents.Mart.Escalator;
+using Game.Tests.Contents.Mart.Lostchild;
+using Game.Tests.Contents.Park.Bicycle;
+using Game.Tests.Contents.Park.Bug;
+using Game.Tests.Contents.Park.Pet;
+using Game.Tests.Contents.Park.Playground;
+using Game.Tests.Contents.Situations.DustTopic;
+using Game.Tests.Contents.Situations.SummerTopic;
+using Game.Tests.Contents.Situations.VirusTopic;
+using Game.Tests.Contents.Situations.WaterTopic;
+using Game.Tests.Contents.Situations.WinterTopic;
+using Game.Tests.Contents.Street.Bus;
+using Game.Tests.Contents.Street.Car;
+using Game.Tests.Contents.Street.Crosswalk;
+using Xunit;
+
+namespace Game.Tests.Contents;
+
+/// <summary>
+/// A content played by its playthrough driver against a copy of the assets whose data file for that content is
+/// damaged: every number zero, negative or huge, every list empty, the file missing. The content must still reach
+/// its ending, and what was wrong must be logged, once, naming the asset. (A file that cannot be parsed loads the
+/// same values as a missing one; <see cref="ShippedDataTests"/> shows that without playing.)
+/// </summary>
+static class DamagedDataPlay
+{
+    /// <summary>One content: its hub, its playthrough driver, its ending piece and its data asset's class.</summary>
+    sealed record Content(EScene Hub, Action<ContentPlay> PlayEveryPiece, Type Ending, Type Data, string Folder);
+
+    static readonly Dictionary<EScene, Content> Contents = new()
+    {
+        [EScene.Livingroom] = new(EScene.MainHouse, LivingRoomPlaythroughTests.PlayEveryPiece, typeof(LivingRoomEnding), typeof(LivingRoomData), "LivingRoom"),
+        [EScene.Bathroom] = new(EScene.MainHouse, BathRoomPlaythroughTests.PlayEveryPiece, typeof(BathRoomEnding), typeof(BathRoomData), "BathRoom"),
+        [EScene.Kitchen] = new(EScene.MainHouse, KitchenPlaythroughTests.PlayEveryPiece, typeof(KitchenEnding), typeof(KitchenData), "Kitchen"),
+        [EScene.Entrance] = new(EScene.MainHouse, EntrancePlaythroughTests.PlayEveryPiece, typeof(EntranceEnding), typeof(EntranceData), "Entrance"),
+        [EScene.Floornoise] = new(EScene.MainHouse, FloornoisePlaythroughTests.PlayEveryPiece, typeof(FloornoiseEnding), typeof(FloornoiseData), "Floornoise"),
+        [EScene.Car] = new(EScene.MainStreet, CarPlaythroughTests.PlayEveryPiece, typeof(CarEnding), typeof(CarData), "Car"),
+        [EScene.Bus] = new(EScene.MainStreet, BusPlaythroughTests.PlayEveryPiece, typeof(BusEnding), typeof(BusData), "Bus"),
+        [EScene.Crosswalk] = new(EScene.MainStreet, CrosswalkPlaythroughTests.PlayEveryPiece, typeof(CrosswalkEnding), typeof(CrosswalkData), "Crosswalk"),
+        [EScene.Bicycle] = new(EScene.MainPark, BicyclePlaythroughTests.PlayEveryPiece, typeof(BicycleEnding), typeof(BicycleData), "Bicycle"),
+        [EScene.Pet] = new(EScene.MainPark, PetPlaythroughTests.PlayEveryPiece, typeof(PetEnding), typeof(PetData), "Pet"),
+        [EScene.Playground] = new(EScene.MainPark, PlayGroundPlaythroughTests.PlayEveryPiece, typeof(PlayGroundEnding), typeof(PlayGroundData), "PlayGround"),
+        [EScene.Bug] = new(EScene.MainPark, BugPlaythroughTests.PlayEveryPiece, typeof(BugEnding), typeof(BugData), "Bug"),
+        [EScene.Escalator] = new(EScene.MainMart, EscalatorPlaythroughTests.PlayEveryPiece, typeof(EscalatorEnding), typeof(EscalatorData), "Escalator"),
+        [EScene.Elevator] = new(EScene.MainMart, ElevatorPlaythroughTests.PlayEveryPiece, typeof(ElevatorEnding), typeof(ElevatorData), "Elevator"),
+        [EScene.Lostchild] = new(EScene.MainMart, LostChildPlaythroughTests.PlayEveryPiece, typeof(LostChildEnding2), typeof(LostChildData), "LostChild"),
+        [EScene.Virus] = new(EScene.MainSpecial, VirusPlaythroughTests.PlayEveryPiece, typeof(VirusEnding), typeof(VirusData), "Virus"),
+        [EScene.Dust] = new(EScene.MainSpecial, DustPlaythroughTests.PlayEveryPiece, typeof(DustEnding), typeof(DustData), "Dust"),
+        [EScene.Water] = new(EScene.MainSpecial, WaterPlaythroughTests.PlayEveryPiece, typeof(WaterEnding), typeof(WaterData), "Water"),
+        [EScene.Summer] = new(EScene.MainSpecial, SummerPlaythroughTests.PlayEveryPiece, typeof(SummerEnding), typeof(SummerData), "Summer"),
+        [EScene.Winter] = new(EScene.MainSpecial, WinterPlaythroughTests.PlayEveryPiece, typeof(WinterEnding), typeof(WinterData), "Winter"),
+    };
+
+    const string MISSING = "missing file";
+
+    /// <summary>The damages that change each number or list of a file.</summary>
+    static readonly Dictionary<string, Func<JsonNode, JsonNode?>> Damages = new()
+    {
+        ["every number 0"] = n => IsNumber(n) ? JsonValue.Create(0) : null,
+        ["every number negative"] = n => IsNumber(n) ? JsonValue.Create(-Math.Abs(n.GetValue<double>()) - 1) : null,
+        ["every number 2^31-1"] = n => IsNumber(n) ? JsonValue.Create(int.MaxValue) : null,
+        ["every number 1e30"] = n => IsNumber(n) ? JsonNode.Parse("1e30") : null,
+        ["every list empty"] = n => n is JsonArray ? new JsonArray() : null,
+    };
+
+    static bool IsNumber(JsonNode n) => n is JsonValue v && v.GetValueKind() == System.Text.Json.JsonValueKind.Number;
+
+    /// <summary>The damages that change <paramref name="scene"/>'s file (a file without lists has no empty-list row).</summary>
+    public static TheoryData<string> Kinds(EScene scene)
+    {
+        var data = new TheoryData<string>();
+        var original = File.ReadAllText(DataFile(ShippedRoot(), Contents[scene]));
+        var unchanged = Damage(original, _ => null);
+        foreach (var (name, damage) in Damages)
+            if (Damage(original, damage) != unchanged)
+                data.Add(name);
+        data.Add(MISSING);
+        return data;
+    }
+
+    public static void Play(EScene scene, string kind)
+    {
+        var content = Contents[scene];
+        var root = Path.Combine(Path.GetTempPath(), "damaged-assets-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            DamagedCopy(root, content, kind);
+            using var play = new ContentPlay(content.Hub, root);
+            var lines = new List<LogRecord>();
+            play.World.Log.Written += r => { if (r.Level != LogLevel.Info) lines.Add(r); };
+
+            play.Launch(scene);
+            play.UntilScene(scene, 30f, scene.ToString());
+            content.PlayEveryPiece(play);
+            play.Until(() => play.World.FindObjectsOfType<GameBase>(true).Any(p => p.GetType() == content.Ending && p.GameObject.ActiveSelf),
+                40f, $"the ending of {scene}");
+
+            var asset = content.Data.Name;
+            var told = lines.Where(l => l.Message.Contains(asset)).Select(l => l.Message).ToList();
+            Assert.True(told.Count > 0, $"nothing logged about {asset}");
+            Assert.Equal(told.Distinct(), told);
+            Assert.Empty(lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
+        }
+        finally
+        {
+            try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    static string ShippedRoot() => Engine.Resources.ResourceStore.FindAssetRoot();
+
+    static string DataFile(string root, Content c) => Path.Combine(root, "Data", c.Folder, c.Data.Name + ".json");
+
+    /// <summary>The shipped assets linked entry by entry under <paramref name="root"/>, except the content's data
+    /// folder, which is a real folder holding the damaged file.</summary>
+    static void DamagedCopy(string root, Content content, string kind)
+    {
+        var shipped = ShippedRoot();
+        Directory.CreateDirectory(Path.Combine(root, "Data", content.Folder));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
+            if (Path.GetFileName(entry) != "Data") Link(entry, Path.Combine(root, Path.GetFileName(entry)));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(shipped, "Data")))
+            if (Path.GetFileName(entry) != content.Folder) Link(entry, Path.Combine(root, "Data", Path.GetFileName(entry)));
+
+        var original = File.ReadAllText(DataFile(shipped, content));
+        var target = DataFile(root, content);
+        if (kind == MISSING) return;
+        File.WriteAllText(target, Damage(original, Damages[kind]));
+    }
+
+    static void Link(string from, string to)
+    {
+        if (Directory.Exists(from)) Directory.CreateSymbolicLink(to, from);
+        else File.CreateSymbolicLink(to, from);
+    }
+
+    /// <summary>The text with every node <paramref name="damage"/> gives a replacement for replaced.</summary>
+    static string Damage(string json, Func<JsonNode, JsonNode?> damage)
+    {
+        var node = JsonNode.Parse(json)!;
+        Walk(node, damage);
+        return node.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+    }
+
+    static void Walk(JsonNode node, Func<JsonNode, JsonNode?> damage)
+    {
+        switch (node)
+        {
+            case JsonObject o:
+                foreach (var key in o.Select(p => p.Key).ToList())
+                {
+                    if (o[key] is not { } child) continue;
+                    if (damage(child) is { } replaced) o[key] = replaced;
+                    else Walk(child, damage);
+                }
+                break;
+            case JsonArray a:
+                for (var i = 0; i < a.Count; i++)
+                {
+                    if (a[i] is not { } child) continue;
+                    if (damage(child) is { } replaced) a[i] = replaced;
+                    else Walk(child, damage);
+                }
+                break;
+        }
+    }
+}
