@@ -8,8 +8,8 @@ namespace Game.Contents.Situations.Summer;
 /// <summary>
 /// The summer-heat topic's data asset: the dressing game's clothes, the shade maze's cells, the water popup's
 /// heat levels, the temperature sheet, and the hand-over <see cref="CurrentTemperature"/> (the air conditioner's
-/// reading, where the thermostat game starts). Loaded from "assets/Data/Summer/SummerData.json"; <see cref="Load"/>
-/// puts the hand-over back to its stored value at each visit of the scene.
+/// reading, where the thermostat game starts). Loaded from "assets/Data/Summer/SummerData.json"; the asset and its
+/// hand-over stay for the run.
 /// </summary>
 public sealed class SummerData : ScriptableObjectBase
 {
@@ -24,8 +24,6 @@ public sealed class SummerData : ScriptableObjectBase
     public float[] drinkWaterAlphaLevel = Array.Empty<float>();
     public SheetData sheet = new();
 
-    int? _storedTemperature;
-
     public List<SlotInfo> VelkaSlotInfos => velkaSlotInfos;
     public List<Vector2Int> StartPositions => startPositions.Select(c => c.ToVector()).ToList();
     public List<Vector2Int> GoalPositions => goalPositions.Select(c => c.ToVector()).ToList();
@@ -33,19 +31,7 @@ public sealed class SummerData : ScriptableObjectBase
     public float[] DrinkWaterAlphaLevel => drinkWaterAlphaLevel;
     public SheetData Sheet => sheet;
 
-    public static SummerData? Load(World world)
-    {
-        var data = Load<SummerData>(world, PATH);
-        data?.BeginVisit();
-        return data;
-    }
-
-    /// <summary>Keeps the stored hand-over on the first visit and puts it back on every later one.</summary>
-    public void BeginVisit()
-    {
-        _storedTemperature ??= CurrentTemperature;
-        CurrentTemperature = _storedTemperature.Value;
-    }
+    public static SummerData? Load(World world) => Load<SummerData>(world, PATH);
 
     public override void Init(string json)
     {
