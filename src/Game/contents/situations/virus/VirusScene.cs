@@ -251,7 +251,8 @@ public static class VirusScene
     {
         var t = popup.Transform;
         ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
-        ContentArt.Rect(w, "Board", t, new Vector2(0, -0.4f), new Vector2(11f, 6f), new Color(0.92f, 0.96f, 1f), order: 101);
+        // Tall enough to hide the distance game's hint line above it: the popup alone speaks while it is open.
+        ContentArt.Rect(w, "Board", t, new Vector2(0, -0.25f), new Vector2(11f, 6.3f), new Color(0.92f, 0.96f, 1f), order: 101);
         var face = SituationArt.Character(w, "Tavik", t, PopupFaceFeet, sound, order: 110, touch: false, skeleton: "MaskTavik");
         face.Transform.LocalScale = new Vector3(POPUP_FACE_SCALE, POPUP_FACE_SCALE, 1f);
         popup.tavik = face;
