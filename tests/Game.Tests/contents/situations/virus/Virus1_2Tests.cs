@@ -91,6 +91,32 @@ public class Virus1_2Tests
     }
 
     [Fact]
+    public void The_friends_wander_on_the_floor_and_never_up_the_wall()
+    {
+        using var f = VirusSceneFixture.Open();
+        var piece = f.Start<Virus1_2>();
+        var floor = piece.Transform.Find("Floor")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var floorTop = floor.Transform.Position.Y + floor.DrawSize!.Value.Y / 2f;
+        var bottom = floor.Transform.Position.Y - floor.DrawSize!.Value.Y / 2f;
+        f.Until(() => piece.characterList.All(c => c.moveRandomInBoundary!.IsPlaying), 3f, "the friends wandering");
+        var highest = float.MinValue;
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            f.T.Runner.Frame();
+            foreach (var c in piece.characterList)
+            {
+                var y = c.norvaObject!.Transform.Position.Y;
+                highest = MathF.Max(highest, y);
+                lowest = MathF.Min(lowest, y);
+            }
+        }
+        Assert.True(highest < floorTop, $"a friend's feet reached {highest:0.00}, over the floor line at {floorTop:0.00}");
+        Assert.True(lowest > bottom + 0.3f, $"a friend's feet reached {lowest:0.00}, at the bottom of the screen");
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
     public void The_open_mask_popup_covers_every_hint_of_the_distance_game_below_it()
     {
         using var f = VirusSceneFixture.Open();
