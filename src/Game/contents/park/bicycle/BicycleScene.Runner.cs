@@ -151,7 +151,8 @@ public static partial class BicycleScene
                 break;
             case BicycleRunnerPatterns.CONE:
                 go = ContentArt.Rect(w, "Cone", parent, at, new Vector2(0.55f, 0.75f), new Color(1f, 0.55f, 0.15f), order: 5);
-                ContentArt.Rect(w, "Stripe", go.Transform, Vector2.Zero, new Vector2(0.55f, 0.12f), Color.White, order: 6);
+                // Above the cone whichever order the lane gives it (5 below, 15 on the upper lane).
+                ContentArt.Rect(w, "Stripe", go.Transform, Vector2.Zero, new Vector2(0.55f, 0.12f), Color.White, order: 16);
                 go.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.7f);
                 item = Bicycle3_3_Item.EItemKind.Cone;
                 break;

@@ -155,7 +155,7 @@ public class Bicycle3_3Tests
     }
 
     [Fact]
-    public void Every_path_pattern_has_cones_or_puddles_on_both_lanes_and_each_level_has_wheels()
+    public void Every_path_pattern_has_cones_or_puddles_on_both_lanes_each_level_has_wheels_and_every_cone_shows_its_stripe()
     {
         using var f = BicycleSceneFixture.Open();
         var piece = f.Start<Bicycle3_3>();
@@ -171,6 +171,13 @@ public class Bicycle3_3Tests
             Assert.Contains(type.MapPaterrns.SelectMany(p => p.GetComponentsInChildren<Bicycle3_3_Item>(true)),
                 i => i.eItemType == Bicycle3_3_Item.EItemType.Postivie);
         }
+        // On the path, a cone's stripe shows on either lane (an upper-lane cone draws higher than a lower one).
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        var cones = piece.GetItemList().Where(i => i.eItemKind == Bicycle3_3_Item.EItemKind.Cone).ToList();
+        Assert.Contains(cones, c => c.Transform.Parent!.GameObject.Name == "1");
+        foreach (var cone in cones)
+            Assert.True(cone.Transform.Find("Stripe")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingOrder
+                > cone.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingOrder, "a cone hides its stripe");
         f.NoErrors();
     }
 }
