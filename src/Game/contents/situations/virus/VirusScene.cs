@@ -27,11 +27,11 @@ public static class VirusScene
     public const float ITEM_Y = -2.3f;
     public static readonly Vector2 ItemSize = new(1.3f, 1.3f);
 
-    // Game 1-2: the friends wander in the middle of the floor (the wall begins at y -1.8); the spots stand far
-    // apart on the floor.
+    // Game 1-2: the friends wander in the middle, on the floor (the wall begins at y -1.8) behind the spots,
+    // which stand far apart on it (the middle one's top at y -2.1).
     public static readonly string[] DistanceCast = { "Tavik", "Bumo", "Sarni" };
-    public static readonly Vector2 WanderCentre = new(0f, -2.45f);
-    public static readonly Vector2 WanderSize = new(5f, 1.0f);
+    public static readonly Vector2 WanderCentre = new(0f, -2.0f);
+    public static readonly Vector2 WanderSize = new(5f, 0.3f);
     public static readonly float[] SpotXs = { -4.5f, 0f, 4.5f };
     public const float SPOT_Y = -2.6f;
     public static readonly Vector2 SpotSize = new(2.0f, 1.0f);
