@@ -103,11 +103,19 @@ public sealed class GameHost
     /// <summary>
     /// Makes a --lang choice ("Korean", "English"; null changes nothing) the game's language: it becomes the system
     /// language and the stored choice, since the game prefers a language chosen before over the system's, and the
-    /// current language, since a scene started by --scene skips the start-up that reads the stored one.
+    /// current language, since a scene started by --scene skips the start-up that reads the stored one. Without the
+    /// option the current language is the stored one (else the system's), as that start-up would make it.
     /// </summary>
     public static void ApplyLanguageOption(World world, string? languageName)
     {
-        if (languageName == null) return;
+        if (languageName == null)
+        {
+            world.MakeCurrent();
+            Game.App.GameManager.Language = world.Settings.HasKey(Game.App.PlayerPrefKeys.LANGUAGE)
+                ? Game.App.ELanguageExtensions.FromStored(world.Settings.GetInt(Game.App.PlayerPrefKeys.LANGUAGE))
+                : world.Application.SystemLanguage == "Korean" ? Game.App.ELanguage.Korean : Game.App.ELanguage.English;
+            return;
+        }
         world.Application.SystemLanguage = languageName;
         var lang = languageName == "Korean" ? Game.App.ELanguage.Korean : Game.App.ELanguage.English;
         world.Settings.SetInt(Game.App.PlayerPrefKeys.LANGUAGE, (int)lang);

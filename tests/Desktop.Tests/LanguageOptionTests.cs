@@ -28,17 +28,24 @@ public class LanguageOptionTests
         finally { Directory.Delete(dir, true); }
     }
 
-    [Fact]
-    public void Without_the_option_the_stored_language_stays()
+    [Theory]
+    [InlineData(ELanguage.English)]
+    [InlineData(ELanguage.Korean)]
+    public void Without_the_option_the_stored_language_stays_and_is_the_current_one(ELanguage stored)
     {
         var dir = Path.Combine(Path.GetTempPath(), "lang-option-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         try
         {
             var world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json") });
-            world.Settings.SetInt(PlayerPrefKeys.LANGUAGE, (int)ELanguage.English);
-            GameHost.ApplyLanguageOption(world, ProgramOptions.Parse([]).LanguageName);
-            Assert.Equal(ELanguage.English, ELanguageExtensions.FromStored(world.Settings.GetInt(PlayerPrefKeys.LANGUAGE)));
+            world.Settings.SetInt(PlayerPrefKeys.LANGUAGE, (int)stored);
+            // The system says otherwise: the stored choice wins, as at a normal start.
+            world.Application.SystemLanguage = stored == ELanguage.Korean ? "English" : "Korean";
+            GameHost.ApplyLanguageOption(world, ProgramOptions.Parse(["--scene", "Bathroom"]).LanguageName);
+            Assert.Equal(stored, ELanguageExtensions.FromStored(world.Settings.GetInt(PlayerPrefKeys.LANGUAGE)));
+            // A scene started directly (--scene) never reads the stored language itself.
+            world.MakeCurrent();
+            Assert.Equal(stored, GameManager.Language);
         }
         finally { Directory.Delete(dir, true); }
     }

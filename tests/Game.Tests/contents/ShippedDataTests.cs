@@ -24,7 +24,7 @@ public class ShippedDataTests
     }
 
     [Fact]
-    public void Every_content_has_its_data_asset() => Assert.Equal(20, Assets.Length);
+    public void Every_content_has_its_data_asset() => Assert.Equal(20, Assets.Select(t => t.Namespace).Distinct().Count());
 
     [Theory, MemberData(nameof(Names))]
     public void The_shipped_file_is_in_range_and_equal_to_the_values_the_class_falls_back_to(string name)

@@ -7,16 +7,16 @@ namespace Game.Contents.Park.Bicycle;
 
 /// <summary>
 /// Bicycle check, piece 3: the child spins the wheel with a circular drag, then pulls the brake lever up to stop
-/// it. A drag counts as a spin when it lasted more than 0.3 s and covered more than 1 world unit; a slow circling
-/// finger is taken as a spin by itself once it has been on the wheel for more than a second. The wheel turns the
+/// it. A drag counts as a spin when it covered more than 1 world unit, however quick the flick; a slow circling
+/// finger is taken as a spin by itself once the wheel has been held for more than a second in all. The wheel turns the
 /// way the finger went round. The scene reports the stopped wheel through <see cref="OnStopWheel"/>.
 /// </summary>
 public sealed class Bicycle2_3 : GameBase
 {
     /// <summary>World units of an upward drag that pulls the lever (a drag of exactly this much does not).</summary>
     public const float SCOPE_OF_DRAG_JUDGEMENT = 0.5f;
-    /// <summary>Milliseconds a spin lasts at least (the drag measurer counts whole milliseconds).</summary>
-    public const float DRAG_CONDITION_DURATION = 300f;
+    /// <summary>Milliseconds a spin lasts more than: the measurer counts whole milliseconds, so any drag of 1 ms.</summary>
+    public const float DRAG_CONDITION_DURATION = 0.3f;
     /// <summary>World units a spin covers at least.</summary>
     public const float DRAG_CONDITION_DISTANCE = 1f;
     /// <summary>Milliseconds on the wheel after which a long enough drag is judged without waiting for the finger.</summary>
@@ -122,8 +122,8 @@ public sealed class Bicycle2_3 : GameBase
         _dragStartPos = p;
         _dragEffectObj = NorvaEffect.Instance.ShowDrag();
         _dragCalculator?.StartCalculator(p);
-        // Each press is timed on its own: earlier failed presses do not make a short drag count as a held one.
-        sw?.Restart();
+        // Never reset: the time of every press of the piece adds up, so a child who tried before is helped sooner.
+        sw?.Start();
     }
 
     protected override void Update()

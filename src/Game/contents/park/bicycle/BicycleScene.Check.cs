@@ -77,7 +77,8 @@ public static partial class BicycleScene
             tyre.Find("Rim")!.GameObject.SetActive(false);
             var spot = new GameObject(w, "PumpSpot" + i, t);
             spot.Transform.LocalPosition = new Vector3(PumpSpots[i], 0);
-            var arrow = ContentArt.Arrow(w, "PushArrow" + i, t, PumpSpots[i] + new Vector2(i == 0 ? 1.1f : -1.1f, 3.2f), ContentArt.Word("bicycle_hint_push"), rotation: 180f);
+            // Beside the handle, pointing down the way it is pushed, its tip at the handle's lowest reach.
+            var arrow = ContentArt.Arrow(w, "PushArrow" + i, t, PumpSpots[i] + new Vector2(i == 0 ? 1.1f : -1.1f, 2.4f), ContentArt.Word("bicycle_hint_push"));
             arrow.SetActive(false);
             wheels.Add(new Bicycle2_2.WheelInfo { stepSprs = looks, sRr = sr, arrowObj = arrow, pivot = tyre, spot = spot.Transform, bottom = tyre });
             ContentArt.Label(w, t, ContentArt.Word("bicycle_lbl_tyre"), new Vector2(CheckBicycleAt.X + (i == 0 ? -1.7f : 1.7f), -3.3f), 30, 22f);

@@ -20,15 +20,6 @@ public static partial class BicycleScene
     /// <summary>Items ride this far above a lane's line, at the height of Halvo's body.</summary>
     const float ITEM_LIFT = 0.25f;
 
-    enum Lane { Up, Down }
-
-    /// <summary>The path patterns: items along a tile (x from its middle), each on a lane, wheel (w), cone (c) or puddle (p).</summary>
-    static readonly (float x, Lane lane, char kind)[][] RunnerPatterns =
-    {
-        new[] { (-4.5f, Lane.Up, 'w'), (-2f, Lane.Down, 'c'), (0.5f, Lane.Down, 'w'), (3f, Lane.Up, 'p'), (5.2f, Lane.Down, 'w') },
-        new[] { (-4.5f, Lane.Down, 'w'), (-1.8f, Lane.Up, 'w'), (0.8f, Lane.Down, 'c'), (3f, Lane.Up, 'w'), (5.2f, Lane.Up, 'w') },
-    };
-
     static readonly string[] BalloonFriends = { "Sarni", "Fobi", "Tavik" };
 
     static GameObject BuildRunner(World w, BicycleData? data, SoundController sound, GameObject next)
@@ -67,11 +58,15 @@ public static partial class BicycleScene
         var templates = new GameObject(w, "PatternTemplates", t);
         templates.SetActive(false);
         var generator = templates.AddComponent<Bicycle3_3_MapGenerator>();
+        // What lies on the path is data: one set of patterns per level.
+        var patterns = BicycleRunnerPatterns.Load(w);
+        if (patterns == null || patterns.levels.Count == 0) w.Log.Warning($"{BicycleRunnerPatterns.PATH}: no path patterns; the path stays empty");
         var types = new List<Bicycle3_3_MapGenerator.MapType>();
         for (var level = 0; level < 3; level++)
         {
             var set = new List<GameObject>();
-            for (var k = 0; k < RunnerPatterns.Length; k++) set.Add(RunnerPattern(w, templates.Transform, $"Pattern{level}_{k}", RunnerPatterns[k], sound));
+            var list = patterns?.PatternsOf(level) ?? Array.Empty<BicycleRunnerPatterns.Pattern>();
+            for (var k = 0; k < list.Count; k++) set.Add(RunnerPattern(w, templates.Transform, $"Pattern{level}_{k}", list[k], sound));
             types.Add(new Bicycle3_3_MapGenerator.MapType { MapPaterrns = set.ToArray() });
         }
         generator.MapTypes = types.ToArray();
@@ -98,7 +93,7 @@ public static partial class BicycleScene
 
     /// <summary>A path pattern template: child 0 the fever decorations (one per fever, each ending with three
     /// friends holding balloons), children "1" and "2" the items of the upper and the lower lane.</summary>
-    static GameObject RunnerPattern(World w, Transform parent, string name, (float x, Lane lane, char kind)[] items, SoundController sound)
+    static GameObject RunnerPattern(World w, Transform parent, string name, BicycleRunnerPatterns.Pattern data, SoundController sound)
     {
         var pattern = new GameObject(w, name, parent);
         var fever = new GameObject(w, "Fever", pattern.Transform);
@@ -127,30 +122,37 @@ public static partial class BicycleScene
         }
         var up = new GameObject(w, "1", pattern.Transform);
         var down = new GameObject(w, "2", pattern.Transform);
-        for (var i = 0; i < items.Length; i++)
+        foreach (var item in data.items)
         {
-            var (x, lane, kind) = items[i];
-            var y = (lane == Lane.Up ? LANE_UP_Y : LANE_DOWN_Y) - LANE_CENTER_Y + ITEM_LIFT;
-            RunnerItem(w, lane == Lane.Up ? up.Transform : down.Transform, new Vector2(x, y), kind);
+            var upper = item.lane == BicycleRunnerPatterns.LANE_UP;
+            if ((!upper && item.lane != BicycleRunnerPatterns.LANE_DOWN)
+                || item.kind is not (BicycleRunnerPatterns.WHEEL or BicycleRunnerPatterns.CONE or BicycleRunnerPatterns.PUDDLE))
+            {
+                w.Log.Warning($"{BicycleRunnerPatterns.PATH}: {name} has an item on lane '{item.lane}' of kind '{item.kind}'; it is left out");
+                continue;
+            }
+            var y = (upper ? LANE_UP_Y : LANE_DOWN_Y) - LANE_CENTER_Y + ITEM_LIFT;
+            RunnerItem(w, upper ? up.Transform : down.Transform, new Vector2(item.x, y), item.kind);
         }
         return pattern;
     }
 
-    static void RunnerItem(World w, Transform parent, Vector2 at, char kind)
+    static void RunnerItem(World w, Transform parent, Vector2 at, string kind)
     {
         GameObject go;
         var item = default(Bicycle3_3_Item.EItemKind);
         switch (kind)
         {
-            case 'w':
+            case BicycleRunnerPatterns.WHEEL:
                 go = ContentArt.Disc(w, "Wheel", parent, at, 0.8f, Color.White, order: 5);
                 ContentArt.Disc(w, "Hub", go.Transform, Vector2.Zero, 0.3f, ParkArt.Tyre, order: 6);
                 go.AddComponent<CircleCollider2D>().Radius = 0.4f;
                 item = Bicycle3_3_Item.EItemKind.Wheel;
                 break;
-            case 'c':
+            case BicycleRunnerPatterns.CONE:
                 go = ContentArt.Rect(w, "Cone", parent, at, new Vector2(0.55f, 0.75f), new Color(1f, 0.55f, 0.15f), order: 5);
-                ContentArt.Rect(w, "Stripe", go.Transform, Vector2.Zero, new Vector2(0.55f, 0.12f), Color.White, order: 6);
+                // Above the cone whichever order the lane gives it (5 below, 15 on the upper lane).
+                ContentArt.Rect(w, "Stripe", go.Transform, Vector2.Zero, new Vector2(0.55f, 0.12f), Color.White, order: 16);
                 go.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.7f);
                 item = Bicycle3_3_Item.EItemKind.Cone;
                 break;
@@ -163,6 +165,6 @@ public static partial class BicycleScene
         }
         var component = go.AddComponent<Bicycle3_3_Item>();
         component.eItemKind = item;
-        component.eItemType = kind == 'w' ? Bicycle3_3_Item.EItemType.Postivie : Bicycle3_3_Item.EItemType.Negative;
+        component.eItemType = kind == BicycleRunnerPatterns.WHEEL ? Bicycle3_3_Item.EItemType.Postivie : Bicycle3_3_Item.EItemType.Negative;
     }
 }

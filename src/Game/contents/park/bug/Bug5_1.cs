@@ -278,19 +278,19 @@ public sealed class Bug5_1 : GameBase
 
     public bool OnStickerColCheck(Bug5_1_Sticker sticker) => GetColScarOrNull(sticker) != null;
 
-    /// <summary>The bite the sticker goes on: of the bites without a bandage under it, the one nearest the
+    /// <summary>The bite the sticker goes on: of the bites without a bandage under it, the one farthest from the
     /// sticker's slot in the bar.</summary>
     public Scar? GetColScarOrNull(Bug5_1_Sticker sticker)
     {
         if (sticker.Collider is not { } c) return null;
         var bounds = c.Bounds;
         Scar? host = null;
-        var best = float.MaxValue;
+        var best = float.MinValue;
         foreach (var s in scars)
         {
             if (s.isStick || s.norvaObj?.CollisionCollider is not { } sc || !sc.Bounds.Intersects(bounds)) continue;
             var d = Vector3.DistanceSquared(s.norvaObj.Transform.Position, sticker.Transform.Position);
-            if (d >= best) continue;
+            if (d <= best) continue;
             best = d;
             host = s;
         }

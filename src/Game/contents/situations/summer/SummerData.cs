@@ -8,8 +8,8 @@ namespace Game.Contents.Situations.Summer;
 /// <summary>
 /// The summer-heat topic's data asset: the dressing game's clothes, the shade maze's cells, the water popup's
 /// heat levels, the temperature sheet, and the hand-over <see cref="CurrentTemperature"/> (the air conditioner's
-/// reading, where the thermostat game starts). Loaded from "assets/Data/Summer/SummerData.json"; <see cref="Load"/>
-/// puts the hand-over back to its stored value at each visit of the scene.
+/// reading, where the thermostat game starts). Loaded from "assets/Data/Summer/SummerData.json"; the asset and its
+/// hand-over stay for the run.
 /// </summary>
 public sealed class SummerData : SheetAsset<SummerData.SheetData>
 {
@@ -31,26 +31,13 @@ public sealed class SummerData : SheetAsset<SummerData.SheetData>
         new() { positions = new() { new(4, 5), new(4, 3), new(8, 3), new(2, 1), new(6, 1) } },
     };
     public float[] drinkWaterAlphaLevel = { 0.6f, 0.3f, 0f };
-    int? _storedTemperature;
 
     public List<SlotInfo> VelkaSlotInfos => velkaSlotInfos;
     public List<Vector2Int> StartPositions => startPositions.Select(c => c.ToVector()).ToList();
     public List<Vector2Int> GoalPositions => goalPositions.Select(c => c.ToVector()).ToList();
     public List<FriendPosition> FriendPositions => friendPositions;
     public float[] DrinkWaterAlphaLevel => drinkWaterAlphaLevel;
-    public static SummerData? Load(World world)
-    {
-        var data = Load<SummerData>(world, PATH);
-        data?.BeginVisit();
-        return data;
-    }
-
-    /// <summary>Keeps the stored hand-over on the first visit and puts it back on every later one.</summary>
-    public void BeginVisit()
-    {
-        _storedTemperature ??= CurrentTemperature;
-        CurrentTemperature = _storedTemperature.Value;
-    }
+    public static SummerData? Load(World world) => Load<SummerData>(world, PATH);
 
     /// <summary>The ranges of the README beside the data.</summary>
     protected override void CheckRanges(DataRanges r)

@@ -27,10 +27,11 @@ public static class VirusScene
     public const float ITEM_Y = -2.3f;
     public static readonly Vector2 ItemSize = new(1.3f, 1.3f);
 
-    // Game 1-2: the friends wander in the middle; the spots stand far apart on the floor.
+    // Game 1-2: the friends wander in the middle, on the floor (the wall begins at y -1.8) behind the spots,
+    // which stand far apart on it (the middle one's top at y -2.1).
     public static readonly string[] DistanceCast = { "Tavik", "Bumo", "Sarni" };
-    public static readonly Vector2 WanderCentre = new(0f, -1.1f);
-    public static readonly Vector2 WanderSize = new(5f, 1.4f);
+    public static readonly Vector2 WanderCentre = new(0f, -2.0f);
+    public static readonly Vector2 WanderSize = new(5f, 0.3f);
     public static readonly float[] SpotXs = { -4.5f, 0f, 4.5f };
     public const float SPOT_Y = -2.6f;
     public static readonly Vector2 SpotSize = new(2.0f, 1.0f);
@@ -251,7 +252,8 @@ public static class VirusScene
     {
         var t = popup.Transform;
         ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
-        ContentArt.Rect(w, "Board", t, new Vector2(0, -0.4f), new Vector2(11f, 6f), new Color(0.92f, 0.96f, 1f), order: 101);
+        // Tall enough to hide the distance game's hint line above it: the popup alone speaks while it is open.
+        ContentArt.Rect(w, "Board", t, new Vector2(0, -0.25f), new Vector2(11f, 6.3f), new Color(0.92f, 0.96f, 1f), order: 101);
         var face = SituationArt.Character(w, "Tavik", t, PopupFaceFeet, sound, order: 110, touch: false, skeleton: "MaskTavik");
         face.Transform.LocalScale = new Vector3(POPUP_FACE_SCALE, POPUP_FACE_SCALE, 1f);
         popup.tavik = face;

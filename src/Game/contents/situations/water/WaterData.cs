@@ -6,8 +6,8 @@ namespace Game.Contents.Situations.Water;
 /// <summary>
 /// The water-safety topic's data asset: the swim race's goal line, the sheet of the sunscreen, warm-up and swim
 /// games, and the hand-over <see cref="WearIndex"/> (the swimming aid chosen, read by the swim race). Loaded from
-/// "assets/Data/Water/WaterData.json". The asset stays loaded for the run: <see cref="Load"/> puts the hand-over
-/// back to its stored value at each visit of the scene, so one visit's choice does not leak into the next.
+/// "assets/Data/Water/WaterData.json". The asset stays loaded for the run and so does the hand-over: a later visit
+/// that skips the choosing game still swims with the aid chosen before.
 /// </summary>
 public sealed class WaterData : SheetAsset<WaterData.SheetData>
 {
@@ -16,23 +16,11 @@ public sealed class WaterData : SheetAsset<WaterData.SheetData>
     /// <summary>Hand-over: 1 tube, 2 life jacket.</summary>
     public int WearIndex = 1;
     public float swimDistanceGoal = 47f;
-    int? _storedWearIndex;
 
     public float SwimDistanceGoal => swimDistanceGoal;
-    /// <summary>The asset with its hand-over as stored, for a new visit of the scene.</summary>
-    public static WaterData? Load(World world)
-    {
-        var data = Load<WaterData>(world, PATH);
-        data?.BeginVisit();
-        return data;
-    }
 
-    /// <summary>Keeps the stored hand-over on the first visit and puts it back on every later one.</summary>
-    public void BeginVisit()
-    {
-        _storedWearIndex ??= WearIndex;
-        WearIndex = _storedWearIndex.Value;
-    }
+    /// <summary>The asset, loaded once for the run: a later visit finds the hand-over as the last one left it.</summary>
+    public static WaterData? Load(World world) => Load<WaterData>(world, PATH);
 
     /// <summary>The ranges of the README beside the data.</summary>
     protected override void CheckRanges(DataRanges r)

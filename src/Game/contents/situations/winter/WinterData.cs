@@ -9,8 +9,7 @@ namespace Game.Contents.Situations.Winter;
 /// The winter-cold topic's data asset: the heater game's dust curve, the snow spark colour, the hot-cup popup's
 /// cold levels, the dressing game's clothes, the snowball, temperature and heater sheet, and the hand-over
 /// <see cref="Snowman"/> (the snowman built, shown again on the icy path). Loaded from
-/// "assets/Data/Winter/WinterData.json"; <see cref="Load"/> puts the hand-over back to its stored value at each
-/// visit of the scene.
+/// "assets/Data/Winter/WinterData.json"; the asset and its hand-over stay for the run.
 /// </summary>
 public sealed class WinterData : SheetAsset<WinterData.SheetData>
 {
@@ -28,26 +27,13 @@ public sealed class WinterData : SheetAsset<WinterData.SheetData>
         SlotInfo.Of("Scarf", "spot_2_1", "eff_winter_game1_scarf", "winter_scarf"),
         SlotInfo.Of("Coat", "spot_3_1", "eff_winter_game1_coat", "winter_coat"),
     };
-    int? _storedSnowman;
 
     public AnimationCurve DustRemoveCurve => CurveKey.ToCurve(dustRemoveCurve);
     public float SandFillDuration => sandFillDuration;
     public Color SnowGetPArticleColor => snowGetParticleColor.ToColor();
     public float[] DrinkWaterAlphaLevel => drinkWaterAlphaLevel;
     public List<SlotInfo> BumoSlotInfos => bumoSlotInfos;
-    public static WinterData? Load(World world)
-    {
-        var data = Load<WinterData>(world, PATH);
-        data?.BeginVisit();
-        return data;
-    }
-
-    /// <summary>Keeps the stored hand-over on the first visit and puts it back on every later one.</summary>
-    public void BeginVisit()
-    {
-        _storedSnowman ??= Snowman;
-        Snowman = _storedSnowman.Value;
-    }
+    public static WinterData? Load(World world) => Load<WinterData>(world, PATH);
 
     /// <summary>The ranges of the README beside the data.</summary>
     protected override void CheckRanges(DataRanges r)

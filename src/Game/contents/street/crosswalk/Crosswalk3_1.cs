@@ -8,8 +8,8 @@ namespace Game.Contents.Street.Crosswalk;
 /// <summary>
 /// Game 3 of the crosswalk: Fobi crosses several crosswalks under cycling pedestrian lights. Holding GO on green
 /// walks him over (letting go stops him); GO on a blinking or red light sends him to the warning line and back;
-/// a light that starts blinking while he is on the crosswalk sends him back when he has not yet come far enough
-/// (<c>return_progress_ratio</c>), else he finishes by himself. Each far side opens its information popup, then
+/// a light that starts blinking while he is on the crosswalk, or has just set off from the start line, sends him
+/// back when he has not yet come far enough (<c>return_progress_ratio</c>), else he finishes by himself. Each far side opens its information popup, then
 /// Fobi walks on to the next crosswalk; after the last he meets Sarni and Tavik. Each light drives its own car:
 /// it pulls up to the stop line on green and drives off on red.
 /// The idle hint cheers only a Fobi who stands at a crosswalk, and the last step waits for the ending narration's
@@ -49,6 +49,8 @@ public sealed class Crosswalk3_1 : GameBase
     bool _narrationDone;
     bool _returned;
     bool _movingNextCrosswalk;
+    /// <summary>Fobi walks across because GO is held (not by himself after a blink, nor to the warning line or back).</summary>
+    bool _walkingByGo;
 
     public int CurrentTrafficIndex => _currentTrafficIndex;
     public TrafficLight.EState TrafficLightState => _trafficLightState;
@@ -244,8 +246,12 @@ public sealed class Crosswalk3_1 : GameBase
         ClearInduceTouchGo();
         if (!fobi.IsAlive()) return;
         var x = fobi!.Transform.Position.X;
-        if (x <= CROSSWALK_WARNING_X || x >= CROSSWALK_END_X) return;
+        // A late press on green leaves Fobi short of the warning line as the blink starts: he must not walk on
+        // into the red, so a walk begun on GO (or a stop off the start line) counts as being on the crosswalk.
+        var leftStartLine = _walkingByGo || (x > CROSS_WALK_START_X + 0.01f && FobiStands);
+        if ((!leftStartLine && x <= CROSSWALK_WARNING_X) || x >= CROSSWALK_END_X) return;
         World.Tweens().Kill(FOBI_WALKING_ID);
+        _walkingByGo = false;
         ClearInduceTouchGo();
         if (_movingNextCrosswalk) return;
         soundController?.PlayEffectByKey("eff_crosswalk_game3_greenflicker");
@@ -278,6 +284,7 @@ public sealed class Crosswalk3_1 : GameBase
         {
             case TrafficLight.EState.Green:
                 MoveToGoalPosition();
+                _walkingByGo = true;
                 break;
             case TrafficLight.EState.Blink:
                 MoveToWarningPosition(() =>
@@ -305,8 +312,10 @@ public sealed class Crosswalk3_1 : GameBase
 
     void OnClickEndGo()
     {
-        if (_trafficLightState == TrafficLight.EState.Green)
+        // Letting go stops a walk begun on GO whatever the light shows; a walk Fobi finishes by himself goes on.
+        if (_trafficLightState == TrafficLight.EState.Green || _walkingByGo)
         {
+            _walkingByGo = false;
             World.Tweens().Kill(FOBI_WALKING_ID);
             soundController?.StopEffectLoopWithInterval("eff_step");
             goButton?.ShowImage("normal");
@@ -326,6 +335,7 @@ public sealed class Crosswalk3_1 : GameBase
         fobi.FlipAxisY(false);
         fobi.Transform.MoveXTo(CROSSWALK_END_X, Sheet.fobi_walk_speed).SetSpeedBased().SetId(FOBI_WALKING_ID).OnComplete(() =>
         {
+            _walkingByGo = false;
             fobi.PlayAnimation("idle");
             soundController?.StopEffectLoopWithInterval("eff_step");
             goButton?.ShowImage("normal");

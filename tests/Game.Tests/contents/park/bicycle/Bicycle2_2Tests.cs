@@ -72,4 +72,31 @@ public class Bicycle2_2Tests
         f.Until(() => !f.Active<Bicycle2_2>(), 10f, "the wheel and brake");
         f.NoErrors();
     }
+
+    [Fact]
+    public void The_idle_hint_beside_each_tyre_points_down_the_way_the_handle_is_pushed()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle2_2>();
+        var pump = piece.injector!;
+        foreach (var wheel in piece.wheelInfos)
+        {
+            f.Until(() => wheel.arrowObj!.ActiveSelf, 8f, "the idle hint");
+            var arrow = wheel.arrowObj!.Transform;
+            var head = arrow.Find("Head")!.Position;
+            var tail = arrow.Find("Shaft")!.Position;
+            Assert.True(head.Y < tail.Y - 0.3f, $"the arrow points from {tail} to {head}");
+            // Level with the handle's travel, beside its grip.
+            var grip = pump.handleObj!.Transform.Position;
+            Assert.InRange(head.Y, grip.Y - 1f, grip.Y + 0.5f);
+            Assert.True(MathF.Abs(head.X - grip.X) > 0.8f, "the arrow covers the grip");
+            for (var k = wheel.idx; k < wheel.stepSprs.Length; k++)
+            {
+                f.Until(() => pump.CanControl, 3f, "the pump ready");
+                Swipe(f, piece, 1f);
+                f.Until(() => wheel.idx == k + 1, 2f, $"stroke {k + 1}");
+            }
+        }
+        f.NoErrors();
+    }
 }

@@ -34,13 +34,29 @@ public class Bicycle2_3Tests
         var piece = f.Start<Bicycle2_3>();
         f.Until(() => piece.IsWheelStep, 3f, "the wheel step");
         var centre = ParkSceneFixture.At(piece.wheel!);
-        // A quick flick (a few frames) is too short to be a spin.
-        f.Drag(centre + new Vector2(0.9f, 0), centre + new Vector2(-0.9f, 0.6f), 3);
+        // A drag of under a unit is too short to be a spin, however long it takes.
+        f.Drag(centre + new Vector2(0.9f, 0), centre + new Vector2(0.9f, 0.8f), 20);
         Assert.True(piece.IsWheelStep);
         Assert.True(piece.guideObjs[0]!.ActiveSelf);
         Circle(f, centre, 1.1f, 14, turn);
         Assert.False(piece.IsWheelStep);
         Assert.True(f.World.Tweens().IsTweening(tween, alsoCheckIfPlaying: true), $"{tween} does not play");
+        f.NoErrors();
+    }
+
+    [Theory]
+    // Frames the finger moves: a flick of two frames is as good as a longer stroke.
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_quick_flick_of_more_than_a_unit_on_the_wheel_counts_as_a_spin_however_short(int frames)
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle2_3>();
+        f.Until(() => piece.IsWheelStep, 3f, "the wheel step");
+        var centre = ParkSceneFixture.At(piece.wheel!);
+        f.Drag(centre + new Vector2(0.9f, -0.3f), centre + new Vector2(-0.3f, 0.9f), frames);
+        Assert.False(piece.IsWheelStep);
+        Assert.True(f.World.Tweens().IsTweening(Bicycle2_3.LEFT_TWEEN_ID, alsoCheckIfPlaying: true), "the wheel does not turn");
         f.NoErrors();
     }
 
@@ -74,28 +90,26 @@ public class Bicycle2_3Tests
     }
 
     [Fact]
-    public void Each_press_on_the_wheel_is_timed_on_its_own_so_an_earlier_still_press_does_not_end_a_new_drag_early()
+    public void The_time_of_every_press_on_the_wheel_adds_up_so_after_a_long_still_press_a_new_drag_is_taken_once_past_a_unit()
     {
         using var f = BicycleSceneFixture.Open();
         var piece = f.Start<Bicycle2_3>();
         f.Until(() => piece.IsWheelStep, 3f, "the wheel step");
         var centre = ParkSceneFixture.At(piece.wheel!);
         var rim = centre + new Vector2(1.1f, 0);
-        // A finger resting on the wheel for over a second turns nothing.
+        // A finger resting on the wheel for over a second turns nothing, but its time counts.
         f.Press(rim);
         f.Wait(1.2f);
         f.Release(rim);
         Assert.True(piece.IsWheelStep);
 
-        // A new slow circle: after half a second (over one unit covered) it is still the child's drag...
+        // A new slow circle, 0.11 units a frame: taken as a spin without lifting the finger as soon as it has
+        // covered more than a unit, long before it has lasted a second of its own.
         f.Press(rim);
-        var i = 0;
-        for (; i < 15; i++) f.MoveTo(centre + new Vector2(MathF.Cos(i * 0.1f), MathF.Sin(i * 0.1f)) * 1.1f);
-        Assert.True(piece.IsWheelStep, "the earlier press's time made the new drag end early");
-        // ...and once it has been held for over a second it is taken as a spin without lifting the finger.
+        var i = 1;
         for (; i < 45 && piece.IsWheelStep; i++) f.MoveTo(centre + new Vector2(MathF.Cos(i * 0.1f), MathF.Sin(i * 0.1f)) * 1.1f);
         Assert.False(piece.IsWheelStep);
-        Assert.InRange(i, 28, 36);
+        Assert.InRange(i, 10, 13);
         f.Release(centre);
         f.NoErrors();
     }

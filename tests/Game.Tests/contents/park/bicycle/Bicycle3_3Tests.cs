@@ -134,4 +134,50 @@ public class Bicycle3_3Tests
         Assert.Equal(BicycleScene.LANE_UP_Y, piece.halvoMoveRoot.Position.Y, 2);
         f.NoErrors();
     }
+
+    [Theory]
+    // Where the finger stays for the whole ride: nowhere (Halvo keeps the upper lane), or on the lower half.
+    [InlineData(null, 0)]
+    [InlineData(-3f, 1)]
+    public void A_child_who_never_changes_lane_does_not_finish_the_ride(float? heldY, int stuckAtLevel)
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        if (heldY is { } y) f.Press(new Vector2(0, y));
+        f.Wait(120f);
+        Assert.Equal(stuckAtLevel, piece.Level);
+        Assert.Equal(0, piece.Collected);
+        Assert.False(piece.IsReadyEnding);
+        Assert.True(piece.IsGameStarted);
+        if (heldY is { } up) f.Release(new Vector2(0, up));
+        f.NoErrors();
+    }
+
+    [Fact]
+    public void Every_path_pattern_has_cones_or_puddles_on_both_lanes_each_level_has_wheels_and_every_cone_shows_its_stripe()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        var types = piece.mapGenerator!.MapTypes;
+        Assert.Equal(3, types.Length);
+        foreach (var type in types)
+        {
+            Assert.NotEmpty(type.MapPaterrns);
+            foreach (var pattern in type.MapPaterrns)
+                foreach (var lane in new[] { "1", "2" })
+                    Assert.Contains(pattern.Transform.Find(lane)!.GameObject.GetComponentsInChildren<Bicycle3_3_Item>(true),
+                        i => i.eItemType == Bicycle3_3_Item.EItemType.Negative);
+            Assert.Contains(type.MapPaterrns.SelectMany(p => p.GetComponentsInChildren<Bicycle3_3_Item>(true)),
+                i => i.eItemType == Bicycle3_3_Item.EItemType.Postivie);
+        }
+        // On the path, a cone's stripe shows on either lane (an upper-lane cone draws higher than a lower one).
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        var cones = piece.GetItemList().Where(i => i.eItemKind == Bicycle3_3_Item.EItemKind.Cone).ToList();
+        Assert.Contains(cones, c => c.Transform.Parent!.GameObject.Name == "1");
+        foreach (var cone in cones)
+            Assert.True(cone.Transform.Find("Stripe")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingOrder
+                > cone.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingOrder, "a cone hides its stripe");
+        f.NoErrors();
+    }
 }

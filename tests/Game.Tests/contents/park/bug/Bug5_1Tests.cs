@@ -65,7 +65,7 @@ public class Bug5_1Tests
     }
 
     [Fact]
-    public void A_sticker_over_two_bites_goes_on_the_one_nearer_its_slot_and_one_over_none_flies_back_untouchable_until_home()
+    public void A_sticker_over_two_bites_goes_on_the_one_farther_from_its_slot_and_one_over_none_flies_back_untouchable_until_home()
     {
         using var f = Scene();
         var game = f.Start<Bug5_1>();
@@ -81,12 +81,13 @@ public class Bug5_1Tests
         Assert.True(sticker.Interactable);
         Assert.True(Vector2.Distance(slot, ParkSceneFixture.At(sticker.norvaObject!)) < 0.05f);
 
-        // Between bites 1 and 2: bite 2 lies nearer the bar.
+        // Between bites 1 and 2: bite 2 lies nearer the bar, so the sticker goes on bite 1.
         var between = (At(game.scars[1]) + At(game.scars[2])) / 2f;
+        Assert.True(Vector2.Distance(slot, At(game.scars[2])) < Vector2.Distance(slot, At(game.scars[1])));
         f.Drag(ParkSceneFixture.At(sticker.norvaObject!), between);
-        Assert.True(game.scars[2].isStick);
-        Assert.False(game.scars[1].isStick);
-        Assert.Equal("band", game.fobi!.Anim!.Skeleton.FindSlot(game.scars[2].bandSlotName)!.AttachmentName);
+        Assert.True(game.scars[1].isStick);
+        Assert.False(game.scars[2].isStick);
+        Assert.Equal("band", game.fobi!.Anim!.Skeleton.FindSlot(game.scars[1].bandSlotName)!.AttachmentName);
         // A fresh sticker waits in the slot.
         Assert.True(sticker.norvaObject.IsAlive() && sticker.Interactable);
         Assert.True(Vector2.Distance(slot, ParkSceneFixture.At(sticker.norvaObject!)) < 0.05f);

@@ -119,9 +119,9 @@ public class BugPlaythroughTests
             else play.Tap(At(scar.norvaObj!));
             Assert.False(scar.canOniment, $"bite {i} has no ointment");
         }
-        foreach (var scar in game.scars)
+        // A sticker dropped over two bites goes on the farther one: the child drops again on the bite left bare.
+        for (var guard = 0; guard < 2 * game.scars.Length && game.scars.FirstOrDefault(s => !s.isStick) is { } scar; guard++)
         {
-            if (scar.isStick) continue;
             var sticker = game.stickers[0];
             play.Until(() => sticker.norvaObject.IsAlive() && Touchable(sticker.norvaObject!.UserInput), 15f, "a bandage");
             play.Drag(At(sticker.norvaObject!), At(scar.norvaObj!));

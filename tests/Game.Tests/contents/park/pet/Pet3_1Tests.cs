@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Tweening;
 using Game.Contents.Park.Pet;
 using Xunit;
@@ -138,6 +139,49 @@ public class Pet3_1Tests
         f.Until(() => f.Get<PetEnding>().GameObject.ActiveSelf, 15f, "the ending");
         Assert.Equal(throws, f.Played.Count(p => p.EndsWith("eff_animal_game3_throw")));
         Assert.Contains("NARRATION narr_animal_game3_02", f.Played);
+        Assert.Empty(f.Errors);
+    }
+
+    [Theory]
+    // The dog's mouth under each place a ball can land.
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_drag_hint_never_hides_the_falling_ball_nor_the_spot_where_the_dog_catches_it(int landing)
+    {
+        using var f = new PetSceneFixture();
+        var recorder = new RecordingGraphics();
+        f.World.AddSystem(new RenderSystem(f.World, recorder));
+        var game = f.Start<Pet3_1>();
+        var top = game.ballDirs[landing].GetChild(0).Position;
+        var land = game.ballDirs[landing].GetChild(1).Position;
+        MouthTo(game, land.X);
+        f.T.Runner.Frame();
+        var camera = f.World.FindObjectsOfType<Camera>().First();
+        bool HintAt(Vector3 world)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            var i = recorder.TopmostAt(new Vector2(p.X, p.Y));
+            return i >= 0 && recorder.Calls[i].Color == Game.Framework.ContentArt.Hint;
+        }
+        // The spot of the catch: a ball's width round where it comes down.
+        for (var a = 0; a < 12; a++)
+            for (var r = 0f; r <= 0.45f; r += 0.15f)
+            {
+                var at = land + new Vector3(MathF.Cos(a * MathF.PI / 6), MathF.Sin(a * MathF.PI / 6), 0) * r;
+                Assert.False(HintAt(at), $"the hint covers the catch at ({at.X:0.00}, {at.Y:0.00})");
+            }
+        // The ball on its way down from the top of its flight.
+        var ball = game.ballObj!;
+        ball.SetActive(true);
+        ball.Transform.LocalScale = Vector3.One;
+        for (var t = 0f; t <= 1f; t += 0.05f)
+        {
+            ball.Transform.Position = Vector3.Lerp(top, land, t);
+            f.T.Runner.Frame();
+            Assert.False(HintAt(ball.Transform.Position), $"the hint hides the ball at ({ball.Transform.Position.X:0.00}, {ball.Transform.Position.Y:0.00})");
+        }
         Assert.Empty(f.Errors);
     }
 }

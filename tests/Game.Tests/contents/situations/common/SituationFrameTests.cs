@@ -130,24 +130,25 @@ public class SituationFrameTests
     }
 
     [Fact]
-    public void A_hand_over_written_in_one_visit_is_back_to_its_stored_value_at_the_next()
+    public void A_hand_over_written_in_one_visit_is_kept_for_the_rest_of_the_run()
     {
+        // Each visit of a scene loads its asset again: a later visit that skips the writing game reads the
+        // value written before.
         using var t = new GameTestWorld();
         var water = WaterData.Load(t.World)!;
-        var stored = water.WearIndex;
-        water.WearIndex = stored == 1 ? 2 : 1;
+        var chosen = water.WearIndex == 1 ? 2 : 1;
+        water.WearIndex = chosen;
         Assert.Same(water, WaterData.Load(t.World));
-        Assert.Equal(stored, water.WearIndex);
+        Assert.Equal(chosen, water.WearIndex);
 
         var summer = SummerData.Load(t.World)!;
-        var temperature = summer.CurrentTemperature;
-        summer.CurrentTemperature = 99;
-        Assert.Equal(temperature, SummerData.Load(t.World)!.CurrentTemperature);
+        summer.CurrentTemperature = 29;
+        Assert.Equal(29, SummerData.Load(t.World)!.CurrentTemperature);
 
         var winter = WinterData.Load(t.World)!;
-        var snowman = winter.Snowman;
-        winter.Snowman = 5;
-        Assert.Equal(snowman, WinterData.Load(t.World)!.Snowman);
+        var built = winter.Snowman == 2 ? 1 : 2;
+        winter.Snowman = built;
+        Assert.Equal(built, WinterData.Load(t.World)!.Snowman);
     }
 
     [Fact]

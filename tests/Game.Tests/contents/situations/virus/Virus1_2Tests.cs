@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Game.Contents.Situations.Virus;
 using Game.Framework;
 using Game.Tests.Contents.Situations.Common;
@@ -86,6 +87,62 @@ public class Virus1_2Tests
         f.Wait(0.5f);
         Assert.Equal(1f, tavik.Anim!.Skeleton.FindSlot(Virus1_2.MASK_SLOT)!.Alpha, 3);
         Assert.True(piece.maskPopup!.GameObject.ActiveSelf);
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void The_friends_wander_on_the_floor_and_never_up_the_wall()
+    {
+        using var f = VirusSceneFixture.Open();
+        var piece = f.Start<Virus1_2>();
+        var floor = piece.Transform.Find("Floor")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var floorTop = floor.Transform.Position.Y + floor.DrawSize!.Value.Y / 2f;
+        var bottom = floor.Transform.Position.Y - floor.DrawSize!.Value.Y / 2f;
+        f.Until(() => piece.characterList.All(c => c.moveRandomInBoundary!.IsPlaying), 3f, "the friends wandering");
+        var highest = float.MinValue;
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            f.T.Runner.Frame();
+            foreach (var c in piece.characterList)
+            {
+                var y = c.norvaObject!.Transform.Position.Y;
+                highest = MathF.Max(highest, y);
+                lowest = MathF.Min(lowest, y);
+            }
+        }
+        Assert.True(highest < floorTop, $"a friend's feet reached {highest:0.00}, over the floor line at {floorTop:0.00}");
+        Assert.True(lowest > bottom + 0.3f, $"a friend's feet reached {lowest:0.00}, at the bottom of the screen");
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void The_open_mask_popup_covers_every_hint_of_the_distance_game_below_it()
+    {
+        using var f = VirusSceneFixture.Open();
+        var recorder = new RecordingGraphics();
+        f.World.AddSystem(new RenderSystem(f.World, recorder));
+        var piece = f.Start<Virus1_2>();
+        PlaceEveryone(f, piece);
+        f.Until(() => piece.tavikTouchGuide!.ActiveSelf, 10f, "the call to tap Tavik");
+        f.Tap(SituationSceneFixture.Body(piece.GetTavik()!));
+        f.Until(() => piece.maskPopup!.GameObject.ActiveSelf, 2f, "the mask popup");
+        f.Wait(1f);
+
+        var calls = recorder.Calls;
+        var popupFrom = Enumerable.Range(0, calls.Count).First(i => calls[i].Color.A is > 0.5f and < 0.6f && calls[i].Kind == DrawKind.Texture);
+        var hints = Enumerable.Range(0, popupFrom).Where(i => calls[i].Kind == DrawKind.Text && calls[i].Color == ContentArt.Hint).ToList();
+        Assert.NotEmpty(hints);
+        foreach (var i in hints)
+        {
+            var r = calls[i].Rect;
+            foreach (var corner in new[] { new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y), new Vector2(r.X, r.Y + r.Height), new Vector2(r.X + r.Width, r.Y + r.Height) })
+            {
+                var at = Vector2.Transform(corner, calls[i].Matrix);
+                var top = recorder.TopmostAt(at);
+                Assert.True(top > popupFrom && calls[top].Color.A > 0.99f, $"\"{calls[i].Text}\" shows at {at} over the popup");
+            }
+        }
         Assert.Empty(f.Errors);
     }
 

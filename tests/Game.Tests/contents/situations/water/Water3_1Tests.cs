@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Contents.Situations.Water;
 using Game.Framework;
+using Norva;
 using Game.Tests.Contents.Situations.Common;
 using Xunit;
 
@@ -8,22 +9,53 @@ namespace Game.Tests.Contents.Situations.WaterTopic;
 
 public class Water3_1Tests
 {
+    /// <summary>Where a child presses to take <paramref name="buoy"/>: a point of it that no other buoy drifts
+    /// over (the buoys drift at random, and a press where two overlap takes the one on top).</summary>
+    internal static Vector2 Clear(SituationSceneFixture f, Water3_1 game, UserInput buoy)
+    {
+        Vector2? free = null;
+        bool Found()
+        {
+            var c = SituationSceneFixture.At(buoy);
+            // Over the buoy's 1.1-wide touch box, kept a frame's drift away from the others' boxes.
+            for (var dy = 0f; dy <= 0.4f; dy += 0.1f)
+                foreach (var sy in new[] { 1f, -1f })
+                    for (var dx = 0f; dx <= 0.4f; dx += 0.1f)
+                        foreach (var sx in new[] { 1f, -1f })
+                        {
+                            var p = c + new Vector2(sx * dx, sy * dy);
+                            if (game.dragItemList.All(o => o == buoy || !o.Interatable
+                                || MathF.Max(MathF.Abs(SituationSceneFixture.At(o).X - p.X), MathF.Abs(SituationSceneFixture.At(o).Y - p.Y)) > 0.65f))
+                            {
+                                free = p;
+                                return true;
+                            }
+                        }
+            return false;
+        }
+        f.Until(Found, 10f, $"{buoy.Name} clear of the others");
+        return free!.Value;
+    }
+
     [Fact]
     public void A_buoy_let_go_off_the_line_glides_back_to_where_it_was_picked_up_and_drifts_on_a_taken_spot_is_no_drop()
     {
         using var f = WaterSceneFixture.Open();
+        f.World.Random.InitState(44);
         var game = f.Start<Water3_1>();
         f.Wait(1f);
         var buoy = game.dragItemList[0];
         var spots = game.goalList.ToList();
         Assert.All(spots, s => Assert.False(s.GameObject.ActiveSelf));
+        var press = Clear(f, game, buoy);
         var picked = SituationSceneFixture.At(buoy);
         Assert.NotEqual(WaterScene.BuoyAt[0], picked);
 
         // Held: the spots show; let go in open water: back to where it was picked up, not to its scene place.
-        f.T.Runner.PointerMove(picked);
-        f.T.Runner.PointerDown(picked);
+        f.T.Runner.PointerMove(press);
+        f.T.Runner.PointerDown(press);
         f.T.Runner.Frame();
+        Assert.True(buoy.IsClicked, "another buoy was taken");
         Assert.All(spots, s => Assert.True(s.GameObject.ActiveSelf));
         f.T.Runner.PointerMove(new Vector2(0f, -0.6f));
         f.T.Runner.Frame();
@@ -36,13 +68,13 @@ public class Water3_1Tests
         Assert.True(buoy.GetComponent<MoveRandomInBoundary>()!.IsPlaying);
 
         // Onto the first spot: it stays there; another buoy let go on the same spot goes back.
-        f.Drag(SituationSceneFixture.At(buoy), SituationSceneFixture.At(spots[0]));
+        f.Drag(Clear(f, game, buoy), SituationSceneFixture.At(spots[0]));
         Assert.DoesNotContain(spots[0], game.goalList);
         f.Wait(0.5f);
         Assert.True(Vector2.Distance(SituationSceneFixture.At(buoy), SituationSceneFixture.At(spots[0])) < 0.01f);
         Assert.False(buoy.Interatable);
         var other = game.dragItemList[1];
-        f.Drag(SituationSceneFixture.At(other), SituationSceneFixture.At(spots[0]));
+        f.Drag(Clear(f, game, other), SituationSceneFixture.At(spots[0]));
         Assert.Equal(3, game.goalList.Count);
         f.Until(() => other.Interatable, 2f, "the second buoy back");
         Assert.Empty(f.Errors);

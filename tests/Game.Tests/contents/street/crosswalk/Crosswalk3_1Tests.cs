@@ -57,6 +57,48 @@ public class Crosswalk3_1Tests
         Assert.Empty(f.Errors);
     }
 
+    [Theory]
+    // GO pressed with a fifth of a second of green left: Fobi is still short of the warning line when the light
+    // blinks. Held through the blink and the red, or let go during the blink.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void GO_pressed_at_the_end_of_green_sends_Fobi_back_and_he_never_crosses_on_red(bool held)
+    {
+        using var f = new CrosswalkSceneFixture();
+        var game = StartAtFirstCrosswalk(f);
+        var light = game.trafficLights[0];
+        var sheet = game.data!.Sheet.crosswalk;
+        UntilGreenStarts((c, s, w) => Until(f, c, s, w), light);
+        f.T.Runner.RunSeconds(sheet.green_light_duration - 0.2f);
+        Assert.True(Lit(light.greenLight) && !Lit(light.redLight), "still green");
+
+        var at = ContentSceneFixture.At(game.goButton!);
+        f.T.Runner.PointerMove(at);
+        f.T.Runner.PointerDown(at);
+        var furthestOnRed = float.MinValue;
+        var released = held;
+        var end = f.World.Time.Time + 0.2f + sheet.blink_light_duration + sheet.red_light_duration - 0.2f;
+        while (f.World.Time.Time < end)
+        {
+            f.T.Runner.Frame();
+            if (!released && game.TrafficLightState == TrafficLight.EState.Blink && f.World.Time.Time > end - sheet.red_light_duration - sheet.blink_light_duration + 0.5f)
+            {
+                f.T.Runner.PointerUp(at);
+                released = true;
+            }
+            if (Lit(light.redLight)) furthestOnRed = MathF.Max(furthestOnRed, FobiX(game));
+            Assert.False(game.popups[0].GameObject.ActiveSelf, $"the crossing counted at {f.World.Time.Time:0.00} s");
+        }
+        if (!released) f.T.Runner.PointerUp(at);
+        f.T.Runner.Frame();
+
+        Assert.True(released);
+        Assert.True(furthestOnRed <= Crosswalk3_1.CROSSWALK_WARNING_X + 0.01f, $"Fobi at {furthestOnRed:0.00} on red");
+        Assert.True(MathF.Abs(FobiX(game) - Crosswalk3_1.CROSS_WALK_START_X) < 0.01f, $"Fobi at {FobiX(game):0.00}, not back at the start line");
+        Assert.Equal(0, game.CurrentTrafficIndex);
+        Assert.Empty(f.Errors);
+    }
+
     [Fact]
     public void The_idle_hint_never_cheers_Fobi_while_he_walks_on_and_cheers_him_once_he_waits_at_the_next_crosswalk()
     {
