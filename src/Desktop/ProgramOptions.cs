@@ -16,7 +16,7 @@ public sealed class ProgramOptions
           --input FILE            play timed pointer and key events from FILE (see Engine.Runtime.InputScript)
           --dump FILE             write the live scene tree as JSON after the last frame
           --window WxH            window size in pixels at start (default 1280x720; the design area is letterboxed in)
-          --font FILE             font file for text (else $GAME_FONT, else a Hangul font found by fontconfig)
+          --font FILE             font file for text (else $GAME_FONT, else the game's own in assets/Fonts)
           --check-screenshot FILE check a screenshot is not blank (with --scene RenderSample: its known pixels)
           --stats                 print per-frame timings (update, draw, present) and allocations at the end;
                                   the window runs unthrottled
