@@ -161,7 +161,9 @@ def main():
             "--name-languages=0x409",
             "--notdef-outline",
         ], check=True)
-        font = TTFont(subset)
+        # The source's date, not today's: remade from the same texts, the file stays the same.
+        font = TTFont(subset, recalcTimestamp=False)
+        font["head"].modified = source["head"].modified
         rename(font)
         font.save(FONT)
     with open(LICENCE, "w", encoding="utf-8") as f:
