@@ -32,6 +32,14 @@ public static class ContentArt
     /// <summary>The word of <paramref name="key"/> in the game's language (the empty text for an unknown key).</summary>
     public static string Word(string key) => Game.App.DataManager.GetWord(key, Game.App.GameManager.Language);
 
+    /// <summary>A cast member's name (the skeleton's name, "Tavik") in the game's language, from the word
+    /// "name_tavik"; a name the table lacks stays as given.</summary>
+    public static string Name(string who)
+    {
+        var key = "name_" + who.ToLowerInvariant();
+        return Game.App.DataManager.HasWord(key) ? Word(key) : who;
+    }
+
     sealed class Sprites
     {
         public Sprite? Square;
@@ -155,7 +163,7 @@ public static class ContentArt
         var who = (skeletonName ?? name).ToLowerInvariant();
         foreach (var (role, key) in new[] { ("wow", $"eff_{who}_wow_01~02"), ("joy", $"eff_{who}_joy_01~04"), ("cheer", $"narr_{who}_cheer_01~04") })
             n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound?.expressionSoundData });
-        Label(world, go.Transform, label ?? name, new Vector2(0, -0.25f), order + 1, 26f);
+        Label(world, go.Transform, label ?? Name(name), new Vector2(0, -0.25f), order + 1, 26f);
         return n;
     }
 
@@ -223,7 +231,8 @@ public static class ContentArt
         var rt = Element(world, "SkipButton", canvas, SkipButtonPosition, SkipButtonSize);
         rt.GameObject.AddComponent<Image>().Color = new Color(0.25f, 0.3f, 0.38f, 0.9f);
         var button = rt.GameObject.AddComponent<Button>();
-        var label = UiText(world, rt, "Label", "SKIP >>", 28, Vector2.Zero, SkipButtonSize, Color.White);
+        // In the language from the start: a hidden button is not relabelled until it is shown.
+        var label = UiText(world, rt, "Label", Word("btn_skip"), 28, Vector2.Zero, SkipButtonSize, Color.White);
         label.GameObject.AddComponent<Game.App.TextByLanguage>().key = "btn_skip";
         label.RectTransform!.Stretch();
         if (wire) rt.GameObject.AddComponent<AddSkipEvent>();

@@ -350,7 +350,7 @@ public static class PlayGroundScene
             var spine = PlayGroundArt.Character(w, name, friend.Transform, Vector2.Zero, sound, order: 1, touch: false, label: false);
             // The first child of the figure is its drag hint, put away when the friend starts climbing.
             ContentArt.Arrow(w, "DragHint", spine.Transform, new Vector2(0, 2.0f), ContentArt.Word("playground_hint_drag"), order: 5);
-            ContentArt.Label(w, spine.Transform, name, new Vector2(0, -0.25f), 3, 24f);
+            ContentArt.Label(w, spine.Transform, ContentArt.Name(name), new Vector2(0, -0.25f), 3, 24f);
             piece.friends.Add(new PlayGround2_1.Friend { name = name.ToLowerInvariant(), rootObj = n, spineObj = spine, shadowObj = shadow });
         }
     }
