@@ -23,6 +23,10 @@ public sealed class TextRenderer : Renderer, ITextTarget, IColorTarget
     public float LineSpacing { get; set; } = 1.2f;
     public float MaxWidth { get; set; }
     public bool RichText { get; set; } = true;
+    /// <summary>Colour of a ring drawn round the letters (transparent: none).</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+    /// <summary>Width of that ring in pixels at the design scale, like <see cref="FontSize"/> (0: none).</summary>
+    public float OutlineWidth { get; set; }
 
     const float UnitsPerPixel = 1f / Camera.PixelsPerUnit;
 
@@ -49,7 +53,10 @@ public sealed class TextRenderer : Renderer, ITextTarget, IColorTarget
     {
         if (string.IsNullOrEmpty(Text) || Color.A <= 0) return;
         _lastGraphics = graphics;
-        Layout(graphics).Draw(graphics, DrawMatrix(), Vector2.Zero, Alignment, VerticalAlignment, Color);
+        var layout = Layout(graphics);
+        var matrix = DrawMatrix();
+        layout.DrawOutline(graphics, matrix, Vector2.Zero, Alignment, VerticalAlignment, Color, OutlineColor, OutlineWidth * UnitsPerPixel);
+        layout.Draw(graphics, matrix, Vector2.Zero, Alignment, VerticalAlignment, Color);
     }
 
     Matrix3x2 DrawMatrix()
