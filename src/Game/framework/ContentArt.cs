@@ -102,7 +102,7 @@ public static class ContentArt
         return go;
     }
 
-    /// <summary>A world-space text line.</summary>
+    /// <summary>A world-space text line, ringed in <see cref="OutlineFor"/> its colour so it reads on any fill.</summary>
     public static TextRenderer Label(World world, Transform parent, string text, Vector2 position, int order, float size = 28f, Color? color = null)
     {
         var go = new GameObject(world, "Label", parent);
@@ -111,9 +111,22 @@ public static class ContentArt
         t.Text = text;
         t.FontSize = size;
         t.Color = color ?? Ink;
+        t.OutlineColor = OutlineFor(t.Color);
+        t.OutlineWidth = OutlineWidth(size);
         t.SortingOrder = order;
         return t;
     }
+
+    /// <summary>The ring round a text of <paramref name="text"/> colour: light round dark letters, dark round light
+    /// ones, so that the letters stand apart from whatever is behind them.</summary>
+    public static Color OutlineFor(Color text)
+    {
+        var luma = 0.2126f * text.R + 0.7152f * text.G + 0.0722f * text.B;
+        return luma < 0.5f ? new Color(1f, 1f, 1f, 0.9f) : new Color(0.12f, 0.1f, 0.08f, 0.85f);
+    }
+
+    /// <summary>The ring's width for a text of <paramref name="size"/> pixels: thick enough to see, thin enough to keep the letters open.</summary>
+    public static float OutlineWidth(float size) => MathF.Max(2f, size * 0.08f);
 
     /// <summary>A hint arrow pointing down at a local position, with a word ("drag", "touch"...).</summary>
     public static GameObject Arrow(World world, string name, Transform? parent, Vector2 tip, string word, int order = 60, float rotation = 0f)
@@ -221,8 +234,14 @@ public static class ContentArt
     public static RectTransform Element(World world, string name, Transform parent, Vector2 position, Vector2 size) =>
         Game.App.ShellUi.Element(world, name, parent, position, size);
 
-    public static Text UiText(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color) =>
-        Game.App.ShellUi.Label(world, name, parent, value, fontSize, position, size, color);
+    /// <summary>An interface text (the subtitle, a caption), ringed like <see cref="Label"/>.</summary>
+    public static Text UiText(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color)
+    {
+        var text = Game.App.ShellUi.Label(world, name, parent, value, fontSize, position, size, color);
+        text.OutlineColor = OutlineFor(color);
+        text.OutlineWidth = OutlineWidth(fontSize);
+        return text;
+    }
 
     /// <summary>The skip button under the piece's canvas, wired to the piece by <see cref="AddSkipEvent"/> unless
     /// <paramref name="wire"/> is false (the ending binds its own action).</summary>

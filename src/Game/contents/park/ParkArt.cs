@@ -168,13 +168,7 @@ public static class ParkArt
     }
 
     /// <summary>The home button over every piece: it asks before leaving for the park hub.</summary>
-    public static void HomeButton(World w)
-    {
-        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainPark;
-    }
+    public static void HomeButton(World w) => ContentSceneKit.HomeButton(w, EScene.MainPark);
 
     /// <summary>A park backdrop: sky band, grass and a few trees, behind everything.</summary>
     public static void Park(World w, Transform t, float grassTop = -0.8f)

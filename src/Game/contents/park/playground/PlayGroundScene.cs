@@ -106,13 +106,7 @@ public static class PlayGroundScene
     }
 
     /// <summary>The home button over every piece: it asks before leaving for the park hub.</summary>
-    static void BuildHomeButton(World w)
-    {
-        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainPark;
-    }
+    static void BuildHomeButton(World w) => ContentSceneKit.HomeButton(w, EScene.MainPark);
 
 
     // ---- props -------------------------------------------------------------------------------------------
