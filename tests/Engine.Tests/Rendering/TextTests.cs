@@ -127,6 +127,38 @@ public class TextTests
         Assert.Equal(8, around.Distinct().Count());
     }
 
+    [Theory]
+    // font size, parent scale, camera half height, minimum: the letters' height on the 720-pixel-high screen
+    [InlineData(30f, 1f, 3.6f, 18f, 30f)]
+    [InlineData(30f, 1f, 7.2f, 18f, 18f)]
+    [InlineData(30f, 0.25f, 3.6f, 18f, 18f)]
+    [InlineData(30f, 1f, 7.2f, 0f, 15f)]
+    [InlineData(30f, 0.05f, 3.6f, 18f, 6f)]
+    [InlineData(10f, 1f, 3.6f, 0f, 10f)]
+    public void A_minimum_screen_size_keeps_text_readable_when_the_camera_zooms_out_or_a_parent_shrinks_it(
+        float fontSize, float parentScale, float cameraSize, float minimum, float expected)
+    {
+        using var f = new RenderFixture();
+        f.Camera.OrthographicSize = cameraSize;
+        var parent = new GameObject(f.World, "parent");
+        parent.Transform.LocalScale = new System.Numerics.Vector3(parentScale, parentScale, 1);
+        var go = new GameObject(f.World, "label", parent.Transform);
+        go.Transform.LocalPosition = new System.Numerics.Vector3(1, 1, 0);
+        var text = go.AddComponent<TextRenderer>();
+        text.Text = "label";
+        text.FontSize = fontSize;
+        text.MinScreenSize = minimum;
+        f.Render();
+
+        var call = Assert.Single(f.Graphics.VisibleCalls, c => c.Kind == DrawKind.Text);
+        Assert.Equal(expected, call.Size * RenderMath.UpScale(call.Matrix), 2);
+        // It grows round its own pivot, which stays where it was.
+        var pivot = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, call.Matrix);
+        var expectedPivot = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(parentScale, parentScale), RenderMath.CameraView(f.Camera));
+        Assert.Equal(expectedPivot.X, pivot.X, 2);
+        Assert.Equal(expectedPivot.Y, pivot.Y, 2);
+    }
+
     [Fact]
     public void Layout_is_redone_only_when_its_inputs_change()
     {
