@@ -113,9 +113,14 @@ public static class ContentArt
         t.Color = color ?? Ink;
         t.OutlineColor = OutlineFor(t.Color);
         t.OutlineWidth = OutlineWidth(size);
+        // A zoomed-out view or a small prop would otherwise shrink a word below what a child can read.
+        t.MinScreenSize = MinLabelSize;
         t.SortingOrder = order;
         return t;
     }
+
+    /// <summary>Smallest height in screen pixels of a world label's letters.</summary>
+    public const float MinLabelSize = 18f;
 
     /// <summary>The ring round a text of <paramref name="text"/> colour: light round dark letters, dark round light
     /// ones, so that the letters stand apart from whatever is behind them.</summary>
