@@ -4,23 +4,30 @@ using Engine.Diagnostics;
 namespace Desktop;
 
 /// <summary>
-/// Finds a font file that can show Hangul: the one named by --font or $GAME_FONT, else one fontconfig knows
-/// for Korean (TrueType or OpenType files only: the font loader reads no collections), else a few usual
-/// places (Windows, macOS). A file that is not shaped like a font (empty, cut short, something else) is passed
+/// Finds a font file that can show Hangul: the one named by --font or $GAME_FONT, else the game's own
+/// (<see cref="ShippedFont"/> under the assets), else one fontconfig knows for Korean (TrueType or OpenType
+/// files only: the font loader reads no collections), else a few usual places (Windows, macOS). A file that is not shaped like a font (empty, cut short, something else) is passed
 /// over with a warning. Null when none is found; the caller then falls back to the built-in font.
 /// </summary>
 public static class FontLocator
 {
     public const string EnvironmentVariable = "GAME_FONT";
 
+    /// <summary>The Hangul font the game ships, relative to the asset folder (remade by tools/subset-font.py).</summary>
+    public const string ShippedFont = "Fonts/FriendsGothic.ttf";
+
+    /// <summary>The shipped font's file under <paramref name="assetRoot"/>.</summary>
+    public static string ShippedIn(string assetRoot) => Path.GetFullPath(Path.Combine(assetRoot, ShippedFont));
+
     /// <summary>The first of <see cref="Candidates"/>, or null.</summary>
-    public static string? Find(string? configured, Log log) => Candidates(configured, log).FirstOrDefault();
+    public static string? Find(string? configured, Log log, string? shipped = null) => Candidates(configured, log, shipped).FirstOrDefault();
 
     /// <summary>
-    /// Every usable font file in the order to try them: the configured one, fontconfig's choice for Korean, the
-    /// other Korean fonts it knows, then the usual places. A loader that fails on one goes on to the next.
+    /// Every usable font file in the order to try them: the configured one, the <paramref name="shipped"/> one,
+    /// fontconfig's choice for Korean, the other Korean fonts it knows, then the usual places. A loader that fails
+    /// on one goes on to the next.
     /// </summary>
-    public static IReadOnlyList<string> Candidates(string? configured, Log log)
+    public static IReadOnlyList<string> Candidates(string? configured, Log log, string? shipped = null)
     {
         var result = new List<string>();
         configured ??= Environment.GetEnvironmentVariable(EnvironmentVariable);
@@ -32,6 +39,13 @@ public static class FontLocator
                 log.Warning($"Font file '{configured}' is empty or not a font; looking for a Hangul font");
             else
                 result.Add(Path.GetFullPath(configured));
+        }
+        if (shipped != null)
+        {
+            // A checkout or a published folder always has it; its absence is worth a word, the fallbacks still work.
+            if (!File.Exists(shipped)) log.Warning($"The game's font '{shipped}' is missing; looking for a Hangul font");
+            else if (!LooksLikeFont(shipped)) log.Warning($"The game's font '{shipped}' is empty or not a font; looking for a Hangul font");
+            else if (!result.Contains(Path.GetFullPath(shipped))) result.Add(Path.GetFullPath(shipped));
         }
         var best = Run("fc-match", "-f", "%{file}", "sans-serif:lang=ko")?.Trim();
         var korean = (Run("fc-list", ":lang=ko", "file") ?? "")

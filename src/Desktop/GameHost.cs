@@ -179,7 +179,7 @@ public sealed class GameHost
         {
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-            graphics = new RaylibGraphics(FontLocator.Candidates(_options.FontFile, world.Log), world.Log);
+            graphics = new RaylibGraphics(FontLocator.Candidates(_options.FontFile, world.Log, FontLocator.ShippedIn(world.Resources.AssetRoot)), world.Log);
             Engine.Audio.AudioSystem.Of(world).Backend = Sound(world, new RaylibAudioBackend(world.Log.Warning));
             world.Resources.UnloadingUnused += graphics.ReleaseUnusedTextures;
             var input = new RaylibInput(world) { UseMouse = script == null };

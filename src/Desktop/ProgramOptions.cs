@@ -18,7 +18,7 @@ public sealed class ProgramOptions
           --record-audio FILE     write what the game played, mixed, as a WAV file at the end (works without
                                   a sound device, in a window or headless)
           --window WxH            window size in pixels at start (default 1280x720; the design area is letterboxed in)
-          --font FILE             font file for text (else $GAME_FONT, else a Hangul font found by fontconfig)
+          --font FILE             font file for text (else $GAME_FONT, else the game's own in assets/Fonts)
           --check-screenshot FILE check a screenshot is not blank (with --scene RenderSample: its known pixels)
           --stats                 print per-frame timings (update, draw, present) and allocations at the end;
                                   the window runs unthrottled

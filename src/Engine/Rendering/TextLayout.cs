@@ -149,7 +149,30 @@ public sealed class TextLayout : ICloneRemappable
     /// <paramref name="align"/>, the block by <paramref name="verticalAlign"/>. Runs without a colour tag take
     /// <paramref name="color"/>; every run takes its alpha.
     /// </summary>
-    public void Draw(IGraphics g, in Matrix3x2 matrix, Vector2 origin, TextAlign align, VerticalAlign verticalAlign, Color color)
+    public void Draw(IGraphics g, in Matrix3x2 matrix, Vector2 origin, TextAlign align, VerticalAlign verticalAlign, Color color) =>
+        DrawPieces(g, matrix, origin, align, verticalAlign, color, null);
+
+    // Eight ways round, so the ring has no gaps at the corners.
+    static readonly Vector2[] s_around =
+    [
+        new(1, 0), new(0.7071f, 0.7071f), new(0, 1), new(-0.7071f, 0.7071f),
+        new(-1, 0), new(-0.7071f, -0.7071f), new(0, -1), new(0.7071f, -0.7071f),
+    ];
+
+    /// <summary>
+    /// A ring of <paramref name="outline"/> <paramref name="width"/> wide (the layout's units) round the text
+    /// laid out as <see cref="Draw"/> lays it, to be drawn under it so that it reads on any background. Its
+    /// opacity follows the text's (<paramref name="color"/> and each piece's own).
+    /// </summary>
+    public void DrawOutline(IGraphics g, in Matrix3x2 matrix, Vector2 origin, TextAlign align, VerticalAlign verticalAlign,
+        Color color, Color outline, float width)
+    {
+        if (width <= 0 || outline.A <= 0) return;
+        foreach (var d in s_around)
+            DrawPieces(g, matrix, origin + d * width, align, verticalAlign, color, outline);
+    }
+
+    void DrawPieces(IGraphics g, in Matrix3x2 matrix, Vector2 origin, TextAlign align, VerticalAlign verticalAlign, Color color, Color? outline)
     {
         var blockTop = verticalAlign switch
         {
@@ -168,6 +191,7 @@ public sealed class TextLayout : ICloneRemappable
                 _ => origin.X - line.Width / 2,
             };
             var c = p.Color is { } own ? own.WithAlpha(own.A * color.A) : color;
+            if (outline is { } ring) c = ring.WithAlpha(ring.A * c.A);
             if (c.A <= 0) continue;
             var pos = new Vector2(left + p.X, blockTop - line.Top - line.Height);
             g.DrawText(matrix, p.Text, pos, p.Size, c, TextAlign.Left);

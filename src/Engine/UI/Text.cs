@@ -42,6 +42,10 @@ public sealed class Text : Graphic, ITextTarget
     public float LineSpacing { get; set; } = 1f;
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
     public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+    /// <summary>Colour of a ring drawn round the letters (transparent: none).</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+    /// <summary>Width of that ring in canvas pixels (0: none).</summary>
+    public float OutlineWidth { get; set; }
 
     protected override Vector2 PreferredSize => new(160f, 30f);
 
@@ -94,6 +98,7 @@ public sealed class Text : Graphic, ITextTarget
             1 => (rect.Center.X, TextAlign.Center),
             _ => (rect.XMax, TextAlign.Right),
         };
+        _layout.DrawOutline(graphics, toScreen, new Vector2(x, y), align, vertical, color, OutlineColor, OutlineWidth);
         _layout.Draw(graphics, toScreen, new Vector2(x, y), align, vertical, color);
     }
 }

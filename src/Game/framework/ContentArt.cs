@@ -32,6 +32,14 @@ public static class ContentArt
     /// <summary>The word of <paramref name="key"/> in the game's language (the empty text for an unknown key).</summary>
     public static string Word(string key) => Game.App.DataManager.GetWord(key, Game.App.GameManager.Language);
 
+    /// <summary>A cast member's name (the skeleton's name, "Tavik") in the game's language, from the word
+    /// "name_tavik"; a name the table lacks stays as given.</summary>
+    public static string Name(string who)
+    {
+        var key = "name_" + who.ToLowerInvariant();
+        return Game.App.DataManager.HasWord(key) ? Word(key) : who;
+    }
+
     sealed class Sprites
     {
         public Sprite? Square;
@@ -94,7 +102,7 @@ public static class ContentArt
         return go;
     }
 
-    /// <summary>A world-space text line.</summary>
+    /// <summary>A world-space text line, ringed in <see cref="OutlineFor"/> its colour so it reads on any fill.</summary>
     public static TextRenderer Label(World world, Transform parent, string text, Vector2 position, int order, float size = 28f, Color? color = null)
     {
         var go = new GameObject(world, "Label", parent);
@@ -103,9 +111,27 @@ public static class ContentArt
         t.Text = text;
         t.FontSize = size;
         t.Color = color ?? Ink;
+        t.OutlineColor = OutlineFor(t.Color);
+        t.OutlineWidth = OutlineWidth(size);
+        // A zoomed-out view or a small prop would otherwise shrink a word below what a child can read.
+        t.MinScreenSize = MinLabelSize;
         t.SortingOrder = order;
         return t;
     }
+
+    /// <summary>Smallest height in screen pixels of a world label's letters.</summary>
+    public const float MinLabelSize = 18f;
+
+    /// <summary>The ring round a text of <paramref name="text"/> colour: light round dark letters, dark round light
+    /// ones, so that the letters stand apart from whatever is behind them.</summary>
+    public static Color OutlineFor(Color text)
+    {
+        var luma = 0.2126f * text.R + 0.7152f * text.G + 0.0722f * text.B;
+        return luma < 0.5f ? new Color(1f, 1f, 1f, 0.9f) : new Color(0.12f, 0.1f, 0.08f, 0.85f);
+    }
+
+    /// <summary>The ring's width for a text of <paramref name="size"/> pixels: thick enough to see, thin enough to keep the letters open.</summary>
+    public static float OutlineWidth(float size) => MathF.Max(2f, size * 0.08f);
 
     /// <summary>A hint arrow pointing down at a local position, with a word ("drag", "touch"...).</summary>
     public static GameObject Arrow(World world, string name, Transform? parent, Vector2 tip, string word, int order = 60, float rotation = 0f)
@@ -155,7 +181,7 @@ public static class ContentArt
         var who = (skeletonName ?? name).ToLowerInvariant();
         foreach (var (role, key) in new[] { ("wow", $"eff_{who}_wow_01~02"), ("joy", $"eff_{who}_joy_01~04"), ("cheer", $"narr_{who}_cheer_01~04") })
             n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound?.expressionSoundData });
-        Label(world, go.Transform, label ?? name, new Vector2(0, -0.25f), order + 1, 26f);
+        Label(world, go.Transform, label ?? Name(name), new Vector2(0, -0.25f), order + 1, 26f);
         return n;
     }
 
@@ -213,8 +239,14 @@ public static class ContentArt
     public static RectTransform Element(World world, string name, Transform parent, Vector2 position, Vector2 size) =>
         Game.App.ShellUi.Element(world, name, parent, position, size);
 
-    public static Text UiText(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color) =>
-        Game.App.ShellUi.Label(world, name, parent, value, fontSize, position, size, color);
+    /// <summary>An interface text (the subtitle, a caption), ringed like <see cref="Label"/>.</summary>
+    public static Text UiText(World world, Transform parent, string name, string value, int fontSize, Vector2 position, Vector2 size, Color color)
+    {
+        var text = Game.App.ShellUi.Label(world, name, parent, value, fontSize, position, size, color);
+        text.OutlineColor = OutlineFor(color);
+        text.OutlineWidth = OutlineWidth(fontSize);
+        return text;
+    }
 
     /// <summary>The skip button under the piece's canvas, wired to the piece by <see cref="AddSkipEvent"/> unless
     /// <paramref name="wire"/> is false (the ending binds its own action).</summary>
@@ -223,7 +255,8 @@ public static class ContentArt
         var rt = Element(world, "SkipButton", canvas, SkipButtonPosition, SkipButtonSize);
         rt.GameObject.AddComponent<Image>().Color = new Color(0.25f, 0.3f, 0.38f, 0.9f);
         var button = rt.GameObject.AddComponent<Button>();
-        var label = UiText(world, rt, "Label", "SKIP >>", 28, Vector2.Zero, SkipButtonSize, Color.White);
+        // In the language from the start: a hidden button is not relabelled until it is shown.
+        var label = UiText(world, rt, "Label", Word("btn_skip"), 28, Vector2.Zero, SkipButtonSize, Color.White);
         label.GameObject.AddComponent<Game.App.TextByLanguage>().key = "btn_skip";
         label.RectTransform!.Stretch();
         if (wire) rt.GameObject.AddComponent<AddSkipEvent>();

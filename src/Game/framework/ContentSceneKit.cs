@@ -39,8 +39,16 @@ public static class ContentSceneKit
     public static ExitGameButton HomeButton(World world, EScene hub)
     {
         var canvas = ShellUi.NewCanvas(world, "HomeCanvas", 20);
+        // A dark rim round the yellow button and round its white word: it stays in sight on a sun or on sand.
+        ShellUi.Element(world, "HomeRim", canvas.Transform, new Vector2(-560, 290), new Vector2(120, 90))
+            .GameObject.AddComponent<Image>().Color = new Color(0.35f, 0.22f, 0.08f);
         var home = ShellUi.Button(world, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
             new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
+        if (home.GetComponentInChildren<Text>() is { } caption)
+        {
+            caption.OutlineColor = ContentArt.OutlineFor(caption.Color);
+            caption.OutlineWidth = ContentArt.OutlineWidth(caption.FontSize);
+        }
         var exit = home.GameObject.AddComponent<ExitGameButton>();
         exit.scene = hub;
         return exit;

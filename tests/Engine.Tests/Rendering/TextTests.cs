@@ -87,6 +87,78 @@ public class TextTests
         Assert.Equal(1f, calls[1].Size, 3); // size tags are pixels too
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(4f, 0f)]
+    public void A_text_without_an_outline_draws_its_letters_once(float width, float alpha)
+    {
+        using var f = new RenderFixture();
+        var text = new GameObject(f.World, "label").AddComponent<TextRenderer>();
+        text.Text = "abc";
+        text.OutlineWidth = width;
+        text.OutlineColor = new Color(1, 1, 1, alpha);
+        f.Render();
+        Assert.Single(f.Graphics.VisibleCalls, c => c.Kind == DrawKind.Text);
+    }
+
+    [Fact]
+    public void An_outline_rings_the_letters_underneath_them_and_fades_with_the_text()
+    {
+        using var f = new RenderFixture();
+        var text = new GameObject(f.World, "label").AddComponent<TextRenderer>();
+        text.Text = "<color=#ff0000>안</color>b";
+        text.FontSize = 50;
+        text.Color = new Color(0, 0, 0, 0.5f);
+        text.OutlineColor = new Color(1, 1, 1, 0.8f);
+        text.OutlineWidth = 5;
+        f.Render();
+
+        var calls = f.Graphics.VisibleCalls.Where(c => c.Kind == DrawKind.Text).ToArray();
+        Assert.Equal(2 * 9, calls.Length);
+        var ring = calls[..16];
+        Assert.All(ring, c => Assert.Equal(new Color(1, 1, 1, 0.4f), c.Color));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), calls[16].Color);
+        Assert.Equal(new Color(0, 0, 0, 0.5f), calls[17].Color);
+        // Five design pixels every way round the letters' own place.
+        var own = calls[16].Rect;
+        var around = ring.Where(c => c.Text == "안").Select(c => new System.Numerics.Vector2(c.Rect.X - own.X, c.Rect.Y - own.Y)).ToArray();
+        Assert.Equal(8, around.Length);
+        Assert.All(around, d => Assert.Equal(0.05f, d.Length(), 3));
+        Assert.Equal(8, around.Distinct().Count());
+    }
+
+    [Theory]
+    // font size, parent scale, camera half height, minimum: the letters' height on the 720-pixel-high screen
+    [InlineData(30f, 1f, 3.6f, 18f, 30f)]
+    [InlineData(30f, 1f, 7.2f, 18f, 18f)]
+    [InlineData(30f, 0.25f, 3.6f, 18f, 18f)]
+    [InlineData(30f, 1f, 7.2f, 0f, 15f)]
+    [InlineData(30f, 0.05f, 3.6f, 18f, 6f)]
+    [InlineData(10f, 1f, 3.6f, 0f, 10f)]
+    public void A_minimum_screen_size_keeps_text_readable_when_the_camera_zooms_out_or_a_parent_shrinks_it(
+        float fontSize, float parentScale, float cameraSize, float minimum, float expected)
+    {
+        using var f = new RenderFixture();
+        f.Camera.OrthographicSize = cameraSize;
+        var parent = new GameObject(f.World, "parent");
+        parent.Transform.LocalScale = new System.Numerics.Vector3(parentScale, parentScale, 1);
+        var go = new GameObject(f.World, "label", parent.Transform);
+        go.Transform.LocalPosition = new System.Numerics.Vector3(1, 1, 0);
+        var text = go.AddComponent<TextRenderer>();
+        text.Text = "label";
+        text.FontSize = fontSize;
+        text.MinScreenSize = minimum;
+        f.Render();
+
+        var call = Assert.Single(f.Graphics.VisibleCalls, c => c.Kind == DrawKind.Text);
+        Assert.Equal(expected, call.Size * RenderMath.UpScale(call.Matrix), 2);
+        // It grows round its own pivot, which stays where it was.
+        var pivot = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, call.Matrix);
+        var expectedPivot = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(parentScale, parentScale), RenderMath.CameraView(f.Camera));
+        Assert.Equal(expectedPivot.X, pivot.X, 2);
+        Assert.Equal(expectedPivot.Y, pivot.Y, 2);
+    }
+
     [Fact]
     public void Layout_is_redone_only_when_its_inputs_change()
     {

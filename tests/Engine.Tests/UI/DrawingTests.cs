@@ -139,6 +139,27 @@ public class DrawingTests
         Assert.Equal(20f, log.Texts[0].size, 3);
     }
 
+    [Fact]
+    public void An_interface_text_with_an_outline_draws_the_ring_first_in_its_colour()
+    {
+        using var s = new UiScene();
+        var go = RectTransform.NewObject(s.World, "Label", s.Canvas.Transform);
+        ((RectTransform)go.Transform).SizeDelta = new(200, 100);
+        var text = go.AddComponent<Text>();
+        text.FontSize = 20;
+        text.Color = Color.Black;
+        text.OutlineColor = Color.White;
+        text.OutlineWidth = 3;
+        text.Value = "hi";
+
+        var log = new DrawLog();
+        s.Canvas.DrawCanvas(log);
+
+        Assert.Equal(9, log.Texts.Count);
+        var own = log.Texts[8].position;
+        Assert.All(log.Texts.Take(8), t => Assert.Equal(3f, Vector2.Distance(t.position, own), 3));
+    }
+
     [Theory]
     [InlineData("plain", new[] { "plain" })]
     [InlineData("a\r\nb", new[] { "a", "b" })]

@@ -38,6 +38,10 @@ public class HomeButtonTests
 
         var exit = Assert.Single(t.World.FindObjectsOfType<ExitGameButton>());
         Assert.Equal(hub, exit.scene);
+        // A dark rim drawn under it keeps the yellow button in sight on a yellow or bright background.
+        var rim = exit.Transform.Parent!.Find("HomeRim")!.GetComponent<Image>()!;
+        Assert.True(rim.Transform.GetSiblingIndex() < exit.Transform.GetSiblingIndex());
+        Assert.True(rim.Color.R < 0.5f && rim.Color.G < 0.5f && rim.Color.B < 0.5f);
         exit.GetComponent<Button>()!.OnClick.Invoke();
         t.Runner.Frame();
         Assert.True(GameManager.IsPause);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Skeletal;
 using Game.Framework;
@@ -25,6 +26,35 @@ public class ContentArtTests
         Assert.Equal(tip.Y + dy, at.Y, 3);
         var turn = word.Transform.EulerAngles.Z % 360f;
         Assert.True(MathF.Abs(turn) < 0.01f || MathF.Abs(turn - 360f) < 0.01f, $"the word is turned {turn} degrees");
+    }
+
+    public static TheoryData<string, bool> TextColours() => new()
+    {
+        { "ink", true }, { "hint", false }, { "safe", false }, { "danger", true }, { "white", false },
+    };
+
+    static Color Named(string name) => name switch
+    {
+        "ink" => ContentArt.Ink, "hint" => ContentArt.Hint, "safe" => ContentArt.Safe, "danger" => ContentArt.Danger, _ => Color.White,
+    };
+
+    [Theory]
+    [MemberData(nameof(TextColours))]
+    public void World_labels_and_interface_texts_are_ringed_light_round_dark_letters_and_dark_round_light_ones(string colour, bool lightRing)
+    {
+        using var t = new GameTestWorld();
+        var color = Named(colour);
+        var label = ContentArt.Label(t.World, new GameObject(t.World, "Parent").Transform, "word", Vector2.Zero, 1, 30f, color);
+        var canvas = ContentArt.Canvas(t.World, new GameObject(t.World, "Piece").Transform);
+        var caption = ContentArt.UiText(t.World, canvas.Transform, "Caption", "word", 34, Vector2.Zero, new Vector2(300, 50), color);
+
+        foreach (var (ring, width) in new[] { (label.OutlineColor, label.OutlineWidth), (caption.OutlineColor, caption.OutlineWidth) })
+        {
+            Assert.True(width >= 2f, $"ring {width} px");
+            var luma = 0.2126f * ring.R + 0.7152f * ring.G + 0.0722f * ring.B;
+            Assert.Equal(lightRing, luma > 0.5f);
+            Assert.True(ring.A >= 0.8f);
+        }
     }
 
     [Theory]

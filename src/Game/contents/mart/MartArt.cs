@@ -32,13 +32,13 @@ public static class MartArt
     /// <summary>
     /// A character from its skeleton, feet at <paramref name="feet"/>, with a touch target around the body and
     /// only those role sounds ("wow", "joy", "cheer") the expression table has for it (none without a sound
-    /// controller), labelled with its mart name unless <paramref name="label"/> is given.
+    /// controller), labelled with its name unless <paramref name="label"/> is given.
     /// </summary>
     public static NorvaObject Character(World world, string name, Transform parent, Vector2 feet, SoundController? sound,
         int order = 20, string? label = null, string? skeletonName = null)
     {
         var n = ContentArt.Character(world, name, parent, feet, sound, order, skeletonName: skeletonName,
-            label: label ?? ContentArt.Word("mart_name_" + name.ToLowerInvariant()));
+            label: label);
         n.soundDataList!.RemoveAll(s => s.soundData?.Find(s.soundKey) == null);
         return n;
     }

@@ -102,7 +102,7 @@ public static class ParkArt
         n.collisionCollider = collider;
         foreach (var (role, key) in new[] { ("joy", "eff_halvo_joy_01~03"), ("cheer", "narr_halvo_cheer_01~04") })
             n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound.gameSoundData });
-        ContentArt.Label(world, go.Transform, ContentArt.Word("park_lbl_halvo"), new Vector2(0, -0.25f), order + 1, 26f);
+        ContentArt.Label(world, go.Transform, ContentArt.Name("Halvo"), new Vector2(0, -0.25f), order + 1, 26f);
         return n;
     }
 
@@ -168,13 +168,7 @@ public static class ParkArt
     }
 
     /// <summary>The home button over every piece: it asks before leaving for the park hub.</summary>
-    public static void HomeButton(World w)
-    {
-        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainPark;
-    }
+    public static void HomeButton(World w) => ContentSceneKit.HomeButton(w, EScene.MainPark);
 
     /// <summary>A park backdrop: sky band, grass and a few trees, behind everything.</summary>
     public static void Park(World w, Transform t, float grassTop = -0.8f)

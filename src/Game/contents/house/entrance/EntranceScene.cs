@@ -85,7 +85,7 @@ public static class EntranceScene
     static void Hall(World w, Transform t) => ContentSceneKit.WallAndFloor(w, t, EntranceArt.Wall, EntranceArt.Floor);
 
     static NorvaObject Velka(World w, Transform parent, Vector2 at) =>
-        ContentArt.Puppet(w, "Velka", "Velka", parent, at, label: ContentArt.Word("door_lbl_velka"), labelAt: new Vector2(0, -0.3f));
+        ContentArt.Puppet(w, "Velka", "Velka", parent, at, label: ContentArt.Name("Velka"), labelAt: new Vector2(0, -0.3f));
 
     static GameObject FrontDoor(World w, Transform parent, bool open = false)
     {
@@ -115,7 +115,7 @@ public static class EntranceScene
         var ending = Piece<EntranceEnding>(w, "EntranceEnding", sound, null, skip: false);
         var t = ending.Transform;
         FrontDoor(w, t);
-        ContentArt.Puppet(w, "Velka", "Velka", t, new Vector2(-2.2f, -3.1f), animation: "joy", label: ContentArt.Word("door_lbl_velka"), labelAt: new Vector2(0, -0.3f));
+        ContentArt.Puppet(w, "Velka", "Velka", t, new Vector2(-2.2f, -3.1f), animation: "joy", label: ContentArt.Name("Velka"), labelAt: new Vector2(0, -0.3f));
         ContentArt.Puppet(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(-4.6f, -3.1f), animation: "joy");
         ContentArt.Label(w, t, ContentArt.Word("door_done"), new Vector2(-2.6f, 1.6f), 5, 64f);
         ContentArt.Label(w, t, ContentArt.Word("door_next"), new Vector2(-2.6f, 0.6f), 5, 40f);

@@ -252,14 +252,14 @@ public static class LivingRoomScene
             var y = -i * height;
             ContentArt.Rect(w, "Drawer" + i, back.Transform, new Vector2(-1.6f, y), new Vector2(5.6f, height - 0.25f), LivingRoomArt.WoodLight, order: -5);
             ContentArt.Rect(w, "Frame" + i, back.Transform, new Vector2(2.6f, y), new Vector2(2.8f, height), LivingRoomArt.Wood, order: -5);
-            ContentArt.Label(w, back.Transform, $"drawer {i + 1}", new Vector2(-2.8f, y - 1.1f), -3, 30f);
+            ContentArt.Label(w, back.Transform, string.Format(ContentArt.Word("living_lbl_drawer_n"), i + 1), new Vector2(-2.8f, y - 1.1f), -3, 30f);
             var buckleGo = new GameObject(w, "Buckle" + i, back.Transform);
             buckleGo.Transform.LocalPosition = new Vector3(0, y, 0);
             ContentArt.Rect(w, "Base", buckleGo.Transform, BeltAt + new Vector2(-0.7f, 0), new Vector2(0.6f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
             ContentArt.Rect(w, "Catch", buckleGo.Transform, BeltTo + new Vector2(0.55f, 0), new Vector2(0.5f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
             var to = new GameObject(w, "To", buckleGo.Transform);
             to.Transform.LocalPosition = new Vector3(BeltTo, 0);
-            var belt = ContentArt.Rect(w, "Belt", buckleGo.Transform, BeltAt, new Vector2(1.2f, 0.55f), new Color(0.2f, 0.55f, 0.9f), "strap", order: 4, labelSize: 24f);
+            var belt = ContentArt.Rect(w, "Belt", buckleGo.Transform, BeltAt, new Vector2(1.2f, 0.55f), new Color(0.2f, 0.55f, 0.9f), ContentArt.Word("living_lbl_strap"), order: 4, labelSize: 24f);
             var buckle = buckleGo.AddComponent<Buckle>();
             buckle.movingBelt = ContentArt.Touch(belt, new Vector2(1.4f, 0.9f));
             buckle.to = to;
@@ -274,9 +274,9 @@ public static class LivingRoomScene
     static void BuildClose1(World w, LivingRoom1_5 piece)
     {
         var t = piece.Transform;
-        ContentArt.Rect(w, "Dresser", t, new Vector2(0, -1.2f), new Vector2(2.6f, 3.4f), LivingRoomArt.Wood, "safe dresser", order: -5);
-        ContentArt.Rect(w, "Bracket", t, new Vector2(0, 0.65f), new Vector2(1.6f, 0.3f), new Color(0.7f, 0.72f, 0.78f), "screwed", order: -4, labelSize: 20f);
-        ContentArt.Label(w, t, "Drawers shut, screwed to the wall, locked!", new Vector2(0, 2.2f), 5, 40f);
+        ContentArt.Rect(w, "Dresser", t, new Vector2(0, -1.2f), new Vector2(2.6f, 3.4f), LivingRoomArt.Wood, ContentArt.Word("living_lbl_safe_dresser"), order: -5);
+        ContentArt.Rect(w, "Bracket", t, new Vector2(0, 0.65f), new Vector2(1.6f, 0.3f), new Color(0.7f, 0.72f, 0.78f), ContentArt.Word("living_lbl_screwed"), order: -4, labelSize: 20f);
+        ContentArt.Label(w, t, ContentArt.Word("living_lbl_dresser_safe"), new Vector2(0, 2.2f), 5, 40f);
     }
 
     // Game 2: drag each toy into the box of its kind.
@@ -290,7 +290,7 @@ public static class LivingRoomScene
         {
             var (kind, color) = kinds[b];
             var go = ContentArt.Rect(w, kind + "Box", t, BoxAt[b], BoxSize, new Color(color.R * 0.8f, color.G * 0.8f, color.B * 0.8f), order: 1);
-            ContentArt.Label(w, go.Transform, kind.ToLowerInvariant() + " box", new Vector2(0, -0.55f), 3, 30f, Color.White);
+            ContentArt.Label(w, go.Transform, ContentArt.Word("living_lbl_box_" + kind.ToLowerInvariant()), new Vector2(0, -0.55f), 3, 30f, Color.White);
             go.AddComponent<BoxCollider2D>().Size = BoxSize;
             boxes.Add(go.AddComponent<NorvaObject>());
         }
@@ -298,13 +298,13 @@ public static class LivingRoomScene
         {
             var (name, kind) = toys[i];
             var color = kinds[kind].Item2;
-            var toy = ContentArt.Rect(w, name, t, Vector2.Zero, new Vector2(0.9f, 0.9f), color, name.TrimEnd('1', '2').ToLowerInvariant(), order: i, labelSize: 24f);
+            var toy = ContentArt.Rect(w, name, t, Vector2.Zero, new Vector2(0.9f, 0.9f), color, ContentArt.Word("living_lbl_" + name.TrimEnd('1', '2').ToLowerInvariant()), order: i, labelSize: 24f);
             var input = ContentArt.Touch(toy, new Vector2(1f, 1f), drag: true);
             piece.toyFloorList.Add(input);
             boxes[kind].relativeList.Add(toy);
             // The stored picture: the toy sitting in its box.
             var slot = kind == 0 ? (i == 0 ? -0.6f : 0.6f) : 0f;
-            var result = ContentArt.Rect(w, name, boxes[kind].Transform, new Vector2(slot, 0.3f), new Vector2(0.7f, 0.7f), color, name.TrimEnd('1', '2').ToLowerInvariant(), order: 2, labelSize: 20f);
+            var result = ContentArt.Rect(w, name, boxes[kind].Transform, new Vector2(slot, 0.3f), new Vector2(0.7f, 0.7f), color, ContentArt.Word("living_lbl_" + name.TrimEnd('1', '2').ToLowerInvariant()), order: 2, labelSize: 20f);
             result.SetActive(false);
             piece.toyResultList.Add(result);
         }
@@ -371,12 +371,12 @@ public static class LivingRoomScene
             marks.Add(mark);
         }
         piece.prohibitMarks = marks.ToArray();
-        var hit = ContentArt.Label(w, forkRoot.Transform, "POW!", Vector2.Zero, 45, 48f, ContentArt.Hint).GameObject;
+        var hit = ContentArt.Label(w, forkRoot.Transform, ContentArt.Word("living_lbl_pow"), Vector2.Zero, 45, 48f, ContentArt.Hint).GameObject;
         hit.Name = "Hit";
         hit.AddComponent<AutoHide>().seconds = 0.4f;
         hit.SetActive(false);
         piece.hit = hit;
-        var confetti = ContentArt.Label(w, forkRoot.Transform, "Great job!", new Vector2(0, 2.2f), 45, 60f, ContentArt.Safe).GameObject;
+        var confetti = ContentArt.Label(w, forkRoot.Transform, ContentArt.Word("living_lbl_great_job"), new Vector2(0, 2.2f), 45, 60f, ContentArt.Safe).GameObject;
         confetti.Name = "Confetti";
         confetti.SetActive(false);
         piece.confetti = confetti;
@@ -418,7 +418,8 @@ public static class LivingRoomScene
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(startX, 0, 0);
         var reach = FORK_REACH * side;
-        ContentArt.Rect(w, "Arm", go.Transform, new Vector2(reach * 0.6f, 0), new Vector2(FORK_REACH * 0.8f, 0.5f), sleeve, name.Replace("Hand", "'s hand"), order: 20, labelSize: 22f);
+        ContentArt.Rect(w, "Arm", go.Transform, new Vector2(reach * 0.6f, 0), new Vector2(FORK_REACH * 0.8f, 0.5f), sleeve,
+            string.Format(ContentArt.Word("living_lbl_hand_of"), ContentArt.Name(name.Replace("Hand", ""))), order: 20, labelSize: 22f);
         ContentArt.Disc(w, "Fist", go.Transform, new Vector2(reach * 0.85f, 0), 0.6f, new Color(1f, 0.85f, 0.7f), order: 21);
         ContentArt.Rect(w, "Fork", go.Transform, new Vector2(reach * 0.94f, 0), new Vector2(0.7f, 0.12f), new Color(0.75f, 0.75f, 0.8f), order: 21);
         ContentArt.Label(w, go.Transform, ContentArt.Word("living_lbl_fork"), new Vector2(reach * 0.94f, 0.3f), 22, 22f, ContentArt.Danger);
@@ -443,9 +444,9 @@ public static class LivingRoomScene
         var cover = new GameObject(w, tavik ? "TavikCover" : "BumoCover", hand.Transform) { Tag = tavik ? "Tavik" : "Untagged" };
         cover.Transform.LocalPosition = Vector3.Zero;
         cover.AddComponent<StillImageController>();
-        var onHand = ContentArt.Rect(w, "OnHand", cover.Transform, Vector2.Zero, new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), "cover", order: 24, labelSize: 22f);
+        var onHand = ContentArt.Rect(w, "OnHand", cover.Transform, Vector2.Zero, new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), ContentArt.Word("living_lbl_cover"), order: 24, labelSize: 22f);
         onHand.AddComponent<StillImage>().imgKey = "on_hand";
-        var dragging = ContentArt.Rect(w, "Drag", cover.Transform, Vector2.Zero, new Vector2(0.9f, 0.9f), new Color(1f, 1f, 0.45f), "cover", order: 24, labelSize: 22f);
+        var dragging = ContentArt.Rect(w, "Drag", cover.Transform, Vector2.Zero, new Vector2(0.9f, 0.9f), new Color(1f, 1f, 0.45f), ContentArt.Word("living_lbl_cover"), order: 24, labelSize: 22f);
         dragging.AddComponent<StillImage>().imgKey = "drag";
         dragging.SetActive(false);
         var input = ContentArt.Touch(cover, new Vector2(1f, 1f), drag: true);
@@ -461,7 +462,7 @@ public static class LivingRoomScene
         var t = piece.Transform;
         var plate = ContentArt.Rect(w, "Outlet", t, new Vector2(0, 0.2f), new Vector2(1.3f, 2.6f), Color.White, order: -3);
         foreach (var y in SocketYs)
-            ContentArt.Rect(w, "Cover", plate.Transform, new Vector2(0, y), new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), "cover", order: -2, labelSize: 22f);
-        ContentArt.Label(w, t, "Covered sockets are safe sockets", new Vector2(0, 2.2f), 5, 40f);
+            ContentArt.Rect(w, "Cover", plate.Transform, new Vector2(0, y), new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), ContentArt.Word("living_lbl_cover"), order: -2, labelSize: 22f);
+        ContentArt.Label(w, t, ContentArt.Word("living_lbl_covered_safe"), new Vector2(0, 2.2f), 5, 40f);
     }
 }

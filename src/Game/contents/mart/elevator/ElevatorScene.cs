@@ -264,8 +264,7 @@ public static class ElevatorScene
         for (var i = 0; i < Riders.Length; i++)
         {
             var (name, narr, eff, word) = Riders[i];
-            var n = MartArt.Character(w, name, car, new Vector2(RiderXs[i], RIDER_FEET_Y), sound, order: 20 + i * 2,
-                label: ContentArt.Word("mart_name_" + name.ToLowerInvariant()));
+            var n = MartArt.Character(w, name, car, new Vector2(RiderXs[i], RIDER_FEET_Y), sound, order: 20 + i * 2);
             var mark = new GameObject(w, "JokeMark", n.Transform);
             ContentArt.Ring(w, "Ring", mark.Transform, new Vector2(0f, RIDER_BODY_HEIGHT), 1.9f, ContentArt.Danger, order: 40);
             ContentArt.Label(w, mark.Transform, ContentArt.Word("mart_hint_tap"), new Vector2(0f, 2.35f), 41, 34f, ContentArt.Danger);

@@ -118,7 +118,7 @@ public static class LostChildScene
     }
 
     static NorvaObject Halvo(World w, Transform parent, Vector2 at, SoundController sound, int order = 20) =>
-        MartArt.Character(w, "Halvo", parent, at, sound, order, ContentArt.Word("mart_lostchild_lbl_halvo"), "Halvo");
+        MartArt.Character(w, "Halvo", parent, at, sound, order, ContentArt.Name("Halvo"), "Halvo");
 
     // Game 1-1: the calm sticker onto Halvo, then carry him back into the circle each time he wanders off.
     static void BuildCalming(World w, LostChild1_1 piece, SoundController sound, LostChildData? data)

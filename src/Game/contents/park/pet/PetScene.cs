@@ -185,7 +185,7 @@ public static class PetScene
         // The templates themselves stay hidden under a shown parent so their copies come out whole.
         piece.bgObjects = props.ToArray();
 
-        piece.tavik = PetArt.Skeleton(w, "Tavik", "PetWalk", t, RunnerAt, order: 20, animation: "run", label: ContentArt.Word("pet_lbl_tavik"));
+        piece.tavik = PetArt.Skeleton(w, "Tavik", "PetWalk", t, RunnerAt, order: 20, animation: "run", label: ContentArt.Name("Tavik"));
         ContentArt.Label(w, t, ContentArt.Word("pet_title"), new Vector2(0, 1.8f), 50, 70f);
     }
 
@@ -225,14 +225,14 @@ public static class PetScene
         pulse.OnStepComplete.AddPersistentListener(piece, nameof(Pet1_1.PlayBagScalingSound));
         PetArt.SceneTween(bag, "bagShake", TweenAnimationType.PunchScale, new Vector3(0.12f, 0.12f, 0f), 0.4f);
 
-        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(5f, -3f), order: 20, label: ContentArt.Word("pet_lbl_tavik"));
+        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(5f, -3f), order: 20, label: ContentArt.Name("Tavik"));
     }
 
     // Cut scene: Tavik calls and the dog runs in.
     static void BuildCall(World w, Pet1_2 piece)
     {
         var t = piece.Transform;
-        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-3f, -2.9f), label: ContentArt.Word("pet_lbl_tavik"));
+        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-3f, -2.9f), label: ContentArt.Name("Tavik"));
         var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, new Vector2(8f, -2.9f), animation: "run", label: ContentArt.Word("pet_lbl_dog"));
         dog.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         piece.dog = dog;
@@ -294,7 +294,7 @@ public static class PetScene
         var t = piece.Transform;
         var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, new Vector2(1f, -2.9f), animation: "joy_2", label: ContentArt.Word("pet_lbl_dog"), skin: Pet1_3.TAGGED_SKIN);
         dog.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
-        PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-2f, -2.9f), animation: "joy", label: ContentArt.Word("pet_lbl_tavik"));
+        PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-2f, -2.9f), animation: "joy", label: ContentArt.Name("Tavik"));
         ContentArt.Rect(w, "Leash", t, new Vector2(-0.4f, -1.6f), new Vector2(2.4f, 0.1f), ContentArt.Danger, order: 25);
         ContentArt.Label(w, t, ContentArt.Word("pet_ready"), new Vector2(0, 1.6f), 50, 56f);
     }
@@ -306,7 +306,7 @@ public static class PetScene
         piece.data = data;
         piece.bgMover = Street(w, t, "WalkStreet");
 
-        var tavik = PetArt.Skeleton(w, "Tavik", "PetWalk", t, WalkerAt, order: 20, animation: "walk", label: ContentArt.Word("pet_lbl_tavik"));
+        var tavik = PetArt.Skeleton(w, "Tavik", "PetWalk", t, WalkerAt, order: 20, animation: "walk", label: ContentArt.Name("Tavik"));
         var body = tavik.GameObject.AddComponent<BoxCollider2D>();
         body.Size = new Vector2(2.4f, 1.8f);
         body.Offset = new Vector2(0.1f, 0.8f);
@@ -433,7 +433,7 @@ public static class PetScene
     {
         var t = piece.Transform;
         piece.data = data;
-        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, ThrowerAt, label: ContentArt.Word("pet_lbl_tavik"));
+        piece.tavik = PetArt.Skeleton(w, "Tavik", "Tavik", t, ThrowerAt, label: ContentArt.Name("Tavik"));
         var start = new GameObject(w, "BallStartPos", t);
         start.Transform.LocalPosition = new Vector3(BallStartAt, 0);
         piece.ballStartPos = start.Transform;
@@ -476,7 +476,7 @@ public static class PetScene
         var ending = Piece<PetEnding>(w, "PetEnding", sound, null, skip: false);
         ending.data = data;
         var t = ending.Transform;
-        PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-1.4f, -2.9f), animation: "joy", label: ContentArt.Word("pet_lbl_tavik"));
+        PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-1.4f, -2.9f), animation: "joy", label: ContentArt.Name("Tavik"));
         var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, new Vector2(1.2f, -2.9f), animation: "joy_2", label: ContentArt.Word("pet_lbl_dog"), skin: Pet1_3.TAGGED_SKIN);
         dog.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         ContentArt.Label(w, t, ContentArt.Word("pet_done"), new Vector2(0, 1.5f), 5, 70f);

@@ -106,13 +106,7 @@ public static class PlayGroundScene
     }
 
     /// <summary>The home button over every piece: it asks before leaving for the park hub.</summary>
-    static void BuildHomeButton(World w)
-    {
-        var canvas = ShellUi.NewCanvas(w, "HomeCanvas", 20);
-        var home = ShellUi.Button(w, "HomeButton", canvas.Transform, new Vector2(-560, 290), new Vector2(110, 80),
-            new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
-        home.GameObject.AddComponent<ExitGameButton>().scene = EScene.MainPark;
-    }
+    static void BuildHomeButton(World w) => ContentSceneKit.HomeButton(w, EScene.MainPark);
 
 
     // ---- props -------------------------------------------------------------------------------------------
@@ -350,7 +344,7 @@ public static class PlayGroundScene
             var spine = PlayGroundArt.Character(w, name, friend.Transform, Vector2.Zero, sound, order: 1, touch: false, label: false);
             // The first child of the figure is its drag hint, put away when the friend starts climbing.
             ContentArt.Arrow(w, "DragHint", spine.Transform, new Vector2(0, 2.0f), ContentArt.Word("playground_hint_drag"), order: 5);
-            ContentArt.Label(w, spine.Transform, name, new Vector2(0, -0.25f), 3, 24f);
+            ContentArt.Label(w, spine.Transform, ContentArt.Name(name), new Vector2(0, -0.25f), 3, 24f);
             piece.friends.Add(new PlayGround2_1.Friend { name = name.ToLowerInvariant(), rootObj = n, spineObj = spine, shadowObj = shadow });
         }
     }

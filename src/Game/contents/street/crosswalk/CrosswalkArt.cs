@@ -39,7 +39,7 @@ public static class CrosswalkArt
     {
         var go = ContentArt.Disc(w, key, owner.Transform, Vector2.Zero, diameter, color, label, order, 28f);
         if (labelColor is { } c)
-            foreach (var text in go.GetComponentsInChildren<TextRenderer>(true)) text.Color = c;
+            foreach (var text in go.GetComponentsInChildren<TextRenderer>(true)) { text.Color = c; text.OutlineColor = ContentArt.OutlineFor(c); }
         go.AddComponent<StillImage>().imgKey = key;
         return go;
     }
