@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.App;
@@ -115,6 +116,25 @@ public sealed class ContentPlay : IDisposable
     public static Vector2 At(Component c) => At(c.GameObject);
     public static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
 
-    /// <summary>A piece never cleared offers no skip button.</summary>
-    public static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+    /// <summary>A piece never cleared offers no skip button (on a visit played as cleared, see
+    /// <see cref="PlayAsCleared"/>, every piece offers one by design and this checks nothing).</summary>
+    public static void NoSkipYet(GameBase piece)
+    {
+        if (ClearedVisits.TryGetValue(piece.World, out _)) return;
+        Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+    }
+
+    static readonly ConditionalWeakTable<World, object> ClearedVisits = new();
+
+    /// <summary>From now on, every content scene that loads starts with all its skippable pieces cleared before,
+    /// so each offers its skip button; the playthrough routines then play it as a second visit.</summary>
+    public void PlayAsCleared()
+    {
+        ClearedVisits.AddOrUpdate(World, this);
+        World.Scenes.SceneLoaded += _ =>
+        {
+            foreach (var piece in World.FindObjectsOfType<GameBase>(true))
+                if (piece.skipButton.IsAlive()) piece.SaveClear();
+        };
+    }
 }
