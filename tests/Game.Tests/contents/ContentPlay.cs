@@ -22,9 +22,11 @@ public sealed class ContentPlay : IDisposable
     public readonly List<string> Loaded = new();
     public readonly List<string> Errors = new();
 
-    /// <summary>Boots the app and opens <paramref name="first"/> (the house hub unless said otherwise).</summary>
-    public ContentPlay(EScene first = EScene.MainHouse)
+    /// <summary>Boots the app and opens <paramref name="first"/> (the house hub unless said otherwise); with a
+    /// <paramref name="seed"/>, the world's random draws are the same on every run.</summary>
+    public ContentPlay(EScene first = EScene.MainHouse, int? seed = null)
     {
+        if (seed is { } s) World.Random.InitState(s);
         World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
         // The whole app as it boots; a topic not built yet is still its stand-in pack.
         GameBoot.Register(World);
