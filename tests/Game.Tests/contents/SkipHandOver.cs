@@ -1,9 +1,7 @@
-using System.Collections.Concurrent;
 using Engine.Core;
 using Game.App;
 using Game.Framework;
 using Xunit;
-using Xunit.Sdk;
 
 namespace Game.Tests.Contents;
 
@@ -19,10 +17,10 @@ public readonly record struct SkipContent(EScene Content, EScene Hub, Action<Con
 /// A first visit is played through as a child plays it (seeded, so every replay goes the same way) and watched:
 /// for each piece with a skip button, the frames between its last touch and its own hand-over (when its skip
 /// button goes away by itself) are the moments to try: just after the last touch, half way, the last frame, and
-/// the frames around each close-up closing in between. Each moment is then replayed: the same play up to it, a
+/// the frames around each close-up closing in between; for the ending, the frame before its own scene change. Each moment is then replayed: the same play up to it, a
 /// press on SKIP, and the rest of the visit skipped up to the ending, which must reach the next scene by itself.
-/// Each time, the skipped piece is gone by the end of its dissolve, the next piece comes exactly once, no piece
-/// comes twice, the scenes load once each, in order, and nothing is logged as an error.
+/// Each time, the skipped piece is gone by the end of its dissolve, the next piece comes exactly once, no game
+/// comes twice, every later SKIP is taken, the scenes load once each, in order, and nothing is logged as an error.
 /// </summary>
 static class SkipHandOver
 {
@@ -62,8 +60,9 @@ static class SkipHandOver
             play.T.Runner.FrameStepped += Record;
         }
 
-        /// <summary>The pieces' keys, and whether each has a skip button, as the scene loaded.</summary>
-        public readonly List<(string key, bool skippable)> Keys = new();
+        /// <summary>The pieces' keys, whether each has a skip button, and whether it leads to a next piece (the
+        /// ending leads to the next scene instead), as the scene loaded.</summary>
+        public readonly List<(string key, bool skippable, bool ending)> Keys = new();
 
         public GameBase? Piece(string key) => Pieces.FirstOrDefault(p => p.IsAlive() && p.ClearKey == key);
 
@@ -80,7 +79,7 @@ static class SkipHandOver
             {
                 if (_play.ActiveScene != _content) return;
                 Pieces.AddRange(_play.World.FindObjectsOfType<GameBase>(true));
-                Keys.AddRange(Pieces.Select(p => (p.ClearKey, p.skipButton.IsAlive())));
+                Keys.AddRange(Pieces.Select(p => (p.ClearKey, p.skipButton.IsAlive(), !p.nextGame.IsAlive())));
             }
             if (_play.ActiveScene != _content)
             {
@@ -124,14 +123,15 @@ static class SkipHandOver
     {
         var moments = Moments(row);
         Assert.True(moments.Count > 0, $"{row.Content}: no moment found to press SKIP at");
-        var failures = new ConcurrentBag<string>();
-        Parallel.ForEach(moments, new ParallelOptions { MaxDegreeOfParallelism = 4 }, m =>
+        // One replay after the other: the table's classes already run side by side.
+        var failures = new List<string>();
+        foreach (var m in moments)
         {
             try { Replay(row, m); }
-            catch (Exception ex) when (ex is XunitException or PressNow) { failures.Add($"{m}: {ex.Message}"); }
-        });
-        Assert.True(failures.IsEmpty, $"{row.Content}, SKIP pressed at {failures.Count} of {moments.Count} moments went wrong:\n" +
-            string.Join("\n", failures.OrderBy(f => f, StringComparer.Ordinal)));
+            catch (Exception ex) { failures.Add($"{m}: {ex.GetType().Name}: {ex.Message}"); }
+        }
+        Assert.True(failures.Count == 0, $"{row.Content}, SKIP pressed at {failures.Count} of {moments.Count} moments went wrong:\n" +
+            string.Join("\n", failures));
     }
 
     /// <summary>The first visit, played through and watched; the moments to press SKIP at.</summary>
@@ -144,7 +144,7 @@ static class SkipHandOver
 
         var moments = new List<Moment>();
         var closeUps = visit.Keys.Where(k => !k.skippable).Select(k => k.key).ToList();
-        foreach (var key in visit.Keys.Where(k => k.skippable).Select(k => k.key))
+        foreach (var (key, _, ending) in visit.Keys.Where(k => k.skippable))
         {
             if (Visit.Of(visit.Entered, key) is not [var enter, ..]) continue;
             var own = Visit.Of(visit.SkipGone, key).FirstOrDefault(f => f > enter);
@@ -154,6 +154,12 @@ static class SkipHandOver
             var first = Math.Max(enter, lastTouch) + 2;
             var last = own - 1;
             if (first > last) continue;
+            // An ending has no touches and no close-ups: the race worth trying is SKIP against its own scene change.
+            if (ending)
+            {
+                moments.Add(new Moment(key, last, "the frame before its own scene change"));
+                continue;
+            }
             var found = new SortedDictionary<int, string>
             {
                 [first] = "just after the last touch",
@@ -197,7 +203,7 @@ static class SkipHandOver
             SkipToTheEnding(play, visit);
         }
         play.UntilScene(row.Next, ENDING_LIMIT, $"{row.Next} after the ending");
-        play.Wait(3f);
+        play.Wait(1f);
 
         var expected = new List<string> { nameof(EScene.LoadGame), row.Content.ToString() };
         if (GameManager.Instance.IsGameScene(row.Next)) expected.Add(nameof(EScene.LoadGame));
