@@ -125,5 +125,11 @@ public class HandOverTests
         Assert.Equal(new string?[] { "narr_sample_02" }, f.Playing(EAudioType.Narration));
         Assert.True(closeUp.HandedOver);
         Assert.False(f.A.GameObject.ActiveSelf);
+
+        // Closed by hand after all: they only go away.
+        closeUp.Close();
+        infoPopup.Close();
+        Assert.Empty(log);
+        Assert.Equal(new string?[] { "narr_sample_02" }, f.Playing(EAudioType.Narration));
     }
 }
