@@ -24,7 +24,16 @@ public sealed class HeadlessRunner
 
     public int Frames { get; private set; }
 
-    public void Frame() { World.Step(Step); Frames++; }
+    /// <summary>Raised after each frame the runner steps, outside the frame: a watcher may look at the world, and
+    /// an exception thrown here leaves the scripted run that stepped the frame.</summary>
+    public event Action? FrameStepped;
+
+    public void Frame()
+    {
+        World.Step(Step);
+        Frames++;
+        FrameStepped?.Invoke();
+    }
 
     public void RunFrames(int n) { for (var i = 0; i < n; i++) Frame(); }
 

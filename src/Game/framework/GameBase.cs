@@ -15,6 +15,13 @@ namespace Game.Framework;
 /// <see cref="NextGame"/>. Derived pieces call the base first in each.
 /// While <see cref="GameManager.gameChanging"/> is set, <see cref="NextGame"/>, <see cref="NextGameImmediate"/>,
 /// <see cref="NextScene"/> and <see cref="StartWaitForGuide"/> of every piece do nothing.
+/// A piece hands over once: from its first accepted <see cref="NextGame"/>, <see cref="NextGameImmediate"/> or
+/// <see cref="NextScene"/> (a skip is one), or its deactivation, it is <see cref="HandedOver"/> until it is enabled
+/// again, and refuses those calls however <see cref="GameManager.gameChanging"/> stands (the dissolve clears that
+/// flag while the piece is still fading). What it had started before then does nothing when it comes due: its
+/// <see cref="DelayCallback"/> calls, its sound-end callbacks given through its sound controller, and the work
+/// of the pieces nested in it (its close-ups), which hand over with it. What it starts after its own
+/// <see cref="NextGame"/> (during the delay) still runs until the next piece is active.
 /// All waits are scaled game time.
 /// Leaving a piece ends what it left running: <see cref="NextGame"/> kills its endless tweens at once; at the
 /// hand-over (and when the piece is deactivated) every tween on its objects is killed without completing and its
@@ -41,7 +48,14 @@ public class GameBase : Behaviour
 
     Coroutine? _guideRoutine;
     protected bool _showedGuide;
-    bool _handedOver;
+    // The next piece is active (or the scene is being left): the loops and the screen belong to what follows.
+    bool _switched;
+    // Ends with each hand-over and deactivation: work that was started in an earlier turn is dropped.
+    int _turn;
+
+    /// <summary>True from the piece's accepted hand-over (or its deactivation, or that of the piece it is nested
+    /// in) until it is enabled again.</summary>
+    public bool HandedOver { get; private set; }
 
     /// <summary>True while an idle-hint wait runs.</summary>
     public bool IsWaitingForGuide => _guideRoutine is { IsRunning: true };
@@ -59,15 +73,47 @@ public class GameBase : Behaviour
         if (skipButton.IsAlive()) skipButton!.GameObject.SetActive(IsClear());
     }
 
-    protected override void OnEnable() => _handedOver = false;
+    protected override void OnEnable()
+    {
+        _switched = false;
+        HandedOver = false;
+    }
 
     protected override void OnDisable()
     {
         // Deactivated without a hand-over: its loops are still its own (after one they belong to the next piece).
-        if (!_handedOver && soundController.IsAlive()) soundController!.StopAllEffectLoopWithInterval();
-        _handedOver = true;
+        if (!_switched && soundController.IsAlive()) soundController!.StopAllEffectLoopWithInterval();
+        _switched = true;
+        HandedOver = true;
+        _turn++;
         EndPieceWork();
     }
+
+    /// <summary>The accepted hand-over: from now on the piece refuses another, and what it started so far (its
+    /// delayed calls, its sound-end callbacks, its nested pieces' work) does nothing more.</summary>
+    void BeginHandOver()
+    {
+        HandedOver = true;
+        _turn++;
+        if (soundController.IsAlive()) soundController!.ForgetEndCallbacks();
+        foreach (var nested in GameObject.GetComponentsInChildren<GameBase>(true))
+            if (nested != this) nested.EndWithOuterPiece();
+    }
+
+    // A close-up still open when its piece hands over goes with it: its routines and pending calls end here.
+    void EndWithOuterPiece()
+    {
+        HandedOver = true;
+        _switched = true;
+        _turn++;
+        StopGuideRoutine();
+        _showedGuide = false;
+        StopAllCoroutines();
+    }
+
+    /// <summary>True while work started in <paramref name="turn"/> may still act: the piece has neither handed
+    /// over since nor been put away.</summary>
+    bool IsTurn(int turn) => turn == _turn && !_switched && this.IsAlive() && GameObject.ActiveInHierarchy;
 
     /// <summary>Kills the tweens on the piece's objects and drops its skeletons' pending notifications.</summary>
     void EndPieceWork()
@@ -98,7 +144,7 @@ public class GameBase : Behaviour
     /// </summary>
     public void StartWaitForGuide(Action? guideAction, float delayTime = 5f)
     {
-        if (Manager.gameChanging) return;
+        if (Manager.gameChanging || _switched) return;
         _showedGuide = false;
         StopGuideRoutine();
         _guideRoutine = StartCoroutine(CWaitForGuide(guideAction, delayTime));
@@ -137,7 +183,8 @@ public class GameBase : Behaviour
     /// </summary>
     public virtual void NextGame(float delay = 0f)
     {
-        if (Manager.gameChanging) return;
+        if (Manager.gameChanging || HandedOver) return;
+        BeginHandOver();
         StopGuideRoutine();
         _showedGuide = false;
         StopAllCoroutines();
@@ -152,7 +199,10 @@ public class GameBase : Behaviour
         yield return new WaitForSeconds(delay);
         StopSound();
         yield return WaitForEndOfFrame.Instance;
-        _handedOver = true;
+        _switched = true;
+        // What it started during the delay ends here too: the next piece's sounds are not for it.
+        _turn++;
+        if (soundController.IsAlive()) soundController!.ForgetEndCallbacks();
         // Its motions may finish under the fade, but nothing of it answers any more; deactivation kills the rest.
         World.Tweens().MuteUnder(Transform);
         DropPendingNotifications();
@@ -169,10 +219,11 @@ public class GameBase : Behaviour
     /// is not touched. Bound to scene buttons, and called by pieces that must switch in the same frame.</summary>
     public void NextGameImmediate()
     {
-        if (Manager.gameChanging) return;
+        if (Manager.gameChanging || HandedOver) return;
+        BeginHandOver();
         StopSound();
         HideSkipAndStoreClear();
-        _handedOver = true;
+        _switched = true;
         GameObject.SetActive(false);
         if (nextGame.IsAlive()) nextGame!.SetActive(true);
     }
@@ -184,7 +235,9 @@ public class GameBase : Behaviour
     /// </summary>
     public void NextScene(EScene scene)
     {
-        if (Manager.gameChanging || SceneLoadManager.Instance.IsLoading) return;
+        if (Manager.gameChanging || HandedOver || SceneLoadManager.Instance.IsLoading) return;
+        BeginHandOver();
+        _switched = true;
         StopGuideRoutine();
         _showedGuide = false;
         StopSound();
@@ -243,7 +296,13 @@ public class GameBase : Behaviour
         }
     }
 
-    /// <summary>A delayed call on <see cref="Util"/> owned by this piece: it is skipped when the piece has been
-    /// deactivated or destroyed by then, so a finished piece never acts on the next one.</summary>
-    public Coroutine? DelayCallback(float delay, Action? cb) => Util.Instance.DelayCallback(delay, cb, this);
+    /// <summary>A delayed call on <see cref="Util"/> owned by this piece: it is skipped when the piece has handed
+    /// over since the call (or its next piece has become active, or it was put away), so a finished piece never
+    /// acts on the next one.</summary>
+    public Coroutine? DelayCallback(float delay, Action? cb)
+    {
+        if (cb == null) return Util.Instance.DelayCallback(delay, null, this);
+        var turn = _turn;
+        return Util.Instance.DelayCallback(delay, () => { if (IsTurn(turn)) cb(); }, this);
+    }
 }

@@ -27,9 +27,15 @@ public class InfoPopup : GameBase
         Close();
     }
 
-    /// <summary>Stops every narration, stores the cleared flag, runs the callback and deactivates the popup.</summary>
+    /// <summary>Stops every narration, stores the cleared flag, runs the callback and deactivates the popup. Once
+    /// it has handed over with the piece it belongs to it only goes away: the narration playing is the next piece's.</summary>
     public void Close()
     {
+        if (HandedOver)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
         if (SoundManager.Instance is { } sound && sound.IsAlive()) sound.StopAllNarr();
         SaveClear();
         _cbClose?.Invoke();

@@ -12,10 +12,11 @@ public class PopupBase : GameBase
         GameObject.SetActive(true);
     }
 
-    /// <summary>Runs the close callback, if any, then deactivates the popup.</summary>
+    /// <summary>Runs the close callback, if any, then deactivates the popup. A popup that has handed over with
+    /// the piece it belongs to only goes away: its opener has moved on.</summary>
     public virtual void Close()
     {
-        _cbClose?.Invoke();
+        if (!HandedOver) _cbClose?.Invoke();
         GameObject.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.App;
@@ -22,10 +23,12 @@ public sealed class ContentPlay : IDisposable
     public readonly List<string> Errors = new();
 
     /// <summary>Boots the app and opens <paramref name="first"/> (the house hub unless said otherwise), with art,
-    /// sound and data from <paramref name="assetRoot"/> (the repository's assets unless said otherwise).</summary>
-    public ContentPlay(EScene first = EScene.MainHouse, string? assetRoot = null)
+    /// sound and data from <paramref name="assetRoot"/> (the repository's assets unless said otherwise); with a
+    /// <paramref name="seed"/>, the world's random draws are the same on every run.</summary>
+    public ContentPlay(EScene first = EScene.MainHouse, string? assetRoot = null, int? seed = null)
     {
         T = new GameTestWorld(assetRoot: assetRoot);
+        if (seed is { } s) World.Random.InitState(s);
         World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
         // The whole app as it boots; a topic not built yet is still its stand-in pack.
         GameBoot.Register(World);
@@ -117,6 +120,25 @@ public sealed class ContentPlay : IDisposable
     public static Vector2 At(Component c) => At(c.GameObject);
     public static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
 
-    /// <summary>A piece never cleared offers no skip button.</summary>
-    public static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+    /// <summary>A piece never cleared offers no skip button (on a visit played as cleared, see
+    /// <see cref="PlayAsCleared"/>, every piece offers one by design and this checks nothing).</summary>
+    public static void NoSkipYet(GameBase piece)
+    {
+        if (ClearedVisits.TryGetValue(piece.World, out _)) return;
+        Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+    }
+
+    static readonly ConditionalWeakTable<World, object> ClearedVisits = new();
+
+    /// <summary>From now on, every content scene that loads starts with all its skippable pieces cleared before,
+    /// so each offers its skip button; the playthrough routines then play it as a second visit.</summary>
+    public void PlayAsCleared()
+    {
+        ClearedVisits.AddOrUpdate(World, this);
+        World.Scenes.SceneLoaded += _ =>
+        {
+            foreach (var piece in World.FindObjectsOfType<GameBase>(true))
+                if (piece.skipButton.IsAlive()) piece.SaveClear();
+        };
+    }
 }

@@ -340,17 +340,21 @@ public class GameBaseTests
         Assert.Empty(f.Loaded);
     }
 
+    // Calls started before the hand-over are dropped, even those due while the piece still fades; those started
+    // during its own delay run until the next piece is active.
     [Fact]
     public void A_finished_piece_skips_its_own_delayed_calls()
     {
         using var f = new PieceFixture();
         f.T.Runner.Frame();
         var log = new List<string>();
-        f.A.DelayCallback(3f, () => log.Add("A late"));
-        f.A.DelayCallback(0.5f, () => log.Add("A in time"));
-        f.A.NextGame();
+        f.A.DelayCallback(3f, () => log.Add("before, due after the dissolve"));
+        f.A.DelayCallback(0.5f, () => log.Add("before, due in the delay"));
+        f.A.NextGame(1f);
+        f.A.DelayCallback(0.5f, () => log.Add("in the delay, due in it"));
+        f.A.DelayCallback(1.5f, () => log.Add("in the delay, due in the dissolve"));
         f.T.Runner.RunSeconds(4f);
-        Assert.Equal(new[] { "A in time" }, log);
+        Assert.Equal(new[] { "in the delay, due in it" }, log);
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class SoundController : Behaviour
 
     readonly Dictionary<string, Coroutine> _loopEffectDict = new(StringComparer.Ordinal);
     (string id, Coroutine? routine)? _inOrderNarrData;
+    // Moves on with ForgetEndCallbacks: an end callback given in an earlier turn is dropped.
+    int _callbackTurn;
 
     /// <summary>Null while the world shuts down: every operation then does nothing.</summary>
     static SoundManager? Manager => SoundManager.Instance;
@@ -46,6 +48,19 @@ public sealed class SoundController : Behaviour
         _loopEffectDict.Clear();
     }
 
+    /// <summary>
+    /// Drops the end callbacks of every play and sequence asked of this controller so far, played or refused; the
+    /// sounds themselves play on. A piece calls it when it hands over, since until then it is the only one playing.
+    /// </summary>
+    public void ForgetEndCallbacks() => _callbackTurn++;
+
+    Action? InTurn(Action? cbEnded)
+    {
+        if (cbEnded == null) return null;
+        var turn = _callbackTurn;
+        return () => { if (turn == _callbackTurn) cbEnded(); };
+    }
+
     /// <summary>Registers common, expression and game tables, in this order, as the manager's searched list.</summary>
     public void Init() => Manager?.InitSoundSourceData(new[] { commonSoundData, expressionSoundData, gameSoundData });
 
@@ -66,6 +81,7 @@ public sealed class SoundController : Behaviour
     /// </summary>
     public SourceData PlayNarrationByKey(string soundKey, Action? cbEnded = null)
     {
+        cbEnded = InTurn(cbEnded);
         var m = Manager;
         if (m == null) return SourceData.Empty;
         if (!CanPlaySound())
@@ -83,6 +99,7 @@ public sealed class SoundController : Behaviour
     /// </summary>
     public SourceData PlayEffectByKey(string soundKey, int allowOverlapCount = -1, Action? cbEnded = null, bool loop = false)
     {
+        cbEnded = InTurn(cbEnded);
         var m = Manager;
         if (m == null) return SourceData.Empty;
         if (!CanPlaySound())
@@ -151,6 +168,7 @@ public sealed class SoundController : Behaviour
     /// </summary>
     public string PlayNarrInOrder(float interval = 0f, float delay = 0f, Action? onEndCallback = null, params string[] keys)
     {
+        onEndCallback = InTurn(onEndCallback);
         var m = Manager;
         if (m == null) return "";
         if (!CanPlaySound())

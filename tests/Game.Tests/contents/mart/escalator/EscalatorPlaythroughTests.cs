@@ -21,7 +21,7 @@ public class EscalatorPlaythroughTests
     /// <summary>Game seconds a run that skips every piece may take at most.</summary>
     const float SKIP_RUN_LIMIT = 90f;
 
-    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+    static void NoSkipYet(GameBase piece) => ContentPlay.NoSkipYet(piece);
 
     static void PlayEveryGame(EscalatorPlay play) => PlayEveryPiece(play.T, play.Active<Escalator1_1>, play.Active<Escalator2_1>,
         (c, s, w) => play.Until(c, s, w), play.PressScreen, firstVisit: true);

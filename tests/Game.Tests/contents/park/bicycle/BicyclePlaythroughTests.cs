@@ -39,7 +39,7 @@ public class BicyclePlaythroughTests
     };
 
     // A piece never cleared offers no skip button.
-    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+    static void NoSkipYet(GameBase piece) => ContentPlay.NoSkipYet(piece);
 
     /// <summary>Plays every game of the scene, from its opening to its ending (also chained by the park category test).</summary>
     internal static void PlayEveryPiece(ContentPlay play)

@@ -36,7 +36,7 @@ public class PetPlaythroughTests
     static readonly Type[] SkippablePieces = { typeof(Pet1_1), typeof(Pet1_3), typeof(Pet2_1), typeof(Pet3_1) };
 
     // A piece never cleared offers no skip button.
-    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+    static void NoSkipYet(GameBase piece) => ContentPlay.NoSkipYet(piece);
 
     /// <summary>Presses the bar button named <paramref name="name"/> once the bar has slid in and it takes presses.</summary>
     static void PressBarButton(ContentPlay play, Pet2_1 walk, string name)

@@ -36,7 +36,7 @@ public class PlayGroundPlaythroughTests
     static readonly Type[] SkippablePieces = { typeof(PlayGround1_1), typeof(PlayGround2_1), typeof(PlayGround3_1), typeof(PlayGround4_1), typeof(PlayGround5_1) };
 
     // A piece never cleared offers no skip button.
-    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+    static void NoSkipYet(GameBase piece) => ContentPlay.NoSkipYet(piece);
 
     /// <summary>Game 1-1: tap each friend whose arrow shows, hear its popup to the end, see the safe outfit.</summary>
     internal static void PlayOutfits(Func<Func<bool>, float, string, bool> until, Action<Vector2> tap, PlayGround1_1 game)

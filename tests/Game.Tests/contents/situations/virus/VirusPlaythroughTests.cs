@@ -88,7 +88,7 @@ public class VirusPlaythroughTests
 
     static readonly Type[] SkippablePieces = { typeof(Virus1_1), typeof(Virus1_2), typeof(Virus2_1), typeof(Virus3_1), typeof(Virus3_2) };
 
-    static void NoSkipYet(GameBase piece) => Assert.False(piece.skipButton!.GameObject.ActiveSelf, $"{piece.Name} shows a skip button");
+    static void NoSkipYet(GameBase piece) => ContentPlay.NoSkipYet(piece);
 
     static void PlayEveryPiece(Play play) => PlayEveryPiece(play.T, play.Errors);
 

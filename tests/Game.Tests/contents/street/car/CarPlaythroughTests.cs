@@ -55,7 +55,7 @@ public class CarPlaythroughTests
         // Game 1-1, step 1: Tavik onto the left back seat.
         play.Until(() => play.Active<Car1_1>(), 15f, "game 1-1");
         var game = play.Piece<Car1_1>();
-        Assert.False(game.skipButton!.GameObject.ActiveSelf);
+        NoSkipYet(game);
         var tavik = game.tavik!;
         play.Until(() => Touchable(tavik.UserInput), 10f, "Tavik touchable");
         play.Drag(At(tavik) + Grip, CarScene.SeatAt[0] + Grip);
@@ -91,7 +91,7 @@ public class CarPlaythroughTests
         // Game 2-1: steer into the left lane and keep the car there until the gauge fills.
         play.Until(() => play.Active<Car2_1>(), 20f, "game 2-1");
         var drive = play.Piece<Car2_1>();
-        Assert.False(drive.skipButton!.GameObject.ActiveSelf);
+        NoSkipYet(drive);
         play.Until(() => Touchable(drive.gear!.UserInput), 10f, "the drive");
         play.Tap(At(drive.tv!) + new Vector2(0, 0.45f));
         play.Tap(At(drive.radio!) + new Vector2(0, 0.35f));
