@@ -51,6 +51,14 @@ public class GameBase : Behaviour
 
     static GameManager Manager => GameManager.Instance;
 
+    sealed class ChangeCount { public int Value; }
+
+    /// <summary>How many times a piece of the current world started, was finished or ended (frame statistics
+    /// tell the frames of piece changes from steady play by it).</summary>
+    public static int PieceChanges => WorldLocal<ChangeCount>.Value.Value;
+
+    static void CountPieceChange() => WorldLocal<ChangeCount>.Value.Value++;
+
     protected override void Awake()
     {
         Manager.gameChanging = false;
@@ -59,7 +67,11 @@ public class GameBase : Behaviour
         if (skipButton.IsAlive()) skipButton!.GameObject.SetActive(IsClear());
     }
 
-    protected override void OnEnable() => _handedOver = false;
+    protected override void OnEnable()
+    {
+        _handedOver = false;
+        CountPieceChange();
+    }
 
     protected override void OnDisable()
     {
@@ -67,6 +79,7 @@ public class GameBase : Behaviour
         if (!_handedOver && soundController.IsAlive()) soundController!.StopAllEffectLoopWithInterval();
         _handedOver = true;
         EndPieceWork();
+        CountPieceChange();
     }
 
     /// <summary>Kills the tweens on the piece's objects and drops its skeletons' pending notifications.</summary>
@@ -138,6 +151,7 @@ public class GameBase : Behaviour
     public virtual void NextGame(float delay = 0f)
     {
         if (Manager.gameChanging) return;
+        CountPieceChange();
         StopGuideRoutine();
         _showedGuide = false;
         StopAllCoroutines();
