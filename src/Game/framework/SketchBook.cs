@@ -10,9 +10,10 @@ namespace Game.Framework;
 /// and <see cref="eraseProgress"/> counts cleared pixels against the cover's non-transparent ones. At
 /// <see cref="eraseCompleteProgress"/> it completes once: before/after sprites swap, the cover fades over
 /// <see cref="clearTime"/>, and <see cref="OnPaintComplete"/> follows after that time.
-/// A stroke step uploads only the rectangle it touched, and allocates nothing.
+/// A stroke step uploads only the rectangle it touched, and allocates nothing. The copies are made while the
+/// scene loads (<see cref="Preload"/>), so the piece that shows the book allocates little when it starts.
 /// </summary>
-public class SketchBook : Behaviour
+public class SketchBook : Behaviour, Engine.Scenes.IPreload
 {
     const float PIXELS_PER_UNIT = 100f;
     const float SOUND_CHECK_INTERVAL = 0.1f;
@@ -93,12 +94,12 @@ public class SketchBook : Behaviour
         _curErasedPixel = 0;
 
         var util = Util.Instance;
-        if (sketchTexture != null) sketchTexture = util.GetClone(sketchTexture);
-        if (brushTexture != null)
-        {
-            var side = 2 * System.Math.Max(brushRadius, 0) + 1;
-            brushTexture = util.ResizeTexture(util.GetClone(brushTexture), new Vector2(side, side));
-        }
+        Preload();
+        sketchTexture = _coverCopy;
+        brushTexture = _brushCopy;
+        var coverPixels = _coverPixels;
+        _coverSource = _coverCopy = _brushSource = _brushCopy = null;
+        _coverPixels = null;
 
         _sketchObj = new GameObject(World, "sketchObj", Transform);
         _sketchObj.Transform.LocalPosition = new Vector3(sketchLocalPosition, 0f);
@@ -107,7 +108,7 @@ public class SketchBook : Behaviour
         _sketchRenderer.SortingOrder = sketchOrder;
         if (sketchTexture != null) _sketchRenderer.Sprite = util.ToSprite(sketchTexture);
 
-        _sketchColor = sketchTexture?.GetPixels32() ?? Array.Empty<Color32>();
+        _sketchColor = coverPixels ?? Array.Empty<Color32>();
         _sketchTextureWidth = sketchTexture?.Width ?? 0;
         _sketchTextureHeight = sketchTexture?.Height ?? 0;
         _brushColor = brushTexture?.GetPixels32() ?? Array.Empty<Color32>();
@@ -121,6 +122,33 @@ public class SketchBook : Behaviour
         _whiteColorCnt = 0;
         for (var i = 0; i < _sketchColor.Length; i++)
             if (_sketchColor[i].A != 0) _whiteColorCnt++;
+    }
+
+    // Copies made at load for the next SketchInit, with what they were made from.
+    Texture2D? _coverSource, _coverCopy, _brushSource, _brushCopy;
+    Color32[]? _coverPixels;
+    int _brushSide;
+
+    /// <summary>Makes the private copies of the cover and the brush (and the cover's pixels) for the next
+    /// <see cref="SketchInit"/>, unless copies of the same textures at the same brush size are ready.</summary>
+    public void Preload()
+    {
+        var util = Util.Instance;
+        if (sketchTexture == null) _coverSource = _coverCopy = null;
+        else if (sketchTexture != _coverSource)
+        {
+            _coverSource = sketchTexture;
+            _coverCopy = util.GetClone(sketchTexture);
+            _coverPixels = _coverCopy.GetPixels32();
+        }
+        var side = 2 * System.Math.Max(brushRadius, 0) + 1;
+        if (brushTexture == null) _brushSource = _brushCopy = null;
+        else if (brushTexture != _brushSource || side != _brushSide)
+        {
+            _brushSource = brushTexture;
+            _brushSide = side;
+            _brushCopy = util.ResizeTexture(util.GetClone(brushTexture), new Vector2(side, side));
+        }
     }
 
     void BuildBrushMask()
