@@ -98,8 +98,10 @@ public class SketchBook : Behaviour, Engine.Scenes.IPreload
         sketchTexture = _coverCopy;
         brushTexture = _brushCopy;
         var coverPixels = _coverPixels;
+        var brushPixels = _brushPixels;
+        var (solidX, solidY) = (_preparedSolidX, _preparedSolidY);
         _coverSource = _coverCopy = _brushSource = _brushCopy = null;
-        _coverPixels = null;
+        _coverPixels = _brushPixels = null;
 
         _sketchObj = new GameObject(World, "sketchObj", Transform);
         _sketchObj.Transform.LocalPosition = new Vector3(sketchLocalPosition, 0f);
@@ -111,10 +113,11 @@ public class SketchBook : Behaviour, Engine.Scenes.IPreload
         _sketchColor = coverPixels ?? Array.Empty<Color32>();
         _sketchTextureWidth = sketchTexture?.Width ?? 0;
         _sketchTextureHeight = sketchTexture?.Height ?? 0;
-        _brushColor = brushTexture?.GetPixels32() ?? Array.Empty<Color32>();
+        _brushColor = brushPixels ?? Array.Empty<Color32>();
         _brushTextureWidth = brushTexture?.Width ?? 0;
         _brushTextureHeight = brushTexture?.Height ?? 0;
-        BuildBrushMask();
+        _brushSolidX = brushPixels != null ? solidX : Array.Empty<int>();
+        _brushSolidY = brushPixels != null ? solidY : Array.Empty<int>();
 
         var origin = _sketchObj.Transform.Position;
         _sketchZeroPos = new Vector2(origin.X, origin.Y) - new Vector2(_sketchTextureWidth / 200f, _sketchTextureHeight / 200f);
@@ -126,7 +129,8 @@ public class SketchBook : Behaviour, Engine.Scenes.IPreload
 
     // Copies made at load for the next SketchInit, with what they were made from.
     Texture2D? _coverSource, _coverCopy, _brushSource, _brushCopy;
-    Color32[]? _coverPixels;
+    Color32[]? _coverPixels, _brushPixels;
+    int[] _preparedSolidX = Array.Empty<int>(), _preparedSolidY = Array.Empty<int>();
     int _brushSide;
 
     /// <summary>Makes the private copies of the cover and the brush (and the cover's pixels) for the next
@@ -134,7 +138,7 @@ public class SketchBook : Behaviour, Engine.Scenes.IPreload
     public void Preload()
     {
         var util = Util.Instance;
-        if (sketchTexture == null) _coverSource = _coverCopy = null;
+        if (sketchTexture == null) { _coverSource = _coverCopy = null; _coverPixels = null; }
         else if (sketchTexture != _coverSource)
         {
             _coverSource = sketchTexture;
@@ -142,31 +146,34 @@ public class SketchBook : Behaviour, Engine.Scenes.IPreload
             _coverPixels = _coverCopy.GetPixels32();
         }
         var side = 2 * System.Math.Max(brushRadius, 0) + 1;
-        if (brushTexture == null) _brushSource = _brushCopy = null;
+        if (brushTexture == null) { _brushSource = _brushCopy = null; _brushPixels = null; }
         else if (brushTexture != _brushSource || side != _brushSide)
         {
             _brushSource = brushTexture;
             _brushSide = side;
             _brushCopy = util.ResizeTexture(util.GetClone(brushTexture), new Vector2(side, side));
+            _brushPixels = _brushCopy.GetPixels32();
+            (_preparedSolidX, _preparedSolidY) = BrushMask(_brushPixels, _brushCopy.Width, _brushCopy.Height);
         }
     }
 
-    void BuildBrushMask()
+    static (int[] x, int[] y) BrushMask(Color32[] brush, int width, int height)
     {
         var count = 0;
-        for (var i = 0; i < _brushColor.Length; i++)
-            if (_brushColor[i].A == 255) count++;
-        _brushSolidX = new int[count];
-        _brushSolidY = new int[count];
+        for (var i = 0; i < brush.Length; i++)
+            if (brush[i].A == 255) count++;
+        var xs = new int[count];
+        var ys = new int[count];
         var k = 0;
-        for (var y = 0; y < _brushTextureHeight; y++)
-            for (var x = 0; x < _brushTextureWidth; x++)
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
             {
-                if (_brushColor[y * _brushTextureWidth + x].A != 255) continue;
-                _brushSolidX[k] = x;
-                _brushSolidY[k] = y;
+                if (brush[y * width + x].A != 255) continue;
+                xs[k] = x;
+                ys[k] = y;
                 k++;
             }
+        return (xs, ys);
     }
 
     /// <summary>Starts accepting touches.</summary>
