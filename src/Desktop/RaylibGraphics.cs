@@ -241,12 +241,26 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void FillEllipse(in Matrix3x2 matrix, Vector2 center, Vector2 radii, EColor color)
     {
-        for (var i = 0; i < EllipseSegments; i++)
+        if (color.A <= 0 && !_maskWrite) return;
+        var n = EllipseSegmentsFor(MathF.Max(MathF.Abs(radii.X), MathF.Abs(radii.Y)) * RenderMath.UpScale(matrix * _toWindow));
+        for (var i = 0; i < n; i++)
         {
-            var a = i * MathF.Tau / EllipseSegments;
+            var a = i * MathF.Tau / n;
             _shape[i] = center + new Vector2(MathF.Cos(a) * radii.X, MathF.Sin(a) * radii.Y);
         }
-        Fan(matrix, center, _shape.AsSpan(0, EllipseSegments), color);
+        Fan(matrix, center, _shape.AsSpan(0, n), color);
+    }
+
+    /// <summary>
+    /// Sides enough that the outline strays at most a third of a pixel from the true ellipse: the eyes and
+    /// buttons of the shape puppets, a few pixels across, need a fraction of the vertices of a big one.
+    /// </summary>
+    internal static int EllipseSegmentsFor(float radiusPixels)
+    {
+        const float maxError = 0.35f, minSegments = 8;
+        if (radiusPixels <= maxError * 4) return (int)minSegments;
+        var n = MathF.Ceiling(MathF.PI / MathF.Acos(1f - maxError / radiusPixels));
+        return (int)Math.Clamp(n, minSegments, EllipseSegments);
     }
 
     public void FillPolygon(in Matrix3x2 matrix, ReadOnlySpan<Vector2> points, EColor color)
