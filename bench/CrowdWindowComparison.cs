@@ -15,8 +15,10 @@ namespace Bench;
 /// <summary>
 /// The crowd scene (1,000 sprites over five layers, a tenth drifting, and 50 texts) drawn in one window run by
 /// the game and by a plain Raylib-cs loop that draws the same sprites and texts in the same order with the
-/// library's own calls, rounds taking turns so both see the same machine. Prints each one's mean draw (issuing
-/// the calls) and present per frame and the ratio of the draws. Needs a display:
+/// library's own calls (the placeholder sprites as a plain texture), and by the game once more with those
+/// sprites as the plain dot, rounds taking turns so all see the same machine. Prints each one's mean draw
+/// (issuing the calls; the last batch goes to GL in present, for both) and present per frame, and the ratios.
+/// Needs a display:
 /// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench -- --crowd-window [FRAMES] [ROUNDS]</c>.
 /// </summary>
 public static class CrowdWindowComparison
@@ -37,18 +39,19 @@ public static class CrowdWindowComparison
         Raylib.SetTargetFPS(0);
         try
         {
-            double plainDraw = 0, plainPresent = 0, gameDraw = 0, gamePresent = 0;
+            double plainDraw = 0, plainPresent = 0, gameDraw = 0, gamePresent = 0, dotsDraw = 0, dotsPresent = 0;
             for (var r = 0; r < rounds; r++)
             {
                 var (pd, pp) = Plain(frames);
-                var (gd, gp) = GameScene(frames);
+                var (gd, gp) = GameScene(frames, placeholders: true);
+                var (dd, dp) = GameScene(frames, placeholders: false);
                 Console.WriteLine(FormattableString.Invariant(
-                    $"round {r + 1}: plain draw {pd:0.000} ms, present {pp:0.000} ms; game draw {gd:0.000} ms, present {gp:0.000} ms"));
-                plainDraw += pd; plainPresent += pp; gameDraw += gd; gamePresent += gp;
+                    $"round {r + 1}: plain draw {pd:0.000} ms, present {pp:0.000} ms; game draw {gd:0.000} ms, present {gp:0.000} ms; game without placeholders draw {dd:0.000} ms, present {dp:0.000} ms"));
+                plainDraw += pd; plainPresent += pp; gameDraw += gd; gamePresent += gp; dotsDraw += dd; dotsPresent += dp;
             }
-            plainDraw /= rounds; plainPresent /= rounds; gameDraw /= rounds; gamePresent /= rounds;
+            plainDraw /= rounds; plainPresent /= rounds; gameDraw /= rounds; gamePresent /= rounds; dotsDraw /= rounds; dotsPresent /= rounds;
             Console.WriteLine(FormattableString.Invariant(
-                $"crowd, {frames} frames x {rounds} rounds: plain draw {plainDraw:0.000} ms + present {plainPresent:0.000} ms; game draw {gameDraw:0.000} ms + present {gamePresent:0.000} ms; draw ratio {gameDraw / plainDraw:0.0}x, draw+present ratio {(gameDraw + gamePresent) / (plainDraw + plainPresent):0.0}x"));
+                $"crowd, {frames} frames x {rounds} rounds: plain draw {plainDraw:0.000} ms + present {plainPresent:0.000} ms; game draw {gameDraw:0.000} ms + present {gamePresent:0.000} ms (draw {gameDraw / plainDraw:0.0}x, draw+present {(gameDraw + gamePresent) / (plainDraw + plainPresent):0.0}x); without the placeholders' live shapes draw {dotsDraw:0.000} ms + present {dotsPresent:0.000} ms (draw {dotsDraw / plainDraw:0.0}x, draw+present {(dotsDraw + dotsPresent) / (plainDraw + plainPresent):0.0}x)"));
             return 0;
         }
         finally { Raylib.CloseWindow(); }
@@ -130,7 +133,7 @@ public static class CrowdWindowComparison
     }
 
     /// <summary>The game's crowd scene through its own window backend, the same measure.</summary>
-    static (double draw, double present) GameScene(int frames)
+    static (double draw, double present) GameScene(int frames, bool placeholders)
     {
         var dir = Path.Combine(Path.GetTempPath(), "crowd-window-" + Guid.NewGuid().ToString("N"));
         var world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json"), AssetRoot = Path.Combine(dir, "assets") });
@@ -142,7 +145,7 @@ public static class CrowdWindowComparison
             world.Screen.Height = Height;
             graphics.SetArea(0, 0, Width, Height);
             var render = world.AddSystem(new RenderSystem(world, graphics));
-            world.Scenes.Register(new CrowdSample());
+            world.Scenes.Register(new CrowdSample { PlaceholderSprites = placeholders });
             world.Scenes.LoadSceneImmediate("CrowdSample");
             double draw = 0, present = 0;
             var counted = 0;
