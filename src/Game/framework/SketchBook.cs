@@ -131,25 +131,27 @@ public class SketchBook : Behaviour, Engine.Scenes.IPreload
     Texture2D? _coverSource, _coverCopy, _brushSource, _brushCopy;
     Color32[]? _coverPixels, _brushPixels;
     int[] _preparedSolidX = Array.Empty<int>(), _preparedSolidY = Array.Empty<int>();
-    int _brushSide;
+    int _brushSide, _coverVersion, _brushVersion;
 
-    /// <summary>Makes the private copies of the cover and the brush (and the cover's pixels) for the next
-    /// <see cref="SketchInit"/>, unless copies of the same textures at the same brush size are ready.</summary>
+    /// <summary>Makes the private copies of the cover and the brush (and their pixels) for the next
+    /// <see cref="SketchInit"/>, unless copies of the same textures, unchanged, at the same brush size are ready.</summary>
     public void Preload()
     {
         var util = Util.Instance;
         if (sketchTexture == null) { _coverSource = _coverCopy = null; _coverPixels = null; }
-        else if (sketchTexture != _coverSource)
+        else if (sketchTexture != _coverSource || sketchTexture.Version != _coverVersion)
         {
             _coverSource = sketchTexture;
+            _coverVersion = sketchTexture.Version;
             _coverCopy = util.GetClone(sketchTexture);
             _coverPixels = _coverCopy.GetPixels32();
         }
         var side = 2 * System.Math.Max(brushRadius, 0) + 1;
         if (brushTexture == null) { _brushSource = _brushCopy = null; _brushPixels = null; }
-        else if (brushTexture != _brushSource || side != _brushSide)
+        else if (brushTexture != _brushSource || brushTexture.Version != _brushVersion || side != _brushSide)
         {
             _brushSource = brushTexture;
+            _brushVersion = brushTexture.Version;
             _brushSide = side;
             _brushCopy = util.ResizeTexture(util.GetClone(brushTexture), new Vector2(side, side));
             _brushPixels = _brushCopy.GetPixels32();
