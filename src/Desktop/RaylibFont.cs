@@ -130,14 +130,50 @@ internal sealed unsafe class RaylibFont : IDisposable
                 : $"Font '{failed}' could not be loaded; using the built-in font");
         }
         if (!_custom) _font = Raylib.GetFontDefault();
+        ShareWithShapes();
         _index.Clear();
         for (var i = 0; i < _font.GlyphCount; i++) _index[_font.Glyphs[i].Value] = i;
         _fallbackGlyph = _index.TryGetValue('?', out var q) ? q : -1;
         _generation++;
     }
 
+    /// <summary>
+    /// Shapes are drawn with a white texel of the font's own texture (the library keeps a white corner in every
+    /// atlas it makes; it is written again here in case), so shapes and letters fall into one batch instead of
+    /// a draw call each time the drawing turns from one to the other. The built-in font keeps the library's white.
+    /// </summary>
+    void ShareWithShapes()
+    {
+        var t = _font.Texture;
+        var bytesPerTexel = t.Format switch { PixelFormat.UncompressedGrayAlpha => 2, PixelFormat.UncompressedR8G8B8A8 => 4, _ => 0 };
+        if (!_custom || bytesPerTexel == 0 || t.Width < 4 || t.Height < 4)
+        {
+            Raylib.SetShapesTexture(DefaultWhite(), new Rectangle(0, 0, 1, 1));
+        }
+        else
+        {
+            var white = stackalloc byte[9 * 4];
+            new Span<byte>(white, 9 * bytesPerTexel).Fill(255);
+            Raylib.UpdateTextureRec(t, new Rectangle(t.Width - 3, t.Height - 3, 3, 3), white);
+            Raylib.SetShapesTexture(t, new Rectangle(t.Width - 2, t.Height - 2, 1, 1));
+        }
+        var shapes = Raylib.GetShapesTexture();
+        var rec = Raylib.GetShapesTextureRectangle();
+        ShapesTextureId = shapes.Id;
+        WhiteU = (rec.X + rec.Width / 2) / shapes.Width;
+        WhiteV = (rec.Y + rec.Height / 2) / shapes.Height;
+    }
+
+    static Texture2D DefaultWhite() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>The texture shapes are drawn with, and the middle of its white texel.</summary>
+    public uint ShapesTextureId { get; private set; }
+    public float WhiteU { get; private set; }
+    public float WhiteV { get; private set; }
+
     public void Dispose()
     {
+        Raylib.SetShapesTexture(DefaultWhite(), new Rectangle(0, 0, 1, 1));
         if (_custom) Raylib.UnloadFont(_font);
         _custom = false;
     }

@@ -19,7 +19,7 @@ namespace Desktop;
 /// </summary>
 internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
-    const int Triangles = 0x0004, Quads = 0x0007;
+    const int Quads = 0x0007;
     const int EllipseSegments = 40;
     const int CornerSegments = 5;
 
@@ -54,7 +54,9 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     Matrix3x2 _toWindow = Matrix3x2.Identity;
     int _areaX, _areaY, _areaW = 1280, _areaH = 720;
     MaskInteraction _maskTest;
-    bool _maskWrite, _stencilOk = true;
+    bool _maskWrite, _stencilOk = true, _stencilClearPending;
+    // The scissor box in effect this frame (window pixels), to leave the batch alone when a view keeps it.
+    int _scissorX, _scissorY, _scissorW = -1, _scissorH = -1;
     Shader _maskShader;
     int _cutoffLoc;
     long _frame;
@@ -90,6 +92,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Rlgl.DisableBackfaceCulling();
         _maskTest = MaskInteraction.None;
         _maskWrite = false;
+        _scissorW = _scissorH = -1;
         SetView(Matrix3x2.Identity, new Rect(0, 0, _areaW, _areaH));
     }
 
@@ -113,15 +116,20 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void SetView(in Matrix3x2 view, Rect viewport)
     {
-        Rlgl.DrawRenderBatchActive();
         _view = view;
-        // Screen pixels (bottom-left, y up) to window pixels (top-left, y down) inside the design area.
+        // Screen pixels (bottom-left, y up) to window pixels (top-left, y down) inside the design area. Vertices
+        // are mapped here, so a new view alone needs no flush of the batch; a new clipping box does.
         _toWindow = view * new Matrix3x2(1, 0, 0, -1, _areaX, _areaY + _areaH);
+        _viewport = viewport;
         var x = (int)MathF.Round(_areaX + viewport.X);
         var y = (int)MathF.Round(_areaY + _areaH - viewport.YMax);
+        var w = Math.Max(0, (int)MathF.Round(viewport.Width));
+        var h = Math.Max(0, (int)MathF.Round(viewport.Height));
+        if (x == _scissorX && y == _scissorY && w == _scissorW && h == _scissorH) return;
+        Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Round(viewport.Width)), Math.Max(0, (int)MathF.Round(viewport.Height)));
-        _viewport = viewport;
+        Raylib.BeginScissorMode(x, y, w, h);
+        (_scissorX, _scissorY, _scissorW, _scissorH) = (x, y, w, h);
     }
 
     public void Clear(EColor color)
@@ -136,14 +144,22 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     // ---- masks ---------------------------------------------------------------------------------
 
-    public void ClearMasks()
+    // The stencil is cleared only once a mask is written or tested in the frame: most frames have no mask, and
+    // clearing a full-window stencil costs about as much as drawing a thousand sprites on a software renderer.
+    public void ClearMasks() => _stencilClearPending = true;
+
+    void ClearStencilIfPending()
     {
+        if (!_stencilClearPending || !_stencilOk) return;
+        _stencilClearPending = false;
         Rlgl.DrawRenderBatchActive();
-        if (_stencilOk) _stencilOk = GlStencil.TryClear();
+        _stencilOk = GlStencil.TryClear();
     }
 
     public void BeginMaskWrite(float alphaCutoff = 0.2f)
     {
+        if (!_stencilOk) { _maskWrite = true; return; }
+        ClearStencilIfPending();
         if (!_stencilOk) { _maskWrite = true; return; }
         Rlgl.DrawRenderBatchActive();
         _maskWrite = true;
@@ -179,6 +195,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         if (!_stencilOk) return;
         if (interaction == MaskInteraction.None) { GlStencil.Disable(GlStencil.StencilTest); return; }
+        ClearStencilIfPending();
+        if (!_stencilOk) return;
         GlStencil.Enable(GlStencil.StencilTest);
         GlStencil.Mask(0);
         GlStencil.Func(interaction == MaskInteraction.VisibleInsideMask ? GlStencil.Equal : GlStencil.NotEqual, 1, 0xFF);
@@ -223,12 +241,26 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void FillEllipse(in Matrix3x2 matrix, Vector2 center, Vector2 radii, EColor color)
     {
-        for (var i = 0; i < EllipseSegments; i++)
+        if (color.A <= 0 && !_maskWrite) return;
+        var n = EllipseSegmentsFor(MathF.Max(MathF.Abs(radii.X), MathF.Abs(radii.Y)) * RenderMath.UpScale(matrix * _toWindow));
+        for (var i = 0; i < n; i++)
         {
-            var a = i * MathF.Tau / EllipseSegments;
+            var a = i * MathF.Tau / n;
             _shape[i] = center + new Vector2(MathF.Cos(a) * radii.X, MathF.Sin(a) * radii.Y);
         }
-        Fan(matrix, center, _shape.AsSpan(0, EllipseSegments), color);
+        Fan(matrix, center, _shape.AsSpan(0, n), color);
+    }
+
+    /// <summary>
+    /// Sides enough that the outline strays at most a third of a pixel from the true ellipse: the eyes and
+    /// buttons of the shape puppets, a few pixels across, need a fraction of the vertices of a big one.
+    /// </summary>
+    internal static int EllipseSegmentsFor(float radiusPixels)
+    {
+        const float maxError = 0.35f, minSegments = 8;
+        if (radiusPixels <= maxError * 4) return (int)minSegments;
+        var n = MathF.Ceiling(MathF.PI / MathF.Acos(1f - maxError / radiusPixels));
+        return (int)Math.Clamp(n, minSegments, EllipseSegments);
     }
 
     public void FillPolygon(in Matrix3x2 matrix, ReadOnlySpan<Vector2> points, EColor color)
@@ -260,13 +292,17 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         var p0 = Vector2.Transform(a + n, m); var p1 = Vector2.Transform(a - n, m);
         var p2 = Vector2.Transform(b - n, m); var p3 = Vector2.Transform(b + n, m);
         var ca = C(colorA); var cb = C(colorB);
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.Begin(Triangles);
-        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A); Rlgl.Vertex2f(p0.X, p0.Y); Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A); Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A); Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A); Rlgl.Vertex2f(p2.X, p2.Y); Rlgl.Vertex2f(p3.X, p3.Y);
+        // A quad on the shapes' white texel, as the library draws its shapes, so a line does not break the batch.
+        float u = _font.WhiteU, v = _font.WhiteV;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(_font.ShapesTextureId);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A); Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A); Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(p3.X, p3.Y);
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     // ---- textures ------------------------------------------------------------------------------

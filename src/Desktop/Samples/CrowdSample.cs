@@ -17,6 +17,10 @@ public sealed class CrowdSample : SceneDefinition
 
     public override string Name => "CrowdSample";
 
+    /// <summary>Off: the fifth of the sprites that show a generated placeholder show the plain dot instead (to time
+    /// the drawing without the placeholders' live shapes and labels).</summary>
+    public bool PlaceholderSprites { get; init; } = true;
+
     public override void Build(Scene scene)
     {
         var world = scene.World;
@@ -31,7 +35,7 @@ public sealed class CrowdSample : SceneDefinition
             var go = new GameObject(world, "Sprite " + i);
             go.Transform.Position = new Vector3(-6f + (i % 40) * 0.3f, -3.3f + (i / 40) * 0.27f, 0);
             var r = go.AddComponent<SpriteRenderer>();
-            r.Sprite = i % 5 == 0 ? placeholder : dot;
+            r.Sprite = i % 5 == 0 && PlaceholderSprites ? placeholder : dot;
             r.Color = new Color((i * 37 % 255) / 255f, (i * 91 % 255) / 255f, (i * 53 % 255) / 255f);
             r.SortingLayerName = SortingLayers.Names[i % SortingLayers.Names.Count];
             r.SortingOrder = i % 7;

@@ -132,6 +132,14 @@ public sealed class GameObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>Fills a caller's list (cleared first) with this object's and its descendants' components of a type,
+    /// in hierarchy order, for repeated use without allocation.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        Collect(this, includeInactive, results);
+    }
+
     static void Collect<T>(GameObject go, bool includeInactive, List<T> list) where T : class
     {
         if (!includeInactive && !go.ActiveInHierarchy) return;

@@ -41,6 +41,9 @@ public sealed class RecordingGraphics : IGraphics
     public void PrepareText(string text) => _prepared.Add(text);
     public int Width { get; private set; }
     public int Height { get; private set; }
+    /// <summary>Calls (and polygon points) a frame records without growing its lists.</summary>
+    public const int FrameCallCapacity = 4096;
+
     public int FramesBegun { get; private set; }
     public int FramesEnded { get; private set; }
 
@@ -50,6 +53,10 @@ public sealed class RecordingGraphics : IGraphics
         FramesBegun++;
         _calls.Clear();
         _points.Clear();
+        // Room for a busy scene from the first frame on, so a frame that draws more than any before (two pieces
+        // overlapping in a hand-over) does not grow the record in the middle of play.
+        _calls.EnsureCapacity(FrameCallCapacity);
+        _points.EnsureCapacity(FrameCallCapacity);
         _view = Matrix3x2.Identity;
         _viewport = new Rect(0, 0, width, height);
         _mask = MaskInteraction.None;

@@ -124,6 +124,11 @@ public sealed class SceneManager
             _building = null;
             _world.Lifecycle.Resume(scene.RootList);
         }
+        foreach (var p in _world.FindObjectsOfType<IPreload>(includeInactive: true))
+        {
+            try { p.Preload(); }
+            catch (Exception ex) { _world.Log.Exception(ex, "preloading"); }
+        }
         Raise(SceneLoaded, scene, "sceneLoaded");
 
         _world.Resources.UnloadUnused();

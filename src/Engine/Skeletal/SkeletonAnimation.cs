@@ -9,7 +9,7 @@ namespace Engine.Skeletal;
 /// LateUpdate) and drawn as its puppet at the transform, sorted and masked as any renderer. Its colour is the
 /// skeleton's tint; fades act on its alpha.
 /// </summary>
-public sealed class SkeletonAnimation : Renderer, ISkeletonComponent
+public sealed class SkeletonAnimation : Renderer, ISkeletonComponent, Engine.Scenes.IPreload
 {
     readonly SkeletonPlayer _player;
 
@@ -32,6 +32,7 @@ public sealed class SkeletonAnimation : Renderer, ISkeletonComponent
     public bool IsValid => _player.IsInitialized;
 
     public void Initialize(bool overwrite) => _player.Initialize(overwrite);
+    void Engine.Scenes.IPreload.Preload() => _player.Preload();
 
     protected internal override void Update() => _player.Update(Time.DeltaTime);
     protected internal override void LateUpdate() => _player.ApplyPose();

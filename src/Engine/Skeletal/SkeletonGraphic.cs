@@ -11,7 +11,7 @@ namespace Engine.Skeletal;
 /// drawn by its canvas like any other graphic, in canvas pixels, with the skeleton's origin at the widget's pivot.
 /// Its graphic colour (fades, canvas groups, button tints) tints the whole skeleton.
 /// </summary>
-public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
+public sealed class SkeletonGraphic : Graphic, ISkeletonComponent, Engine.Scenes.IPreload
 {
     readonly SkeletonPlayer _player;
 
@@ -33,6 +33,7 @@ public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
     public AnimationState AnimationState => _player.AnimationState;
 
     public void Initialize(bool overwrite) => _player.Initialize(overwrite);
+    void Engine.Scenes.IPreload.Preload() => _player.Preload();
 
     protected internal override void Update() => _player.Update(Time.DeltaTime);
     protected internal override void LateUpdate() => _player.ApplyPose();

@@ -117,6 +117,12 @@ public sealed class SkeletonPlayer : ICloneRemappable
         ApplyPose();
     }
 
+    /// <summary>Reads the named data into the world's store unless it is there or the skeleton is built.</summary>
+    public void Preload()
+    {
+        if (_data == null && _skeleton == null && _dataName.Length > 0) SkeletonDataStore.Of(_owner.GameObject.World).Get(_dataName);
+    }
+
     /// <summary>Advances the animations by scaled seconds (notifications are delivered here).</summary>
     public void Update(float deltaSeconds)
     {

@@ -176,10 +176,25 @@ public sealed class TweenSystem : IWorldSystem
     /// <summary>Kills every top-level tween whose id equals <paramref name="id"/> (an object, a component, an int
     /// or a string); with <paramref name="complete"/> each is first brought to its end (callbacks run).
     /// Returns how many were killed.</summary>
-    public int Kill(object? id, bool complete = false) => Each(id, byTarget: false, t => KillCore(t, complete, false));
+    public int Kill(object? id, bool complete = false) => Each(id, byTarget: false, EachOp.Kill, complete);
+
+    /// <summary>As <see cref="Kill(object?, bool)"/> for a whole-number id, without boxing it.</summary>
+    public int Kill(int id, bool complete = false)
+    {
+        var n = 0;
+        var count = _active.Count;
+        for (var i = 0; i < count && i < _active.Count; i++)
+        {
+            var t = _active[i];
+            if (!t.Active || t.Parent != null || t.Id is not int tid || tid != id) continue;
+            KillCore(t, complete, false);
+            n++;
+        }
+        return n;
+    }
 
     /// <summary>Kills every top-level tween made on <paramref name="target"/> (a transform, a colour target...).</summary>
-    public int KillTarget(object? target, bool complete = false) => Each(target, byTarget: true, t => KillCore(t, complete, false));
+    public int KillTarget(object? target, bool complete = false) => Each(target, byTarget: true, EachOp.Kill, complete);
 
     /// <summary>
     /// Kills every top-level tween that works on something at or below <paramref name="root"/>: its target or id is
@@ -260,24 +275,20 @@ public sealed class TweenSystem : IWorldSystem
         return n;
     }
 
-    public int Pause(object? id) => Each(id, false, t => t.IsPlaying = false);
+    public int Pause(object? id) => Each(id, false, EachOp.Pause, false);
 
     /// <summary>Sets paused tweens with this id going again (a completed one stays at its end).</summary>
-    public int Play(object? id) => Each(id, false, t => t.IsPlaying = true);
+    public int Play(object? id) => Each(id, false, EachOp.Play, false);
 
     /// <summary>Rewinds the tweens with this id to their start values and plays them again, delay included
     /// unless <paramref name="includeDelay"/> is false.</summary>
-    public int Restart(object? id, bool includeDelay = true) => Each(id, false, t => { t.Rewind(includeDelay); t.IsPlaying = true; });
+    public int Restart(object? id, bool includeDelay = true) => Each(id, false, EachOp.Restart, includeDelay);
 
     /// <summary>Rewinds the tweens with this id to their start values and pauses them.</summary>
-    public int Rewind(object? id, bool includeDelay = true) => Each(id, false, t => { t.Rewind(includeDelay); t.IsPlaying = false; });
+    public int Rewind(object? id, bool includeDelay = true) => Each(id, false, EachOp.Rewind, includeDelay);
 
     /// <summary>Brings the tweens with this id to their end (callbacks run); auto-kill ones are then killed.</summary>
-    public int Complete(object? id) => Each(id, false, t =>
-    {
-        t.CompleteNow();
-        if (t.Active && t.IsComplete && t.AutoKill) KillCore(t, false, false);
-    });
+    public int Complete(object? id) => Each(id, false, EachOp.Complete, false);
 
     /// <summary>True when a live top-level tween has this id (and, if asked, is playing rather than paused or
     /// completed).</summary>
@@ -293,7 +304,10 @@ public sealed class TweenSystem : IWorldSystem
         return false;
     }
 
-    int Each(object? key, bool byTarget, Action<TweenCore> act)
+    enum EachOp { Kill, Pause, Play, Restart, Rewind, Complete }
+
+    // An operation code rather than a delegate: these are called every frame by some pieces and make no closure.
+    int Each(object? key, bool byTarget, EachOp op, bool flag)
     {
         if (key == null) return 0;
         var n = 0;
@@ -303,7 +317,18 @@ public sealed class TweenSystem : IWorldSystem
             var t = _active[i];
             if (!t.Active || t.Parent != null) continue;
             if (byTarget ? !ReferenceEquals(t.Target, key) : !Equals(t.Id, key)) continue;
-            act(t);
+            switch (op)
+            {
+                case EachOp.Kill: KillCore(t, flag, false); break;
+                case EachOp.Pause: t.IsPlaying = false; break;
+                case EachOp.Play: t.IsPlaying = true; break;
+                case EachOp.Restart: t.Rewind(flag); t.IsPlaying = true; break;
+                case EachOp.Rewind: t.Rewind(flag); t.IsPlaying = false; break;
+                case EachOp.Complete:
+                    t.CompleteNow();
+                    if (t.Active && t.IsComplete && t.AutoKill) KillCore(t, false, false);
+                    break;
+            }
             n++;
         }
         return n;

@@ -27,8 +27,8 @@ public static partial class NorvaExtensionMethod
     public static void FadeChildren(this GameObject obj, float alpha, float fadeTime, Action? endCallback)
     {
         var tweens = obj.World.Tweens();
+        tweens.Kill(obj.InstanceId);
         var tag = Tag(obj);
-        tweens.Kill(tag);
         var called = false;
         void Done()
         {
@@ -55,20 +55,36 @@ public static partial class NorvaExtensionMethod
     public static void FadeChildrenWithIgnoreLayer(this GameObject obj, float alpha, float fadeTime, string ignoreLayerName) =>
         FadeAll(obj, alpha, fadeTime, ignoreLayerName);
 
+    // One walk of the tree into a list kept for the next call (taken while in use, should a fade fade again).
+    [ThreadStatic] static List<Component>? s_fadeScratch;
+
     static void FadeAll(GameObject obj, float alpha, float fadeTime, string? ignoreLayer)
     {
-        obj.World.Tweens().Kill(Tag(obj));
+        obj.World.Tweens().Kill(obj.InstanceId);
+        var all = s_fadeScratch ?? new List<Component>();
+        s_fadeScratch = null;
+        obj.GetComponentsInChildren(true, all);
+        try
+        {
+            // Kind by kind, in the order the fades were always started.
+            foreach (var c in all) if (c is SpriteRenderer r && !Skip(r)) Ext.Fade(r, alpha, fadeTime);
+            foreach (var c in all) if (c is Image i && !Skip(i)) Ext.Fade(i, alpha, fadeTime);
+            foreach (var c in all) if (c is Text t && !Skip(t)) Ext.Fade(t, alpha, fadeTime);
+            foreach (var c in all) if (c is TextRenderer w && !Skip(w)) Ext.Fade(w, alpha, fadeTime);
+            foreach (var c in all) if (c is SkeletonAnimation s && !Skip(s)) Ext.Fade(s, alpha, fadeTime);
+            foreach (var c in all) if (c is LineRenderer l && !Skip(l)) Ext.Fade(l, alpha, fadeTime);
+        }
+        finally
+        {
+            all.Clear();
+            s_fadeScratch = all;
+        }
+
         bool Skip(Component c) => ignoreLayer != null && c.GameObject.Layer == ignoreLayer;
-        foreach (var r in obj.GetComponentsInChildren<SpriteRenderer>(true)) if (!Skip(r)) Ext.Fade(r, alpha, fadeTime);
-        foreach (var i in obj.GetComponentsInChildren<Image>(true)) if (!Skip(i)) Ext.Fade(i, alpha, fadeTime);
-        foreach (var t in obj.GetComponentsInChildren<Text>(true)) if (!Skip(t)) Ext.Fade(t, alpha, fadeTime);
-        foreach (var w in obj.GetComponentsInChildren<TextRenderer>(true)) if (!Skip(w)) Ext.Fade(w, alpha, fadeTime);
-        foreach (var s in obj.GetComponentsInChildren<SkeletonAnimation>(true)) if (!Skip(s)) Ext.Fade(s, alpha, fadeTime);
-        foreach (var l in obj.GetComponentsInChildren<LineRenderer>(true)) if (!Skip(l)) Ext.Fade(l, alpha, fadeTime);
     }
 
     /// <summary>Stops, without completing, every tween tagged with the object.</summary>
-    public static void Kill(this GameObject obj) => obj.World.Tweens().Kill(Tag(obj));
+    public static void Kill(this GameObject obj) => obj.World.Tweens().Kill(obj.InstanceId);
 
     /// <summary>Sets the skeleton's tint to <paramref name="color"/>, alpha included.</summary>
     public static void SetColor(this SkeletonAnimation obj, Color color) => obj.Color = color;

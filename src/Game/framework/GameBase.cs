@@ -65,6 +65,14 @@ public class GameBase : Behaviour
 
     static GameManager Manager => GameManager.Instance;
 
+    sealed class ChangeCount { public int Value; }
+
+    /// <summary>How many times a piece of the current world started, was finished or ended (frame statistics
+    /// tell the frames of piece changes from steady play by it).</summary>
+    public static int PieceChanges => WorldLocal<ChangeCount>.Value.Value;
+
+    static void CountPieceChange() => WorldLocal<ChangeCount>.Value.Value++;
+
     protected override void Awake()
     {
         Manager.gameChanging = false;
@@ -77,6 +85,7 @@ public class GameBase : Behaviour
     {
         _switched = false;
         HandedOver = false;
+        CountPieceChange();
     }
 
     protected override void OnDisable()
@@ -87,6 +96,7 @@ public class GameBase : Behaviour
         HandedOver = true;
         _turn++;
         EndPieceWork();
+        CountPieceChange();
     }
 
     /// <summary>The accepted hand-over: from now on the piece refuses another, and what it started so far (its
@@ -185,6 +195,7 @@ public class GameBase : Behaviour
     {
         if (Manager.gameChanging || HandedOver) return;
         BeginHandOver();
+        CountPieceChange();
         StopGuideRoutine();
         _showedGuide = false;
         StopAllCoroutines();

@@ -10,9 +10,10 @@ namespace Game.Framework;
 /// and <see cref="eraseProgress"/> counts cleared pixels against the cover's non-transparent ones. At
 /// <see cref="eraseCompleteProgress"/> it completes once: before/after sprites swap, the cover fades over
 /// <see cref="clearTime"/>, and <see cref="OnPaintComplete"/> follows after that time.
-/// A stroke step uploads only the rectangle it touched, and allocates nothing.
+/// A stroke step uploads only the rectangle it touched, and allocates nothing. The copies are made while the
+/// scene loads (<see cref="Preload"/>), so the piece that shows the book allocates little when it starts.
 /// </summary>
-public class SketchBook : Behaviour
+public class SketchBook : Behaviour, Engine.Scenes.IPreload
 {
     const float PIXELS_PER_UNIT = 100f;
     const float SOUND_CHECK_INTERVAL = 0.1f;
@@ -93,12 +94,14 @@ public class SketchBook : Behaviour
         _curErasedPixel = 0;
 
         var util = Util.Instance;
-        if (sketchTexture != null) sketchTexture = util.GetClone(sketchTexture);
-        if (brushTexture != null)
-        {
-            var side = 2 * System.Math.Max(brushRadius, 0) + 1;
-            brushTexture = util.ResizeTexture(util.GetClone(brushTexture), new Vector2(side, side));
-        }
+        Preload();
+        sketchTexture = _coverCopy;
+        brushTexture = _brushCopy;
+        var coverPixels = _coverPixels;
+        var brushPixels = _brushPixels;
+        var (solidX, solidY) = (_preparedSolidX, _preparedSolidY);
+        _coverSource = _coverCopy = _brushSource = _brushCopy = null;
+        _coverPixels = _brushPixels = null;
 
         _sketchObj = new GameObject(World, "sketchObj", Transform);
         _sketchObj.Transform.LocalPosition = new Vector3(sketchLocalPosition, 0f);
@@ -107,13 +110,14 @@ public class SketchBook : Behaviour
         _sketchRenderer.SortingOrder = sketchOrder;
         if (sketchTexture != null) _sketchRenderer.Sprite = util.ToSprite(sketchTexture);
 
-        _sketchColor = sketchTexture?.GetPixels32() ?? Array.Empty<Color32>();
+        _sketchColor = coverPixels ?? Array.Empty<Color32>();
         _sketchTextureWidth = sketchTexture?.Width ?? 0;
         _sketchTextureHeight = sketchTexture?.Height ?? 0;
-        _brushColor = brushTexture?.GetPixels32() ?? Array.Empty<Color32>();
+        _brushColor = brushPixels ?? Array.Empty<Color32>();
         _brushTextureWidth = brushTexture?.Width ?? 0;
         _brushTextureHeight = brushTexture?.Height ?? 0;
-        BuildBrushMask();
+        _brushSolidX = brushPixels != null ? solidX : Array.Empty<int>();
+        _brushSolidY = brushPixels != null ? solidY : Array.Empty<int>();
 
         var origin = _sketchObj.Transform.Position;
         _sketchZeroPos = new Vector2(origin.X, origin.Y) - new Vector2(_sketchTextureWidth / 200f, _sketchTextureHeight / 200f);
@@ -123,22 +127,55 @@ public class SketchBook : Behaviour
             if (_sketchColor[i].A != 0) _whiteColorCnt++;
     }
 
-    void BuildBrushMask()
+    // Copies made at load for the next SketchInit, with what they were made from.
+    Texture2D? _coverSource, _coverCopy, _brushSource, _brushCopy;
+    Color32[]? _coverPixels, _brushPixels;
+    int[] _preparedSolidX = Array.Empty<int>(), _preparedSolidY = Array.Empty<int>();
+    int _brushSide, _coverVersion, _brushVersion;
+
+    /// <summary>Makes the private copies of the cover and the brush (and their pixels) for the next
+    /// <see cref="SketchInit"/>, unless copies of the same textures, unchanged, at the same brush size are ready.</summary>
+    public void Preload()
+    {
+        var util = Util.Instance;
+        if (sketchTexture == null) { _coverSource = _coverCopy = null; _coverPixels = null; }
+        else if (sketchTexture != _coverSource || sketchTexture.Version != _coverVersion)
+        {
+            _coverSource = sketchTexture;
+            _coverVersion = sketchTexture.Version;
+            _coverCopy = util.GetClone(sketchTexture);
+            _coverPixels = _coverCopy.GetPixels32();
+        }
+        var side = 2 * System.Math.Max(brushRadius, 0) + 1;
+        if (brushTexture == null) { _brushSource = _brushCopy = null; _brushPixels = null; }
+        else if (brushTexture != _brushSource || brushTexture.Version != _brushVersion || side != _brushSide)
+        {
+            _brushSource = brushTexture;
+            _brushVersion = brushTexture.Version;
+            _brushSide = side;
+            _brushCopy = util.ResizeTexture(util.GetClone(brushTexture), new Vector2(side, side));
+            _brushPixels = _brushCopy.GetPixels32();
+            (_preparedSolidX, _preparedSolidY) = BrushMask(_brushPixels, _brushCopy.Width, _brushCopy.Height);
+        }
+    }
+
+    static (int[] x, int[] y) BrushMask(Color32[] brush, int width, int height)
     {
         var count = 0;
-        for (var i = 0; i < _brushColor.Length; i++)
-            if (_brushColor[i].A == 255) count++;
-        _brushSolidX = new int[count];
-        _brushSolidY = new int[count];
+        for (var i = 0; i < brush.Length; i++)
+            if (brush[i].A == 255) count++;
+        var xs = new int[count];
+        var ys = new int[count];
         var k = 0;
-        for (var y = 0; y < _brushTextureHeight; y++)
-            for (var x = 0; x < _brushTextureWidth; x++)
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
             {
-                if (_brushColor[y * _brushTextureWidth + x].A != 255) continue;
-                _brushSolidX[k] = x;
-                _brushSolidY[k] = y;
+                if (brush[y * width + x].A != 255) continue;
+                xs[k] = x;
+                ys[k] = y;
                 k++;
             }
+        return (xs, ys);
     }
 
     /// <summary>Starts accepting touches.</summary>

@@ -64,6 +64,34 @@ public class SketchBookTests
             s.Runner.Drag(new Vector2(x0, y), new Vector2(x1, y), steps);
     }
 
+    [Theory]
+    [InlineData(false, 20000)]
+    [InlineData(true, 10000)]
+    public void The_copy_made_at_load_serves_the_book_unless_the_cover_changed_since(bool coverChanged, int opaque)
+    {
+        using var s = new FrameworkScene();
+        var cover = Cover(200, 100);
+        SketchBook book = null!;
+        s.Build("book", go =>
+        {
+            book = go.AddComponent<SketchBook>();
+            book.sketchTexture = cover;
+            book.brushTexture = Brush(21);
+            book.brushRadius = 10;
+        });
+        book.Preload();
+        if (coverChanged)
+        {
+            cover.SetPixels32(Cover(200, 100, clearColumns: 100).Pixels);
+            cover.Apply();
+        }
+        book.SketchInit();
+
+        Assert.Equal(opaque, book.OpaquePixelCount);
+        Assert.NotSame(cover, book.CoverTexture);
+        Assert.Equal(cover.Pixels.ToArray(), book.CoverTexture!.Pixels.ToArray());
+    }
+
     public static TheoryData<int, float, int> Covers => new()
     {
         // transparent columns of a 200 × 100 cover, goal, expected opaque pixel count

@@ -2,7 +2,8 @@ using Norva;
 
 namespace Game.App;
 
-/// <summary>The word table "Xml/words", read once per run on first use.</summary>
+/// <summary>The word table "Xml/words", read once per run on first use (the game reads it at its first scene
+/// load, behind the loading cover).</summary>
 public static class DataManager
 {
     public const string WORDS_TABLE = "words";
@@ -10,17 +11,39 @@ public static class DataManager
     sealed class Words
     {
         public Dictionary<string, WordData>? Configs;
+        // A word as stored to the word as shown ("\n" pairs as line breaks), made at load so a lookup makes nothing.
+        public readonly Dictionary<string, string> Shown = new(StringComparer.Ordinal);
     }
 
-    /// <summary>Word key to word; read on first use (empty when the table cannot be read).</summary>
-    public static Dictionary<string, WordData> wordConfigs
+    static Words Table
     {
         get
         {
             var w = WorldLocal<Words>.Value;
-            if (w.Configs == null) XmlManager.ReadXmlToDic(WORDS_TABLE, out w.Configs);
-            return w.Configs!;
+            if (w.Configs != null) return w;
+            XmlManager.ReadXmlToDic(WORDS_TABLE, out w.Configs);
+            foreach (var word in w.Configs.Values)
+            {
+                Shown(w, word.kor);
+                Shown(w, word.eng);
+            }
+            return w;
         }
+    }
+
+    static string Shown(Words w, string stored)
+    {
+        if (!w.Shown.TryGetValue(stored, out var shown)) w.Shown[stored] = shown = stored.Replace("\\n", "\n");
+        return shown;
+    }
+
+    /// <summary>Reads the table now unless it was read.</summary>
+    public static void Preload() => _ = Table;
+
+    /// <summary>Word key to word; read on first use (empty when the table cannot be read).</summary>
+    public static Dictionary<string, WordData> wordConfigs
+    {
+        get => Table.Configs!;
     }
 
     /// <summary>True when the table has the key.</summary>
@@ -33,7 +56,8 @@ public static class DataManager
     /// </summary>
     public static string GetWord(string key, ELanguage language)
     {
-        if (string.IsNullOrEmpty(key) || !wordConfigs.TryGetValue(key, out var word))
+        var table = Table;
+        if (string.IsNullOrEmpty(key) || !table.Configs!.TryGetValue(key, out var word))
         {
             World.Current?.Log.Error($"word key not found: '{key}'");
             return "";
@@ -44,6 +68,6 @@ public static class DataManager
             ELanguage.Korean => word.kor,
             _ => "",
         };
-        return text.Replace("\\n", "\n");
+        return Shown(table, text);
     }
 }

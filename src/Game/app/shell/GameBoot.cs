@@ -21,6 +21,8 @@ public static class GameBoot
     public static void Register(World world)
     {
         world.MakeCurrent();
+        // The word table is read behind the first loading cover, not when a piece first asks for a word.
+        world.Scenes.SceneLoaded += _ => DataManager.Preload();
         GameScenes.RegisterAll(world);
         PopupRegistration.Register(world);
         var packs = LocalContentPackService.Of(world);

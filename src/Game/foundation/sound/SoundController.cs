@@ -124,6 +124,8 @@ public sealed class SoundController : Behaviour
 
     IEnumerator CLoopEffect(string key, float interval)
     {
+        // The same sound gives the same wait each round: one wait serves them all.
+        WaitForSeconds? wait = null;
         while (true)
         {
             if (!CanPlaySound())
@@ -132,7 +134,9 @@ public sealed class SoundController : Behaviour
                 yield break;
             }
             var data = Manager?.PlayEffectByKey(key, -1, null, false) ?? SourceData.Empty;
-            yield return new WaitForSeconds(data.length + interval);
+            var seconds = data.length + interval;
+            if (wait == null || wait.Seconds != seconds) wait = new WaitForSeconds(seconds);
+            yield return wait;
         }
     }
 

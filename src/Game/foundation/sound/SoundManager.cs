@@ -17,7 +17,7 @@ namespace Norva.Module.Sound;
 /// </para>
 /// While the world shuts down <c>SoundManager.Instance</c> is null (nothing is created then).
 /// </summary>
-public sealed class SoundManager : PersistentSingleton<SoundManager>
+public sealed class SoundManager : PersistentSingleton<SoundManager>, Engine.Scenes.IPreload
 {
     public const string soundRootTypeNameFormat = "===[{0}]({1})==========================================";
 
@@ -259,6 +259,23 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
         var names = _rootNames[(int)channel];
         while (names.Count <= count) names.Add(string.Format(soundRootTypeNameFormat, channel, names.Count));
         return names[count];
+    }
+
+    /// <summary>Sound objects kept ready at each scene load, so the first plays of a scene make none.</summary>
+    public const int PreparedSoundObjects = 8;
+
+    /// <summary>Tops the set-aside sound objects up to <see cref="PreparedSoundObjects"/> while the scene loads.</summary>
+    public void Preload()
+    {
+        if (IsDuplicate || World.IsShuttingDown) return;
+        for (var i = _free.Count; i < PreparedSoundObjects; i++)
+        {
+            var go = new GameObject(World, "[Sound]", Transform);
+            var source = go.AddComponent<AudioSource>();
+            var so = go.AddComponent<SourceObject>();
+            so.AudioSource = source;
+            Park(so);
+        }
     }
 
     /// <summary>Sets a sound's object aside for a later play: stopped, out of its channel, inactive.</summary>
