@@ -36,7 +36,7 @@ public static class GameBoot
         Contents.Mart.Elevator.ElevatorScene.Register(world);
         Contents.Mart.Lostchild.LostChildScene.Register(world);
         Contents.Park.Pet.PetScene.Register(world);
-        Contents.Situations.Common.SituationScenes.Register(world);
+        Contents.Special.Common.SituationScenes.Register(world);
         Contents.Park.Playground.PlayGroundScene.Register(world);
         Contents.Park.Bicycle.BicycleScene.Register(world);
         Contents.Park.Bug.BugScene.Register(world);
