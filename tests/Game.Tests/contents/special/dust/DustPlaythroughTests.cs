@@ -49,7 +49,7 @@ public class DustPlaythroughTests
         Dust4_2Tests.TakeEverythingIn(f, laundry);
     }
 
-    static TPiece Arrive<TPiece>(ContentPlay play, float seconds, string what) where TPiece : Game.Framework.GameBase
+    static TPiece Arrive<TPiece>(ContentPlay play, float seconds, string what) where TPiece : Game.Framework.Kit.GameBase
     {
         play.Until(() => play.Active<TPiece>(), seconds, what);
         play.T.Runner.Frame();

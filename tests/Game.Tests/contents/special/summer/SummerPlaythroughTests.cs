@@ -41,7 +41,7 @@ public class SummerPlaythroughTests
         SummerPlay.SetProperTemperature(f, thermostat);
     }
 
-    static T Arrive<T>(ContentPlay play, float seconds) where T : Game.Framework.GameBase
+    static T Arrive<T>(ContentPlay play, float seconds) where T : Game.Framework.Kit.GameBase
     {
         play.Until(() => play.Active<T>(), seconds, typeof(T).Name);
         play.T.Runner.Frame();

@@ -19,7 +19,7 @@ public class WaterPlaythroughTests
     static readonly Type[] SkippablePieces =
         { typeof(Water1_1), typeof(Water2_1), typeof(Water2_2), typeof(Water2_3), typeof(Water3_1), typeof(Water3_2) };
 
-    static T Arrive<T>(ContentPlay play, float seconds, string what) where T : Game.Framework.GameBase
+    static T Arrive<T>(ContentPlay play, float seconds, string what) where T : Game.Framework.Kit.GameBase
     {
         play.Until(() => play.Active<T>(), seconds, what);
         play.T.Runner.Frame();

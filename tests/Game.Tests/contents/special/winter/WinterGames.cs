@@ -124,7 +124,7 @@ static class WinterGames
     public static void DressBumo(SituationSceneFixture f, Winter1_1 piece)
     {
         var bumo = Body(piece.bumo!);
-        foreach (var item in piece.dragClotheList.Where(i => i.GameObject.Tag == Game.Framework.GameTag.Correct && i.GameObject.ActiveSelf).ToList())
+        foreach (var item in piece.dragClotheList.Where(i => i.GameObject.Tag == Game.Framework.Kit.GameTag.Correct && i.GameObject.ActiveSelf).ToList())
         {
             f.Until(() => Touchable(item), 10f, item.Name);
             f.Drag(At(item), bumo);
