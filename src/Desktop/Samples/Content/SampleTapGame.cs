@@ -1,7 +1,11 @@
+using Engine.Core;
 using Engine.Tweening;
+using Game.Framework.Effects;
+using Game.Framework.Kit;
 using Norva;
+using System.Numerics;
 
-namespace Game.Framework.Sample;
+namespace Desktop.Samples.Content;
 
 /// <summary>
 /// Tap the star three times; the cloud is the wrong answer. Touch counts once the instruction narration has
@@ -40,7 +44,7 @@ public sealed class SampleTapGame : GameBase
         if (cloud.IsAlive()) cloud!.onClickStart.RemoveListener(OnCloudPressed);
     }
 
-    protected override void Start()
+    protected internal override void Start()
     {
         ResetNarrationComplete();
         soundController?.PlayNarrationByKey("narr_sample_tap", () =>

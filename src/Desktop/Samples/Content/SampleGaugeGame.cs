@@ -1,6 +1,13 @@
+using Timer = Game.Framework.Timing.Timer;
+using Engine.Core;
+using Game.Framework.Effects;
+using Game.Framework.Gauges;
+using Game.Framework.Kit;
+using Game.Framework.Timing;
 using Norva;
+using System.Numerics;
 
-namespace Game.Framework.Sample;
+namespace Desktop.Samples.Content;
 
 /// <summary>
 /// Pump the balloon until the gauge is full: each tap charges it by one over 0.3 s, a burst greets the half
@@ -37,7 +44,7 @@ public sealed class SampleGaugeGame : GameBase
         if (timer.IsAlive()) timer!.OnTimerEnd -= OnTimeUp;
     }
 
-    protected override void Start()
+    protected internal override void Start()
     {
         if (gauge.IsAlive())
         {

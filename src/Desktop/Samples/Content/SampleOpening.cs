@@ -1,9 +1,14 @@
-namespace Game.Framework.Sample;
+using System.Collections;
+using Engine.Core;
+using Engine.Scheduling;
+using Game.Framework.Kit;
+
+namespace Desktop.Samples.Content;
 
 /// <summary>The opening: starts the music, tells what comes, and hands over when the narration has ended.</summary>
 public sealed class SampleOpening : GameBase
 {
-    protected override void Start() => StartCoroutine(CStart());
+    protected internal override void Start() => StartCoroutine(CStart());
 
     IEnumerator CStart()
     {

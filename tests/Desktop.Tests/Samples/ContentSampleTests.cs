@@ -1,22 +1,26 @@
 using System.Numerics;
+using Desktop.Samples.Content;
 using Engine.Core;
+using Engine.Runtime;
 using Game.App;
-using Game.Framework;
-using Game.Framework.Sample;
-using Xunit;
+using Game.Framework.Kit;
 
-namespace Game.Tests.Framework.Sample;
+namespace Desktop.Tests.Samples;
 
 /// <summary>The sample content played from its hub with injected touches, as a child would.</summary>
 public class ContentSampleTests
 {
     sealed class Play : IDisposable
     {
-        public readonly GameTestWorld T = new();
+        readonly string _dir = Path.Combine(Path.GetTempPath(), "content-sample-" + Guid.NewGuid().ToString("N"));
+        public readonly (World World, HeadlessRunner Runner) T;
         public readonly List<string> Loaded = new();
 
         public Play()
         {
+            var world = new World(new WorldOptions { SettingsPath = Path.Combine(_dir, "settings.json"), CollectGarbageOnSceneLoad = false });
+            world.Log.WriteToConsole = false;
+            T = (world, new HeadlessRunner(world, 1f / 30f));
             ContentSample.Register(World);
             World.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
             World.Scenes.LoadSceneImmediate(nameof(EScene.MainHouse));
@@ -43,7 +47,11 @@ public class ContentSampleTests
         public void Until(Func<bool> condition, float seconds = 20f) =>
             Assert.True(T.Runner.RunUntil(condition, (int)(seconds * 30)), "timed out");
 
-        public void Dispose() => T.Dispose();
+        public void Dispose()
+        {
+            World.Shutdown();
+            try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
     }
 
     [Fact]

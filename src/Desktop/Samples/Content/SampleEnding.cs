@@ -1,14 +1,18 @@
+using System.Collections;
+using Engine.Scheduling;
 using Game.App;
+using Game.Framework.Effects;
+using Game.Framework.Kit;
 using Norva;
 
-namespace Game.Framework.Sample;
+namespace Desktop.Samples.Content;
 
 /// <summary>The ending: a last word and twinkles, then back to the hub through the scene change.</summary>
 public sealed class SampleEnding : GameBase
 {
     public EScene nextScene = EScene.MainHouse;
 
-    protected override void Start() => StartCoroutine(CStart());
+    protected internal override void Start() => StartCoroutine(CStart());
 
     IEnumerator CStart()
     {

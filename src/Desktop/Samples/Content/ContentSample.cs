@@ -1,10 +1,19 @@
+using Timer = Game.Framework.Timing.Timer;
+using Engine.Core;
+using Engine.Mathematics;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.App;
+using Game.Framework.Effects;
+using Game.Framework.Guides;
+using Game.Framework.Kit;
+using Game.Framework.Timing;
 using Norva;
+using System.Numerics;
 
-namespace Game.Framework.Sample;
+namespace Desktop.Samples.Content;
 
 /// <summary>
 /// A small content scene built the way the topic scenes are: an opening, a tap game (with a skip button), a

@@ -1,6 +1,10 @@
+using Engine.Core;
+using Engine.Mathematics;
 using Engine.UI;
+using Game.Framework.Gauges;
+using System.Numerics;
 
-namespace Game.Framework.Sample;
+namespace Desktop.Samples.Content;
 
 /// <summary>Small builders for the sample's interface: an overlay canvas scaled from 1280 × 720, labels,
 /// buttons and a gauge. Positions are design pixels from the screen centre.</summary>
