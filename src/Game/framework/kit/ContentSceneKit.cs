@@ -50,19 +50,21 @@ public static class ContentSceneKit
     /// A piece object (inactive) with its backdrop drawn by <paramref name="backdrop"/> when given, a canvas with the
     /// subtitle line and, with <paramref name="skip"/>, a skip button that the base shows once the piece has been
     /// cleared. The piece plays through <paramref name="sound"/> and hands over to <paramref name="next"/>; its
-    /// canvas sorts at <paramref name="canvasOrder"/>.
+    /// canvas sorts at <paramref name="canvasOrder"/>; its subtitle line is <paramref name="subtitle"/> in size
+    /// (<see cref="SubtitleLine.Standard"/> when not given).
     /// </summary>
     public static T Piece<T>(World world, string name, SoundController sound, GameObject? next, bool skip = true,
-        Action<World, Transform>? backdrop = null, int canvasOrder = 10) where T : GameBase, new()
+        Action<World, Transform>? backdrop = null, int canvasOrder = 10, SubtitleLine? subtitle = null) where T : GameBase, new()
     {
+        var line = subtitle ?? SubtitleLine.Standard;
         var go = new GameObject(world, name);
         go.SetActive(false);
         backdrop?.Invoke(world, go.Transform);
         var canvas = ContentArt.Canvas(world, go.Transform, canvasOrder);
-        var subtitle = ContentArt.UiText(world, canvas.Transform, "NarrText", "", 34, new Vector2(0, 318), new Vector2(900, 56), ContentArt.Ink);
+        var text = ContentArt.UiText(world, canvas.Transform, "NarrText", "", line.FontSize, new Vector2(0, 318), new Vector2(line.Width, 56), ContentArt.Ink);
         var piece = go.AddComponent<T>();
         piece.soundController = sound;
-        piece.narrText = subtitle;
+        piece.narrText = text;
         piece.nextGame = next;
         if (skip) piece.skipButton = ContentArt.SkipButton(world, canvas.Transform);
         return piece;

@@ -17,6 +17,13 @@ public static class SituationArt
     public static readonly Color Water = new(0.45f, 0.75f, 1f, 0.9f);
     public static readonly Color Foam = new(0.97f, 0.98f, 1f, 0.95f);
 
+    /// <summary>A title board over a cut scene's backdrop.</summary>
+    public static void Title(World w, Transform t, string wordKey, Color board)
+    {
+        ContentArt.Rect(w, "Backdrop", t, new Vector2(0, -2.6f), new Vector2(12.8f, 2.2f), board, order: -20);
+        ContentArt.Label(w, t, ContentArt.Word(wordKey), new Vector2(0, 2.5f), 45, 44f);
+    }
+
     /// <summary>Plays a narration of the piece and shows its subtitle (the word of the same key); returns the
     /// narration's length, 0 when it could not play.</summary>
     public static float Narrate(GameBase piece, string key, Action? cbEnded = null)

@@ -83,35 +83,37 @@ public static class DustScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = SituationSceneKit.Frame(w, SOUND_TABLE, new Color(0.82f, 0.8f, 0.7f));
+        ContentSceneKit.Camera(w, new Color(0.82f, 0.8f, 0.7f));
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = DustData.Load(w);
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
-        var ending = SituationSceneKit.Ending<DustEnding>(w, "DustEnding", sound);
+        var ending = ContentSceneKit.Piece<DustEnding>(w, "DustEnding", sound, null, skip: false);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
         Backdrop(w, ending.Transform);
-        SituationSceneKit.Title(w, ending.Transform, "dust_done", new Color(0.55f, 0.75f, 0.45f));
+        SituationArt.Title(w, ending.Transform, "dust_done", new Color(0.55f, 0.75f, 0.45f));
         ending.data = data;
         SituationArt.Character(w, "Tavik", ending.Transform, HeroFeet, sound, touch: false).GameObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!.AnimationName = "joy";
 
-        var laundry = SituationSceneKit.Piece<Dust4_2>(w, "Dust4_2", sound, ending.GameObject);
+        var laundry = ContentSceneKit.Piece<Dust4_2>(w, "Dust4_2", sound, ending.GameObject);
         BuildLaundry(w, laundry, data, sound);
-        var open = SituationSceneKit.Piece<Dust4_1>(w, "Dust4_1", sound, laundry.GameObject);
+        var open = ContentSceneKit.Piece<Dust4_1>(w, "Dust4_1", sound, laundry.GameObject);
         BuildWindows(w, open, data, sound, shutting: false);
-        var shower = SituationSceneKit.Piece<Dust3_1>(w, "Dust3_1", sound, open.GameObject);
+        var shower = ContentSceneKit.Piece<Dust3_1>(w, "Dust3_1", sound, open.GameObject);
         BuildShower(w, shower, data, sound);
-        var cleaner = SituationSceneKit.Piece<Dust2_2>(w, "Dust2_2", sound, shower.GameObject);
+        var cleaner = ContentSceneKit.Piece<Dust2_2>(w, "Dust2_2", sound, shower.GameObject);
         BuildAirCleaner(w, cleaner, data, sound);
-        var shut = SituationSceneKit.Piece<Dust2_1>(w, "Dust2_1", sound, cleaner.GameObject);
+        var shut = ContentSceneKit.Piece<Dust2_1>(w, "Dust2_1", sound, cleaner.GameObject);
         BuildWindows(w, shut, data, sound, shutting: true);
-        var tv = SituationSceneKit.Piece<Dust1_1>(w, "Dust1_1", sound, shut.GameObject);
+        var tv = ContentSceneKit.Piece<Dust1_1>(w, "Dust1_1", sound, shut.GameObject);
         BuildWeatherTv(w, tv, sound);
 
-        var opening = SituationSceneKit.Piece<DustOpening>(w, "DustOpening", sound, tv.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<DustOpening>(w, "DustOpening", sound, tv.GameObject, skip: false);
         Backdrop(w, opening.Transform);
-        SituationSceneKit.Title(w, opening.Transform, "dust_title", new Color(0.55f, 0.75f, 0.45f));
+        SituationArt.Title(w, opening.Transform, "dust_title", new Color(0.55f, 0.75f, 0.45f));
         opening.data = data;
         opening.tavik = SituationArt.Character(w, "Tavik", opening.Transform, HeroFeet, sound, touch: false);
-        SituationSceneKit.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainSpecial);
         opening.GameObject.SetActive(true);
     }
 

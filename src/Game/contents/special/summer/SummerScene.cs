@@ -102,42 +102,44 @@ public static class SummerScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = SituationSceneKit.Frame(w, SOUND_TABLE, SummerArt.Sky);
+        ContentSceneKit.Camera(w, SummerArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = SummerData.Load(w);
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
-        var ending = SituationSceneKit.Ending<SummerEnding>(w, "SummerEnding", sound);
+        var ending = ContentSceneKit.Piece<SummerEnding>(w, "SummerEnding", sound, null, skip: false);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
         Backdrop(w, ending.Transform);
-        SituationSceneKit.Title(w, ending.Transform, "summer_done", new Color(0.55f, 0.75f, 0.45f));
+        SituationArt.Title(w, ending.Transform, "summer_done", new Color(0.55f, 0.75f, 0.45f));
         ending.data = data;
         ending.velka = SummerArt.Velka(w, ending.Transform, HeroFeet + new Vector2(-1.5f, 0), sound);
         ending.airConditioner = SituationArt.Puppet(w, "AirConditioner", ending.Transform, new Vector2(2.5f, 1.2f), "AirConditioner");
         ContentArt.Label(w, ending.airConditioner.Transform, ContentArt.Word("summer_lbl_aircon"), new Vector2(0, -0.8f), 30, 22f);
 
-        var thermostat = SituationSceneKit.Piece<Summer4_2>(w, "Summer4_2", sound, ending.GameObject);
+        var thermostat = ContentSceneKit.Piece<Summer4_2>(w, "Summer4_2", sound, ending.GameObject);
         BuildThermostat(w, thermostat, data, sound);
-        var reading = SituationSceneKit.Piece<Summer4_1>(w, "Summer4_1", sound, thermostat.GameObject);
+        var reading = ContentSceneKit.Piece<Summer4_1>(w, "Summer4_1", sound, thermostat.GameObject);
         BuildReading(w, reading, data, sound);
-        var choice = SituationSceneKit.Piece<Summer3_2>(w, "Summer3_2", sound, reading.GameObject);
-        var patch = SituationSceneKit.Piece<CoolPatchPopup>(w, "CoolPatchPopup", sound, null, skip: false);
+        var choice = ContentSceneKit.Piece<Summer3_2>(w, "Summer3_2", sound, reading.GameObject);
+        var patch = ContentSceneKit.Piece<CoolPatchPopup>(w, "CoolPatchPopup", sound, null, skip: false);
         BuildCoolPatch(w, patch, sound);
-        var ice = SituationSceneKit.Piece<IcepackPopup>(w, "IcepackPopup", sound, null, skip: false);
+        var ice = ContentSceneKit.Piece<IcepackPopup>(w, "IcepackPopup", sound, null, skip: false);
         BuildIcepack(w, ice, data, sound);
-        var water = SituationSceneKit.Piece<WaterPopup>(w, "WaterPopup", sound, null, skip: false);
+        var water = ContentSceneKit.Piece<WaterPopup>(w, "WaterPopup", sound, null, skip: false);
         BuildWater(w, water, data, sound);
         BuildChoice(w, choice, data, sound, patch, ice, water);
-        var shade = SituationSceneKit.Piece<Summer3_1>(w, "Summer3_1", sound, choice.GameObject);
+        var shade = ContentSceneKit.Piece<Summer3_1>(w, "Summer3_1", sound, choice.GameObject);
         BuildShade(w, shade, data, sound);
-        var maze = SituationSceneKit.Piece<Summer2_1>(w, "Summer2_1", sound, shade.GameObject);
+        var maze = ContentSceneKit.Piece<Summer2_1>(w, "Summer2_1", sound, shade.GameObject);
         BuildMaze(w, maze, data, sound);
-        var dress = SituationSceneKit.Piece<Summer1_1>(w, "Summer1_1", sound, maze.GameObject);
+        var dress = ContentSceneKit.Piece<Summer1_1>(w, "Summer1_1", sound, maze.GameObject);
         BuildDressing(w, dress, data, sound);
 
-        var opening = SituationSceneKit.Piece<SummerOpening>(w, "SummerOpening", sound, dress.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<SummerOpening>(w, "SummerOpening", sound, dress.GameObject, skip: false);
         Backdrop(w, opening.Transform);
-        SituationSceneKit.Title(w, opening.Transform, "summer_title", new Color(0.55f, 0.75f, 0.45f));
+        SituationArt.Title(w, opening.Transform, "summer_title", new Color(0.55f, 0.75f, 0.45f));
         opening.velka = SummerArt.Velka(w, opening.Transform, HeroFeet, sound);
-        SituationSceneKit.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainSpecial);
         opening.GameObject.SetActive(true);
     }
 

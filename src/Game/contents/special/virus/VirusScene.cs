@@ -73,31 +73,33 @@ public static class VirusScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = SituationSceneKit.Frame(w, SOUND_TABLE, VirusArt.Wall);
+        ContentSceneKit.Camera(w, VirusArt.Wall);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = VirusData.Load(w);
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
-        var ending = SituationSceneKit.Ending<VirusEnding>(w, "VirusEnding", sound);
+        var ending = ContentSceneKit.Piece<VirusEnding>(w, "VirusEnding", sound, null, skip: false);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
         ending.data = data;
         BuildEnding(w, ending, sound);
-        var wash = SituationSceneKit.Piece<Virus3_2>(w, "Virus3_2", sound, ending.GameObject);
+        var wash = ContentSceneKit.Piece<Virus3_2>(w, "Virus3_2", sound, ending.GameObject);
         BuildHandWash(w, wash, data);
-        var info = SituationSceneKit.Piece<Virus3_1>(w, "Virus3_1", sound, wash.GameObject);
-        var infoPopup = SituationSceneKit.Piece<InfoPopup>(w, "CleanHandsInfoPopup", sound, null, skip: false);
+        var info = ContentSceneKit.Piece<Virus3_1>(w, "Virus3_1", sound, wash.GameObject);
+        var infoPopup = ContentSceneKit.Piece<InfoPopup>(w, "CleanHandsInfoPopup", sound, null, skip: false);
         BuildInfoPopup(w, infoPopup);
         BuildCleanHands(w, info, data, sound, infoPopup);
-        var spray = SituationSceneKit.Piece<Virus2_1>(w, "Virus2_1", sound, info.GameObject);
+        var spray = ContentSceneKit.Piece<Virus2_1>(w, "Virus2_1", sound, info.GameObject);
         BuildSpray(w, spray, data, sound);
-        var distance = SituationSceneKit.Piece<Virus1_2>(w, "Virus1_2", sound, spray.GameObject);
-        var maskPopup = SituationSceneKit.Piece<MaskPopup>(w, "MaskPopup", sound, null, skip: false);
+        var distance = ContentSceneKit.Piece<Virus1_2>(w, "Virus1_2", sound, spray.GameObject);
+        var maskPopup = ContentSceneKit.Piece<MaskPopup>(w, "MaskPopup", sound, null, skip: false);
         BuildMaskPopup(w, maskPopup, sound);
         BuildDistance(w, distance, data, sound, maskPopup);
-        var medicine = SituationSceneKit.Piece<Virus1_1>(w, "Virus1_1", sound, distance.GameObject);
+        var medicine = ContentSceneKit.Piece<Virus1_1>(w, "Virus1_1", sound, distance.GameObject);
         BuildMedicine(w, medicine, data, sound);
-        var opening = SituationSceneKit.Piece<VirusOpening>(w, "VirusOpening", sound, medicine.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<VirusOpening>(w, "VirusOpening", sound, medicine.GameObject, skip: false);
         BuildOpening(w, opening, data);
 
-        SituationSceneKit.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainSpecial);
         opening.GameObject.SetActive(true);
     }
 

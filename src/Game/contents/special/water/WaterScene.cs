@@ -91,36 +91,38 @@ public static class WaterScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = SituationSceneKit.Frame(w, SOUND_TABLE, new Color(0.6f, 0.85f, 0.98f));
+        ContentSceneKit.Camera(w, new Color(0.6f, 0.85f, 0.98f));
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = WaterData.Load(w);
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
-        var ending = SituationSceneKit.Ending<WaterEnding>(w, "WaterEnding", sound);
+        var ending = ContentSceneKit.Piece<WaterEnding>(w, "WaterEnding", sound, null, skip: false);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
         Backdrop(w, ending.Transform);
-        SituationSceneKit.Title(w, ending.Transform, "water_done", new Color(0.55f, 0.75f, 0.45f));
+        SituationArt.Title(w, ending.Transform, "water_done", new Color(0.55f, 0.75f, 0.45f));
         ending.data = data;
         SituationArt.Character(w, "Sarni", ending.Transform, HeroFeet, sound, touch: false).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
-        var race = SituationSceneKit.Piece<Water3_2>(w, "Water3_2", sound, ending.GameObject);
+        var race = ContentSceneKit.Piece<Water3_2>(w, "Water3_2", sound, ending.GameObject);
         BuildRace(w, race, data, sound);
-        var buoys = SituationSceneKit.Piece<Water3_1>(w, "Water3_1", sound, race.GameObject);
+        var buoys = ContentSceneKit.Piece<Water3_1>(w, "Water3_1", sound, race.GameObject);
         BuildBuoys(w, buoys, data);
-        var aid = SituationSceneKit.Piece<Water2_3>(w, "Water2_3", sound, buoys.GameObject);
-        var tubePopup = SituationSceneKit.Piece<TubePopup>(w, "TubePopup", sound, null, skip: false);
+        var aid = ContentSceneKit.Piece<Water2_3>(w, "Water2_3", sound, buoys.GameObject);
+        var tubePopup = ContentSceneKit.Piece<TubePopup>(w, "TubePopup", sound, null, skip: false);
         BuildTubePopup(w, tubePopup);
-        var jacketPopup = SituationSceneKit.Piece<LifeJacketPopup>(w, "LifeJacketPopup", sound, null, skip: false);
+        var jacketPopup = ContentSceneKit.Piece<LifeJacketPopup>(w, "LifeJacketPopup", sound, null, skip: false);
         BuildJacketPopup(w, jacketPopup);
         BuildAid(w, aid, data, sound, tubePopup, jacketPopup);
-        var warm = SituationSceneKit.Piece<Water2_2>(w, "Water2_2", sound, aid.GameObject);
+        var warm = ContentSceneKit.Piece<Water2_2>(w, "Water2_2", sound, aid.GameObject);
         BuildWarmUp(w, warm, data, sound);
-        var cream = SituationSceneKit.Piece<Water2_1>(w, "Water2_1", sound, warm.GameObject);
+        var cream = ContentSceneKit.Piece<Water2_1>(w, "Water2_1", sound, warm.GameObject);
         BuildSunscreen(w, cream, data, sound);
-        var bag = SituationSceneKit.Piece<Water1_1>(w, "Water1_1", sound, cream.GameObject);
+        var bag = ContentSceneKit.Piece<Water1_1>(w, "Water1_1", sound, cream.GameObject);
         BuildBag(w, bag, data, sound);
-        var opening = SituationSceneKit.Piece<WaterOpening>(w, "WaterOpening", sound, bag.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<WaterOpening>(w, "WaterOpening", sound, bag.GameObject, skip: false);
         Backdrop(w, opening.Transform);
-        SituationSceneKit.Title(w, opening.Transform, "water_title", new Color(0.55f, 0.75f, 0.45f));
+        SituationArt.Title(w, opening.Transform, "water_title", new Color(0.55f, 0.75f, 0.45f));
         opening.sarni = SituationArt.Character(w, "Sarni", opening.Transform, HeroFeet, sound, touch: false);
-        SituationSceneKit.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainSpecial);
         opening.GameObject.SetActive(true);
     }
 

@@ -116,50 +116,52 @@ public static class WinterScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = SituationSceneKit.Frame(w, SOUND_TABLE, WinterArt.Sky);
+        ContentSceneKit.Camera(w, WinterArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = WinterData.Load(w);
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
-        var ending = SituationSceneKit.Ending<WinterEnding>(w, "WinterEnding", sound);
+        var ending = ContentSceneKit.Piece<WinterEnding>(w, "WinterEnding", sound, null, skip: false);
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
         WinterArt.Outdoors(w, ending.Transform);
-        SituationSceneKit.Title(w, ending.Transform, "winter_done", new Color(0.55f, 0.75f, 0.45f));
+        SituationArt.Title(w, ending.Transform, "winter_done", new Color(0.55f, 0.75f, 0.45f));
         ending.data = data;
         SituationArt.Character(w, "Bumo", ending.Transform, HeroFeet, sound, touch: false).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
 
-        var safe = SituationSceneKit.Piece<Winter4_2>(w, "Winter4_2", sound, ending.GameObject);
+        var safe = ContentSceneKit.Piece<Winter4_2>(w, "Winter4_2", sound, ending.GameObject);
         BuildSafeSpot(w, safe, data, sound);
-        var tidy = SituationSceneKit.Piece<Winter4_1>(w, "Winter4_1", sound, safe.GameObject);
+        var tidy = ContentSceneKit.Piece<Winter4_1>(w, "Winter4_1", sound, safe.GameObject);
         BuildTidy(w, tidy, data);
-        var heaterOpening = SituationSceneKit.Piece<Winter4_Opening>(w, "Winter4_Opening", sound, tidy.GameObject, skip: false);
+        var heaterOpening = ContentSceneKit.Piece<Winter4_Opening>(w, "Winter4_Opening", sound, tidy.GameObject, skip: false);
         WinterArt.Room(w, heaterOpening.Transform);
         ContentArt.Puppet(w, "Heater", "WinterHeater", heaterOpening.Transform, HeaterAt, 10, ContentArt.Word("winter_lbl_heater"), new Vector2(0, -0.3f));
         SituationArt.Character(w, "Bumo", heaterOpening.Transform, new Vector2(0.5f, -2.6f), sound, touch: false).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "sad";
 
         // The blanket popup, opened by the warming-item game.
-        var blanket = SituationSceneKit.Piece<BlanketPopup>(w, "BlanketPopup", sound, null, skip: false);
+        var blanket = ContentSceneKit.Piece<BlanketPopup>(w, "BlanketPopup", sound, null, skip: false);
         BuildBlanketPopup(w, blanket, sound);
 
         // Game 3-2 opens the blanket or the hot cup, then hands over to the heater's step.
-        var choice = SituationSceneKit.Piece<Winter3_2>(w, "Winter3_2", sound, heaterOpening.GameObject);
-        var cup = SituationSceneKit.Piece<HotCupPopup>(w, "HotCupPopup", sound, null, skip: false);
+        var choice = ContentSceneKit.Piece<Winter3_2>(w, "Winter3_2", sound, heaterOpening.GameObject);
+        var cup = ContentSceneKit.Piece<HotCupPopup>(w, "HotCupPopup", sound, null, skip: false);
         BuildHotCup(w, cup, data, sound);
         BuildChoice(w, choice, data, sound, blanket, cup);
 
-        var icy = SituationSceneKit.Piece<Winter3_1>(w, "Winter3_1", sound, choice.GameObject);
+        var icy = ContentSceneKit.Piece<Winter3_1>(w, "Winter3_1", sound, choice.GameObject);
         BuildIcyPath(w, icy, data, sound);
-        var snowman = SituationSceneKit.Piece<Winter2_2>(w, "Winter2_2", sound, icy.GameObject);
+        var snowman = ContentSceneKit.Piece<Winter2_2>(w, "Winter2_2", sound, icy.GameObject);
         BuildSnowman(w, snowman, data, sound);
-        var snowball = SituationSceneKit.Piece<Winter2_1>(w, "Winter2_1", sound, snowman.GameObject);
+        var snowball = ContentSceneKit.Piece<Winter2_1>(w, "Winter2_1", sound, snowman.GameObject);
         BuildSnowball(w, snowball, data, sound);
 
-        var dress = SituationSceneKit.Piece<Winter1_1>(w, "Winter1_1", sound, snowball.GameObject);
+        var dress = ContentSceneKit.Piece<Winter1_1>(w, "Winter1_1", sound, snowball.GameObject);
         BuildDressing(w, dress, data, sound);
 
-        var opening = SituationSceneKit.Piece<WinterOpening>(w, "WinterOpening", sound, dress.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<WinterOpening>(w, "WinterOpening", sound, dress.GameObject, skip: false);
         WinterArt.Outdoors(w, opening.Transform);
-        SituationSceneKit.Title(w, opening.Transform, "winter_title", new Color(0.55f, 0.75f, 0.45f));
+        SituationArt.Title(w, opening.Transform, "winter_title", new Color(0.55f, 0.75f, 0.45f));
         SituationArt.Character(w, "Bumo", opening.Transform, HeroFeet, sound, touch: false);
-        SituationSceneKit.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainSpecial);
         opening.GameObject.SetActive(true);
     }
 

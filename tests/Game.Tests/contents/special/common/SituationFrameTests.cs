@@ -102,7 +102,7 @@ public class SituationFrameTests
         using var f = new SituationSceneFixture("Winter", WinterScene.Build);
         var piece = f.Get<WinterEnding>();
         // A stand-alone step in front of the ending, as the heater part will place it.
-        var step = SituationSceneKit.Piece<Winter4_Opening>(f.World, "Winter4_Opening", piece.soundController!, piece.GameObject, skip: false);
+        var step = ContentSceneKit.Piece<Winter4_Opening>(f.World, "Winter4_Opening", piece.soundController!, piece.GameObject, skip: false);
         step.soundController!.gameSoundData!.Clear();
         step.soundController.expressionSoundData!.Clear();
         step.GameObject.SetActive(true);

@@ -38,7 +38,7 @@ public class WinterTwinTests
         var ending = f.Get<WinterEnding>();
         // Silent ending effect: the hand-over then waits its one second only.
         ending.soundController!.gameSoundData!.soundSourceList.RemoveAll(r => r.key == "eff_winter_game1_ending");
-        var piece = SituationSceneKit.Piece<Winter1_1>(f.World, "Winter1_1", ending.soundController!, ending.GameObject);
+        var piece = ContentSceneKit.Piece<Winter1_1>(f.World, "Winter1_1", ending.soundController!, ending.GameObject);
         piece.data = new WinterData();
         piece.data.bumoSlotInfos.Add(new SlotInfo
         {
@@ -74,7 +74,7 @@ public class WinterTwinTests
     {
         using var f = Open();
         var ending = f.Get<WinterEnding>();
-        var popup = SituationSceneKit.Piece<HotCupPopup>(f.World, "HotCupPopup", ending.soundController!, null, skip: false);
+        var popup = ContentSceneKit.Piece<HotCupPopup>(f.World, "HotCupPopup", ending.soundController!, null, skip: false);
         popup.data = new WinterData { drinkWaterAlphaLevel = new[] { 0.5f, 0.2f } };
         popup.data.sheet.temperature.drink_duration = 1;
         popup.bumo = Bumo(f, popup, new Vector2(0, -3f), 2f);
@@ -115,9 +115,9 @@ public class WinterTwinTests
         var sound = ending.soundController!;
         // Silent item narration: the popup then waits its extra half second only.
         sound.gameSoundData!.soundSourceList.RemoveAll(r => r.key == "narr_winter_game3_08");
-        var piece = SituationSceneKit.Piece<Winter3_2>(f.World, "Winter3_2", sound, ending.GameObject);
-        var cup = SituationSceneKit.Piece<HotCupPopup>(f.World, "HotCupPopup", sound, null, skip: false);
-        var blanket = SituationSceneKit.Piece<BlanketPopup>(f.World, "BlanketPopup", sound, null, skip: false);
+        var piece = ContentSceneKit.Piece<Winter3_2>(f.World, "Winter3_2", sound, ending.GameObject);
+        var cup = ContentSceneKit.Piece<HotCupPopup>(f.World, "HotCupPopup", sound, null, skip: false);
+        var blanket = ContentSceneKit.Piece<BlanketPopup>(f.World, "BlanketPopup", sound, null, skip: false);
         piece.hotcupPopup = cup;
         piece.blanketPopup = blanket;
         piece.bumo = Bumo(f, piece, new Vector2(-2f, -2.5f));
