@@ -25,7 +25,7 @@ public sealed class GameHost
     /// <summary>Runs to the end; the exit code (0 fine, 2 bad input, 3 no window).</summary>
     public int Run()
     {
-        var world = World = new World();
+        var world = World = new World(Game.App.GameBoot.ForThisGame());
         world.Log.MinimumLevel = LogLevelOption(Environment.GetEnvironmentVariable("GAME_LOG"));
         // Settings are written on a worker: however the run ends (an error included), the process does not go
         // before the writes asked for are on disk. (Shutdown writes the changes made after the last frame.)

@@ -16,7 +16,7 @@ public class LanguageOptionTests
         Directory.CreateDirectory(dir);
         try
         {
-            var world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json") });
+            var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json") }));
             world.Settings.SetInt(PlayerPrefKeys.LANGUAGE, (int)stored);
             GameHost.ApplyLanguageOption(world, ProgramOptions.Parse(["--lang", option]).LanguageName);
             Assert.Equal(expected, ELanguageExtensions.FromStored(world.Settings.GetInt(PlayerPrefKeys.LANGUAGE)));
@@ -35,7 +35,7 @@ public class LanguageOptionTests
         Directory.CreateDirectory(dir);
         try
         {
-            var world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json") });
+            var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json") }));
             world.Settings.SetInt(PlayerPrefKeys.LANGUAGE, (int)ELanguage.English);
             GameHost.ApplyLanguageOption(world, ProgramOptions.Parse([]).LanguageName);
             Assert.Equal(ELanguage.English, ELanguageExtensions.FromStored(world.Settings.GetInt(PlayerPrefKeys.LANGUAGE)));

@@ -18,7 +18,7 @@ public class ContentSampleTests
 
         public Play()
         {
-            var world = new World(new WorldOptions { SettingsPath = Path.Combine(_dir, "settings.json"), CollectGarbageOnSceneLoad = false });
+            var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(_dir, "settings.json"), CollectGarbageOnSceneLoad = false }));
             world.Log.WriteToConsole = false;
             T = (world, new HeadlessRunner(world, 1f / 30f));
             ContentSample.Register(World);
