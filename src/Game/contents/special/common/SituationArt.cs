@@ -17,6 +17,39 @@ public static class SituationArt
     public static readonly Color Water = new(0.45f, 0.75f, 1f, 0.9f);
     public static readonly Color Foam = new(0.97f, 0.98f, 1f, 0.95f);
 
+    /// <summary>
+    /// Makes <paramref name="head"/> (a drawn faucet or shower head under <paramref name="t"/>) a <see cref="Faucet"/>
+    /// the child turns by dragging: touch target 1.8 × 1.4, no carrying off, water passing through it; balls of
+    /// light water launched at <paramref name="power"/> from spawn points at <paramref name="spawnXs"/> across the
+    /// head, <paramref name="spawnY"/> below it, into a "Water" root under <paramref name="t"/>.
+    /// </summary>
+    public static Faucet Faucet(World w, Transform t, GameObject head, float power, float[] spawnXs, float spawnY)
+    {
+        var input = ContentArt.Touch(head, new Vector2(1.8f, 1.4f), drag: true);
+        // Turned by the drag, never carried off by it; water passes through it.
+        input.allowXAxis = input.allowYAxis = false;
+        input.boundraryScreen = false;
+        input.TouchCollider!.IsTrigger = true;
+        var faucet = head.AddComponent<Faucet>();
+        faucet.power = power;
+        faucet.norvaObject = head.AddComponent<NorvaObject>();
+        foreach (var x in spawnXs)
+        {
+            var spawn = new GameObject(w, "Spawn", head.Transform);
+            spawn.Transform.LocalPosition = new Vector3(x, spawnY, 0f);
+            faucet.genPositionList.Add(spawn);
+        }
+        faucet.waterRoot = new GameObject(w, "Water", t);
+        var template = ContentArt.Disc(w, "WaterBall", t, Vector2.Zero, 0.18f, Water, order: 55);
+        template.SetActive(false);
+        var body = template.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0.3f;
+        template.AddComponent<CircleCollider2D>().Radius = 0.09f;
+        template.AddComponent<WaterCollision>();
+        faucet.waterTemplate = template;
+        return faucet;
+    }
+
     /// <summary>A title board over a cut scene's backdrop.</summary>
     public static void Title(World w, Transform t, string wordKey, Color board)
     {

@@ -352,29 +352,7 @@ public static class DustScene
         go.Transform.LocalPosition = new Vector3(ShowerHeadAt, 0f);
         ContentArt.Rect(w, "Head", go.Transform, Vector2.Zero, new Vector2(1.3f, 0.55f), new Color(0.75f, 0.8f, 0.85f), ContentArt.Word("dust_lbl_shower"), order: 50, labelSize: 18f);
         ContentArt.Rect(w, "Rose", go.Transform, new Vector2(0, -0.38f), new Vector2(1.0f, 0.2f), new Color(0.6f, 0.65f, 0.7f), order: 50);
-        var input = ContentArt.Touch(go, new Vector2(1.8f, 1.4f), drag: true);
-        // Turned by the drag, never carried off by it; water passes through it.
-        input.allowXAxis = input.allowYAxis = false;
-        input.boundraryScreen = false;
-        input.TouchCollider!.IsTrigger = true;
-        var faucet = go.AddComponent<Faucet>();
-        faucet.power = 6.5f;
-        faucet.norvaObject = go.AddComponent<NorvaObject>();
-        foreach (var x in new[] { -0.35f, -0.1f, 0.15f, 0.4f })
-        {
-            var spawn = new GameObject(w, "Spawn", go.Transform);
-            spawn.Transform.LocalPosition = new Vector3(x, -0.6f, 0f);
-            faucet.genPositionList.Add(spawn);
-        }
-        faucet.waterRoot = new GameObject(w, "Water", t);
-        var template = ContentArt.Disc(w, "WaterBall", t, Vector2.Zero, 0.18f, SituationArt.Water, order: 55);
-        template.SetActive(false);
-        var body = template.AddComponent<Rigidbody2D>();
-        body.GravityScale = 0.3f;
-        template.AddComponent<CircleCollider2D>().Radius = 0.09f;
-        template.AddComponent<WaterCollision>();
-        faucet.waterTemplate = template;
-        return faucet;
+        return SituationArt.Faucet(w, t, go, power: 6.5f, spawnXs: new[] { -0.35f, -0.1f, 0.15f, 0.4f }, spawnY: -0.6f);
     }
 
     // Game 4-2: hang the washing, dry it in the sunbeam, take it in.

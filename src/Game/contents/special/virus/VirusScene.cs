@@ -473,29 +473,7 @@ public static class VirusScene
         go.Transform.LocalPosition = new Vector3(FaucetAt, 0f);
         ContentArt.Rect(w, "Head", go.Transform, Vector2.Zero, new Vector2(1.2f, 0.6f), new Color(0.75f, 0.8f, 0.85f), ContentArt.Word("virus_lbl_faucet"), order: 50, labelSize: 18f);
         ContentArt.Rect(w, "Spout", go.Transform, new Vector2(0, -0.45f), new Vector2(0.4f, 0.4f), new Color(0.6f, 0.65f, 0.7f), order: 50);
-        var input = ContentArt.Touch(go, new Vector2(1.8f, 1.4f), drag: true);
-        // Turned by the drag, never carried off by it; water passes through it.
-        input.allowXAxis = input.allowYAxis = false;
-        input.boundraryScreen = false;
-        input.TouchCollider!.IsTrigger = true;
-        var faucet = go.AddComponent<Faucet>();
         // Strong enough, with light water, to reach the outer edge of the palms when turned.
-        faucet.power = 7f;
-        faucet.norvaObject = go.AddComponent<NorvaObject>();
-        foreach (var x in new[] { -0.12f, 0f, 0.12f })
-        {
-            var spawn = new GameObject(w, "Spawn", go.Transform);
-            spawn.Transform.LocalPosition = new Vector3(x, -0.7f, 0f);
-            faucet.genPositionList.Add(spawn);
-        }
-        faucet.waterRoot = new GameObject(w, "Water", t);
-        var template = ContentArt.Disc(w, "WaterBall", t, Vector2.Zero, 0.18f, SituationArt.Water, order: 55);
-        template.SetActive(false);
-        var body = template.AddComponent<Rigidbody2D>();
-        body.GravityScale = 0.3f;
-        template.AddComponent<CircleCollider2D>().Radius = 0.09f;
-        template.AddComponent<WaterCollision>();
-        faucet.waterTemplate = template;
-        return faucet;
+        return SituationArt.Faucet(w, t, go, power: 7f, spawnXs: new[] { -0.12f, 0f, 0.12f }, spawnY: -0.7f);
     }
 }
