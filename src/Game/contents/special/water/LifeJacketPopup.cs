@@ -9,21 +9,18 @@ namespace Game.Contents.Special.Water;
 /// The life-jacket popup: three swipes to the left fasten the side buckles (the one nearest the finger each time)
 /// and one swipe down fastens the under strap, one buckle per press. A second after the last it closes.
 /// </summary>
-public sealed class LifeJacketPopup : PopupBase
+public sealed class LifeJacketPopup : SwipePopup
 {
-    public const float DRAG_JUDGE = 1.0f;
     public const float BUCKLE_TO_X = -0.377f;
     public const float BUCKLE_TO_Y = -1.756f;
     public const int HORIZONTAL_BUCKLE_COUNT = 3;
     public const int VERTICAL_BUCKLE_COUNT = 1;
 
-    public UserInput? dragArea;
     public List<Transform> horizontalbuckleList = new();
     public Transform? underBuckle;
     public List<GameObject> horizontalGuideArrowList = new();
     public GameObject? underGuideArrow;
 
-    Vector3 _startInputPos;
     bool _checking;
     int _horizontalLockCount;
     int _verticalLockCount;
@@ -33,20 +30,6 @@ public sealed class LifeJacketPopup : PopupBase
 
     public int HorizontalLockCount => _horizontalLockCount;
     public int VerticalLockCount => _verticalLockCount;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        dragArea?.onClickStart.AddListener(OnClickStart);
-        dragArea?.onDrag.AddListener(OnDrag);
-        dragArea?.onClickEnd.AddListener(OnClickEnd);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        dragArea?.RemoveAllListeners();
-    }
 
     protected override void Start()
     {
@@ -74,18 +57,18 @@ public sealed class LifeJacketPopup : PopupBase
         if (underGuideArrow.IsAlive()) underGuideArrow!.SetActive(false);
     }
 
-    public void OnClickStart()
+    public override void OnClickStart()
     {
         _checking = true;
-        _startInputPos = InputManager.Instance.GetInputWorldPosition();
+        RememberPress();
         StopWaitForGuide(HideArrows);
     }
 
-    public void OnDrag()
+    public override void OnDrag()
     {
         if (!_checking) return;
         var p = InputManager.Instance.GetInputWorldPosition();
-        if (_startInputPos.X - p.X >= DRAG_JUDGE)
+        if (startInputPos.X - p.X >= DRAG_JUDGE)
         {
             if (_horizontalLockCount >= _horizontalGoal) return;
             var buckle = GetNearHorizontalBuckle(p);
@@ -101,7 +84,7 @@ public sealed class LifeJacketPopup : PopupBase
             });
             OnClickEnd();
         }
-        else if (_startInputPos.Y - p.Y >= DRAG_JUDGE)
+        else if (startInputPos.Y - p.Y >= DRAG_JUDGE)
         {
             if (_verticalLockCount >= VERTICAL_BUCKLE_COUNT || underBuckle == null) return;
             _verticalLockCount++;
@@ -115,7 +98,7 @@ public sealed class LifeJacketPopup : PopupBase
         }
     }
 
-    public void OnClickEnd()
+    public override void OnClickEnd()
     {
         _checking = false;
         StartWaitForGuide(InduceDrag, 5f);

@@ -9,9 +9,8 @@ namespace Game.Contents.Special.Water;
 /// The tube popup: four pumps blow the tube up, each a tap on the pump or a swipe down of
 /// <see cref="DRAG_JUDGE"/> from the press point; one pump at a time. A second after the fourth it closes.
 /// </summary>
-public sealed class TubePopup : PopupBase
+public sealed class TubePopup : SwipePopup
 {
-    public const float DRAG_JUDGE = 1.0f;
     public const int TUBE_MAX = 4;
     public const float PUMP_PRESSED_Y = 0.28f;
 
@@ -19,28 +18,12 @@ public sealed class TubePopup : PopupBase
     public NorvaObject? pump;
     public Transform? pumpHandle;
     public GameObject? guideArrow;
-    public UserInput? dragArea;
     public Transform? particleSpot;
 
-    Vector3 _startInputPos;
     bool _pushing;
     int _tubeStep;
 
     public int TubeStep => _tubeStep;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        dragArea?.onClickStart.AddListener(OnClickStart);
-        dragArea?.onDrag.AddListener(OnDrag);
-        dragArea?.onClickEnd.AddListener(OnClickEnd);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        dragArea?.RemoveAllListeners();
-    }
 
     protected override void Start()
     {
@@ -62,24 +45,24 @@ public sealed class TubePopup : PopupBase
         if (guideArrow.IsAlive()) guideArrow!.SetActive(false);
     }
 
-    public void OnClickStart()
+    public override void OnClickStart()
     {
         if (_pushing) return;
-        _startInputPos = InputManager.Instance.GetInputWorldPosition();
+        RememberPress();
         StopWaitForGuide(RemoveInduce);
         AirPump();
     }
 
-    public void OnDrag()
+    public override void OnDrag()
     {
         if (_pushing) return;
         var p = InputManager.Instance.GetInputWorldPosition();
-        if (_startInputPos.Y - p.Y < DRAG_JUDGE) return;
+        if (startInputPos.Y - p.Y < DRAG_JUDGE) return;
         StopWaitForGuide(RemoveInduce);
         AirPump();
     }
 
-    public void OnClickEnd() { }
+    public override void OnClickEnd() { }
 
     public void AirPump()
     {
