@@ -29,8 +29,15 @@ public abstract class DressingGame : SituationGame
     protected abstract Twin Kind { get; }
     /// <summary>The hero, with a collision collider.</summary>
     protected abstract NorvaObject? Hero { get; }
+    /// <summary>The topic's clothes rows from its data asset (null before it is given).</summary>
+    protected abstract IEnumerable<SlotInfo>? SlotRows { get; }
+
     /// <summary>The first slot row of the item named <paramref name="name"/>, or null.</summary>
-    public abstract Row? GetSlotDataByClotheName(string name);
+    public Row? GetSlotDataByClotheName(string name)
+    {
+        var row = SlotRows?.FirstOrDefault(r => r.clotheName == name);
+        return row == null ? null : new Row(row.slotName, row.soundKey, row.AttachmentInfos.Select(a => (a.slotName, a.attachmentName)).ToList());
+    }
     /// <summary>Readies the hero's skeleton on creation.</summary>
     protected abstract void PrepareHero();
     /// <summary>Seconds from the ending effect to the hand-over.</summary>

@@ -14,11 +14,7 @@ public sealed class Summer1_1 : DressingGame
     protected override Twin Kind => Summer;
     protected override NorvaObject? Hero => velka;
 
-    public override Row? GetSlotDataByClotheName(string name)
-    {
-        var row = data?.VelkaSlotInfos.FirstOrDefault(r => r.clotheName == name);
-        return row == null ? null : new Row(row.slotName, row.soundKey, row.AttachmentInfos.Select(a => (a.slotName, a.attachmentName)).ToList());
-    }
+    protected override IEnumerable<Common.SlotInfo>? SlotRows => data?.VelkaSlotInfos;
 
     /// <summary>Every row's slot starts hidden: nothing is worn yet.</summary>
     protected override void PrepareHero()

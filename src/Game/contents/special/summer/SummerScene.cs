@@ -164,12 +164,7 @@ public static class SummerScene
         ContentArt.Label(w, t, ContentArt.Word("summer_hint_dress"), new Vector2(0, 2.9f), 45, 26f, ContentArt.Hint);
         var velka = SummerArt.Velka(w, t, DressVelkaFeet, sound, DRESS_VELKA_SCALE);
         piece.velka = velka;
-        foreach (var (name, word, right, color, at) in Clothes)
-        {
-            var go = ContentArt.Rect(w, name, t, at, ClotheSize, color, ContentArt.Word(word), order: 40, labelSize: 22f);
-            if (right) go.Tag = GameTag.Correct;
-            piece.dragClotheList.Add(ContentArt.Touch(go, ClotheSize + new Vector2(0.2f, 0.2f), drag: true));
-        }
+        TwinArt.Clothes(w, t, piece, Clothes, ClotheSize);
     }
 
     /// <summary>The centre of maze cell (x, y) in world units.</summary>
@@ -281,20 +276,8 @@ public static class SummerScene
         var velka = SummerArt.Velka(w, t, ChoiceVelkaFeet, sound, CHOICE_VELKA_SCALE);
         velka.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.velka = velka;
-        var panel = new GameObject(w, "Panel", t);
-        panel.Transform.LocalPosition = new Vector3(ItemChoiceGame.RIGHT_PANEL_HIDE_X, 0, 0);
-        ContentArt.Rect(w, "Board", panel.Transform, Vector2.Zero, new Vector2(2.1f, 5.6f), SummerArt.Card, order: 30);
-        piece.panel = panel;
-        var wave = panel.AddComponent<WaveItem>();
-        var kinds = new[] { ("summer_item_coolpatch", new Color(0.7f, 0.9f, 1f)), ("summer_item_icepack", new Color(0.55f, 0.8f, 1f)), ("summer_item_water", new Color(0.45f, 0.7f, 0.95f)) };
-        for (var i = 0; i < kinds.Length; i++)
-        {
-            var (word, color) = kinds[i];
-            var go = ContentArt.Rect(w, "Item " + i, panel.Transform, new Vector2(0, PanelItemYs[i]), ItemSize, color, ContentArt.Word(word), order: 40, labelSize: 20f);
-            piece.itemList.Add(ContentArt.Touch(go, ItemSize + new Vector2(0.2f, 0.2f), drag: true));
-            wave.targetList.Add(go.Transform);
-        }
-        piece.waveItem = wave;
+        TwinArt.ItemPanel(w, t, piece, new Vector2(2.1f, 5.6f), SummerArt.Card,
+            new[] { ("summer_item_coolpatch", new Color(0.7f, 0.9f, 1f)), ("summer_item_icepack", new Color(0.55f, 0.8f, 1f)), ("summer_item_water", new Color(0.45f, 0.7f, 0.95f)) }, PanelItemYs, ItemSize);
     }
 
     static NorvaObject PopupCard(World w, Transform t, SoundController sound, string hintWord)

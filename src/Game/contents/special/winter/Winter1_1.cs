@@ -18,11 +18,7 @@ public sealed class Winter1_1 : DressingGame
     protected override Twin Kind => Winter;
     protected override NorvaObject? Hero => bumo;
 
-    public override Row? GetSlotDataByClotheName(string name)
-    {
-        var row = data?.BumoSlotInfos.FirstOrDefault(r => r.clotheName == name);
-        return row == null ? null : new Row(row.slotName, row.soundKey, row.AttachmentInfos.Select(a => (a.slotName, a.attachmentName)).ToList());
-    }
+    protected override IEnumerable<Common.SlotInfo>? SlotRows => data?.BumoSlotInfos;
 
     protected override void PrepareHero()
     {

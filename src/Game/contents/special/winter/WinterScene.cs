@@ -176,12 +176,7 @@ public static class WinterScene
         var bumo = SituationArt.Character(w, "Bumo", t, DressBumoFeet, sound, touch: false, skeleton: "WinterBumo");
         bumo.Transform.LocalScale = new Vector3(DRESS_BUMO_SCALE, DRESS_BUMO_SCALE, 1f);
         piece.bumo = bumo;
-        foreach (var (name, word, right, color, at) in Clothes)
-        {
-            var go = ContentArt.Rect(w, name, t, at, ClotheSize, color, ContentArt.Word(word), order: 40, labelSize: 22f);
-            if (right) go.Tag = GameTag.Correct;
-            piece.dragClotheList.Add(ContentArt.Touch(go, ClotheSize + new Vector2(0.2f, 0.2f), drag: true));
-        }
+        TwinArt.Clothes(w, t, piece, Clothes, ClotheSize);
     }
 
     // ---- game 2-1: the snowball --------------------------------------------------------------------------
@@ -391,20 +386,8 @@ public static class WinterScene
         bumo.Transform.LocalScale = new Vector3(CHOICE_BUMO_SCALE, CHOICE_BUMO_SCALE, 1f);
         bumo.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.bumo = bumo;
-        var panel = new GameObject(w, "Panel", t);
-        panel.Transform.LocalPosition = new Vector3(ItemChoiceGame.RIGHT_PANEL_HIDE_X, 0, 0);
-        ContentArt.Rect(w, "Board", panel.Transform, Vector2.Zero, new Vector2(2.1f, 4.4f), WinterArt.Panel, order: 30);
-        piece.panel = panel;
-        var wave = panel.AddComponent<WaveItem>();
-        var kinds = new[] { ("winter_item_blanket", new Color(0.95f, 0.7f, 0.45f)), ("winter_item_hotcup", new Color(0.85f, 0.45f, 0.35f)) };
-        for (var i = 0; i < kinds.Length; i++)
-        {
-            var (word, color) = kinds[i];
-            var go = ContentArt.Rect(w, "Item " + i, panel.Transform, new Vector2(0, PanelItemYs[i]), ItemSize, color, ContentArt.Word(word), order: 40, labelSize: 20f);
-            piece.itemList.Add(ContentArt.Touch(go, ItemSize + new Vector2(0.2f, 0.2f), drag: true));
-            wave.targetList.Add(go.Transform);
-        }
-        piece.waveItem = wave;
+        TwinArt.ItemPanel(w, t, piece, new Vector2(2.1f, 4.4f), WinterArt.Panel,
+            new[] { ("winter_item_blanket", new Color(0.95f, 0.7f, 0.45f)), ("winter_item_hotcup", new Color(0.85f, 0.45f, 0.35f)) }, PanelItemYs, ItemSize);
     }
 
     // ---- the hot-cup popup -----------------------------------------------------------------------------------
