@@ -50,6 +50,17 @@ public static class SituationArt
         return faucet;
     }
 
+    /// <summary>A tool of a washing game: an object at <paramref name="at"/> with its two still images (<see cref="StillImages"/>),
+    /// boxes of <paramref name="size"/> in <paramref name="off"/> and <paramref name="on"/>, both labelled with the word <paramref name="word"/>.</summary>
+    public static NorvaObject Tool(World w, string name, Transform t, Vector2 at, Vector2 size, Color off, Color on, string word)
+    {
+        var go = new GameObject(w, name, t);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var n = go.AddComponent<NorvaObject>();
+        StillImages(w, n, size, off, on, ContentArt.Word(word), ContentArt.Word(word), order: 70);
+        return n;
+    }
+
     /// <summary>A title board over a cut scene's backdrop.</summary>
     public static void Title(World w, Transform t, string wordKey, Color board)
     {

@@ -306,14 +306,8 @@ public static class DustScene
         piece.showerHead = ShowerHead(w, t);
     }
 
-    static NorvaObject Item(World w, string name, Transform t, Vector2 at, Color color, string word)
-    {
-        var go = new GameObject(w, name, t);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var n = go.AddComponent<NorvaObject>();
-        SituationArt.StillImages(w, n, ShowerItemSize, color, Color.Lerp(color, Color.White, 0.4f), ContentArt.Word(word), ContentArt.Word(word), order: 70);
-        return n;
-    }
+    static NorvaObject Item(World w, string name, Transform t, Vector2 at, Color color, string word) =>
+        SituationArt.Tool(w, name, t, at, ShowerItemSize, color, Color.Lerp(color, Color.White, 0.4f), word);
 
     /// <summary>The foam bubble dabbed on Tavik: two looks, one picked when it starts; three water hits pop it.</summary>
     static SoapBubble BodyBubbleTemplate(World w, Transform parent)

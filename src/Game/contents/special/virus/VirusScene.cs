@@ -448,15 +448,8 @@ public static class VirusScene
         piece.faucet = Faucet(w, t);
     }
 
-    static NorvaObject Tool(World w, string name, Transform t, Vector2 at, Color color, string word)
-    {
-        var go = new GameObject(w, name, t);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var n = go.AddComponent<NorvaObject>();
-        var size = new Vector2(1.5f, 1.0f);
-        SituationArt.StillImages(w, n, size, color, color * new Color(0.85f, 0.85f, 0.85f, 1f), ContentArt.Word(word), ContentArt.Word(word), order: 70);
-        return n;
-    }
+    static NorvaObject Tool(World w, string name, Transform t, Vector2 at, Color color, string word) =>
+        SituationArt.Tool(w, name, t, at, new Vector2(1.5f, 1.0f), color, color * new Color(0.85f, 0.85f, 0.85f, 1f), word);
 
     /// <summary>The soap bubble copied over each virus: two looks, one picked when it starts.</summary>
     static SoapBubble Bubble(World w, Transform parent)
