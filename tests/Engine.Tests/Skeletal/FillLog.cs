@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Engine.Tests.Skeletal;
 
 /// <summary>Keeps every fill as (kind, where its local origin lands, colour).</summary>
-sealed class RecordingGraphics : IGraphics
+sealed class FillLog : IGraphics
 {
     public readonly List<(string Kind, Vector2 Origin, Color Color)> Calls = new();
 
