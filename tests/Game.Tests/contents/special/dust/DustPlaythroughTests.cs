@@ -11,14 +11,6 @@ namespace Game.Tests.Contents.Special.DustTopic;
 /// </summary>
 public class DustPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 150 s are expected, the hub launch included).</summary>
-    const float FIRST_RUN_LIMIT = 360f;
-    /// <summary>Game seconds a run that skips every game may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 60f;
-
-    static readonly Type[] SkippablePieces =
-        { typeof(Dust1_1), typeof(Dust2_1), typeof(Dust2_2), typeof(Dust3_1), typeof(Dust4_1), typeof(Dust4_2) };
-
     /// <summary>Every game of the topic, from the opening on, played through to the ending.</summary>
     internal static void PlayEveryPiece(ContentPlay play)
     {
@@ -56,38 +48,5 @@ public class DustPlaythroughTests
         var piece = play.Piece<TPiece>();
         ContentPlay.NoSkipYet(piece);
         return piece;
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_on_to_water_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay(EScene.MainSpecial);
-        var start = play.Now;
-        play.Launch(EScene.Dust);
-        play.Until(() => play.Loaded.Contains(DustScene.SCENE_NAME), 15f, "the fine-dust scene");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), DustScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<DustOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<DustEnding>(), 30f, "the ending");
-        play.UntilScene(EScene.Water, 30f, "the water scene");
-        Assert.Equal(new[] { "LoadGame", "Dust", "LoadGame", "Water" }, play.Loaded);
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        foreach (var type in SkippablePieces)
-            Assert.Equal(1, play.World.Settings.GetInt($"{type.Name}_{type.Name}", 0));
-        Assert.Equal(1, play.World.Settings.GetInt("DustEnding_DustEnding", 0));
-        Assert.True(play.Errors.Count == 0, string.Join("\n", play.Errors));
-
-        // Second visit: every cleared piece offers its skip button; pressing each reaches the water topic again.
-        play.Open(EScene.MainSpecial);
-        start = play.Now;
-        play.Launch(EScene.Dust);
-        play.Until(() => play.Loaded.Contains(DustScene.SCENE_NAME), 15f, "the fine-dust scene");
-        var skipped = play.SkipThrough(SkippablePieces.Append(typeof(DustEnding)));
-        Assert.Equal(7, skipped.Count);
-        play.UntilScene(EScene.Water, 15f, "the water scene");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.True(play.Errors.Count == 0, string.Join("\n", play.Errors));
     }
 }

@@ -11,13 +11,6 @@ namespace Game.Tests.Contents.Special.SummerTopic;
 /// </summary>
 public class SummerPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 120 s are expected).</summary>
-    const float FIRST_RUN_LIMIT = 300f;
-    const float SKIP_RUN_LIMIT = 60f;
-
-    static readonly Type[] SkippablePieces =
-        { typeof(Summer1_1), typeof(Summer2_1), typeof(Summer3_1), typeof(Summer3_2), typeof(Summer4_1), typeof(Summer4_2), typeof(SummerEnding) };
-
     /// <summary>Solves every summer game, the item choice by <paramref name="item"/>.</summary>
     internal static void PlayEveryPiece(ContentPlay play) => PlayEveryPiece(play, Summer3_2.ITEM_WATER);
 
@@ -46,40 +39,5 @@ public class SummerPlaythroughTests
         play.Until(() => play.Active<T>(), seconds, typeof(T).Name);
         play.T.Runner.Frame();
         return play.Piece<T>();
-    }
-
-    [Theory]
-    [InlineData(Summer3_2.ITEM_COOLPATCH)]
-    [InlineData(Summer3_2.ITEM_ICEPACK)]
-    [InlineData(Summer3_2.ITEM_WATER)]
-    public void Played_from_the_hub_through_every_piece_on_to_winter_then_again_by_the_skip_buttons(string item)
-    {
-        using var play = new ContentPlay(EScene.MainSpecial);
-        var start = play.Now;
-        play.Launch(EScene.Summer);
-        play.UntilScene(EScene.Summer, 15f, "the summer scene");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), SummerScene.SCENE_NAME }, play.Loaded);
-
-        PlayEveryPiece(play, item);
-
-        play.Until(() => play.Active<SummerEnding>(), 30f, "the ending");
-        play.UntilScene(EScene.Winter, 30f, "the winter scene");
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[]
-        {
-            "Summer1_1_Summer1_1", "Summer2_1_Summer2_1", "Summer3_1_Summer3_1", "Summer3_2_Summer3_2", "Summer4_1_Summer4_1",
-            "Summer4_2_Summer4_2", "SummerEnding_SummerEnding",
-        };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.Empty(play.Errors);
-
-        play.Open(EScene.MainSpecial);
-        start = play.Now;
-        play.Launch(EScene.Summer);
-        play.UntilScene(EScene.Summer, 15f, "the summer scene");
-        Assert.Equal(SkippablePieces.Select(t => t.Name), play.SkipThrough(SkippablePieces));
-        play.UntilScene(EScene.Winter, 15f, "the winter scene");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

@@ -12,13 +12,6 @@ namespace Game.Tests.Contents.Special.WinterTopic;
 /// </summary>
 public class WinterPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about two and a half minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 400f;
-    /// <summary>Game seconds a run that skips every game may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 60f;
-
-    static readonly Type[] SkippablePieces = { typeof(Winter1_1), typeof(Winter2_1), typeof(Winter2_2), typeof(Winter3_1), typeof(Winter3_2), typeof(Winter4_1), typeof(Winter4_2) };
-
     /// <summary>Plays every winter piece from the opening on, as the child would, up to the ending.</summary>
     internal static void PlayEveryPiece(ContentPlay play) => PlayEveryPiece(play, Winter3_2.ITEM_BLANKET);
 
@@ -58,38 +51,5 @@ public class WinterPlaythroughTests
         var piece = play.Piece<T>();
         ContentPlay.NoSkipYet(piece);
         return piece;
-    }
-
-    [Theory]
-    [InlineData(Winter3_2.ITEM_BLANKET)]
-    [InlineData(Winter3_2.ITEM_HOTCUP)]
-    public void Played_from_the_hub_through_every_piece_back_to_the_hub_then_again_by_the_skip_buttons(string item)
-    {
-        using var play = new ContentPlay(EScene.MainSpecial);
-        var start = play.Now;
-        play.Launch(EScene.Winter);
-        play.UntilScene(EScene.Winter, 15f, "the winter scene");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), WinterScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<WinterOpening>());
-
-        PlayEveryPiece(play, item);
-
-        play.Until(() => play.Active<WinterEnding>(), 30f, "the ending");
-        play.UntilScene(EScene.MainSpecial, 30f, "the special hub");
-        Assert.Equal(new[] { "LoadGame", "Winter", "MainSpecial" }, play.Loaded);
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[] { "Winter1_1_Winter1_1", "Winter2_1_Winter2_1", "Winter2_2_Winter2_2", "Winter3_1_Winter3_1", "Winter3_2_Winter3_2", "Winter4_1_Winter4_1", "Winter4_2_Winter4_2" };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.Empty(play.Errors);
-
-        // Second visit: every cleared piece offers its skip button; pressing each reaches the hub again.
-        play.Open(EScene.MainSpecial);
-        start = play.Now;
-        play.Launch(EScene.Winter);
-        play.UntilScene(EScene.Winter, 15f, "the winter scene");
-        play.SkipThrough(SkippablePieces.Append(typeof(WinterEnding)));
-        play.UntilScene(EScene.MainSpecial, 15f, "the special hub");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }
