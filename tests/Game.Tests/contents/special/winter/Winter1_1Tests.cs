@@ -3,6 +3,7 @@ using Game.Framework;
 using Game.Tests.Contents.Special.Common;
 using Xunit;
 using static Game.Tests.Contents.Special.Common.SituationSceneFixture;
+using static Game.Tests.Contents.ContentSceneFixture;
 
 namespace Game.Tests.Contents.Special.WinterTopic;
 

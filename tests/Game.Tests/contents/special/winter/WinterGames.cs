@@ -4,6 +4,7 @@ using Game.Tests.Contents.Special.Common;
 using Engine.Core;
 using Xunit;
 using static Game.Tests.Contents.Special.Common.SituationSceneFixture;
+using static Game.Tests.Contents.ContentSceneFixture;
 
 namespace Game.Tests.Contents.Special.WinterTopic;
 
