@@ -1,4 +1,5 @@
-// The framework's folders, one namespace each, as the game's own files see them.
+// The framework's folders, one namespace each, open to every file of the game; the tests and the benchmarks
+// compile this same file, so they see the framework as the game does.
 global using Game.Framework.Kit;
 global using Game.Framework.Guides;
 global using Game.Framework.Effects;
