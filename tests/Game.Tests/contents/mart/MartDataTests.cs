@@ -7,45 +7,33 @@ namespace Game.Tests.Contents.Mart;
 
 public class MartDataTests
 {
-    /// <summary>A mart scene built in a world whose data file at <paramref name="path"/> reads <paramref name="json"/>.</summary>
-    static GameTestWorld SceneWith(string path, string json, string sceneName, Action<Engine.Scenes.Scene> build)
-    {
-        var t = new GameTestWorld();
-        t.World.Resources.RegisterText(path, json);
-        t.World.Scenes.Register(sceneName, build);
-        t.World.Scenes.LoadSceneImmediate(sceneName);
-        return t;
-    }
-
-    static T Piece<T>(GameTestWorld t) where T : GameBase => t.World.FindObjectsOfType<T>(true).Single();
-
     [Fact]
     public void The_mart_games_play_with_the_values_their_data_files_give()
     {
         // Values that no default has: a scene that never read its file would keep its defaults.
-        using (var t = SceneWith(EscalatorData.PATH,
+        using (var t = new DataFedScene(EscalatorData.PATH,
                    """{"_game3MaxCnt":7,"_game3CharaacterJokeCritera":3,"_game3BalancingDatas":[{"ratio":0,"genCharacterCriteriaCount":4,"genCharacterCriteriaCountDeviation":1}]}""",
                    EscalatorScene.SCENE_NAME, EscalatorScene.Build))
         {
-            var data = Piece<Escalator3_1>(t).data!;
+            var data = t.Piece<Escalator3_1>().data!;
             Assert.Equal(7f, data.Game3MaxCnt, 4);
             Assert.Equal(3, data.Game3CharaacterJokeCritera);
             Assert.Equal(new[] { 4 }, data.Game3BalancingDatas.Select(r => r.genCharacterCriteriaCount));
         }
-        using (var t = SceneWith(ElevatorData.PATH, """{"_gaugeMaxCnt":6,"_tavikMoveSpeeds":[2,2.5],"_jokeActionDealy":1.75}""",
+        using (var t = new DataFedScene(ElevatorData.PATH, """{"_gaugeMaxCnt":6,"_tavikMoveSpeeds":[2,2.5],"_jokeActionDealy":1.75}""",
                    ElevatorScene.SCENE_NAME, ElevatorScene.Build))
         {
-            var data = Piece<Elevator1_1>(t).data!;
+            var data = t.Piece<Elevator1_1>().data!;
             Assert.Equal(6, data.GaugeMaxCnt);
             Assert.Equal(new[] { 2f, 2.5f }, data.TavikMoveSpeeds);
             Assert.Equal(1.75f, data.JokeActionDealy, 4);
         }
-        using (var t = SceneWith(LostChildData.PATH,
+        using (var t = new DataFedScene(LostChildData.PATH,
                    """{"_game1BalanceData":[{"criteria":0,"friendGenInterval":4,"friendMoveSpeed":1}],"_game2GaugeSpeed":0.75}""",
                    LostChildScene.SCENE_NAME, LostChildScene.Build))
         {
-            Assert.Equal(4f, Assert.Single(Piece<LostChild1_1>(t).data!.Game1BalanceInfo).friendGenInterval, 4);
-            Assert.Equal(0.75f, Piece<LostChild2_1>(t).data!.Game2GaugeSpeed, 4);
+            Assert.Equal(4f, Assert.Single(t.Piece<LostChild1_1>().data!.Game1BalanceInfo).friendGenInterval, 4);
+            Assert.Equal(0.75f, t.Piece<LostChild2_1>().data!.Game2GaugeSpeed, 4);
         }
     }
 

@@ -8,43 +8,31 @@ namespace Game.Tests.Contents.Street;
 
 public class StreetDataTests
 {
-    /// <summary>A street scene built in a world whose data file at <paramref name="path"/> reads <paramref name="json"/>.</summary>
-    static GameTestWorld SceneWith(string path, string json, string sceneName, Action<Engine.Scenes.Scene> build)
-    {
-        var t = new GameTestWorld();
-        t.World.Resources.RegisterText(path, json);
-        t.World.Scenes.Register(sceneName, build);
-        t.World.Scenes.LoadSceneImmediate(sceneName);
-        return t;
-    }
-
-    static T Piece<T>(GameTestWorld t) where T : GameBase => t.World.FindObjectsOfType<T>(true).Single();
-
     [Fact]
     public void The_street_games_play_with_the_values_their_data_files_give()
     {
         // Values that no default has: a scene that never read its file would keep its defaults.
-        using (var t = SceneWith(CarData.PATH, """{"sheet":{"drive_car":{"gauge_max":7,"side_distance":3.3,"speed_by_gearup":1.25}}}""",
+        using (var t = new DataFedScene(CarData.PATH, """{"sheet":{"drive_car":{"gauge_max":7,"side_distance":3.3,"speed_by_gearup":1.25}}}""",
                    CarScene.SCENE_NAME, CarScene.Build))
         {
-            var drive = Piece<Car2_1>(t).data!.Sheet.drive_car;
+            var drive = t.Piece<Car2_1>().data!.Sheet.drive_car;
             Assert.Equal(7, drive.gauge_max);
             Assert.Equal(3.3f, drive.side_distance, 3);
             Assert.Equal(1.25f, drive.speed_by_gearup, 3);
         }
-        using (var t = SceneWith(BusData.PATH, """{"sheet":{"take_bus":{"walk_speed":5},"in_bus":{"safety_belt_count":2,"horn_interval":0.75}}}""",
+        using (var t = new DataFedScene(BusData.PATH, """{"sheet":{"take_bus":{"walk_speed":5},"in_bus":{"safety_belt_count":2,"horn_interval":0.75}}}""",
                    BusScene.SCENE_NAME, BusScene.Build))
         {
-            Assert.Equal(5, Piece<Bus1_1>(t).data!.Sheet.take_bus.walk_speed);
-            Assert.Equal(2, Piece<Bus1_2>(t).data!.Sheet.in_bus.safety_belt_count);
-            Assert.Equal(0.75f, Piece<Bus2_1>(t).data!.Sheet.in_bus.horn_interval, 3);
+            Assert.Equal(5, t.Piece<Bus1_1>().data!.Sheet.take_bus.walk_speed);
+            Assert.Equal(2, t.Piece<Bus1_2>().data!.Sheet.in_bus.safety_belt_count);
+            Assert.Equal(0.75f, t.Piece<Bus2_1>().data!.Sheet.in_bus.horn_interval, 3);
         }
-        using (var t = SceneWith(CrosswalkData.PATH,
+        using (var t = new DataFedScene(CrosswalkData.PATH,
                    """{"sheet":{"opening":{"crosswalk_duration":6},"crosswalk":{"red_light_duration":9,"return_progress_ratio":0.25}},"crossWalkCarStartEase":{"Keys":[{"Time":0,"Value":0,"InTangent":1,"OutTangent":1},{"Time":1,"Value":1,"InTangent":1,"OutTangent":1}]}}""",
                    CrosswalkScene.SCENE_NAME, CrosswalkScene.Build))
         {
-            Assert.Equal(6, Piece<CrosswalkOpening>(t).data!.Sheet.opening.crosswalk_duration);
-            var game = Piece<Crosswalk3_1>(t).data!;
+            Assert.Equal(6, t.Piece<CrosswalkOpening>().data!.Sheet.opening.crosswalk_duration);
+            var game = t.Piece<Crosswalk3_1>().data!;
             Assert.Equal(9, game.Sheet.crosswalk.red_light_duration);
             Assert.Equal(0.25f, game.Sheet.crosswalk.return_progress_ratio, 3);
             // The file's straight curve, not the slow start the asset keeps by default.

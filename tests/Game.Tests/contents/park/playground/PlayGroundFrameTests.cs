@@ -66,14 +66,12 @@ public class PlayGroundFrameTests
     public void The_games_play_with_the_values_the_data_file_gives()
     {
         // Values that no default has: a scene that never read its file would keep its defaults.
-        using var t = new GameTestWorld();
-        t.World.Resources.RegisterText(PlayGroundData.PATH,
-            """{"_game1NoTouchDuration":3,"_game4GaugeMaxCnt":9,"_game5BalanceDatas":[{"guageRatio":0,"itemGenerationInterval":1.5,"ballonSpeed":3.25}]}""");
-        t.World.Scenes.Register(PlayGroundScene.SCENE_NAME, PlayGroundScene.Build);
-        t.World.Scenes.LoadSceneImmediate(PlayGroundScene.SCENE_NAME);
-        Assert.Equal(3f, t.World.FindObjectsOfType<PlayGround1_1>(true).Single().data!.Game1NoTouchDuration, 3);
-        Assert.Equal(9, t.World.FindObjectsOfType<PlayGround4_1>(true).Single().data!.Game4GaugeMaxCnt);
-        var level = Assert.Single(t.World.FindObjectsOfType<PlayGround5_1>(true).Single().data!.Game5BalanceDatas);
+        using var t = new DataFedScene(PlayGroundData.PATH,
+            """{"_game1NoTouchDuration":3,"_game4GaugeMaxCnt":9,"_game5BalanceDatas":[{"guageRatio":0,"itemGenerationInterval":1.5,"ballonSpeed":3.25}]}""",
+            PlayGroundScene.SCENE_NAME, PlayGroundScene.Build);
+        Assert.Equal(3f, t.Piece<PlayGround1_1>().data!.Game1NoTouchDuration, 3);
+        Assert.Equal(9, t.Piece<PlayGround4_1>().data!.Game4GaugeMaxCnt);
+        var level = Assert.Single(t.Piece<PlayGround5_1>().data!.Game5BalanceDatas);
         Assert.Equal(1.5f, level.itemGenerationInterval, 3);
         Assert.Equal(3.25f, level.ballonSpeed, 3);
     }
