@@ -89,7 +89,7 @@ public static class DustScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = ContentSceneKit.Piece<DustEnding>(w, "DustEnding", sound, null, skip: false);
-        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
+        ContentSceneKit.EndingSkipButton(w, ending);
         Backdrop(w, ending.Transform);
         SituationArt.Title(w, ending.Transform, "dust_done", new Color(0.55f, 0.75f, 0.45f));
         ending.data = data;

@@ -79,7 +79,7 @@ public static class VirusScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = ContentSceneKit.Piece<VirusEnding>(w, "VirusEnding", sound, null, skip: false);
-        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
+        ContentSceneKit.EndingSkipButton(w, ending);
         ending.data = data;
         BuildEnding(w, ending, sound);
         var wash = ContentSceneKit.Piece<Virus3_2>(w, "Virus3_2", sound, ending.GameObject);

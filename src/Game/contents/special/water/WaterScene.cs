@@ -97,7 +97,7 @@ public static class WaterScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = ContentSceneKit.Piece<WaterEnding>(w, "WaterEnding", sound, null, skip: false);
-        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
+        ContentSceneKit.EndingSkipButton(w, ending);
         Backdrop(w, ending.Transform);
         SituationArt.Title(w, ending.Transform, "water_done", new Color(0.55f, 0.75f, 0.45f));
         ending.data = data;

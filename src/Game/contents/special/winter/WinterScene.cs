@@ -122,7 +122,7 @@ public static class WinterScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = ContentSceneKit.Piece<WinterEnding>(w, "WinterEnding", sound, null, skip: false);
-        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
+        ContentSceneKit.EndingSkipButton(w, ending);
         WinterArt.Outdoors(w, ending.Transform);
         SituationArt.Title(w, ending.Transform, "winter_done", new Color(0.55f, 0.75f, 0.45f));
         ending.data = data;
