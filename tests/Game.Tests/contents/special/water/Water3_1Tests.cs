@@ -12,6 +12,8 @@ public class Water3_1Tests
     public void A_buoy_let_go_off_the_line_glides_back_to_where_it_was_picked_up_and_drifts_on_a_taken_spot_is_no_drop()
     {
         using var f = WaterSceneFixture.Open();
+        // The buoys drift at random: one fixed draw, so the drags meet them the same way on every run.
+        f.World.Random.InitState(1);
         var game = f.Start<Water3_1>();
         f.Wait(1f);
         var buoy = game.dragItemList[0];
