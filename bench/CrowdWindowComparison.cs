@@ -87,7 +87,7 @@ public static class CrowdWindowComparison
                 Size = 40f,
                 Color = new Color(i * 37 % 255, i * 91 % 255, i * 53 % 255, 255),
                 Drifts = i % 10 == 0, Phase = i * 0.1f,
-                Layer = i % SortingLayers.Names.Count, Order = i % 7, Index = i,
+                Layer = i % Game.App.GameBoot.SortingLayers.Count, Order = i % 7, Index = i,
             };
         }
         Array.Sort(items, (a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));

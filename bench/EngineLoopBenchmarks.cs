@@ -38,7 +38,7 @@ public class EngineLoopBenchmarks
 
     static World NewWorld(string dir)
     {
-        var world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json"), AssetRoot = dir, CollectGarbageOnSceneLoad = false });
+        var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json"), AssetRoot = dir, CollectGarbageOnSceneLoad = false }));
         world.Log.WriteToConsole = false;
         return world;
     }

@@ -21,7 +21,7 @@ public class HeadlessLoopBenchmarks
     public void Setup()
     {
         var dir = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
-        _world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json"), AssetRoot = dir });
+        _world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json"), AssetRoot = dir }));
         _world.Log.WriteToConsole = false;
         _runner = new HeadlessRunner(_world);
         for (var i = 0; i < 2000; i++)

@@ -22,7 +22,7 @@ public class PlayBenchmarks
     {
         _dir = Path.Combine(Path.GetTempPath(), "play-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dir);
-        _world = new World(new WorldOptions { SettingsPath = Path.Combine(_dir, "settings.json"), AssetRoot = _dir, CollectGarbageOnSceneLoad = false });
+        _world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(_dir, "settings.json"), AssetRoot = _dir, CollectGarbageOnSceneLoad = false }));
         _world.Log.WriteToConsole = false;
         // As the program runs: info lines are not kept.
         _world.Log.MinimumLevel = Engine.Diagnostics.LogLevel.Warning;

@@ -28,7 +28,7 @@ public class SketchBookBenchmarks
     public void Setup()
     {
         _dir = Path.Combine(Path.GetTempPath(), "sketch-bench-" + Guid.NewGuid().ToString("N"));
-        _world = new World(new WorldOptions { SettingsPath = Path.Combine(_dir, "settings.json"), AssetRoot = Path.Combine(_dir, "assets") });
+        _world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(_dir, "settings.json"), AssetRoot = Path.Combine(_dir, "assets") }));
         _world.Log.WriteToConsole = false;
         _world.AddSystem(new InputSystem(_world));
         _world.Screen.Width = 1280;

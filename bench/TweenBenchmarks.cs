@@ -29,7 +29,7 @@ public class TweenBenchmarks
     {
         _dir = Path.Combine(Path.GetTempPath(), "tween-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dir);
-        _world = new World(new WorldOptions { SettingsPath = Path.Combine(_dir, "settings.json"), AssetRoot = _dir, CollectGarbageOnSceneLoad = false });
+        _world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(_dir, "settings.json"), AssetRoot = _dir, CollectGarbageOnSceneLoad = false }));
         _world.Log.WriteToConsole = false;
         _tweens = _world.Tweens();
         _tweens.SetCapacity(Count, Count / 4);

@@ -23,7 +23,7 @@ public class UiBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World(new WorldOptions { SettingsPath = Path.Combine(Path.GetTempPath(), "ui-bench-settings.json"), CollectGarbageOnSceneLoad = false });
+        _world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(Path.GetTempPath(), "ui-bench-settings.json"), CollectGarbageOnSceneLoad = false }));
         _world.Log.WriteToConsole = false;
         _ = new HeadlessRunner(_world);
         var root = RectTransform.NewObject(_world, "Canvas");

@@ -23,7 +23,7 @@ public class PhysicsBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World(new WorldOptions { SettingsPath = Path.Combine(Path.GetTempPath(), "bench-physics.json") });
+        _world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(Path.GetTempPath(), "bench-physics.json") }));
         _world.Log.WriteToConsole = false;
         _physics = _world.Physics2D();
         for (var i = 0; i < 60; i++)

@@ -25,7 +25,7 @@ public sealed class GameHost
     /// <summary>Runs to the end; the exit code (0 fine, 2 bad input, 3 no window).</summary>
     public int Run()
     {
-        var world = World = new World();
+        var world = World = new World(Game.App.GameBoot.ForThisGame());
         world.Log.MinimumLevel = LogLevelOption(Environment.GetEnvironmentVariable("GAME_LOG"));
         // Settings are written on a worker: however the run ends (an error included), the process does not go
         // before the writes asked for are on disk. (Shutdown writes the changes made after the last frame.)
@@ -129,7 +129,7 @@ public sealed class GameHost
         var audio = Engine.Audio.AudioSystem.Of(world);
         audio.Backend = Sound(world, new Engine.Audio.NullAudioBackend());
         world.Scenes.LoadSceneImmediate(start);
-        var stats = _options.Stats ? new FrameStats(() => Game.Framework.GameBase.PieceChanges) : null;
+        var stats = _options.Stats ? new FrameStats(() => Game.Framework.Kit.GameBase.PieceChanges) : null;
         if (_options.Screenshot != null) world.Log.Warning("--screenshot needs a window; none is written with --headless");
         var step = world.Time.TargetFrameRate > 0 ? 1f / world.Time.TargetFrameRate : HeadlessStep;
         var frames = _options.Frames ?? (_options.Seconds is { } s ? (int)Math.Ceiling(s / step - 1e-9) : HeadlessDefaultFrames);
@@ -185,7 +185,7 @@ public sealed class GameHost
             var input = new RaylibInput(world) { UseMouse = script == null };
             var render = world.AddSystem(new RenderSystem(world, graphics));
             var fps = 0;
-            var stats = _options.Stats ? new FrameStats(() => Game.Framework.GameBase.PieceChanges) : null;
+            var stats = _options.Stats ? new FrameStats(() => Game.Framework.Kit.GameBase.PieceChanges) : null;
             Fit(world, graphics, out var ax, out var ay);
             world.Scenes.LoadSceneImmediate(start);
 

@@ -12,7 +12,7 @@ public class AppBackgroundTests
     static (World world, HeadlessRunner runner) NewWorld()
     {
         var settings = Path.Combine(Path.GetTempPath(), "background-" + Guid.NewGuid().ToString("N"), "settings.json");
-        var world = new World(new WorldOptions { SettingsPath = settings, CollectGarbageOnSceneLoad = false });
+        var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = settings, CollectGarbageOnSceneLoad = false }));
         world.Log.WriteToConsole = false;
         return (world, new HeadlessRunner(world, 1f / 30f));
     }

@@ -16,7 +16,7 @@ public class LanguageOptionTests
         Directory.CreateDirectory(dir);
         try
         {
-            var world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json") });
+            var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json") }));
             world.Settings.SetInt(PlayerPrefKeys.LANGUAGE, (int)stored);
             GameHost.ApplyLanguageOption(world, ProgramOptions.Parse(["--lang", option]).LanguageName);
             Assert.Equal(expected, ELanguageExtensions.FromStored(world.Settings.GetInt(PlayerPrefKeys.LANGUAGE)));
@@ -37,7 +37,7 @@ public class LanguageOptionTests
         Directory.CreateDirectory(dir);
         try
         {
-            var world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json") });
+            var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json") }));
             world.Settings.SetInt(PlayerPrefKeys.LANGUAGE, (int)stored);
             // The system says otherwise: the stored choice wins, as at a normal start.
             world.Application.SystemLanguage = stored == ELanguage.Korean ? "English" : "Korean";

@@ -16,7 +16,7 @@ public class RenderSampleTests
     public void Sample_shows_what_it_promises_through_the_recording_backend()
     {
         var dir = Path.Combine(Path.GetTempPath(), "render-sample-" + Guid.NewGuid().ToString("N"));
-        var world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "s.json"), AssetRoot = Path.Combine(dir, "assets") });
+        var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(dir, "s.json"), AssetRoot = Path.Combine(dir, "assets") }));
         world.Log.WriteToConsole = false;
         var g = new RecordingGraphics();
         world.AddSystem(new RenderSystem(world, g));

@@ -13,7 +13,7 @@ public class TouchSampleTests
     public void Tavik_drags_the_box_plays_touch_with_its_sound_and_the_studio_buttons_blink_and_lock()
     {
         var dir = Path.Combine(Path.GetTempPath(), "touch-sample-" + Guid.NewGuid().ToString("N"));
-        var world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "s.json") });
+        var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = Path.Combine(dir, "s.json") }));
         world.Log.WriteToConsole = false;
         world.Scenes.Register(new TouchSample());
         world.Scenes.LoadSceneImmediate("TouchSample");

@@ -8,6 +8,9 @@ public sealed class TestWorld : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "engine-tests-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>The sorting layers the engine tests draw on, back to front.</summary>
+    public static readonly string[] Layers = { "BackUI", "Default", "LocalUI", "WorldUI", "FrontUI" };
+
     public TestWorld(float step = 0.1f)
     {
         Directory.CreateDirectory(_dir);
@@ -16,6 +19,7 @@ public sealed class TestWorld : IDisposable
             SettingsPath = Path.Combine(_dir, "settings.json"),
             AssetRoot = Path.Combine(_dir, "assets"),
             CollectGarbageOnSceneLoad = false,
+            SortingLayers = Layers,
         });
         World.Log.WriteToConsole = false;
         Runner = new HeadlessRunner(World, step);

@@ -11,12 +11,12 @@ public sealed class GameTestWorld : IDisposable
     public GameTestWorld(float step = 1f / 30f, string? assetRoot = null)
     {
         Directory.CreateDirectory(_dir);
-        World = new World(new WorldOptions
+        World = new World(Game.App.GameBoot.ForThisGame(new WorldOptions
         {
             SettingsPath = Path.Combine(_dir, "settings.json"),
             AssetRoot = assetRoot,
             CollectGarbageOnSceneLoad = false,
-        });
+        }));
         World.Log.WriteToConsole = false;
         Runner = new HeadlessRunner(World, step);
     }

@@ -1,6 +1,6 @@
 using Engine.Scenes;
 using Game.App;
-using Content = Game.Framework.Sample.ContentSample;
+using SampleContent = Desktop.Samples.Content.ContentSample;
 
 namespace Desktop.Samples;
 
@@ -14,7 +14,7 @@ public sealed class ContentSample : SceneDefinition
 
     public override void Build(Scene scene)
     {
-        Content.Register(scene.World, EScene.Livingroom, EScene.MainHouse);
-        Content.BuildHub(scene, EScene.Livingroom);
+        SampleContent.Register(scene.World, EScene.Livingroom, EScene.MainHouse);
+        SampleContent.BuildHub(scene, EScene.Livingroom);
     }
 }

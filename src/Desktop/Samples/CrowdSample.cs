@@ -37,7 +37,7 @@ public sealed class CrowdSample : SceneDefinition
             var r = go.AddComponent<SpriteRenderer>();
             r.Sprite = i % 5 == 0 && PlaceholderSprites ? placeholder : dot;
             r.Color = new Color((i * 37 % 255) / 255f, (i * 91 % 255) / 255f, (i * 53 % 255) / 255f);
-            r.SortingLayerName = SortingLayers.Names[i % SortingLayers.Names.Count];
+            r.SortingLayerName = world.SortingLayers.Names[i % world.SortingLayers.Names.Count];
             r.SortingOrder = i % 7;
             if (i % 10 == 0) go.AddComponent<Drift>().Phase = i * 0.1f;
         }

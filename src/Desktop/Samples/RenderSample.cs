@@ -62,9 +62,9 @@ public sealed class RenderSample : SceneDefinition
         cam.AddComponent<Camera>().BackgroundColor = Background;
 
         var solid = SolidSprite();
-        for (var layer = SortingLayers.Names.Count - 1; layer >= 0; layer--)
+        for (var layer = world.SortingLayers.Names.Count - 1; layer >= 0; layer--)
         {
-            var name = SortingLayers.Names[layer];
+            var name = world.SortingLayers.Names[layer];
             var go = new GameObject(world, "Swatch " + name);
             go.Transform.Position = new Vector3(SwatchX(layer), 2.2f, 0);
             var r = go.AddComponent<SpriteRenderer>();
@@ -191,7 +191,7 @@ public sealed class RenderSample : SceneDefinition
         {
             var list = new List<Expectation>();
             for (var layer = 0; layer < LayerColors.Length; layer++)
-                list.Add(new($"swatch {SortingLayers.Names[layer]} in front of the one below", new Vector2(SwatchX(layer) - 0.5f, 2.2f), LayerColors[layer]));
+                list.Add(new($"swatch {Game.App.GameBoot.SortingLayers[layer]} in front of the one below", new Vector2(SwatchX(layer) - 0.5f, 2.2f), LayerColors[layer]));
             list.Add(new("front swatch's right half", new Vector2(SwatchX(4) + 0.5f, 2.2f), LayerColors[4]));
             list.Add(new("masked sprite inside the mask", MaskCenter, MaskedColor));
             list.Add(new("ring outside the mask", MaskCenter + new Vector2(0.8f, 0), RingColor));

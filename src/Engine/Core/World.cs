@@ -61,6 +61,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Resources = new ResourceStore(this, options.AssetRoot);
         Screen = new Screen();
+        SortingLayers = new SortingLayers(options.SortingLayers);
         Input = new InputState(Time);
         CollectGarbageOnSceneLoad = options.CollectGarbageOnSceneLoad;
     }
@@ -73,6 +74,8 @@ public sealed class World
     public SceneManager Scenes { get; }
     public ResourceStore Resources { get; }
     public Screen Screen { get; }
+    /// <summary>The sorting layers the game gave (<see cref="WorldOptions.SortingLayers"/>).</summary>
+    public SortingLayers SortingLayers { get; }
     public InputState Input { get; }
     public CoroutineScheduler Coroutines { get; }
 

@@ -54,7 +54,7 @@ public static class SceneDump
         {
             if (c.IsDestroyed) continue;
             if (c is Renderer r) { WriteSorting(w, r.SortingLayerName, r.SortingOrder, null); break; }
-            if (c is ICanvasLayer cl) { WriteSorting(w, SortingLayers.Names[Math.Clamp(cl.SortingLayerIndex, 0, SortingLayers.Names.Count - 1)], cl.SortingOrder, cl.IsOverlay); break; }
+            if (c is ICanvasLayer cl) { WriteSorting(w, c.World.SortingLayers.Names[Math.Clamp(cl.SortingLayerIndex, 0, c.World.SortingLayers.Names.Count - 1)], cl.SortingOrder, cl.IsOverlay); break; }
             if (c is SortingGroup g) { WriteSorting(w, g.SortingLayerName, g.SortingOrder, null); break; }
         }
         foreach (var c in go.Components)

@@ -16,7 +16,7 @@ public abstract class Renderer : Behaviour
     /// <summary>Off: not drawn, though the component stays enabled.</summary>
     public bool Visible { get; set; } = true;
 
-    public int SortingLayerIndex => SortingLayers.IndexOf(SortingLayerName);
+    public int SortingLayerIndex => World.SortingLayers.IndexOf(SortingLayerName);
 
     /// <summary>World-space bounds of what is drawn.</summary>
     public virtual Bounds Bounds => new(Transform.Position, System.Numerics.Vector3.Zero);

@@ -10,5 +10,5 @@ public sealed class SortingGroup : Behaviour
 {
     public string SortingLayerName { get; set; } = "Default";
     public int SortingOrder { get; set; }
-    public int SortingLayerIndex => SortingLayers.IndexOf(SortingLayerName);
+    public int SortingLayerIndex => World.SortingLayers.IndexOf(SortingLayerName);
 }

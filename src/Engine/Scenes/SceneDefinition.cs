@@ -1,8 +1,8 @@
 namespace Engine.Scenes;
 
 /// <summary>
-/// A scene written as code: <see cref="Build"/> creates its objects and sets their fields, as an editor would
-/// have saved them. Creation and enable hooks run after Build returns, in hierarchy order.
+/// A scene written as code: <see cref="Build"/> creates its objects and sets their fields. Creation and enable
+/// hooks run after Build returns, in hierarchy order.
 /// </summary>
 public abstract class SceneDefinition
 {

@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Engine.Skeletal;
 
 /// <summary>
-/// A skeleton in an interface canvas (lobby and hub buttons): the same animation as <see cref="SkeletonAnimation"/>,
+/// A skeleton in an interface canvas (an animated button, say): the same animation as <see cref="SkeletonAnimation"/>,
 /// drawn by its canvas like any other graphic, in canvas pixels, with the skeleton's origin at the widget's pivot.
 /// Its graphic colour (fades, canvas groups, button tints) tints the whole skeleton.
 /// </summary>

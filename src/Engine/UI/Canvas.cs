@@ -101,7 +101,7 @@ public sealed class Canvas : Behaviour, ICanvasLayer
 
     bool OwnSorting => OverrideSorting || IsRootCanvas;
 
-    int ICanvasLayer.SortingLayerIndex => OwnSorting ? SortingLayers.IndexOf(SortingLayerName) : ((ICanvasLayer)ParentCanvas!).SortingLayerIndex;
+    int ICanvasLayer.SortingLayerIndex => OwnSorting ? World.SortingLayers.IndexOf(SortingLayerName) : ((ICanvasLayer)ParentCanvas!).SortingLayerIndex;
     int ICanvasLayer.SortingOrder => OwnSorting ? SortingOrder : ((ICanvasLayer)ParentCanvas!).SortingOrder;
 
     /// <summary>

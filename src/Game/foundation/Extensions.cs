@@ -1,7 +1,7 @@
 namespace Norva.Extensions;
 
 /// <summary>
-/// The studio library's second extension class: per-renderer fades and the fade of the active part of a tree,
+/// Extension methods of the game's own: per-renderer fades and the fade of the active part of a tree,
 /// sorting order of a skeleton, alpha setters, size measures, a delayed call by tween, object set-up helpers,
 /// a depth-first search by name and a list shuffle. Holds no state.
 /// </summary>

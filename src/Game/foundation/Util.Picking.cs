@@ -38,7 +38,7 @@ public partial class Util
             if (!collider.IsAlive()) continue;
             var group = collider.GetComponent<SortingGroup>();
             // Relative to "Default", so that a group on Default ranks like no group at all.
-            var layer = group != null ? group.SortingLayerIndex - SortingLayers.IndexOf("Default") : 0;
+            var layer = group != null ? group.SortingLayerIndex - group.World.SortingLayers.IndexOf(SortingLayers.Default) : 0;
             var order = group?.SortingOrder ?? 0;
             var bounds = collider.GetComponent<VisualBounds>();
             var inside = bounds != null && bounds.Contains(point);

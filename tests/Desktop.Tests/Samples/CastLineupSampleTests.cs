@@ -12,7 +12,7 @@ public class CastLineupSampleTests
     public void The_line_up_builds_the_twelve_characters_idling_above_and_joyful_below()
     {
         var settings = Path.Combine(Path.GetTempPath(), "cast-" + Guid.NewGuid().ToString("N"), "settings.json");
-        var world = new World(new WorldOptions { SettingsPath = settings, CollectGarbageOnSceneLoad = false });
+        var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = settings, CollectGarbageOnSceneLoad = false }));
         world.Log.WriteToConsole = false;
         var t = (World: world, Runner: new HeadlessRunner(world, 1f / 30f));
         t.World.Scenes.Register(new CastLineupSample());

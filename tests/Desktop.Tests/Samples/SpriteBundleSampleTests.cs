@@ -12,7 +12,7 @@ public class SpriteBundleSampleTests
     public void With_no_asset_host_the_bundle_loads_from_its_folder_and_the_scene_shows_its_sprites()
     {
         var settings = Path.Combine(Path.GetTempPath(), "bundle-" + Guid.NewGuid().ToString("N"), "settings.json");
-        var world = new World(new WorldOptions { SettingsPath = settings, CollectGarbageOnSceneLoad = false });
+        var world = new World(Game.App.GameBoot.ForThisGame(new WorldOptions { SettingsPath = settings, CollectGarbageOnSceneLoad = false }));
         world.Log.WriteToConsole = false;
         var runner = new HeadlessRunner(world, 1f / 30f);
         world.MakeCurrent();

@@ -209,7 +209,7 @@ public class RenderSystemTests
         public string Layer { get; set; } = "Default";
         public int Order { get; set; }
         public bool IsOverlay => Overlay;
-        public int SortingLayerIndex => SortingLayers.IndexOf(Layer);
+        public int SortingLayerIndex => World.SortingLayers.IndexOf(Layer);
         public int SortingOrder => Order;
         public bool Drawable { get; set; } = true;
         public bool IsDrawable => Drawable;

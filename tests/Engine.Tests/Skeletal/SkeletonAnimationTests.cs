@@ -107,7 +107,7 @@ public class SkeletonAnimationTests
         var sk = Make(t);
         sk.Transform.LocalPosition = new Vector3(3, -1, 0);
         sk.Color = new Color(1, 1, 1, 0.5f);
-        var g = new RecordingGraphics();
+        var g = new FillLog();
 
         sk.Draw(g);
 
@@ -202,7 +202,7 @@ public class SkeletonAnimationTests
         w.SkeletonDataName = "Tester";
         w.AnimationName = "touch";
         w.Loop = false;
-        var g = new RecordingGraphics();
+        var g = new FillLog();
         t.Runner.RunFrames(1);
 
         w.DrawInCanvas(g, Matrix3x2.CreateTranslation(200, 100));

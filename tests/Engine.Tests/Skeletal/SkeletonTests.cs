@@ -139,7 +139,7 @@ public class SkeletonTests
         _skeleton.Color = new Color(1, 1, 1, 0.5f);
         _skeleton.FindSlot("face")!.Color = new Color(1, 1, 1, 0.5f);
         _skeleton.FindSlot("body_shadow")!.Alpha = 0f;
-        var g = new RecordingGraphics();
+        var g = new FillLog();
 
         SkeletonPuppet.Draw(g, _skeleton, Matrix3x2.CreateTranslation(10, 0), new Color(1, 1, 1, 0.5f));
 

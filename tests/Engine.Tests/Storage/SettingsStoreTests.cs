@@ -393,11 +393,11 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void DefaultPath_is_under_a_folder_named_after_the_app()
     {
-        string path = SettingsStore.DefaultPath("SafetyFriends");
+        string path = SettingsStore.DefaultPath("SomeApp");
 
         Assert.True(Path.IsPathRooted(path));
         Assert.Equal("settings.json", Path.GetFileName(path));
-        Assert.Equal("SafetyFriends", Path.GetFileName(Path.GetDirectoryName(path)));
+        Assert.Equal("SomeApp", Path.GetFileName(Path.GetDirectoryName(path)));
     }
 
     [Theory]

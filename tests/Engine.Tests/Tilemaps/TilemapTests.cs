@@ -113,7 +113,7 @@ public class TilemapTests
         var sprite = new Sprite("path", new Texture2D(64, 64), new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), pixelsPerUnit: 32);
         map.SetTile(new Vector3Int(1, 0, 0), new Tile("path", sprite));
         map.SetTile(new Vector3Int(0, 0, 0), new Tile("plain"));
-        var g = new RecordingGraphics();
+        var g = new RectLog();
 
         renderer.Draw(g);
 
@@ -123,7 +123,7 @@ public class TilemapTests
         Assert.Equal(4f, renderer.Bounds.Size.X, 4);
     }
 
-    sealed class RecordingGraphics : IGraphics
+    sealed class RectLog : IGraphics
     {
         public readonly List<Rect> Rects = new();
         public void FillRect(in Matrix3x2 matrix, Rect rect, Color color) => Rects.Add(rect);

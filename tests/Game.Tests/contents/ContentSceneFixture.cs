@@ -15,12 +15,24 @@ namespace Game.Tests.Contents;
 /// </summary>
 abstract class ContentSceneFixture : IDisposable
 {
-    public readonly GameTestWorld T = new();
-    public readonly List<string> Errors = new();
+    public readonly GameTestWorld T;
+    public readonly List<string> Errors;
+    readonly bool _ownsWorld;
 
     protected ContentSceneFixture()
     {
+        T = new GameTestWorld();
+        Errors = new List<string>();
+        _ownsWorld = true;
         World.Log.Written += r => { if (r.Level == LogLevel.Error) Errors.Add(r.Message); };
+    }
+
+    /// <summary>A fixture over a world that runs a scene already (a playthrough's): it records nothing of its own
+    /// and leaves the world to its owner.</summary>
+    protected ContentSceneFixture(GameTestWorld world, List<string> errors)
+    {
+        T = world;
+        Errors = errors;
     }
 
     /// <summary>Builds the scene <paramref name="sceneName"/> and puts its opening away.</summary>
@@ -32,6 +44,7 @@ abstract class ContentSceneFixture : IDisposable
     }
 
     public World World => T.World;
+    public float Now => World.Time.Time;
 
     public TPiece Get<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
 
@@ -49,6 +62,8 @@ abstract class ContentSceneFixture : IDisposable
 
     public void Until(Func<bool> condition, float seconds, string what) =>
         Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
+
+    public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
 
     public static Vector2 At(Component c) => ContentPlay.At(c);
     public static Vector2 At(GameObject go) => ContentPlay.At(go);
@@ -77,5 +92,8 @@ abstract class ContentSceneFixture : IDisposable
         T.Runner.Frame();
     }
 
-    public void Dispose() => T.Dispose();
+    public void Dispose()
+    {
+        if (_ownsWorld) T.Dispose();
+    }
 }

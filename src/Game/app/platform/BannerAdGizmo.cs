@@ -2,12 +2,12 @@ using Norva;
 
 namespace Game.App;
 
-/// <summary>Marks the banner area for the scene editor; no effect in the running game.</summary>
+/// <summary>Marks the banner area for a scene editor, which this project has not got; the running game does nothing with it.</summary>
 public sealed class BannerAdGizmo : Behaviour
 {
     public float bannerHeight = 50f;
 
-    /// <summary>The box the editor draws in blue: centred on the main camera's x, at the bottom of its view,
+    /// <summary>The box such an editor would draw: centred on the main camera's x, at the bottom of its view,
     /// 50 units wide and as tall as a banner of <see cref="bannerHeight"/> points.</summary>
     public Bounds GizmoBox()
     {

@@ -1,6 +1,8 @@
 namespace Game.App;
 
-/// <summary>Marks a field the scene editor shows but does not let anyone edit (at run time only, when set).</summary>
+// These attributes are for a scene editor, which this project has not got: they mark the code and change nothing.
+
+/// <summary>Marks a field an editor shows but does not let anyone edit (at run time only, when set).</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class ReadOnlyAttribute : Attribute
 {
@@ -16,7 +18,7 @@ public enum ButtonSpacing
     After = 2,
 }
 
-/// <summary>Shows a method as a button in the scene editor.</summary>
+/// <summary>Shows a method as a button in an editor.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class ButtonAttribute : Attribute
 {
@@ -34,7 +36,7 @@ public sealed class ButtonAttribute : Attribute
     }
 }
 
-/// <summary>Marks code in the editor as not yet stable or not yet checked.</summary>
+/// <summary>Marks code as not yet stable or not yet checked.</summary>
 public sealed class CustomAttribute : Attribute
 {
     public const string MESSAGE_UNSTABLE = "안정화 되지 않은";

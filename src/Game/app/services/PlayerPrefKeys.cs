@@ -8,7 +8,7 @@ public static class PlayerPrefKeys
     public const string KITCHEN_CHR_NUM = "kitchen_chr_num";
 }
 
-/// <summary>The studio library's stored-settings keys (spelled as stored).</summary>
+/// <summary>The keys of the settings the game stores (spelled as stored).</summary>
 public static class NorvaPlayerPrefsKeys
 {
     public const string lastInterstitialAdsTime = "lastInterstitlaiAdsTime";

@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Engine.Scenes;
 
 namespace Game.App;
@@ -6,6 +7,19 @@ namespace Game.App;
 public static class GameBoot
 {
     public const string FIRST_SCENE = nameof(EScene.Video);
+    /// <summary>The program's name: its settings folder under the user's configuration folder.</summary>
+    public const string APP_NAME = "SafetyFriends";
+    /// <summary>The game's sorting layers, back to front.</summary>
+    public static readonly IReadOnlyList<string> SortingLayers = new[] { "BackUI", "Default", "LocalUI", "WorldUI", "FrontUI" };
+
+    /// <summary>Gives <paramref name="options"/> (new ones when null) this game's name and sorting layers; returns them.</summary>
+    public static WorldOptions ForThisGame(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        options.AppName = APP_NAME;
+        options.SortingLayers = SortingLayers;
+        return options;
+    }
 
     /// <summary>
     /// Registers everything and loads <see cref="FIRST_SCENE"/> at once. Content scenes without a delivery pack
@@ -38,7 +52,7 @@ public static class GameBoot
         Contents.Mart.Elevator.ElevatorScene.Register(world);
         Contents.Mart.Lostchild.LostChildScene.Register(world);
         Contents.Park.Pet.PetScene.Register(world);
-        Contents.Situations.Common.SituationScenes.Register(world);
+        Contents.Special.Common.SituationScenes.Register(world);
         Contents.Park.Playground.PlayGroundScene.Register(world);
         Contents.Park.Bicycle.BicycleScene.Register(world);
         Contents.Park.Bug.BugScene.Register(world);

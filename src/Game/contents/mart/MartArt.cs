@@ -43,15 +43,11 @@ public static class MartArt
         return n;
     }
 
-    /// <summary>
-    /// A piece object (inactive) with the mart's backdrop (unless <paramref name="backdrop"/> is false), a canvas
-    /// with the subtitle line and, with <paramref name="skip"/>, a skip button that the base shows once the piece
-    /// has been cleared.
-    /// </summary>
-    public static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool backdrop = true,
-        int backdropOrder = -20, int canvasOrder = 10) where T : GameBase, new() =>
-        ContentSceneKit.Piece<T>(w, name, sound, next, skip,
-            backdrop ? (world, parent) => ContentSceneKit.WallAndFloor(world, parent, Wall, Floor, backdropOrder) : null, canvasOrder);
+    /// <summary>The mart's room behind a piece: its wall and floor (<see cref="ContentSceneKit.WallAndFloor"/>).</summary>
+    public static void Room(World w, Transform parent) => ContentSceneKit.WallAndFloor(w, parent, Wall, Floor);
+
+    /// <summary>The mart's room drawn at sorting order 0, in front of props a piece keeps behind its floor.</summary>
+    public static void RoomInFront(World w, Transform parent) => ContentSceneKit.WallAndFloor(w, parent, Wall, Floor, 0);
 
     /// <summary>A solid disc (alpha 1 inside, 0 outside) of the given side, a rubbing brush's shape.</summary>
     public static Texture2D DiscTexture(int side, string name)

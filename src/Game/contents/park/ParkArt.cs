@@ -132,43 +132,8 @@ public static class ParkArt
         return go;
     }
 
-    // ---- pieces -----------------------------------------------------------------------------------------
-
-    /// <summary>A piece object (inactive) with a canvas holding the subtitle line and, with
-    /// <paramref name="skip"/>, a skip button that the base shows once the piece has been cleared.</summary>
-    public static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new()
-    {
-        var go = new GameObject(w, name);
-        go.SetActive(false);
-        var canvas = ContentArt.Canvas(w, go.Transform);
-        var subtitle = ContentArt.UiText(w, canvas.Transform, "NarrText", "", 32, new Vector2(0, 318), new Vector2(980, 56), ContentArt.Ink);
-        var piece = go.AddComponent<T>();
-        piece.soundController = sound;
-        piece.narrText = subtitle;
-        piece.nextGame = next;
-        if (skip) piece.skipButton = ContentArt.SkipButton(w, canvas.Transform);
-        return piece;
-    }
-
-    /// <summary>The camera and the scene's sound controller over the common, expression and topic tables.</summary>
-    public static SoundController CameraAndSound(World w, string soundTable, Color background)
-    {
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = background;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, soundTable);
-        soundGo.SetActive(true);
-        return sound;
-    }
-
-    /// <summary>The home button over every piece: it asks before leaving for the park hub.</summary>
-    public static void HomeButton(World w) => ContentSceneKit.HomeButton(w, EScene.MainPark);
+    /// <summary>The subtitle line of the bicycle and insect pieces: a little smaller and wider than the standard one.</summary>
+    public static readonly SubtitleLine Subtitle = new(32, 980f);
 
     /// <summary>A park backdrop: sky band, grass and a few trees, behind everything.</summary>
     public static void Park(World w, Transform t, float grassTop = -0.8f)

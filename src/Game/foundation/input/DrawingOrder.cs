@@ -34,7 +34,7 @@ internal static class DrawingOrder
     static Place PlaceOf(GameObject go)
     {
         var r = RendererOf(go);
-        var layer = r?.SortingLayerIndex ?? SortingLayers.IndexOf("Default");
+        var layer = r?.SortingLayerIndex ?? go.World.SortingLayers.IndexOf(SortingLayers.Default);
         var order = r?.SortingOrder ?? 0;
         var at = r?.GameObject ?? go;
         SortingGroup? group = null;

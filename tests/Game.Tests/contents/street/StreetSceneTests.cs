@@ -74,15 +74,14 @@ public class StreetSceneTests
     }
 
     [Theory]
-    [InlineData(ELanguage.Korean, "타빅을 자동차 뒷자리에 앉혀 주세요.")]
-    [InlineData(ELanguage.English, "Drag Tavik onto a back seat of the car.")]
-    public void A_piece_writes_its_subtitle_in_the_game_language(ELanguage language, string expected)
+    [InlineData(ELanguage.Korean)]
+    [InlineData(ELanguage.English)]
+    public void A_piece_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
     {
         using var f = CarSceneFixtureOpen();
         GameManager.Language = language;
         var piece = f.Start<Car1_1>();
-        f.Until(() => piece.IsWaitingForGuide, 5f, "the first step");
-        Assert.Equal(expected, piece.narrText!.Value);
+        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
         Assert.Empty(f.Errors);
     }
 

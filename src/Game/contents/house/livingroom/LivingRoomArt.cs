@@ -2,7 +2,7 @@ namespace Game.Contents.House.Livingroom;
 
 /// <summary>
 /// The living room's own placeholder colours; its shapes, characters and interface are the contents' shared
-/// placeholder art (<see cref="Game.Framework.ContentArt"/>).
+/// placeholder art (<see cref="Game.Framework.Kit.ContentArt"/>).
 /// </summary>
 public static class LivingRoomArt
 {

@@ -81,7 +81,7 @@ public static class ElevatorScene
         var floors = FloorNames.Select(n => ElevatorArt.Picture(w, n, new Color(0.2f, 0.22f, 0.28f))).ToList();
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
-        var ending = MartArt.Piece<ElevatorEnding>(w, "ElevatorEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<ElevatorEnding>(w, "ElevatorEnding", sound, null, skip: false, backdrop: MartArt.Room);
         ending.data = data;
         ending.iconSprites = icons;
         ending.numSprites = floors;
@@ -92,14 +92,14 @@ public static class ElevatorScene
         ContentArt.Label(w, ending.Transform, ContentArt.Word("mart_elevator_next"), new Vector2(-2.6f, -1.4f), 5, 36f);
         ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
 
-        var call = MartArt.Piece<Elevator3_1>(w, "Elevator3_1", sound, ending.GameObject, backdrop: false);
+        var call = ContentSceneKit.Piece<Elevator3_1>(w, "Elevator3_1", sound, ending.GameObject);
         BuildCall(w, call, sound, data, icons);
-        var pranks = MartArt.Piece<Elevator2_1>(w, "Elevator2_1", sound, call.GameObject, backdrop: false);
+        var pranks = ContentSceneKit.Piece<Elevator2_1>(w, "Elevator2_1", sound, call.GameObject);
         BuildPranks(w, pranks, sound, data, icons, floors);
-        var choose = MartArt.Piece<Elevator1_1>(w, "Elevator1_1", sound, pranks.GameObject, backdrop: false);
+        var choose = ContentSceneKit.Piece<Elevator1_1>(w, "Elevator1_1", sound, pranks.GameObject);
         BuildChoose(w, choose, sound, data, icons);
 
-        var opening = MartArt.Piece<ElevatorOpening>(w, "ElevatorOpening", sound, choose.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<ElevatorOpening>(w, "ElevatorOpening", sound, choose.GameObject, skip: false, backdrop: MartArt.Room);
         opening.data = data;
         opening.iconSprs = icons;
         opening.numSprs = floors;

@@ -78,13 +78,13 @@ public static class EscalatorScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, sound, data);
-        var pranks = MartArt.Piece<Escalator3_1>(w, "Escalator3_1", sound, ending.GameObject, canvasOrder: 9);
+        var pranks = ContentSceneKit.Piece<Escalator3_1>(w, "Escalator3_1", sound, ending.GameObject, canvasOrder: 9, backdrop: MartArt.Room);
         BuildPranks(w, pranks, sound, data);
-        var points = MartArt.Piece<Escalator2_1>(w, "Escalator2_1", sound, pranks.GameObject, backdropOrder: 0);
+        var points = ContentSceneKit.Piece<Escalator2_1>(w, "Escalator2_1", sound, pranks.GameObject, backdrop: MartArt.RoomInFront);
         BuildPoints(w, points, sound, data, pranks);
-        var brush = MartArt.Piece<Escalator1_1>(w, "Escalator1_1", sound, points.GameObject);
+        var brush = ContentSceneKit.Piece<Escalator1_1>(w, "Escalator1_1", sound, points.GameObject, backdrop: MartArt.Room);
         BuildBrush(w, brush, sound, data);
-        var opening = MartArt.Piece<EscalatorOpening>(w, "EscalatorOpening", sound, brush.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<EscalatorOpening>(w, "EscalatorOpening", sound, brush.GameObject, skip: false, backdrop: MartArt.Room);
         BuildOpening(w, opening, sound, data);
 
         ContentSceneKit.HomeButton(w, EScene.MainMart);
@@ -106,7 +106,7 @@ public static class EscalatorScene
 
     static EscalatorEnding BuildEnding(World w, SoundController sound, EscalatorData? data)
     {
-        var ending = MartArt.Piece<EscalatorEnding>(w, "EscalatorEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<EscalatorEnding>(w, "EscalatorEnding", sound, null, skip: false, backdrop: MartArt.Room);
         ending.data = data;
         var t = ending.Transform;
         Machine(w, t, FrameMachineAt, -5).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "move";

@@ -76,7 +76,7 @@ public static class LostChildScene
         var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = LostChildData.Load(w);
 
-        var ending = MartArt.Piece<LostChildEnding2>(w, "LostChildEnding2", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<LostChildEnding2>(w, "LostChildEnding2", sound, null, skip: false, backdrop: MartArt.Room);
         ending.data = data;
         Shelves(w, ending.Transform);
         ending.family = MartArt.Character(w, "Family", ending.Transform, new Vector2(-1.6f, -2.8f), sound, label: ContentArt.Word("mart_lostchild_lbl_family"), skeletonName: "LostFamily");
@@ -86,24 +86,24 @@ public static class LostChildScene
 
         BuildEndingItem(w, ending);
 
-        var fill = MartArt.Piece<LostChild4_2>(w, "LostChild4_2", sound, ending.GameObject);
+        var fill = ContentSceneKit.Piece<LostChild4_2>(w, "LostChild4_2", sound, ending.GameObject, backdrop: MartArt.Room);
         BuildFill(w, fill, sound, data, ending);
-        var choose = MartArt.Piece<LostChild4_1>(w, "LostChild4_1", sound, fill.GameObject);
+        var choose = ContentSceneKit.Piece<LostChild4_1>(w, "LostChild4_1", sound, fill.GameObject, backdrop: MartArt.Room);
         BuildChoose(w, choose, sound, data);
-        var middle = MartArt.Piece<LostChildEnding1>(w, "LostChildEnding1", sound, choose.GameObject, skip: false);
+        var middle = ContentSceneKit.Piece<LostChildEnding1>(w, "LostChildEnding1", sound, choose.GameObject, skip: false, backdrop: MartArt.Room);
         BuildMiddle(w, middle, sound, data);
         var digits = Pictures(w, Enumerable.Range(0, 10).Select(i => "mart_lostchild_digit_" + i).Append("mart_lostchild_lbl_call"), new Color(0.2f, 0.22f, 0.28f));
         var numbers = Pictures(w, NumberWords, new Color(0.95f, 0.95f, 0.9f));
-        var call = MartArt.Piece<LostChild3_2>(w, "LostChild3_2", sound, middle.GameObject);
+        var call = ContentSceneKit.Piece<LostChild3_2>(w, "LostChild3_2", sound, middle.GameObject, backdrop: MartArt.Room);
         BuildCall(w, call, sound, data, digits, numbers);
-        var number = MartArt.Piece<LostChild3_1>(w, "LostChild3_1", sound, call.GameObject);
+        var number = ContentSceneKit.Piece<LostChild3_1>(w, "LostChild3_1", sound, call.GameObject, backdrop: MartArt.Room);
         BuildNumber(w, number, sound, data, numbers);
-        var help = MartArt.Piece<LostChild2_1>(w, "LostChild2_1", sound, number.GameObject);
+        var help = ContentSceneKit.Piece<LostChild2_1>(w, "LostChild2_1", sound, number.GameObject, backdrop: MartArt.Room);
         BuildHelp(w, help, sound, data, number);
-        var calming = MartArt.Piece<LostChild1_1>(w, "LostChild1_1", sound, help.GameObject);
+        var calming = ContentSceneKit.Piece<LostChild1_1>(w, "LostChild1_1", sound, help.GameObject, backdrop: MartArt.Room);
         BuildCalming(w, calming, sound, data);
 
-        var opening = MartArt.Piece<LostChildOpening>(w, "LostChildOpening", sound, calming.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<LostChildOpening>(w, "LostChildOpening", sound, calming.GameObject, skip: false, backdrop: MartArt.Room);
         opening.data = data;
         Shelves(w, opening.Transform);
         Halvo(w, opening.Transform, HalvoAt, sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "cry";

@@ -23,7 +23,7 @@ public static partial class BicycleScene
 
     static GameObject BuildSpin(World w, BicycleData? data, SoundController sound, GameObject next)
     {
-        var piece = ParkArt.Piece<Bicycle2_3>(w, "Bicycle2_3", sound, next);
+        var piece = ContentSceneKit.Piece<Bicycle2_3>(w, "Bicycle2_3", sound, next, subtitle: ParkArt.Subtitle);
         piece.data = data;
         var t = piece.Transform;
         ParkArt.Park(w, t, -1.8f);
@@ -74,7 +74,7 @@ public static partial class BicycleScene
 
     static GameObject BuildSaddle(World w, BicycleData? data, SoundController sound, GameObject next)
     {
-        var piece = ParkArt.Piece<Bicycle2_4>(w, "Bicycle2_4", sound, next);
+        var piece = ContentSceneKit.Piece<Bicycle2_4>(w, "Bicycle2_4", sound, next, subtitle: ParkArt.Subtitle);
         piece.data = data;
         var t = piece.Transform;
         ParkArt.Park(w, t, -1.8f);
@@ -112,7 +112,7 @@ public static partial class BicycleScene
 
     static GameObject BuildCheckDone(World w, BicycleData? data, SoundController sound, GameObject next)
     {
-        var piece = ParkArt.Piece<Bicycle2_5>(w, "Bicycle2_5", sound, next, skip: false);
+        var piece = ContentSceneKit.Piece<Bicycle2_5>(w, "Bicycle2_5", sound, next, skip: false, subtitle: ParkArt.Subtitle);
         piece.data = data;
         var t = piece.Transform;
         ParkArt.Park(w, t, -1.8f);

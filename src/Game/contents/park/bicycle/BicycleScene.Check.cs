@@ -33,7 +33,7 @@ public static partial class BicycleScene
 
     static GameObject BuildTap(World w, BicycleData? data, SoundController sound, GameObject next)
     {
-        var piece = ParkArt.Piece<Bicycle2_1>(w, "Bicycle2_1", sound, next);
+        var piece = ContentSceneKit.Piece<Bicycle2_1>(w, "Bicycle2_1", sound, next, subtitle: ParkArt.Subtitle);
         piece.data = data;
         var t = piece.Transform;
         ParkArt.Park(w, t, -1.8f);
@@ -53,7 +53,7 @@ public static partial class BicycleScene
 
     static GameObject BuildPump(World w, BicycleData? data, SoundController sound, GameObject next)
     {
-        var piece = ParkArt.Piece<Bicycle2_2>(w, "Bicycle2_2", sound, next);
+        var piece = ContentSceneKit.Piece<Bicycle2_2>(w, "Bicycle2_2", sound, next, subtitle: ParkArt.Subtitle);
         piece.data = data;
         var t = piece.Transform;
         ParkArt.Park(w, t, -1.8f);

@@ -27,7 +27,7 @@ public static partial class BicycleScene
 
     static GameObject BuildCrossing(World w, BicycleData? data, SoundController sound, GameObject next)
     {
-        var piece = ParkArt.Piece<Bicycle3_2>(w, "Bicycle3_2", sound, next);
+        var piece = ContentSceneKit.Piece<Bicycle3_2>(w, "Bicycle3_2", sound, next, subtitle: ParkArt.Subtitle);
         piece.data = data;
         var t = piece.Transform;
         ContentArt.Rect(w, "Pavement", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0.8f, 0.78f, 0.72f), order: -45);

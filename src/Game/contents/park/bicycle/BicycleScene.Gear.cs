@@ -29,7 +29,7 @@ public static partial class BicycleScene
 
     static GameObject BuildGear(World w, BicycleData? data, SoundController sound, GameObject next)
     {
-        var piece = ParkArt.Piece<Bicycle1_1>(w, "Bicycle1_1", sound, next);
+        var piece = ContentSceneKit.Piece<Bicycle1_1>(w, "Bicycle1_1", sound, next, subtitle: ParkArt.Subtitle);
         piece.data = data;
         var t = piece.Transform;
         ParkArt.Park(w, t, -1.6f);

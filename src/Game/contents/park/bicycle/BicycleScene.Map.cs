@@ -54,7 +54,7 @@ public static partial class BicycleScene
 
     static GameObject BuildMap(World w, BicycleData? data, SoundController sound, GameObject next)
     {
-        var piece = ParkArt.Piece<Bicycle3_1>(w, "Bicycle3_1", sound, next);
+        var piece = ContentSceneKit.Piece<Bicycle3_1>(w, "Bicycle3_1", sound, next, subtitle: ParkArt.Subtitle);
         piece.data = data;
         var t = piece.Transform;
         ContentArt.Rect(w, "Lawn", t, new Vector2(0, -0.3f), new Vector2(12.8f, 6.6f), ParkArt.Grass, order: -40);

@@ -24,7 +24,7 @@ public static partial class BicycleScene
 
     static GameObject BuildRunner(World w, BicycleData? data, SoundController sound, GameObject next)
     {
-        var piece = ParkArt.Piece<Bicycle3_3>(w, "Bicycle3_3", sound, next);
+        var piece = ContentSceneKit.Piece<Bicycle3_3>(w, "Bicycle3_3", sound, next, subtitle: ParkArt.Subtitle);
         piece.data = data;
         var t = piece.Transform;
         ContentArt.Rect(w, "Lawn", t, Vector2.Zero, new Vector2(12.8f, 7.2f), ParkArt.Grass, order: -45);

@@ -32,17 +32,18 @@ public static partial class BicycleScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = ParkArt.CameraAndSound(w, SOUND_TABLE, ParkArt.Sky);
+        ContentSceneKit.Camera(w, ParkArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = BicycleData.Load(w);
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, data, sound);
         GameObject next = ending.GameObject;
         next = BuildGames(w, data, sound, next);
-        var opening = ParkArt.Piece<BicycleOpening>(w, "BicycleOpening", sound, next, skip: false);
+        var opening = ContentSceneKit.Piece<BicycleOpening>(w, "BicycleOpening", sound, next, skip: false, subtitle: ParkArt.Subtitle);
         BuildOpening(w, opening, data, sound);
 
-        ParkArt.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainPark);
         opening.GameObject.SetActive(true);
     }
 
@@ -130,7 +131,7 @@ public static partial class BicycleScene
 
     static BicycleEnding BuildEnding(World w, BicycleData? data, SoundController sound)
     {
-        var ending = ParkArt.Piece<BicycleEnding>(w, "BicycleEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<BicycleEnding>(w, "BicycleEnding", sound, null, skip: false, subtitle: ParkArt.Subtitle);
         ending.data = data;
         var t = ending.Transform;
         ParkArt.Park(w, t);
@@ -141,10 +142,7 @@ public static partial class BicycleScene
         var gundo = ParkArt.Character(w, "Gundo", t, new Vector2(2.6f, -2.6f), sound, touch: false);
         gundo.GameObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!.AnimationName = "ending";
         ContentArt.Label(w, t, ContentArt.Word("bicycle_done"), new Vector2(0, 2.4f), 45, 44f);
-        var canvas = t.Find("Canvas")!;
-        var skip = ContentArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
         return ending;
     }
 }

@@ -95,21 +95,9 @@ public sealed class Bug3_1 : GameBase
     /// let one fall, so it is left out (logged). The first row is in force from the start whatever its
     /// <c>criteria</c>, so the game never runs without one; with no row left, a gentle built-in level plays.
     /// </summary>
-    public static BugData.BalanceData3[] ValidRows(BugData.BalanceData3[]? rows, Engine.Diagnostics.Log? log)
-    {
-        var valid = new List<BugData.BalanceData3>();
-        foreach (var row in rows ?? Array.Empty<BugData.BalanceData3>())
-        {
-            if (row != null && row.duration > 0f && row.defaultBugSpeed > 0f && row.durationDeviation >= 0f) valid.Add(row);
-            else log?.Warning("Bug3_1: level row left out (interval and speed must be above 0)");
-        }
-        if (valid.Count == 0)
-        {
-            log?.Warning("Bug3_1: no playable level row; a built-in level plays");
-            valid.Add(FallbackRow);
-        }
-        return valid.ToArray();
-    }
+    public static BugData.BalanceData3[] ValidRows(BugData.BalanceData3[]? rows, Engine.Diagnostics.Log? log) =>
+        LevelRows.Playable(rows, r => r.duration > 0f && r.defaultBugSpeed > 0f && r.durationDeviation >= 0f, FallbackRow, log,
+            "Bug3_1", "interval and speed must be above 0");
 
     IEnumerator CStart()
     {

@@ -90,21 +90,9 @@ public sealed class Bug4_1 : GameBase
     /// length or a mosquito every frame, so it is left out (logged). The first row is in force from the start
     /// whatever its ratio; with no row left, a gentle built-in level plays.
     /// </summary>
-    public static BugData.BalanceData4[] ValidRows(BugData.BalanceData4[]? rows, Engine.Diagnostics.Log? log)
-    {
-        var valid = new List<BugData.BalanceData4>();
-        foreach (var row in rows ?? Array.Empty<BugData.BalanceData4>())
-        {
-            if (row != null && row.mosqMoveSpeed > 0f && row.mosqMovebackSpeed > 0f && row.mosqGenDelay > 0f && row.mosqGenDelayDeviation >= 0f) valid.Add(row);
-            else log?.Warning("Bug4_1: level row left out (speeds and delay must be above 0)");
-        }
-        if (valid.Count == 0)
-        {
-            log?.Warning("Bug4_1: no playable level row; a built-in level plays");
-            valid.Add(FallbackRow);
-        }
-        return valid.ToArray();
-    }
+    public static BugData.BalanceData4[] ValidRows(BugData.BalanceData4[]? rows, Engine.Diagnostics.Log? log) =>
+        LevelRows.Playable(rows, r => r.mosqMoveSpeed > 0f && r.mosqMovebackSpeed > 0f && r.mosqGenDelay > 0f && r.mosqGenDelayDeviation >= 0f,
+            FallbackRow, log, "Bug4_1", "speeds and delay must be above 0");
 
     IEnumerator CStart()
     {

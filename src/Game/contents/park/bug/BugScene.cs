@@ -28,25 +28,26 @@ public static partial class BugScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var sound = ParkArt.CameraAndSound(w, SOUND_TABLE, ParkArt.Sky);
+        ContentSceneKit.Camera(w, ParkArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
         var data = BugData.Load(w);
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, data, sound);
-        var care = ParkArt.Piece<Bug5_1>(w, "Bug5_1", sound, ending.GameObject);
+        var care = ContentSceneKit.Piece<Bug5_1>(w, "Bug5_1", sound, ending.GameObject, subtitle: ParkArt.Subtitle);
         BuildCare(w, care, data, sound);
-        var swat = ParkArt.Piece<Bug4_1>(w, "Bug4_1", sound, care.GameObject);
+        var swat = ContentSceneKit.Piece<Bug4_1>(w, "Bug4_1", sound, care.GameObject, subtitle: ParkArt.Subtitle);
         BuildSwat(w, swat, data, sound);
-        var dodge = ParkArt.Piece<Bug3_1>(w, "Bug3_1", sound, swat.GameObject);
+        var dodge = ContentSceneKit.Piece<Bug3_1>(w, "Bug3_1", sound, swat.GameObject, subtitle: ParkArt.Subtitle);
         BuildDodge(w, dodge, data, sound);
-        var cards = ParkArt.Piece<Bug2_1>(w, "Bug2_1", sound, dodge.GameObject);
+        var cards = ContentSceneKit.Piece<Bug2_1>(w, "Bug2_1", sound, dodge.GameObject, subtitle: ParkArt.Subtitle);
         BuildCards(w, cards, data, sound);
-        var clothes = ParkArt.Piece<Bug1_1>(w, "Bug1_1", sound, cards.GameObject);
+        var clothes = ContentSceneKit.Piece<Bug1_1>(w, "Bug1_1", sound, cards.GameObject, subtitle: ParkArt.Subtitle);
         BuildClothes(w, clothes, data, sound);
-        var opening = ParkArt.Piece<BugOpening>(w, "BugOpening", sound, clothes.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<BugOpening>(w, "BugOpening", sound, clothes.GameObject, skip: false, subtitle: ParkArt.Subtitle);
         BuildOpening(w, opening, sound);
 
-        ParkArt.HomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainPark);
         opening.GameObject.SetActive(true);
     }
 
@@ -64,7 +65,7 @@ public static partial class BugScene
 
     static BugEnding BuildEnding(World w, BugData? data, SoundController sound)
     {
-        var ending = ParkArt.Piece<BugEnding>(w, "BugEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<BugEnding>(w, "BugEnding", sound, null, skip: false, subtitle: ParkArt.Subtitle);
         ending.data = data;
         var t = ending.Transform;
         BugArt.Lawn(w, t);
@@ -74,10 +75,7 @@ public static partial class BugScene
             c.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "ending";
         }
         ContentArt.Label(w, t, ContentArt.Word("bug_done"), new Vector2(0, 2.4f), 45, 44f);
-        var canvas = t.Find("Canvas")!;
-        var skip = ContentArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
         return ending;
     }
 }

@@ -72,17 +72,8 @@ public static class PlayGroundScene
     public static void Build(Scene scene)
     {
         var w = scene.World;
-        var cam = new GameObject(w, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = PlayGroundArt.Sky;
-
-        var soundGo = new GameObject(w, "SoundController");
-        soundGo.SetActive(false);
-        var sound = soundGo.AddComponent<SoundController>();
-        sound.commonSoundData = SoundSourceData.Load(w, "Common");
-        sound.expressionSoundData = SoundSourceData.Load(w, "Expression");
-        sound.gameSoundData = SoundSourceData.Load(w, SOUND_TABLE);
-        soundGo.SetActive(true);
+        ContentSceneKit.Camera(w, PlayGroundArt.Sky);
+        var sound = ContentSceneKit.Sound(w, SOUND_TABLE);
 
         var data = PlayGroundData.Load(w);
 
@@ -101,13 +92,9 @@ public static class PlayGroundScene
         var opening = ContentSceneKit.Piece<PlayGroundOpening>(w, "PlayGroundOpening", sound, outfits.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
-        BuildHomeButton(w);
+        ContentSceneKit.HomeButton(w, EScene.MainPark);
         opening.GameObject.SetActive(true);
     }
-
-    /// <summary>The home button over every piece: it asks before leaving for the park hub.</summary>
-    static void BuildHomeButton(World w) => ContentSceneKit.HomeButton(w, EScene.MainPark);
-
 
     // ---- props -------------------------------------------------------------------------------------------
 
@@ -198,10 +185,7 @@ public static class PlayGroundScene
         var ending = ContentSceneKit.Piece<PlayGroundEnding>(w, "PlayGroundEnding", sound, null, skip: false);
         ending.data = data;
         Backdrop(w, ending.Transform, sound, "joy", "playground_done");
-        var canvas = ending.Transform.Find("Canvas")!;
-        var skip = ContentArt.SkipButton(w, canvas, wire: false);
-        skip.OnClick.AddListener(ending.OnButtonSkip);
-        ending.skipButton = skip;
+        ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
         return ending;
     }
 

@@ -8,21 +8,19 @@ namespace Game.Contents.Street.Bus;
 /// The belt close-up of the arrival: a tap on the lock's button frees the buckle, which the child then drags to
 /// the right; the belt is off and the popup closes.
 /// </summary>
-public sealed class TakeOffBeltPopup : GameBase
+public sealed class TakeOffBeltPopup : BeltPopup
 {
-    /// <summary>How far, world units, the finger must go right of where it pressed for the buckle to come off.</summary>
-    public const float DRAG_JUDGE_DISTANCE = 2.0f;
-
     public NorvaObject? bumo;
     public UserInput? beltButton;
-    public UserInput? buckle;
     public GameObject? touchGuide;
     public GameObject? dragGuide;
     public Transform? buckleTouchTo;
     public Transform? buckleDragTo;
 
-    Action? onEnded;
-    Vector3 buckleStartDragPosition;
+    // The buckle comes off to the right.
+    protected override int DragSide => 1;
+    protected override string BuckleEffect => "eff_rotationarrow";
+    protected override Transform? BuckleGoal => buckleDragTo;
 
     protected override void Awake()
     {
@@ -35,17 +33,12 @@ public sealed class TakeOffBeltPopup : GameBase
     {
         base.OnEnable();
         beltButton?.onClickStart.AddListener(OnClickStartBeltButton);
-        if (!buckle.IsAlive()) return;
-        buckle!.onClickStart.AddListener(OnClickStartBuckle);
-        buckle.onClickEnd.AddListener(OnClickEndBuckle);
-        buckle.onDrag.AddListener(OnDragBuckle);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         beltButton?.RemoveAllListeners();
-        buckle?.RemoveAllListeners();
     }
 
     public void Open(Action? cbEnded)
@@ -56,14 +49,6 @@ public sealed class TakeOffBeltPopup : GameBase
         if (buckle.IsAlive()) buckle!.Interatable = false;
         if (beltButton.IsAlive()) beltButton!.Interatable = true;
         onEnded = cbEnded;
-    }
-
-    public void Close()
-    {
-        var cb = onEnded;
-        onEnded = null;
-        cb?.Invoke();
-        GameObject.SetActive(false);
     }
 
     protected override void Start() => StartCoroutine(CStart());
@@ -131,7 +116,7 @@ public sealed class TakeOffBeltPopup : GameBase
         });
     }
 
-    void OnClickStartBuckle()
+    protected override void OnBuckleGrabbed()
     {
         StopWaitForGuide(() =>
         {
@@ -146,36 +131,9 @@ public sealed class TakeOffBeltPopup : GameBase
             SetActive(dragGuide, false);
         });
         soundController?.StopAllEffectLoopWithInterval();
-        buckleStartDragPosition = InputManager.Instance.GetInputWorldPosition();
     }
 
-    void OnDragBuckle()
-    {
-        var finger = InputManager.Instance.GetInputWorldPosition();
-        if (Vector3.Distance(buckleStartDragPosition, finger) >= DRAG_JUDGE_DISTANCE && finger.X > buckleStartDragPosition.X)
-            UnlockBuckle();
-    }
-
-    void UnlockBuckle()
-    {
-        if (!buckle.IsAlive() || !buckle!.Interatable) return;
-        soundController?.PlayEffectByKey("eff_rotationarrow");
-        buckle.Interatable = false;
-        var to = buckleDragTo.IsAlive() ? buckleDragTo!.Position : buckle.Transform.Position;
-        buckle.Transform.MoveTo(to, 0.3f).OnComplete(() =>
-        {
-            NorvaEffect.Instance.ShowBling(new Vector2(to.X, to.Y));
-            StartCoroutine(CClose());
-        });
-    }
-
-    IEnumerator CClose()
-    {
-        yield return new WaitForSeconds(1f);
-        Close();
-    }
-
-    void OnClickEndBuckle() => StartWaitForGuide(InduceDragBelt, 5f);
+    protected override void OnBuckleLetGo() => StartWaitForGuide(InduceDragBelt, 5f);
 
     static void SetActive(GameObject? go, bool active)
     {

@@ -36,7 +36,7 @@ public sealed class CarData : SheetAsset<CarData.SheetData>
         public DriveCar drive_car = new();
     }
 
-    /// <summary>The driving game's tuning; the defaults are the shipped values.</summary>
+    /// <summary>The driving game's tuning; the defaults are the values the game plays when the sheet has none.</summary>
     public sealed class DriveCar
     {
         /// <summary>Speed factor of the up gear; also the scenery's time scale reached at the start.</summary>

@@ -13,7 +13,7 @@ public sealed class CrosswalkData : SheetAsset<CrosswalkData.SheetData>
 {
     public const string PATH = "Data/Crosswalk/CrosswalkData";
 
-    // The defaults are the shipped curves, so that a sheet refresh (which writes a fresh asset) keeps them.
+    // The defaults are the curves the game plays when the sheet has none, so that a sheet refresh (which writes a fresh asset) keeps them.
     /// <summary>How a car drives off (time 0..1 to progress): a slow start that picks up speed.</summary>
     public EaseCurve crossWalkCarStartEase = new(new EaseKey(0, 0, 0, 0), new EaseKey(1, 1, 2, 0));
     /// <summary>How a car pulls up to the stop line: fast at first, gently to a halt.</summary>

@@ -109,8 +109,8 @@ public class BathRoom2_2Tests
         using var t = new GameTestWorld();
         var go = new GameObject(t.World, "WaterEffect");
         var fx = go.AddComponent<WaterEffect>();
-        fx.smallEffect = new GameObject(t.World, "Small", go.Transform).AddComponent<Game.Framework.LifeTime>();
-        fx.bigEffect = new GameObject(t.World, "Big", go.Transform).AddComponent<Game.Framework.LifeTime>();
+        fx.smallEffect = new GameObject(t.World, "Small", go.Transform).AddComponent<Game.Framework.Timing.LifeTime>();
+        fx.bigEffect = new GameObject(t.World, "Big", go.Transform).AddComponent<Game.Framework.Timing.LifeTime>();
         t.Runner.Frame();
         Assert.False(fx.smallEffect.GameObject.ActiveSelf);
         Assert.False(fx.bigEffect.GameObject.ActiveSelf);

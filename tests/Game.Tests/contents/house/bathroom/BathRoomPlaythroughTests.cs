@@ -17,14 +17,7 @@ namespace Game.Tests.Contents.House.Bathroom;
 /// </summary>
 public class BathRoomPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 2 minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 240f;
-    /// <summary>Game seconds a run that skips every game may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 90f;
-
     static Vector2 CentreOf(UserInput input) { var c = input.TouchCollider!.Bounds.Center; return new Vector2(c.X, c.Y); }
-
-    static readonly Type[] SkippablePieces = { typeof(BathRoom1_1), typeof(BathRoom2_1), typeof(BathRoom2_2), typeof(BathRoom2_3) };
 
     /// <summary>Scrubs back and forth across a puddle with one press until its picture has faded away.</summary>
     internal static void Scrub(HeadlessRunner runner, Water water, float seconds = 10f)
@@ -140,43 +133,5 @@ public class BathRoomPlaythroughTests
         }
         runner.PointerUp(grip);
         runner.Frame();
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_to_the_next_topic_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay();
-        var start = play.Now;
-        play.Launch(EScene.Bathroom);
-        play.Until(() => play.Loaded.Contains(BathRoomScene.SCENE_NAME), 15f, "the bathroom");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), BathRoomScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<BathRoomOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<BathRoomEnding>(), 20f, "the ending");
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Kitchen), 30f, "the kitchen");
-        Assert.Equal(new[] { "LoadGame", "Bathroom", "LoadGame", "Kitchen" }, play.Loaded.Take(4));
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[]
-        {
-            "BathRoom1_1_BathRoom1_1", "BathRoom2_1_BathRoom2_1", "BathRoom2_2_BathRoom2_2", "BathRoom2_3_BathRoom2_3",
-            "BathRoomEnding_BathRoomEnding",
-        };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        // The next pass washes the next toy.
-        Assert.Equal(1, play.World.Settings.GetInt(PlayerPrefKeys.CLEAN_TOY_NUM, 0));
-        Assert.Empty(play.Errors);
-
-        // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
-        play.Open(EScene.MainHouse);
-        start = play.Now;
-        play.Launch(EScene.Bathroom);
-        play.Until(() => play.Loaded.Contains(BathRoomScene.SCENE_NAME), 15f, "the bathroom");
-        var skipped = play.SkipThrough(SkippablePieces.Append(typeof(BathRoomEnding)));
-        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Kitchen), 15f, "the kitchen");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

@@ -44,15 +44,14 @@ public class BathRoomSceneTests
     }
 
     [Theory]
-    [InlineData(ELanguage.Korean, "바닥이 젖었어요! 걸레로 물기를 닦아 주세요.")]
-    [InlineData(ELanguage.English, "The floor is wet! Scrub the puddles dry with the mop.")]
-    public void A_piece_writes_its_subtitle_in_the_game_language(ELanguage language, string expected)
+    [InlineData(ELanguage.Korean)]
+    [InlineData(ELanguage.English)]
+    public void A_piece_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
     {
         using var f = new BathRoomSceneFixture();
         GameManager.Language = language;
         var piece = f.Start<BathRoom1_1>();
-        f.Until(() => piece.IsWaitingForGuide, 3f, "the wet floor");
-        Assert.Equal(expected, piece.narrText!.Value);
+        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
         Assert.Empty(f.Errors);
     }
 }

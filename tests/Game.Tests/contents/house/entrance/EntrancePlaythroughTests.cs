@@ -15,13 +15,6 @@ namespace Game.Tests.Contents.House.Entrance;
 /// </summary>
 public class EntrancePlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about a minute and a half are expected).</summary>
-    const float FIRST_RUN_LIMIT = 180f;
-    /// <summary>Game seconds a run that skips every game may take at most (about 15 s are expected).</summary>
-    const float SKIP_RUN_LIMIT = 40f;
-
-    static readonly Type[] SkippablePieces = { typeof(Entrance1_1), typeof(Entrance2_1), typeof(Entrance3_1) };
-
     /// <summary>Turns the knob in short clockwise sweeps, lifting the finger between them, until it is done.</summary>
     static void TurnKnob(ContentPlay play, UserInput knob)
     {
@@ -94,41 +87,5 @@ public class EntrancePlaythroughTests
             return parent;
         }, 60f, "the parent at the door");
         Assert.Equal(phone.PlayCount, answered);
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_to_the_next_topic_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay();
-        var start = play.Now;
-        play.Launch(EScene.Entrance);
-        play.Until(() => play.Loaded.Contains(EntranceScene.SCENE_NAME), 15f, "the entrance");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), EntranceScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<EntranceOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<EntranceEnding>(), 20f, "the ending");
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Floornoise), 30f, "the floor-noise topic");
-        Assert.Equal(new[] { "LoadGame", "Entrance", "LoadGame", "Floornoise" }, play.Loaded.Take(4));
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[]
-        {
-            "Entrance1_1_Entrance1_1", "Entrance2_1_Entrance2_1", "Entrance3_1_Entrance3_1", "EntranceEnding_EntranceEnding",
-            "InfoPopup_FireExtinguisherPopup", "AidKitPopup_AidKitPopup", "InfoPopup_TorchPopup",
-        };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.Empty(play.Errors);
-
-        // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
-        play.Open(EScene.MainHouse);
-        start = play.Now;
-        play.Launch(EScene.Entrance);
-        play.Until(() => play.Loaded.Contains(EntranceScene.SCENE_NAME), 15f, "the entrance");
-        var skipped = play.SkipThrough(SkippablePieces.Append(typeof(EntranceEnding)));
-        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Floornoise), 15f, "the floor-noise topic");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

@@ -8,9 +8,9 @@ namespace Game.Tests.Contents.House.Entrance;
 public class EntranceShellTests
 {
     [Theory]
-    [InlineData(ELanguage.Korean, "손잡이를 시계 방향으로 돌려 주세요.", "시계 방향으로 돌려요")]
-    [InlineData(ELanguage.English, "Turn the knob clockwise.", "turn clockwise")]
-    public void Subtitles_and_labels_come_in_the_game_language(ELanguage language, string subtitle, string hint)
+    [InlineData(ELanguage.Korean)]
+    [InlineData(ELanguage.English)]
+    public void Subtitles_and_labels_come_in_the_game_language(ELanguage language)
     {
         using var f = new EntranceSceneFixture(language);
         var piece = f.Start<Entrance1_1>();
@@ -18,8 +18,10 @@ public class EntranceShellTests
         f.Tap(EntranceSceneFixture.At(piece.doorlock!));
         f.Until(() => piece.doorPopup!.GameObject.ActiveSelf, 3f, "the close-up");
         f.T.Runner.Frame();
-        Assert.Equal(subtitle, piece.narrText!.Value);
-        Assert.Contains(piece.doorPopup!.rotateGuide!.GetComponentsInChildren<Engine.Rendering.TextRenderer>(true), l => l.Text == hint);
+        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
+        // The turn guide's label, in the same language.
+        Assert.Contains(piece.doorPopup!.rotateGuide!.GetComponentsInChildren<Engine.Rendering.TextRenderer>(true),
+            l => !string.IsNullOrWhiteSpace(l.Text) && (language == ELanguage.Korean) == l.Text.Any(c => c >= '\uAC00' && c <= '\uD7A3'));
         Assert.Empty(f.Errors);
     }
 

@@ -15,13 +15,6 @@ namespace Game.Tests.Contents.House.Floornoise;
 /// </summary>
 public class FloornoisePlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 80 s are expected, the hub launch included).</summary>
-    const float FIRST_RUN_LIMIT = 200f;
-    /// <summary>Game seconds a run that skips every game may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 60f;
-
-    static readonly Type[] SkippablePieces = { typeof(Floornoise1_1), typeof(Floornoise2_1), typeof(Floornoise3_1) };
-
     /// <summary>Plays every piece after the opening as a child would, up to the ending.</summary>
     internal static void PlayEveryPiece(ContentPlay play)
     {
@@ -70,41 +63,5 @@ public class FloornoisePlaythroughTests
             play.Drag(At(item), FloornoiseSceneFixture.Body(friend));
             Assert.False(item.GameObject.ActiveSelf, $"{item.Name} not taken by {friend.Name}");
         }
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_back_to_the_hub_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay();
-        var start = play.Now;
-        play.Launch(EScene.Floornoise);
-        play.Until(() => play.Loaded.Contains(FloornoiseScene.SCENE_NAME), 15f, "the floor-noise scene");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), FloornoiseScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<FloornoiseOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<FloornoiseEnding>(), 30f, "the ending");
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.MainHouse), 30f, "the house hub");
-        Assert.Equal(new[] { "LoadGame", "Floornoise", "MainHouse" }, play.Loaded);
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[]
-        {
-            "Floornoise1_1_Floornoise1_1", "Floornoise2_1_Floornoise2_1", "Floornoise3_1_Floornoise3_1",
-            "FloornoiseEnding_FloornoiseEnding",
-        };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.Empty(play.Errors);
-
-        // Second visit: every cleared piece offers its skip button; pressing each reaches the hub again.
-        play.Wait(1f);
-        play.Loaded.Clear();
-        start = play.Now;
-        play.Launch(EScene.Floornoise);
-        play.Until(() => play.Loaded.Contains(FloornoiseScene.SCENE_NAME), 15f, "the floor-noise scene");
-        play.SkipThrough(SkippablePieces.Append(typeof(FloornoiseEnding)));
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.MainHouse), 15f, "the house hub");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

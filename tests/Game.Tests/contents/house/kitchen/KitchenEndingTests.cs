@@ -34,15 +34,14 @@ public class KitchenEndingTests
     }
 
     [Theory]
-    [InlineData(ELanguage.Korean, "국자로 냄비의 국을 떠서 접시에 담아 주세요.")]
-    [InlineData(ELanguage.English, "Scoop the soup from the pot into the plate.")]
-    public void A_piece_writes_its_subtitle_in_the_game_language(ELanguage language, string expected)
+    [InlineData(ELanguage.Korean)]
+    [InlineData(ELanguage.English)]
+    public void A_piece_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
     {
         using var f = new KitchenSceneFixture();
         GameManager.Language = language;
         var piece = f.Start<Kitchen2_1>();
-        f.Until(() => piece.IsWaitingForGuide, 5f, "the ladle game to wait for the child");
-        Assert.Equal(expected, piece.narrText!.Value);
+        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
         Assert.Empty(f.Errors);
     }
 }

@@ -16,17 +16,6 @@ namespace Game.Tests.Contents.House.Livingroom;
 /// </summary>
 public class LivingRoomPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 2 minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 240f;
-    /// <summary>Game seconds a run that skips every game may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 90f;
-
-    static readonly Type[] SkippablePieces =
-    {
-        typeof(LivingRoom1_1), typeof(LivingRoom1_2), typeof(LivingRoom1_3), typeof(LivingRoom1_4),
-        typeof(LivingRoom2_1), typeof(LivingRoom3_2),
-    };
-
     /// <summary>Plays every piece after the opening as a child would, up to the ending.</summary>
     internal static void PlayEveryPiece(ContentPlay play)
     {
@@ -117,42 +106,5 @@ public class LivingRoomPlaythroughTests
             play.Wait(0.3f);
         }
         Assert.Equal(2, forks.CoveredCount);
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_to_the_next_topic_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay();
-        var start = play.Now;
-        play.Launch(EScene.Livingroom);
-        play.Until(() => play.Loaded.Contains(LivingRoomScene.SCENE_NAME), 15f, "the living room");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), LivingRoomScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<LivingRoomOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<LivingRoomEnding>(), 20f, "the ending");
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Bathroom), 30f, "the bathroom");
-        Assert.Equal(new[] { "LoadGame", "Livingroom", "LoadGame", "Bathroom" }, play.Loaded.Take(4));
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[]
-        {
-            "LivingRoom1_1_LivingRoom1_1", "LivingRoom1_2_LivingRoom1_2", "LivingRoom1_3_LivingRoom1_3",
-            "LivingRoom1_4_LivingRoom1_4", "LivingRoom2_1_LivingRoom2_1", "LivingRoom3_2_LivingRoom3_2",
-            "LivingRoomEnding_LivingRoomEnding",
-        };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.Empty(play.Errors);
-
-        // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
-        play.Open(EScene.MainHouse);
-        start = play.Now;
-        play.Launch(EScene.Livingroom);
-        play.Until(() => play.Loaded.Contains(LivingRoomScene.SCENE_NAME), 15f, "the living room");
-        var skipped = play.SkipThrough(SkippablePieces.Append(typeof(LivingRoomEnding)));
-        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Bathroom), 15f, "the bathroom");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

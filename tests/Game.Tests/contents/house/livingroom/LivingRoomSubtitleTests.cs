@@ -7,15 +7,14 @@ namespace Game.Tests.Contents.House.Livingroom;
 public class LivingRoomSubtitleTests
 {
     [Theory]
-    [InlineData(ELanguage.Korean, "끈을 터치해서 서랍을 잠가 주세요.")]
-    [InlineData(ELanguage.English, "Touch the strap to lock the drawer.")]
-    public void A_piece_writes_its_subtitle_in_the_game_language(ELanguage language, string expected)
+    [InlineData(ELanguage.Korean)]
+    [InlineData(ELanguage.English)]
+    public void A_piece_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language_while_it_narrates(ELanguage language)
     {
         using var f = new LivingRoomSceneFixture();
         GameManager.Language = language;
         var piece = f.Start<LivingRoom1_4>();
-        f.Until(() => piece.IsWaitingForGuide, 5f, "the first strap");
-        Assert.Equal(expected, piece.narrText!.Value);
+        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
         Assert.Empty(f.Errors);
     }
 }

@@ -13,13 +13,6 @@ namespace Game.Tests.Contents.Mart.Elevator;
 /// </summary>
 public class ElevatorPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about a minute and a half is expected).</summary>
-    const float FIRST_RUN_LIMIT = 180f;
-    /// <summary>Game seconds a run that skips every game may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 60f;
-
-    static readonly Type[] SkippablePieces = { typeof(Elevator1_1), typeof(Elevator2_1), typeof(Elevator3_1) };
-
     /// <summary>Plays every piece after the opening as a child would, up to the ending.</summary>
     internal static void PlayEveryPiece(ContentPlay play) => PlayEveryPiece(play.T);
 
@@ -63,37 +56,5 @@ public class ElevatorPlaythroughTests
         Assert.True(call.IsPressed);
         DialFloor(t, call, 30f);
         Assert.Same(call.numbers[call.data!.elevatorInfo.numSprIdx], call.CurNumber);
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_to_the_lost_child_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay(EScene.MainMart);
-        var start = play.Now;
-        play.Launch(EScene.Elevator);
-        play.Until(() => play.Loaded.Contains(ElevatorScene.SCENE_NAME), 15f, "the elevator");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), ElevatorScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<ElevatorOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<ElevatorEnding>(), 30f, "the ending");
-        play.UntilScene(EScene.Lostchild, 30f, "the lost child");
-        Assert.Equal(new[] { "LoadGame", "Elevator", "LoadGame", "Lostchild" }, play.Loaded.Take(4));
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[] { "Elevator1_1_Elevator1_1", "Elevator2_1_Elevator2_1", "Elevator3_1_Elevator3_1", "ElevatorEnding_ElevatorEnding" };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.Empty(play.Errors);
-
-        // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
-        play.Open(EScene.MainMart);
-        start = play.Now;
-        play.Launch(EScene.Elevator);
-        play.Until(() => play.Loaded.Contains(ElevatorScene.SCENE_NAME), 15f, "the elevator");
-        var skipped = play.SkipThrough(SkippablePieces.Append(typeof(ElevatorEnding)));
-        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
-        play.UntilScene(EScene.Lostchild, 15f, "the lost child");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

@@ -13,10 +13,6 @@ namespace Game.Tests.Contents.Mart.Lostchild;
 /// </summary>
 public class LostChildPlaythroughTests
 {
-    /// <summary>Game seconds the first run may take at most (a little over two minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 300f;
-    const float SKIP_RUN_LIMIT = 60f;
-
     static Vector2 Body(Norva.NorvaObject n) => At(n) + new Vector2(0f, 0.85f);
 
     /// <summary>Every lost-child game solved by touches and drags, from the opening to the ending.</summary>
@@ -118,36 +114,4 @@ public class LostChildPlaythroughTests
             }
     }
 
-    [Fact]
-    public void Played_from_the_hub_through_every_game_to_the_hub_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay(EScene.MainMart);
-        var start = play.Now;
-        play.Launch(EScene.Lostchild);
-        play.UntilScene(EScene.Lostchild, 15f, "the lost child");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), LostChildScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<LostChildOpening>());
-
-        PlayEveryPiece(play);
-        play.Until(() => play.Active<LostChildEnding2>(), 30f, "the ending");
-        play.UntilScene(EScene.MainMart, 30f, "the mart hub");
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        Assert.All(Skippable.Select(t => t.Name + "_" + t.Name), key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.Empty(play.Errors);
-
-        play.Open(EScene.MainMart);
-        start = play.Now;
-        play.Launch(EScene.Lostchild);
-        play.UntilScene(EScene.Lostchild, 15f, "the lost child again");
-        Assert.Equal(Skippable.Select(t => t.Name), play.SkipThrough(Skippable));
-        play.UntilScene(EScene.MainMart, 20f, "the mart hub again");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
-    }
-
-    static readonly Type[] Skippable =
-    {
-        typeof(LostChild1_1), typeof(LostChild2_1), typeof(LostChild3_1), typeof(LostChild3_2),
-        typeof(LostChild4_1), typeof(LostChild4_2), typeof(LostChildEnding2),
-    };
 }

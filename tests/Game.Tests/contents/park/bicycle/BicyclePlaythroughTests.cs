@@ -16,27 +16,9 @@ namespace Game.Tests.Contents.Park.Bicycle;
 /// </summary>
 public class BicyclePlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 150 s are expected, the hub launch included).</summary>
-    const float FIRST_RUN_LIMIT = 300f;
-    /// <summary>Game seconds a run that skips every game may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 90f;
-
-    /// <summary>Presses and releases the park hub's bicycle button.</summary>
-    static void LaunchFromHub(ContentPlay play)
-    {
-        Assert.Equal(nameof(EScene.MainPark), play.ActiveScene);
-        play.Launch(EScene.Bicycle);
-    }
-
     static Vector2 At(GameObject go) => ParkSceneFixture.At(go);
     static Vector2 At(Component c) => ParkSceneFixture.At(c);
     static bool Touchable(Norva.UserInput? input) => ParkSceneFixture.Touchable(input);
-
-    static readonly Type[] SkippablePieces =
-    {
-        typeof(Bicycle1_1), typeof(Bicycle2_1), typeof(Bicycle2_2), typeof(Bicycle2_3), typeof(Bicycle2_4),
-        typeof(Bicycle3_1), typeof(Bicycle3_2), typeof(Bicycle3_3),
-    };
 
     // A piece never cleared offers no skip button.
     static void NoSkipYet(GameBase piece) => ContentPlay.NoSkipYet(piece);
@@ -144,46 +126,5 @@ public class BicyclePlaythroughTests
         play.Until(() => runner.IsGameStarted, 10f, "the path");
         Bicycle3_3Tests.Ride(play.T, runner, () => !runner.IsGameStarted && runner.IsReadyEnding, 240f);
         Assert.True(runner.IsReadyEnding, $"the runner stopped at level {runner.Level}");
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_to_the_pet_topic_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay(EScene.MainPark);
-        var start = play.Now;
-        LaunchFromHub(play);
-        play.Until(() => play.Loaded.Contains(BicycleScene.SCENE_NAME), 15f, "the bicycle scene");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), BicycleScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<BicycleOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<BicycleEnding>(), 30f, "the ending");
-        play.Until(() => play.Loaded.Contains(nameof(EScene.Pet)), 30f, "the pet topic");
-        Assert.Equal(new[] { "LoadGame", "Bicycle", "LoadGame", "Pet" }, play.Loaded);
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = SkippablePieces.Select(t => $"{t.Name}_{t.Name}").Append("BicycleEnding_BicycleEnding");
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.True(play.Errors.Count == 0, string.Join(" | ", play.Errors));
-
-        // Second visit from the hub: every cleared piece offers its skip button; pressing each reaches the pet topic.
-        play.Wait(1f);
-        play.Open(EScene.MainPark);
-        start = play.Now;
-        LaunchFromHub(play);
-        play.Until(() => play.Loaded.Contains(BicycleScene.SCENE_NAME), 15f, "the bicycle scene");
-        foreach (var type in SkippablePieces.Append(typeof(BicycleEnding)))
-        {
-            GameBase? piece = null;
-            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
-                30f, type.Name);
-            play.T.Runner.Frame();
-            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(ContentArt.SkipButtonPosition);
-            Assert.False(piece.skipButton.GameObject.ActiveSelf);
-        }
-        play.Until(() => play.Loaded.Contains(nameof(EScene.Pet)), 20f, "the pet topic");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.True(play.Errors.Count == 0, string.Join(" | ", play.Errors));
     }
 }

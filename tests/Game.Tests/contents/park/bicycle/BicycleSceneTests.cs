@@ -12,15 +12,14 @@ namespace Game.Tests.Contents.Park.Bicycle;
 public class BicycleSceneTests
 {
     [Theory]
-    [InlineData(ELanguage.Korean, "횡단보도에 왔어요. 자전거는 내려서 끌고 건너요.")]
-    [InlineData(ELanguage.English, "Here is a crossing. We get off and walk the bicycle across.")]
-    public void A_narration_shows_its_subtitle_in_the_game_language(ELanguage language, string expected)
+    [InlineData(ELanguage.Korean)]
+    [InlineData(ELanguage.English)]
+    public void A_narration_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
     {
         using var f = BicycleSceneFixture.Open();
         GameManager.Language = language;
         var piece = f.Start<Bicycle3_2>();
-        f.Until(() => piece.narrText!.Value.Length > 0, 3f, "the first narration");
-        Assert.Equal(expected, piece.narrText!.Value);
+        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
         f.NoErrors();
     }
 

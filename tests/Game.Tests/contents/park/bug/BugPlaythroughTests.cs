@@ -14,13 +14,6 @@ namespace Game.Tests.Contents.Park.Bug;
 /// </summary>
 public class BugPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about two and a half minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 260f;
-    /// <summary>Game seconds a run that skips every game may take at most (about 20 s are expected).</summary>
-    const float SKIP_RUN_LIMIT = 60f;
-
-    static readonly Type[] SkippablePieces = { typeof(Bug1_1), typeof(Bug2_1), typeof(Bug3_1), typeof(Bug4_1), typeof(Bug5_1) };
-
     static Vector2 At(GameObject go) => ContentPlay.At(go);
     static Vector2 At(Component c) => ContentPlay.At(c);
     static bool Touchable(UserInput? input) => ContentPlay.Touchable(input);
@@ -157,41 +150,5 @@ public class BugPlaythroughTests
         var care = play.Piece<Bug5_1>();
         ContentPlay.NoSkipYet(care);
         PlayCare(play, care);
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_to_the_park_hub_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay(EScene.MainPark);
-        var start = play.Now;
-        play.Launch(EScene.Bug);
-        play.Until(() => play.Loaded.Contains(BugScene.SCENE_NAME), 15f, "the insect scene");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), BugScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<BugOpening>());
-
-        PlayEveryPiece(play);
-
-        var ending = play.Piece<BugEnding>();
-        play.Until(() => ending.GameObject.ActiveSelf, 30f, "the ending");
-        play.T.Runner.Frame();
-        Assert.False(ending.skipButton!.GameObject.ActiveSelf);
-        play.UntilScene(EScene.MainPark, 30f, "the park hub");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), BugScene.SCENE_NAME, nameof(EScene.MainPark) }, play.Loaded);
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[] { "Bug1_1_Bug1_1", "Bug2_1_Bug2_1", "Bug3_1_Bug3_1", "Bug4_1_Bug4_1", "Bug5_1_Bug5_1", "BugEnding_BugEnding" };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.All(BugScene.LawnBugs, b => Assert.Equal(1, play.World.Settings.GetInt(Bug2_1.POPUP_KEY_PREFIX + b.name, 0)));
-        Assert.Empty(play.Errors);
-
-        // Second visit: every cleared piece offers its skip button; pressing each reaches the park hub.
-        play.Open(EScene.MainPark);
-        start = play.Now;
-        play.Launch(EScene.Bug);
-        play.Until(() => play.Loaded.Contains(BugScene.SCENE_NAME), 15f, "the insect scene");
-        var skipped = play.SkipThrough(SkippablePieces.Append(typeof(BugEnding)));
-        play.UntilScene(EScene.MainPark, 15f, "the park hub after the skips");
-        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

@@ -63,7 +63,7 @@ public class Pet2_1Tests
         f.Tap(PetSceneFixture.At(wrong));
         Assert.True(walk.StageWaiting);
         Assert.Contains("EFFECT eff_animal_game2_tavikdogsad", f.Played);
-        Assert.NotNull(f.World.FindObjectOfType<Game.Framework.Sign>());
+        Assert.NotNull(f.World.FindObjectOfType<Game.Framework.Effects.Sign>());
         Assert.Equal(0f, walk.gauge!.Value());
         Assert.False(walk.ChosenStages[0].isEnd);
 
@@ -167,7 +167,7 @@ public class Pet2_1Tests
         var walk = StartWalk(f, Pet2_1.EStageType.WetTowel);
         WaitForSituation(f, walk);
         var answer = Button(walk, "WetTowel");
-        var counter = answer.GetComponent<Game.Framework.CirculateEvent>()!;
+        var counter = answer.GetComponent<Game.Framework.Timing.CirculateEvent>()!;
         f.Wait(5.8f);
         Assert.True(walk.ShowedGuide);
         Assert.True(f.World.Tweens().IsTweening("btnLoop"));

@@ -163,7 +163,7 @@ public class Pet3_1Tests
         {
             var p = camera.WorldToScreenPoint(world);
             var i = recorder.TopmostAt(new Vector2(p.X, p.Y));
-            return i >= 0 && recorder.Calls[i].Color == Game.Framework.ContentArt.Hint;
+            return i >= 0 && recorder.Calls[i].Color == Game.Framework.Kit.ContentArt.Hint;
         }
         // The spot of the catch: a ball's width round where it comes down.
         for (var a = 0; a < 12; a++)

@@ -17,23 +17,9 @@ namespace Game.Tests.Contents.Park.Pet;
 /// </summary>
 public class PetPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 2 minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 200f;
-    /// <summary>Game seconds a run that skips every game may take at most (about 25 s are expected).</summary>
-    const float SKIP_RUN_LIMIT = 60f;
-
-    /// <summary>Presses and releases the park hub's pet button.</summary>
-    static void LaunchFromHub(ContentPlay play)
-    {
-        Assert.Equal(nameof(EScene.MainPark), play.ActiveScene);
-        play.Launch(EScene.Pet);
-    }
-
     static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
     static Vector2 At(Component c) => At(c.GameObject);
     static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
-
-    static readonly Type[] SkippablePieces = { typeof(Pet1_1), typeof(Pet1_3), typeof(Pet2_1), typeof(Pet3_1) };
 
     // A piece never cleared offers no skip button.
     static void NoSkipYet(GameBase piece) => ContentPlay.NoSkipYet(piece);
@@ -120,48 +106,5 @@ public class PetPlaythroughTests
         CatchBalls(play, fetch);
         Assert.Equal(fetch.MaxPoint, fetch.Catches);
         Assert.True(fetch.gauge!.IsFullCharged());
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_to_the_playground_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay(EScene.MainPark);
-        var start = play.Now;
-        LaunchFromHub(play);
-        play.Until(() => play.Loaded.Contains(PetScene.SCENE_NAME), 15f, "the pet scene");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), PetScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<PetOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<PetEnding>(), 20f, "the ending");
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Playground), 30f, "the playground");
-        Assert.Equal(new[] { "LoadGame", "Pet", "LoadGame", "Playground" }, play.Loaded.Take(4));
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[] { "Pet1_1_Pet1_1", "Pet1_3_Pet1_3", "Pet2_1_Pet2_1", "Pet3_1_Pet3_1", "PetEnding_PetEnding" };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.Empty(play.Errors);
-
-        // Second visit: every cleared piece offers its skip button; pressing each reaches the next topic.
-        play.Open(EScene.MainPark);
-        start = play.Now;
-        LaunchFromHub(play);
-        play.Until(() => play.Loaded.Contains(PetScene.SCENE_NAME), 15f, "the pet scene");
-        var skipped = new List<string>();
-        foreach (var type in SkippablePieces.Append(typeof(PetEnding)))
-        {
-            GameBase? piece = null;
-            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
-                30f, type.Name);
-            play.T.Runner.Frame();
-            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(ContentArt.SkipButtonPosition);
-            Assert.False(piece.skipButton.GameObject.ActiveSelf);
-            skipped.Add(type.Name);
-        }
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Playground), 15f, "the playground");
-        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

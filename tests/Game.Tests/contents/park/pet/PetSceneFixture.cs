@@ -9,10 +9,8 @@ using Xunit;
 namespace Game.Tests.Contents.Park.Pet;
 
 /// <summary>The pet scene loaded directly, with one chosen piece active instead of the opening.</summary>
-sealed class PetSceneFixture : IDisposable
+sealed class PetSceneFixture : ContentSceneFixture
 {
-    public readonly GameTestWorld T = new();
-    public readonly List<string> Errors = new();
     /// <summary>Keys of the sounds started, in order, each with its channel ("NARRATION narr_animal_op").</summary>
     public readonly List<string> Played = new();
     /// <summary>Every log line, in order.</summary>
@@ -25,7 +23,6 @@ sealed class PetSceneFixture : IDisposable
         World.Log.Written += r =>
         {
             Lines.Add(r.Message);
-            if (r.Level == LogLevel.Error) Errors.Add(r.Message);
             // "SoundManager create : [NARRATION] 0 : narr_animal_op"
             const string created = "SoundManager create : [";
             if (r.Message.StartsWith(created, StringComparison.Ordinal))
@@ -38,43 +35,4 @@ sealed class PetSceneFixture : IDisposable
         World.Scenes.LoadSceneImmediate(PetScene.SCENE_NAME);
         if (!keepOpening) Get<PetOpening>().GameObject.SetActive(false);
     }
-
-    public World World => T.World;
-    public float Now => World.Time.Time;
-
-    public TPiece Get<TPiece>() where TPiece : GameBase => World.FindObjectsOfType<TPiece>(true).Single();
-
-    /// <summary>Activates the piece (after <paramref name="setUp"/> has changed its scene data).</summary>
-    public TPiece Start<TPiece>(Action<TPiece>? setUp = null) where TPiece : GameBase
-    {
-        var piece = Get<TPiece>();
-        setUp?.Invoke(piece);
-        piece.GameObject.SetActive(true);
-        T.Runner.Frame();
-        return piece;
-    }
-
-    public void Until(Func<bool> condition, float seconds, string what) =>
-        Assert.True(T.Runner.RunUntil(condition, seconds), $"timed out waiting for {what}");
-
-    public void Wait(float seconds) => T.Runner.RunSeconds(seconds);
-
-    public static Vector2 At(Component c) => At(c.GameObject);
-    public static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
-
-    public static bool Touchable(UserInput? input) => input.IsAlive() && input!.Interatable && input.GameObject.ActiveInHierarchy;
-
-    public void Tap(Vector2 world)
-    {
-        T.Runner.Tap(world);
-        T.Runner.Frame();
-    }
-
-    public void Drag(Vector2 from, Vector2 to, int steps = 12)
-    {
-        T.Runner.Drag(from, to, steps);
-        T.Runner.Frame();
-    }
-
-    public void Dispose() => T.Dispose();
 }

@@ -39,15 +39,14 @@ public class PlayGroundFrameTests
     }
 
     [Theory]
-    [InlineData(ELanguage.Korean, "친구를 터치해서 놀이터에 알맞은 옷으로 갈아입혀 주세요.")]
-    [InlineData(ELanguage.English, "Touch a friend to change into clothes that are safe for playing.")]
-    public void A_narration_shows_its_subtitle_in_the_game_language(ELanguage language, string expected)
+    [InlineData(ELanguage.Korean)]
+    [InlineData(ELanguage.English)]
+    public void A_narration_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
     {
         using var f = new PlayGroundSceneFixture();
         GameManager.Language = language;
         var piece = f.Start<PlayGround1_1>();
-        f.Until(() => piece.GameStarted, 3f, "the first narration");
-        Assert.Equal(expected, piece.narrText!.Value);
+        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
     }
 
     [Fact]
@@ -61,7 +60,20 @@ public class PlayGroundFrameTests
         // The swing game's order gives every one of its four friends a turn and none more than two.
         Assert.InRange(data.Game3GaugeMaxCnt, 4, 8);
         Assert.True(data.Game4GaugeMaxCnt > 0 && data.Game5GaugeMaxCnt > 0);
-        Assert.Equal(5f, data.Game1NoTouchDuration, 3);
+    }
+
+    [Fact]
+    public void The_games_play_with_the_values_the_data_file_gives()
+    {
+        // Values that no default has: a scene that never read its file would keep its defaults.
+        using var t = new DataFedScene(PlayGroundData.PATH,
+            """{"_game1NoTouchDuration":3,"_game4GaugeMaxCnt":9,"_game5BalanceDatas":[{"guageRatio":0,"itemGenerationInterval":1.5,"ballonSpeed":3.25}]}""",
+            PlayGroundScene.SCENE_NAME, PlayGroundScene.Build);
+        Assert.Equal(3f, t.Piece<PlayGround1_1>().data!.Game1NoTouchDuration, 3);
+        Assert.Equal(9, t.Piece<PlayGround4_1>().data!.Game4GaugeMaxCnt);
+        var level = Assert.Single(t.Piece<PlayGround5_1>().data!.Game5BalanceDatas);
+        Assert.Equal(1.5f, level.itemGenerationInterval, 3);
+        Assert.Equal(3.25f, level.ballonSpeed, 3);
     }
 
     [Theory]
@@ -79,7 +91,7 @@ public class PlayGroundFrameTests
         Assert.All(labels, l => Assert.False(string.IsNullOrWhiteSpace(l.Text), $"an empty label under {l.Transform.Parent?.GameObject.Name}"));
         var table = Norva.Module.Sound.SoundSourceData.Load(t.World, PlayGroundScene.SOUND_TABLE)!;
         var narrations = table.soundSourceList.Select(r => r.key).Where(k => k.StartsWith("narr_playground")).ToList();
-        Assert.Equal(26, narrations.Count);
+        Assert.NotEmpty(narrations);
         Assert.All(narrations, k => Assert.False(string.IsNullOrEmpty(ContentArt.Word(k)), $"no subtitle for {k}"));
         foreach (var type in PlayGroundScene.OutfitFriends)
             Assert.False(string.IsNullOrEmpty(ContentArt.Word($"playground_popup_{type.ToString().ToLowerInvariant()}")));

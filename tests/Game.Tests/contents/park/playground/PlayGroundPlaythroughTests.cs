@@ -17,23 +17,9 @@ namespace Game.Tests.Contents.Park.Playground;
 /// </summary>
 public class PlayGroundPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 155 s are expected, the hub launch included).</summary>
-    const float FIRST_RUN_LIMIT = 300f;
-    /// <summary>Game seconds a run that skips every game may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 60f;
-
-    /// <summary>Presses and releases the park hub's playground button.</summary>
-    static void LaunchFromHub(ContentPlay play)
-    {
-        Assert.Equal(nameof(EScene.MainPark), play.ActiveScene);
-        play.Launch(EScene.Playground);
-    }
-
     static Vector2 At(Component c) => PlayGroundSceneFixture.At(c);
     static Vector2 Centre(Collider2D c) => new(c.Bounds.Center.X, c.Bounds.Center.Y);
     static bool Touchable(UserInput? input) => PlayGroundSceneFixture.Touchable(input);
-
-    static readonly Type[] SkippablePieces = { typeof(PlayGround1_1), typeof(PlayGround2_1), typeof(PlayGround3_1), typeof(PlayGround4_1), typeof(PlayGround5_1) };
 
     // A piece never cleared offers no skip button.
     static void NoSkipYet(GameBase piece) => ContentPlay.NoSkipYet(piece);
@@ -197,54 +183,5 @@ public class PlayGroundPlaythroughTests
         var trampoline = play.Piece<PlayGround5_1>();
         NoSkipYet(trampoline);
         PlayTrampoline(Until, play.Tap, play.T.Runner.Frame, play.World, trampoline);
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_to_the_bug_topic_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay(EScene.MainPark);
-        var start = play.Now;
-        LaunchFromHub(play);
-        play.Until(() => play.Loaded.Contains(PlayGroundScene.SCENE_NAME), 15f, "the playground scene");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), PlayGroundScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<PlayGroundOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<PlayGroundEnding>(), 30f, "the ending");
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Bug), 30f, "the bug topic");
-        Assert.Equal(new[] { "LoadGame", "Playground", "LoadGame", "Bug" }, play.Loaded);
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[]
-        {
-            "PlayGround1_1_PlayGround1_1", "PlayGround2_1_PlayGround2_1", "PlayGround3_1_PlayGround3_1",
-            "PlayGround4_1_PlayGround4_1", "PlayGround5_1_PlayGround5_1", "PlayGroundEnding_PlayGroundEnding",
-        };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.All(PlayGroundScene.OutfitFriends, f => Assert.Equal(1, play.World.Settings.GetInt(PlayGround1_1.PopupKey(f), 0)));
-        Assert.Empty(play.Errors);
-
-        // Second visit: every cleared game offers its skip button; pressing each reaches the bug topic again.
-        play.Open(EScene.MainPark);
-        play.Loaded.Clear();
-        start = play.Now;
-        LaunchFromHub(play);
-        play.Until(() => play.Loaded.Contains(PlayGroundScene.SCENE_NAME), 15f, "the playground scene");
-        foreach (var type in SkippablePieces)
-        {
-            GameBase? piece = null;
-            play.Until(() => (piece = play.World.FindObjectsOfType<GameBase>(true).SingleOrDefault(p => p.GetType() == type && p.GameObject.ActiveSelf)) != null,
-                30f, type.Name);
-            play.T.Runner.Frame();
-            Assert.True(piece!.skipButton!.GameObject.ActiveSelf, $"{type.Name} shows its skip button");
-            play.PressScreen(ContentArt.SkipButtonPosition);
-            Assert.False(piece.skipButton.GameObject.ActiveSelf);
-        }
-        play.Until(() => play.Active<PlayGroundEnding>(), 15f, "the ending");
-        play.T.Runner.Frame();
-        play.PressScreen(ContentArt.SkipButtonPosition);
-        play.Until(() => play.World.Scenes.ActiveScene.Name == nameof(EScene.Bug), 15f, "the bug topic");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

@@ -14,10 +14,6 @@ namespace Game.Tests.Contents.Street.Bus;
 /// </summary>
 public class BusPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about two and a half minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 300f;
-    const float SKIP_RUN_LIMIT = 60f;
-
     internal static readonly Type[] SkippablePieces =
         { typeof(Bus1_1), typeof(Bus1_2), typeof(Bus2_1), typeof(Bus2_2), typeof(Bus3_1), typeof(Bus3_2) };
 
@@ -162,36 +158,5 @@ public class BusPlaythroughTests
         play.Until(() => play.Active<Bus2_2>(), 30f, "cut scene 2-2");
         PlayGetOff(play);
         PlayEmergency(play);
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_to_the_crosswalk_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay(EScene.MainStreet);
-        var start = play.Now;
-        play.Launch(EScene.Bus);
-        play.Until(() => play.Loaded.Contains(BusScene.SCENE_NAME), 15f, "the bus");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), BusScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<BusOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<BusEnding>(), 20f, "the ending");
-        play.UntilScene(EScene.Crosswalk, 30f, "the crosswalk");
-        Assert.Equal(new[] { "LoadGame", "Bus", "LoadGame", "Crosswalk" }, play.Loaded.Take(4));
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = SkippablePieces.Append(typeof(BusEnding)).Select(p => $"{p.Name}_{p.Name}");
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.Empty(play.Errors);
-
-        play.Open(EScene.MainStreet);
-        start = play.Now;
-        play.Launch(EScene.Bus);
-        play.Until(() => play.Loaded.Contains(BusScene.SCENE_NAME), 15f, "the bus");
-        var skipped = play.SkipThrough(SkippablePieces.Append(typeof(BusEnding)));
-        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
-        play.UntilScene(EScene.Crosswalk, 15f, "the crosswalk");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

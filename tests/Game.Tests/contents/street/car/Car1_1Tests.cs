@@ -6,6 +6,7 @@ using Game.Contents.Street.Car;
 using Game.Framework;
 using Xunit;
 using static Game.Tests.Contents.Street.StreetSceneFixture;
+using static Game.Tests.Contents.ContentSceneFixture;
 
 namespace Game.Tests.Contents.Street.Car;
 

@@ -3,6 +3,7 @@ using Game.Contents.Street.Car;
 using Norva;
 using Xunit;
 using static Game.Tests.Contents.Street.StreetSceneFixture;
+using static Game.Tests.Contents.ContentSceneFixture;
 
 namespace Game.Tests.Contents.Street.Car;
 

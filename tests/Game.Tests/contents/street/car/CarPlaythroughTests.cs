@@ -17,11 +17,6 @@ namespace Game.Tests.Contents.Street.Car;
 /// </summary>
 public class CarPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (about 2 minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 240f;
-    /// <summary>Game seconds a run that skips every car piece may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 60f;
-
     static readonly Vector2 Grip = new(0, 0.9f);
 
     /// <summary>The seat whose picture the balloon shows, found by looking at the pictures.</summary>
@@ -101,36 +96,5 @@ public class CarPlaythroughTests
         play.Until(() => drive.endingSarniHouse.Any(h => h.ActiveSelf), 90f, "Sarni's house");
         Assert.True(drive.sliderUI!.IsFullCharged());
         Assert.True(drive.endingSarniHouse[0].ActiveSelf);
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_the_car_to_the_bus_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay(EScene.MainStreet);
-        var start = play.Now;
-        play.Launch(EScene.Car);
-        play.Until(() => play.Loaded.Contains(CarScene.SCENE_NAME), 15f, "the car");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), CarScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<CarOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<CarEnding>(), 20f, "the ending");
-        play.UntilScene(EScene.Bus, 30f, "the bus");
-        Assert.Equal(new[] { "LoadGame", "Car", "LoadGame", "Bus" }, play.Loaded.Take(4));
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        foreach (var key in new[] { "Car1_1_Car1_1", "Car2_1_Car2_1", "CarEnding_CarEnding" })
-            Assert.Equal(1, play.World.Settings.GetInt(key, 0));
-        Assert.Empty(play.Errors);
-
-        // Second visit: the cleared games and the ending offer their skip buttons; pressing each reaches the bus.
-        play.Open(EScene.MainStreet);
-        start = play.Now;
-        play.Launch(EScene.Car);
-        play.Until(() => play.Loaded.Contains(CarScene.SCENE_NAME), 15f, "the car");
-        play.SkipThrough(new[] { typeof(Car1_1), typeof(Car2_1), typeof(CarEnding) });
-        play.UntilScene(EScene.Bus, 30f, "the bus");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

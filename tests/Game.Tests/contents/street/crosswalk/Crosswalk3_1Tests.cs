@@ -155,7 +155,7 @@ public class Crosswalk3_1Tests
         if (cutOff)
         {
             // A narration stopped half way never reports its end.
-            f.Until(() => game.narrText!.Value == Game.Framework.ContentArt.Word("crosswalk_3_1_ending"), 10f, "the ending narration");
+            f.Until(() => game.narrText!.Value == Game.Framework.Kit.ContentArt.Word("crosswalk_3_1_ending"), 10f, "the ending narration");
             f.T.Runner.RunSeconds(0.5f);
             SoundManager.Instance.StopAllNarr();
         }

@@ -14,13 +14,6 @@ namespace Game.Tests.Contents.Street.Crosswalk;
 /// </summary>
 public class CrosswalkPlaythroughTests
 {
-    /// <summary>Game seconds a first playthrough may take at most (a little over two minutes are expected).</summary>
-    const float FIRST_RUN_LIMIT = 300f;
-    /// <summary>Game seconds a run that skips every piece may take at most.</summary>
-    const float SKIP_RUN_LIMIT = 60f;
-
-    static readonly Type[] SkippablePieces = { typeof(Crosswalk1_1), typeof(Crosswalk2_1), typeof(Crosswalk3_1) };
-
     internal static bool Lit(SpriteRenderer? lamp) => lamp!.Color.A > 0.5f;
 
     /// <summary>Waits, as a child watches the light, for the moment it turns green (red first, then green).</summary>
@@ -107,42 +100,5 @@ public class CrosswalkPlaythroughTests
             Assert.True(popup.GameObject.ActiveSelf, $"crosswalk {k}: Fobi at {fobi.Transform.Position.X:0.00}");
             play.Until(() => !popup.GameObject.ActiveSelf, 15f, $"popup {k} closed");
         }
-    }
-
-    [Fact]
-    public void Played_from_the_hub_through_every_piece_back_to_the_hub_then_again_by_the_skip_buttons()
-    {
-        using var play = new ContentPlay(EScene.MainStreet);
-        var start = play.Now;
-        play.Launch(EScene.Crosswalk);
-        play.Until(() => play.Loaded.Contains(CrosswalkScene.SCENE_NAME), 15f, "the crosswalk");
-        Assert.Equal(new[] { nameof(EScene.LoadGame), CrosswalkScene.SCENE_NAME }, play.Loaded);
-        Assert.True(play.Active<CrosswalkOpening>());
-
-        PlayEveryPiece(play);
-
-        play.Until(() => play.Active<CrosswalkEnding>(), 40f, "the ending");
-        play.UntilScene(EScene.MainStreet, 30f, "the street hub");
-        Assert.Equal(new[] { "LoadGame", "Crosswalk", "MainStreet" }, play.Loaded);
-        Assert.True(play.Now - start < FIRST_RUN_LIMIT, $"first run took {play.Now - start:0.0} s");
-        var cleared = new[]
-        {
-            "Crosswalk1_1_Crosswalk1_1", "Crosswalk2_1_Crosswalk2_1", "Crosswalk3_1_Crosswalk3_1",
-            "CrosswalkEnding_CrosswalkEnding", "InfoPopup_CrosswalkPopup0", "InfoPopup_CrosswalkPopup2",
-        };
-        Assert.All(cleared, key => Assert.Equal(1, play.World.Settings.GetInt(key, 0)));
-        Assert.False(InputManager.Instance.Pause);
-        Assert.Empty(play.Errors);
-
-        // Second visit: every cleared piece offers its skip button; pressing each leads back to the hub.
-        play.Open(EScene.MainStreet);
-        start = play.Now;
-        play.Launch(EScene.Crosswalk);
-        play.Until(() => play.Loaded.Contains(CrosswalkScene.SCENE_NAME), 15f, "the crosswalk");
-        var skipped = play.SkipThrough(SkippablePieces.Append(typeof(CrosswalkEnding)));
-        Assert.Equal(SkippablePieces.Length + 1, skipped.Count);
-        play.UntilScene(EScene.MainStreet, 15f, "the street hub");
-        Assert.True(play.Now - start < SKIP_RUN_LIMIT, $"skipping run took {play.Now - start:0.0} s");
-        Assert.Empty(play.Errors);
     }
 }

@@ -1,6 +1,0 @@
-namespace Game.Contents.Situations.Dust;
-
-/// <summary>Marks a foam bubble dabbed onto Tavik in the shower game; it carries nothing of its own.</summary>
-public sealed class BodyBubble : Behaviour
-{
-}

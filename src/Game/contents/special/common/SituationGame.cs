@@ -1,0 +1,32 @@
+using Game.App;
+using Game.Framework;
+
+namespace Game.Contents.Special.Common;
+
+/// <summary>
+/// A game of the special topics: once it has started to hand over (its own end or its skip button) it is
+/// <see cref="Leaving"/>, and its late work (a delayed return, a popup's close) must not start anything more.
+/// <see cref="OnLeave"/> runs once, at that moment, to put away what the game opened (its popups).
+/// </summary>
+public abstract class SituationGame : GameBase
+{
+    /// <summary>True from the accepted hand-over on.</summary>
+    public bool Leaving { get; private set; }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Leaving = false;
+    }
+
+    public override void NextGame(float delay = 0f)
+    {
+        if (GameManager.Instance.gameChanging || Leaving) return;
+        Leaving = true;
+        base.NextGame(delay);
+        OnLeave();
+    }
+
+    /// <summary>Called once when the hand-over starts.</summary>
+    protected virtual void OnLeave() { }
+}

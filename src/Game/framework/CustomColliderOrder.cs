@@ -1,8 +1,0 @@
-namespace Game.Framework;
-
-/// <summary>Scene values of a collider's picking order; nothing reads them at run time.</summary>
-public class CustomColliderOrder : Behaviour
-{
-    public int layer;
-    public int order;
-}

@@ -1,8 +1,0 @@
-using Norva;
-
-namespace Game.Framework;
-
-/// <summary>The hints' game-wide singleton; it holds nothing yet.</summary>
-public sealed class GuideController : Singleton<GuideController>
-{
-}

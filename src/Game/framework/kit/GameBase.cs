@@ -1,0 +1,319 @@
+using Engine.Skeletal;
+using Engine.Tweening;
+using Engine.UI;
+using Game.App;
+using Norva;
+using Norva.Module.Sound;
+
+namespace Game.Framework.Kit;
+
+/// <summary>
+/// The base of every content piece (opening, game, content popup, ending): one active sibling at a time in a
+/// content scene. Hooks, in order: creation (<see cref="Awake"/>: clears <see cref="GameManager.gameChanging"/>,
+/// turns multi-touch on, clears <see cref="IsNarrationComplete"/>, shows the skip button only for a piece
+/// cleared before), enable and disable (empty here; pieces add and remove their touch listeners), and
+/// <see cref="NextGame"/>. Derived pieces call the base first in each.
+/// While <see cref="GameManager.gameChanging"/> is set, <see cref="NextGame"/>, <see cref="NextGameImmediate"/>,
+/// <see cref="NextScene"/> and <see cref="StartWaitForGuide"/> of every piece do nothing.
+/// A piece hands over once: from its first accepted <see cref="NextGame"/>, <see cref="NextGameImmediate"/> or
+/// <see cref="NextScene"/> (a skip is one), or its deactivation, it is <see cref="HandedOver"/> until it is enabled
+/// again, and refuses those calls however <see cref="GameManager.gameChanging"/> stands (the dissolve clears that
+/// flag while the piece is still fading). What it had started before then does nothing when it comes due: its
+/// <see cref="DelayCallback"/> calls, its sound-end callbacks given through its sound controller, and the work
+/// of the pieces nested in it (its close-ups), which hand over with it. What it starts after its own
+/// <see cref="NextGame"/> (during the delay) still runs until the next piece is active.
+/// All waits are scaled game time.
+/// Leaving a piece ends what it left running: <see cref="NextGame"/> kills its endless tweens at once; at the
+/// hand-over (and when the piece is deactivated) every tween on its objects is killed without completing and its
+/// skeletons' pending notifications are dropped, so a completion callback of a piece that has left does
+/// nothing; its effect loops stop with <see cref="StopSound"/> (or on deactivation without a hand-over).
+/// </summary>
+public class GameBase : Behaviour
+{
+    /// <summary>Seconds of the fade-out of a finished piece, which is also the overlap with the next one.</summary>
+    public const float DISSOLVE_DURATITION = 1.5f;
+    /// <summary>Seconds of the screen fade before and after a scene change.</summary>
+    public const float FADE_NEXT_GAME_TIME = 2.0f;
+
+    /// <summary>The piece activated when this one is finished.</summary>
+    public GameObject? nextGame;
+    /// <summary>This piece's skip button; with one, leaving the piece stores its cleared flag.</summary>
+    public Button? skipButton;
+    /// <summary>Subtitle line, written by derived pieces.</summary>
+    public Text? narrText;
+    public SoundController? soundController;
+
+    /// <summary>True once the narration the piece waits for has ended.</summary>
+    public bool IsNarrationComplete { get; private set; }
+
+    Coroutine? _guideRoutine;
+    protected bool _showedGuide;
+    // The next piece is active (or the scene is being left): the loops and the screen belong to what follows.
+    bool _switched;
+    // Ends with each hand-over and deactivation: work that was started in an earlier turn is dropped.
+    int _turn;
+
+    /// <summary>True from the piece's accepted hand-over (or its deactivation, or that of the piece it is nested
+    /// in) until it is enabled again.</summary>
+    public bool HandedOver { get; private set; }
+
+    /// <summary>True while an idle-hint wait runs.</summary>
+    public bool IsWaitingForGuide => _guideRoutine is { IsRunning: true };
+
+    /// <summary>True once the idle hint has been shown and not yet cancelled.</summary>
+    public bool ShowedGuide => _showedGuide;
+
+    static GameManager Manager => GameManager.Instance;
+
+    sealed class ChangeCount { public int Value; }
+
+    /// <summary>How many times a piece of the current world started, was finished or ended (frame statistics
+    /// tell the frames of piece changes from steady play by it).</summary>
+    public static int PieceChanges => WorldLocal<ChangeCount>.Value.Value;
+
+    static void CountPieceChange() => WorldLocal<ChangeCount>.Value.Value++;
+
+    protected override void Awake()
+    {
+        Manager.gameChanging = false;
+        World.Input.MultiTouchEnabled = true;
+        IsNarrationComplete = false;
+        if (skipButton.IsAlive()) skipButton!.GameObject.SetActive(IsClear());
+    }
+
+    protected override void OnEnable()
+    {
+        _switched = false;
+        HandedOver = false;
+        CountPieceChange();
+    }
+
+    protected override void OnDisable()
+    {
+        // Deactivated without a hand-over: its loops are still its own (after one they belong to the next piece).
+        if (!_switched && soundController.IsAlive()) soundController!.StopAllEffectLoopWithInterval();
+        _switched = true;
+        HandedOver = true;
+        _turn++;
+        EndPieceWork();
+        CountPieceChange();
+    }
+
+    /// <summary>The accepted hand-over: from now on the piece refuses another, and what it started so far (its
+    /// delayed calls, its sound-end callbacks, its nested pieces' work) does nothing more.</summary>
+    void BeginHandOver()
+    {
+        HandedOver = true;
+        _turn++;
+        if (soundController.IsAlive()) soundController!.ForgetEndCallbacks();
+        foreach (var nested in GameObject.GetComponentsInChildren<GameBase>(true))
+            if (nested != this) nested.EndWithOuterPiece();
+    }
+
+    // A close-up still open when its piece hands over goes with it: its routines and pending calls end here.
+    void EndWithOuterPiece()
+    {
+        HandedOver = true;
+        _switched = true;
+        _turn++;
+        StopGuideRoutine();
+        _showedGuide = false;
+        StopAllCoroutines();
+    }
+
+    /// <summary>True while work started in <paramref name="turn"/> may still act: the piece has neither handed
+    /// over since nor been put away.</summary>
+    bool IsTurn(int turn) => turn == _turn && !_switched && this.IsAlive() && GameObject.ActiveInHierarchy;
+
+    /// <summary>Kills the tweens on the piece's objects and drops its skeletons' pending notifications.</summary>
+    void EndPieceWork()
+    {
+        World.Tweens().KillUnder(Transform);
+        DropPendingNotifications();
+    }
+
+    void DropPendingNotifications()
+    {
+        foreach (var skeleton in GameObject.GetComponentsInChildren<SkeletonAnimation>(true))
+            skeleton.AnimationState.ClearListenerNotifications();
+    }
+
+    // ---- narration ----------------------------------------------------------------------------------------
+
+    /// <summary>Marks the awaited narration as ended; pass it as the end callback of a narration.</summary>
+    public void OnNarrationComplete() => IsNarrationComplete = true;
+
+    /// <summary>Call before starting a narration whose end is to be awaited.</summary>
+    public void ResetNarrationComplete() => IsNarrationComplete = false;
+
+    // ---- idle hint ----------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// (Re)starts the idle-hint wait: after <paramref name="delayTime"/> seconds the hint counts as shown and
+    /// <paramref name="guideAction"/> runs. A hint already on screen is forgotten. Ignored while a change runs.
+    /// </summary>
+    public void StartWaitForGuide(Action? guideAction, float delayTime = 5f)
+    {
+        if (Manager.gameChanging || _switched) return;
+        _showedGuide = false;
+        StopGuideRoutine();
+        _guideRoutine = StartCoroutine(CWaitForGuide(guideAction, delayTime));
+    }
+
+    IEnumerator CWaitForGuide(Action? guideAction, float delayTime)
+    {
+        yield return new WaitForSeconds(delayTime);
+        _guideRoutine = null;
+        _showedGuide = true;
+        guideAction?.Invoke();
+    }
+
+    /// <summary>Stops the idle-hint wait; when the hint had been shown, runs <paramref name="cancelAction"/> once.</summary>
+    public void StopWaitForGuide(Action? cancelAction = null)
+    {
+        StopGuideRoutine();
+        if (!_showedGuide) return;
+        _showedGuide = false;
+        cancelAction?.Invoke();
+    }
+
+    void StopGuideRoutine()
+    {
+        if (_guideRoutine != null) StopCoroutine(_guideRoutine);
+        _guideRoutine = null;
+    }
+
+    // ---- handing over -------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Finishes the piece: stops the hint wait and every routine of the piece, flags the change, hides the skip
+    /// button and stores the cleared flag when there is one; after <paramref name="delay"/> seconds stops effects
+    /// and narration (music plays on), and at the end of that frame fades the piece out over 1.5 s on "FrontUI"
+    /// while <see cref="nextGame"/> becomes active, then deactivates the piece.
+    /// </summary>
+    public virtual void NextGame(float delay = 0f)
+    {
+        if (Manager.gameChanging || HandedOver) return;
+        BeginHandOver();
+        CountPieceChange();
+        StopGuideRoutine();
+        _showedGuide = false;
+        StopAllCoroutines();
+        World.Tweens().KillUnder(Transform, endlessOnly: true);
+        Manager.gameChanging = true;
+        HideSkipAndStoreClear();
+        StartCoroutine(CNextGameWithDissolve(delay));
+    }
+
+    IEnumerator CNextGameWithDissolve(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        StopSound();
+        yield return WaitForEndOfFrame.Instance;
+        _switched = true;
+        // What it started during the delay ends here too: the next piece's sounds are not for it.
+        _turn++;
+        if (soundController.IsAlive()) soundController!.ForgetEndCallbacks();
+        // Its motions may finish under the fade, but nothing of it answers any more; deactivation kills the rest.
+        World.Tweens().MuteUnder(Transform);
+        DropPendingNotifications();
+        GameObject.RemoveSortingGroup();
+        GameObject.SetSortingLayer(GameLayer.FrontUI);
+        GameObject.FadeChildren(0f, DISSOLVE_DURATITION);
+        Manager.gameChanging = false;
+        if (nextGame.IsAlive()) nextGame!.SetActive(true);
+        yield return new WaitForSeconds(DISSOLVE_DURATITION);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Switches to <see cref="nextGame"/> at once, without a dissolve; <see cref="GameManager.gameChanging"/>
+    /// is not touched. Bound to scene buttons, and called by pieces that must switch in the same frame.</summary>
+    public void NextGameImmediate()
+    {
+        if (Manager.gameChanging || HandedOver) return;
+        BeginHandOver();
+        StopSound();
+        HideSkipAndStoreClear();
+        _switched = true;
+        GameObject.SetActive(false);
+        if (nextGame.IsAlive()) nextGame!.SetActive(true);
+    }
+
+    /// <summary>
+    /// Leaves the scene for <paramref name="scene"/> behind the loading cover and a 2 s fade to black: a content
+    /// scene through the loader scene, any other scene directly (with a 2 s fade-in started). Ignored while a
+    /// change runs or a scene loads. The piece's routines are left to end with the scene.
+    /// </summary>
+    public void NextScene(EScene scene)
+    {
+        if (Manager.gameChanging || HandedOver || SceneLoadManager.Instance.IsLoading) return;
+        BeginHandOver();
+        _switched = true;
+        StopGuideRoutine();
+        _showedGuide = false;
+        StopSound();
+        Manager.gameChanging = true;
+        HideSkipAndStoreClear();
+        Loading.Show();
+        Util.Instance.FadeOut(FADE_NEXT_GAME_TIME, () =>
+        {
+            if (Manager.IsGameScene(scene))
+            {
+                LoadGameScene.nextScene = scene;
+                SceneLoadManager.Instance.LoadScene(EScene.LoadGame);
+            }
+            else
+            {
+                Util.Instance.FadeIn(FADE_NEXT_GAME_TIME);
+                SceneLoadManager.Instance.LoadScene(scene);
+            }
+        });
+    }
+
+    void HideSkipAndStoreClear()
+    {
+        if (!skipButton.IsAlive()) return;
+        skipButton!.GameObject.SetActive(false);
+        SaveClear();
+    }
+
+    // ---- cleared flag -------------------------------------------------------------------------------------
+
+    /// <summary>The settings key of the cleared flag: class name, an underscore, object name.</summary>
+    public string ClearKey => string.Format("{0}_{1}", GetType().Name, GameObject.Name);
+
+    /// <summary>Stores the cleared flag, with or without a skip button.</summary>
+    public void SaveClear() => World.Settings.SetInt(ClearKey, 1);
+
+    public bool IsClear() => World.Settings.GetInt(ClearKey, 0) != 0;
+
+    // ---- sound and delayed calls --------------------------------------------------------------------------
+
+    /// <summary>Stops every effect, every narration (a running narration sequence too) and the piece's effect
+    /// loops; music keeps playing.</summary>
+    public void StopSound()
+    {
+        if (SoundManager.Instance is { } sound && sound.IsAlive())
+        {
+            sound.StopAllEffect();
+            sound.StopAllNarr();
+        }
+        if (soundController.IsAlive())
+        {
+            soundController!.StopAllEffectLoopWithInterval();
+            // The sequence runs on the scene's controller, not on the piece: left alone, its next lines would
+            // speak over the next piece and its end callback would reach this one.
+            if (soundController.NarrInOrderId is { } sequence) soundController.StopNarrInOrder(sequence);
+        }
+    }
+
+    /// <summary>A delayed call on <see cref="Util"/> owned by this piece: it is skipped when the piece has handed
+    /// over since the call (or its next piece has become active, or it was put away), so a finished piece never
+    /// acts on the next one.</summary>
+    public Coroutine? DelayCallback(float delay, Action? cb)
+    {
+        if (cb == null) return Util.Instance.DelayCallback(delay, null, this);
+        var turn = _turn;
+        return Util.Instance.DelayCallback(delay, () => { if (IsTurn(turn)) cb(); }, this);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Game.Framework.Motion;
+
+public enum ECharacterMovementState
+{
+    Idle = 0,
+    Move = 1,
+}
