@@ -173,7 +173,7 @@ public static class LostChildScene
             slot.Transform.LocalPosition = new Vector3((i - (feelings.Length - 1) / 2f) * STICKER_SPACING, 0f, 0f);
             piece.stickerSpots.Add(slot.Transform);
             var f = feelings[i];
-            var go = ContentArt.Disc(w, "Sticker_" + f.e, slot.Transform, Vector2.Zero, 1.05f, f.color, ContentArt.Word(f.word), order: 11, labelSize: 24f);
+            var go = LostChildPictures.Feeling(w, "Sticker_" + f.e, slot.Transform, f.e, f.color, f.word, 1.2f, 11);
             ContentArt.Touch(go, new Vector2(1.05f, 1.05f), drag: true);
             go.AddComponent<NorvaObject>();
             var sticker = go.AddComponent<LostChild1_1_Sticker>();
