@@ -164,7 +164,7 @@ public static class SummerScene
         piece.velka = velka;
         foreach (var (name, word, right, color, at) in Clothes)
         {
-            var go = ContentArt.Rect(w, name, t, at, ClotheSize, color, ContentArt.Word(word), order: 40, labelSize: 22f);
+            var go = Special.Common.WeatherPictures.Add(w, name, t, at, ClotheSize, name, color, word, 40);
             if (right) go.Tag = GameTag.Correct;
             piece.dragClotheList.Add(ContentArt.Touch(go, ClotheSize + new Vector2(0.2f, 0.2f), drag: true));
         }
@@ -288,7 +288,7 @@ public static class SummerScene
         for (var i = 0; i < kinds.Length; i++)
         {
             var (word, color) = kinds[i];
-            var go = ContentArt.Rect(w, "Item " + i, panel.Transform, new Vector2(0, PanelItemYs[i]), ItemSize, color, ContentArt.Word(word), order: 40, labelSize: 20f);
+            var go = Special.Common.WeatherPictures.Add(w, "Item " + i, panel.Transform, new Vector2(0, PanelItemYs[i]), ItemSize, word, color, word, 40);
             piece.itemList.Add(ContentArt.Touch(go, ItemSize + new Vector2(0.2f, 0.2f), drag: true));
             wave.targetList.Add(go.Transform);
         }
