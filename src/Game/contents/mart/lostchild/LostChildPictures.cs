@@ -6,7 +6,9 @@ namespace Game.Contents.Mart.Lostchild;
 
 /// <summary>
 /// The lost-child topic's pictures: the feeling stickers as faces (startled, crying, angry, calm), so a child
-/// picks the calm one by its smile.
+/// picks the calm one by its smile; and the information stickers of the name-tag game (a face for the name, a
+/// telephone for the number, a house for the address), each in its colour, whose places show the same sign
+/// faintly, so a sticker is matched by colour and shape as well as by its word.
 /// </summary>
 public static class LostChildPictures
 {
@@ -47,5 +49,54 @@ public static class LostChildPictures
                 break;
         }
         r.OutlineWidth = keep;
+    }
+
+    /// <summary>
+    /// Information sticker <paramref name="info"/> (0 name, 1 phone, 2 address) over <paramref name="size"/>, its sign
+    /// at the left in <paramref name="color"/> and its word beside it; <paramref name="place"/> draws the faint place
+    /// the sticker goes on.
+    /// </summary>
+    public static GameObject Info(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int info, Color color,
+        string wordKey, bool place, int order)
+    {
+        var drawing = Drawing(150, 60, r =>
+        {
+            var fill = place ? White.WithAlpha(0.85f) : color;
+            if (place) r.OutlineColor = color;
+            r.FillRoundedRect(new Rect(-73, -28, 146, 56), 12, fill);
+            r.OutlineColor = Outline;
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(-48, 0), 21, place ? White : Tint(color, 0.5f));
+            InfoSign(r, info, new Vector2(-48, 0), place ? color : Shade(color, 0.45f));
+            r.OutlineWidth = keep;
+        });
+        var go = Add(w, objectName, parent, at, size, $"lostchild_info_{info}{(place ? "_place" : "")}", drawing, null, order);
+        ContentArt.Label(w, go.Transform, ContentArt.Word(wordKey), new Vector2(size.X * 0.14f, -0.05f * size.Y), order + 1, 24f * size.Y / 0.6f,
+            place ? new Color(0.45f, 0.45f, 0.45f) : ContentArt.Ink);
+        return go;
+    }
+
+    static void InfoSign(Rasterizer r, int info, Vector2 c, Color ink)
+    {
+        switch (info)
+        {
+            case 0:
+                // A person: head and shoulders.
+                r.FillCircle(c + new Vector2(0, 6), 7, ink);
+                r.FillRoundedRect(new Rect(c.X - 12, c.Y - 15, 24, 12), 6, ink);
+                break;
+            case 1:
+                // A telephone handset.
+                r.DrawPolyline(new[] { c + new Vector2(-10, 10), c + new Vector2(-4, 12), c + new Vector2(4, 4), c + new Vector2(10, -4), c + new Vector2(12, -12) }, 5, ink);
+                r.FillRoundedRect(new Rect(c.X - 15, c.Y + 5, 10, 10), 3, ink);
+                r.FillRoundedRect(new Rect(c.X + 6, c.Y - 15, 10, 10), 3, ink);
+                break;
+            default:
+                // A house.
+                r.FillPolygon(new[] { c + new Vector2(-14, 0), c + new Vector2(0, 14), c + new Vector2(14, 0) }, ink);
+                r.FillRect(new Rect(c.X - 10, c.Y - 13, 20, 14), ink);
+                break;
+        }
     }
 }

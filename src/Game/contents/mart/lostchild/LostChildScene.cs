@@ -447,12 +447,11 @@ public static class LostChildScene
             var spot = big.AddComponent<LostChild4_2_Spot>();
             for (var i = 0; i < Infos.Length; i++)
             {
-                var slotGo = ContentArt.Rect(w, "Slot_" + Infos[i].name, big.Transform, InfoSlotAt(g, i), new Vector2(1.5f, 0.6f), new Color(1f, 1f, 1f, 0.85f), order: 4);
-                ContentArt.Label(w, slotGo.Transform, ContentArt.Word(Infos[i].word), Vector2.Zero, 5, 22f, new Color(0.5f, 0.5f, 0.5f));
+                var slotGo = LostChildPictures.Info(w, "Slot_" + Infos[i].name, big.Transform, InfoSlotAt(g, i), new Vector2(1.5f, 0.6f), i, InfoColors[i], Infos[i].word, true, 4);
                 var collider = slotGo.AddComponent<BoxCollider2D>();
                 collider.Size = new Vector2(1.5f, 0.6f);
                 // The first child is the placed sticker, hidden until then (the label comes after it).
-                var placed = ContentArt.Rect(w, "Placed", slotGo.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), InfoColors[i], ContentArt.Word(Infos[i].word), order: 6, labelSize: 24f);
+                var placed = LostChildPictures.Info(w, "Placed", slotGo.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), i, InfoColors[i], Infos[i].word, false, 6);
                 placed.Transform.SetSiblingIndex(0);
                 placed.SetActive(false);
                 spot.slots.Add(new LostChild4_2_Spot.Slot { name = Infos[i].name, spot = collider });
@@ -475,7 +474,7 @@ public static class LostChildScene
                 var i = orders[s][k];
                 var cell = new GameObject(w, "Cell" + k, set.Transform);
                 cell.Transform.LocalPosition = new Vector3((k - 1) * 2.2f, 0f, 0f);
-                var sticker = ContentArt.Rect(w, Infos[i].name, cell.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), InfoColors[i], ContentArt.Word(Infos[i].word), order: 30, labelSize: 24f);
+                var sticker = LostChildPictures.Info(w, Infos[i].name, cell.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), i, InfoColors[i], Infos[i].word, false, 30);
                 ContentArt.Touch(sticker, new Vector2(1.5f, 0.6f), drag: true);
                 sticker.AddComponent<NorvaObject>();
             }
