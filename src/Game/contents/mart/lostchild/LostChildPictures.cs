@@ -99,4 +99,40 @@ public static class LostChildPictures
                 break;
         }
     }
+
+    static readonly Color Cord = new(0.35f, 0.4f, 0.6f);
+    static readonly Color Chain = new(0.8f, 0.68f, 0.3f);
+
+    /// <summary>
+    /// Identification item <paramref name="goods"/> (0 a name tag on its cord, 1 a wristband, 2 a pendant on its
+    /// chain) in <paramref name="color"/>, with a plain face where its information goes.
+    /// </summary>
+    public static GameObject Goods(World w, string objectName, Transform parent, int goods, Color color, Vector2 size, int order)
+    {
+        var drawing = goods switch
+        {
+            1 => Drawing(160, 60, r =>
+            {
+                r.FillRoundedRect(new Rect(-78, -28, 156, 56), 28, color);
+                r.FillRoundedRect(new Rect(58, -10, 14, 20), 5, Shade(color, 0.3f));
+            }),
+            2 => Drawing(110, 130, r =>
+            {
+                r.OutlineWidth = 0;
+                r.DrawPolyline(new Vector2[] { new(-36, 64), new(-26, 52), new(-10, 44), new(0, 42), new(10, 44), new(26, 52), new(36, 64) }, 4, Chain);
+                r.OutlineWidth = 3.3f;
+                r.FillCircle(new Vector2(0, 40), 6, Chain);
+                r.FillCircle(new Vector2(0, -8), 46, color);
+            }),
+            _ => Drawing(150, 105, r =>
+            {
+                r.OutlineWidth = 0;
+                r.DrawPolyline(new Vector2[] { new(-30, 52), new(-6, 40), new(6, 40), new(30, 52) }, 4, Cord);
+                r.OutlineWidth = 3.2f;
+                r.FillRoundedRect(new Rect(-72, -50, 144, 88), 12, color);
+                r.FillRoundedRect(new Rect(-12, 30, 24, 10), 4, Cord);
+            }),
+        };
+        return Add(w, objectName, parent, Vector2.Zero, size, "lostchild_goods_" + goods, drawing, null, order);
+    }
 }

@@ -420,12 +420,8 @@ public static class LostChildScene
     static GameObject GoodsPicture(World w, string name, Transform parent, int goods, float scale, int order)
     {
         var colors = new[] { new Color(1f, 0.9f, 0.4f), new Color(0.5f, 0.8f, 1f), new Color(1f, 0.6f, 0.75f) };
-        var go = goods switch
-        {
-            1 => ContentArt.Rect(w, name, parent, Vector2.Zero, new Vector2(1.6f, 0.6f) * scale, colors[1], order: order),
-            2 => ContentArt.Disc(w, name, parent, Vector2.Zero, 1.1f * scale, colors[2], order: order),
-            _ => ContentArt.Rect(w, name, parent, Vector2.Zero, new Vector2(1.5f, 1.05f) * scale, colors[0], order: order),
-        };
+        var size = goods switch { 1 => new Vector2(1.6f, 0.6f), 2 => new Vector2(1.1f, 1.3f), _ => new Vector2(1.5f, 1.05f) } * scale;
+        var go = LostChildPictures.Goods(w, name, parent, goods, colors[goods], size, order);
         ContentArt.Label(w, go.Transform, ContentArt.Word(Goods[goods].word), new Vector2(0f, 0.45f * scale + 0.2f), order + 1, 24f * MathF.Min(scale, 1.4f));
         return go;
     }
