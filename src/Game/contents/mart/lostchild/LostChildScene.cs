@@ -249,8 +249,14 @@ public static class LostChildScene
     static NorvaObject Guard(World w, Transform parent, Vector2 at, SoundController sound) =>
         MartArt.Character(w, "Guard", parent, at, sound, label: ContentArt.Word("mart_lostchild_lbl_guard"), skeletonName: "MartGuard");
 
-    static NorvaObject Parents(World w, Transform parent, Vector2 at) =>
-        ContentArt.Puppet(w, "Parents", "LostFamily", parent, at, 20, ContentArt.Word("mart_lostchild_lbl_parents"), new Vector2(0, -0.25f));
+    /// <summary>Mum (driven by the pieces) with Dad beside her, who keeps step with her.</summary>
+    static NorvaObject Parents(World w, Transform parent, Vector2 at)
+    {
+        var mum = ContentArt.Puppet(w, "Parents", "LostFamily", parent, at, 20, ContentArt.Word("mart_lostchild_lbl_parents"), new Vector2(0.45f, -0.25f));
+        var dad = ContentArt.Puppet(w, "Dad", "PasserMan", mum.Transform, new Vector2(0.95f, 0f), 19);
+        dad.GameObject.AddComponent<FollowAnimation>();
+        return mum;
+    }
 
     // Game 2-1: hold Halvo (or the help button) until the guard has come.
     static void BuildHelp(World w, LostChild2_1 piece, SoundController sound, LostChildData? data, LostChild3_1 number)
