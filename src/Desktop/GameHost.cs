@@ -180,6 +180,8 @@ public sealed class GameHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             graphics = new RaylibGraphics(FontLocator.Candidates(_options.FontFile, world.Log, FontLocator.ShippedIn(world.Resources.AssetRoot)), world.Log);
+            // Captions painted into generated pictures take the same letters as the rest of the text.
+            if (RaylibGlyphs.From(graphics.FontFile, world.Log) is { } glyphs) world.Sprites().Glyphs = glyphs;
             Engine.Audio.AudioSystem.Of(world).Backend = Sound(world, new RaylibAudioBackend(world.Log.Warning));
             world.Resources.UnloadingUnused += graphics.ReleaseUnusedTextures;
             var input = new RaylibInput(world) { UseMouse = script == null };

@@ -72,6 +72,9 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         else if (_font.IsCustom) log.Info($"Font: {_font.FilePath}");
     }
 
+    /// <summary>The font file the text is drawn with, or null for the built-in font.</summary>
+    public string? FontFile => _font.FilePath;
+
     /// <summary>A PNG of the next frame is written here, just before it is shown.</summary>
     public string? CapturePath { get; set; }
     public bool Captured { get; private set; }

@@ -1,11 +1,11 @@
-using System.Numerics;
 using Engine.Mathematics;
 
 namespace Engine.Rendering;
 
 /// <summary>
-/// How a missing picture is shown: a rounded shape in a colour derived from the name (the same name gives
-/// the same colour on every run and machine) with a short readable label.
+/// How a missing picture without a drawing of its own looks: a rounded shape in a colour derived from the name
+/// (the same name gives the same colour on every run and machine) with a short readable label. Painted by
+/// <see cref="PlaceholderPicture"/>.
 /// </summary>
 public sealed class PlaceholderLook
 {
@@ -52,22 +52,6 @@ public sealed class PlaceholderLook
         var h = 2166136261u;
         foreach (var c in s) { h ^= c; h *= 16777619u; }
         return h;
-    }
-
-    /// <summary>Draws the placeholder over <paramref name="rect"/>; the label stays upright and unmirrored.</summary>
-    public void Draw(IGraphics g, in Matrix3x2 matrix, Rect rect, Color tint, bool mirrored)
-    {
-        var radius = MathF.Min(rect.Width, rect.Height) * 0.18f;
-        g.FillRoundedRect(matrix, rect, radius, Border * tint);
-        var inset = MathF.Min(rect.Width, rect.Height) * 0.05f;
-        var inner = new Rect(rect.X + inset, rect.Y + inset, rect.Width - 2 * inset, rect.Height - 2 * inset);
-        g.FillRoundedRect(matrix, inner, MathF.Max(0, radius - inset), Fill * tint);
-        var widthPerSize = g.MeasureText(Label, 1f).X;
-        var size = MathF.Min(rect.Height * 0.22f, widthPerSize > 0 ? rect.Width * 0.85f / widthPerSize : rect.Height * 0.22f);
-        if (size <= 0) return;
-        var m = mirrored ? Matrix3x2.CreateScale(-1, 1, rect.Center) * matrix : matrix;
-        var c = rect.Center;
-        g.DrawText(m, Label, new Vector2(c.X, c.Y - size / 2), size, LabelColor * tint, TextAlign.Center);
     }
 
     static Color FromHsv(float h, float s, float v)

@@ -5,12 +5,15 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// A picture: a region of a texture with a pivot (normalised, 0.5/0.5 is the centre), drawn at
-/// <see cref="PixelsPerUnit"/> pixels per world unit. A sprite without a texture is drawn as the generated
-/// placeholder for its name (<see cref="PlaceholderLook"/>).
+/// <see cref="PixelsPerUnit"/> pixels per world unit. A sprite without a texture (no file of its name) is drawn
+/// as its generated picture, painted once by its world's <see cref="SpriteLibrary"/> and drawn like any texture.
 /// </summary>
 public sealed class Sprite
 {
     PlaceholderLook? _look;
+
+    // The generated pictures, plain and with mirrored letters; made on first use.
+    internal Texture2D? Picture, MirroredPicture;
 
     public Sprite(string name, Texture2D? texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f)
     {
@@ -25,8 +28,11 @@ public sealed class Sprite
         new(texture.Name, texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
 
     /// <summary>A named sprite with no pixels yet: the backend draws a placeholder of this size.</summary>
-    public static Sprite Placeholder(string name, float widthPixels, float heightPixels) =>
-        new(name, null, new Rect(0, 0, widthPixels, heightPixels), new Vector2(0.5f, 0.5f));
+    public static Sprite Placeholder(string name, float widthPixels, float heightPixels, string? caption = null) =>
+        new(name, null, new Rect(0, 0, widthPixels, heightPixels), new Vector2(0.5f, 0.5f)) { Caption = caption };
+
+    /// <summary>The word painted under (or, with no drawing, on) a generated picture; null: the name's label.</summary>
+    public string? Caption { get; init; }
 
     public string Name { get; }
     public Texture2D? Texture { get; set; }

@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// <summary>
 /// Draws a sprite at its transform, tinted by <see cref="Color"/> (alpha fades it). With <see cref="DrawSize"/>
 /// set the sprite is stretched to that size in world units around its pivot; flips mirror it about the pivot.
-/// A sprite without a texture is drawn as its placeholder.
+/// A sprite without a texture is drawn as its generated picture.
 /// </summary>
 public sealed class SpriteRenderer : Renderer, IColorTarget, Engine.Animation.ISpriteTarget
 {
@@ -44,13 +44,21 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, Engine.Animation.IS
     {
         var sprite = Sprite;
         if (sprite == null || Color.A <= 0f) return;
-        DrawSprite(graphics, DrawMatrix(), sprite, LocalRect, Color);
+        DrawSprite(graphics, DrawMatrix(), sprite, sprite.Rect, LocalRect, Color, World.Sprites());
     }
 
-    /// <summary>Draws a sprite (or its placeholder) over a local rectangle.</summary>
-    public static void DrawSprite(IGraphics graphics, in Matrix3x2 matrix, Sprite sprite, Rect rect, Color tint)
+    /// <summary>
+    /// Draws part <paramref name="source"/> (the sprite's pixels) of a sprite over a local rectangle: one textured
+    /// quad, of its file's texture or of its generated picture (made once by <paramref name="library"/>).
+    /// </summary>
+    public static void DrawSprite(IGraphics graphics, in Matrix3x2 matrix, Sprite sprite, Rect source, Rect rect, Color tint, SpriteLibrary library)
     {
-        if (sprite.Texture != null) graphics.DrawTexture(matrix, sprite.Texture, sprite.Rect, rect, tint);
-        else sprite.Look.Draw(graphics, matrix, rect, tint, matrix.GetDeterminant() < 0);
+        if (sprite.Texture != null) { graphics.DrawTexture(matrix, sprite.Texture, source, rect, tint); return; }
+        var picture = library.PictureFor(sprite, matrix.GetDeterminant() < 0);
+        // The picture may have more pixels than the sprite: scale the part asked for to them.
+        var sx = picture.Width / MathF.Max(1e-6f, sprite.Rect.Width);
+        var sy = picture.Height / MathF.Max(1e-6f, sprite.Rect.Height);
+        var part = new Rect((source.X - sprite.Rect.X) * sx, (source.Y - sprite.Rect.Y) * sy, source.Width * sx, source.Height * sy);
+        graphics.DrawTexture(matrix, picture, part, rect, tint);
     }
 }

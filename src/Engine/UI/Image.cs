@@ -63,6 +63,6 @@ public sealed class Image : Graphic, Engine.Animation.ISpriteTarget
             }
         }
         if (Sprite == null) graphics.FillRect(toScreen, rect, color);
-        else UIDraw.Sprite(graphics, toScreen, Sprite, source, rect, color);
+        else UIDraw.Sprite(graphics, toScreen, Sprite, source, rect, color, World.Sprites());
     }
 }

@@ -9,12 +9,8 @@ internal static class UIDraw
 {
     /// <summary>
     /// Part <paramref name="source"/> (texture pixels) of a sprite over <paramref name="rect"/>; a sprite without
-    /// pixels shows a rounded shape in a colour of its name with the name on it.
+    /// pixels shows its generated picture, the same as in the world, so a missing picture reads alike everywhere.
     /// </summary>
-    public static void Sprite(IGraphics g, in Matrix3x2 m, Sprite sprite, Rect source, Rect rect, Color tint)
-    {
-        if (sprite.Texture != null) { g.DrawTexture(m, sprite.Texture, source, rect, tint); return; }
-        // The same generated placeholder as in the world, so a missing picture reads alike everywhere.
-        sprite.Look.Draw(g, m, rect, tint, m.GetDeterminant() < 0);
-    }
+    public static void Sprite(IGraphics g, in Matrix3x2 m, Sprite sprite, Rect source, Rect rect, Color tint, SpriteLibrary library) =>
+        SpriteRenderer.DrawSprite(g, m, sprite, source, rect, tint, library);
 }

@@ -88,7 +88,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void Placeholder_draws_a_rounded_shape_in_its_colour_with_its_label()
+    public void Placeholder_is_a_rounded_shape_in_its_colour_painted_into_its_picture()
     {
         using var f = new RenderFixture();
         var go = new GameObject(f.World, "p");
@@ -96,9 +96,101 @@ public class SpriteLibraryTests
         r.Sprite = f.World.Sprites().Get("door", 200, 200);
         f.Render();
         var look = r.Sprite.Look;
-        Assert.Contains("door", f.Graphics.Texts);
+        Assert.Empty(f.Graphics.Texts);
         ColorAssert.Near(look.Fill, f.ColorAt(new Vector2(-0.6f, 0.6f)));
         ColorAssert.Near(look.Border, f.ColorAt(new Vector2(-0.97f, 0)));
+        // The label's letters are in the picture, in the label colour, across its middle.
+        Assert.Contains(new[] { -0.3f, -0.2f, -0.1f, 0f, 0.1f }, x => Near(look.LabelColor, f.ColorAt(new Vector2(x, 0f))));
+    }
+
+    static bool Near(Color a, Color b) => MathF.Abs(a.R - b.R) < 0.05f && MathF.Abs(a.G - b.G) < 0.05f && MathF.Abs(a.B - b.B) < 0.05f;
+
+    static readonly PictureDrawing RedDisc = new(new Vector2(10, 10), r => r.FillCircle(Vector2.Zero, 5, new Color(1, 0, 0)));
+
+    [Fact]
+    public void A_picture_is_painted_once_and_every_frame_draws_it_as_one_textured_quad()
+    {
+        using var f = new RenderFixture();
+        var lib = f.World.Sprites();
+        lib.Define("ball", RedDisc);
+        var r = new GameObject(f.World, "ball").AddComponent<SpriteRenderer>();
+        r.Sprite = lib.Get("ball", 100, 120, "ball");
+        f.Render();
+        Assert.Equal(1, lib.PicturesMade);
+
+        f.Render();
+        Assert.Equal(1, lib.PicturesMade);
+        var shown = f.Graphics.VisibleCalls.Where(c => c.Kind != DrawKind.Clear).ToList();
+        var quad = Assert.Single(shown);
+        Assert.Equal(DrawKind.Texture, quad.Kind);
+        Assert.Equal((200, 240), (quad.Texture!.Width, quad.Texture.Height));
+        Assert.Equal(new Rect(0, 0, 200, 240), quad.Source);
+        // The drawing sits above its caption: red at the middle of the upper part, the ink of the letters low down.
+        ColorAssert.Near(new Color(1, 0, 0), f.ColorAt(new Vector2(0, 0.15f)));
+        Assert.Contains(new[] { -0.2f, -0.1f, 0f, 0.1f }, x => Near(PlaceholderPicture.Ink, f.ColorAt(new Vector2(x, -0.48f))));
+    }
+
+    [Fact]
+    public void A_file_by_the_same_name_replaces_a_drawn_picture()
+    {
+        using var t = new TestWorld();
+        var lib = t.World.Sprites();
+        lib.Define("flag", RedDisc);
+        Directory.CreateDirectory(Path.Combine(t.World.Resources.AssetRoot, "sprites"));
+        var blue = Enumerable.Repeat(new Color32(0, 0, 255, 255), 4).ToArray();
+        File.WriteAllBytes(Path.Combine(t.World.Resources.AssetRoot, "sprites", "flag.png"), TestPng.Encode(2, 2, blue));
+
+        var s = lib.Get("flag", 300, 300, "flag");
+        Assert.Equal(new Color32(0, 0, 255, 255), s.Texture!.GetPixel32(1, 1));
+        Assert.Same(s, lib.Get("flag", 50, 50, "other words"));
+        Assert.Equal(0, lib.PicturesMade);
+    }
+
+    [Fact]
+    public void Pictures_are_kept_by_name_size_and_caption()
+    {
+        using var t = new TestWorld();
+        var lib = t.World.Sprites();
+        var en = lib.Get("duck", 100, 100, "duck");
+        Assert.Same(en, lib.Get("duck", 100, 100, "duck"));
+        Assert.NotSame(en, lib.Get("duck", 100, 100, "오리"));
+        Assert.Same(lib.Get("duck", 100, 100), lib.Get("duck", 100, 100, ""));
+        Assert.Equal("오리", lib.Get("duck", 100, 100, "오리").Caption);
+    }
+
+    [Fact]
+    public void Through_a_mirroring_matrix_a_captioned_picture_uses_letters_painted_right_to_left()
+    {
+        using var f = new RenderFixture();
+        var lib = f.World.Sprites();
+        lib.Define("ball", RedDisc);
+        lib.Define("plain", RedDisc);
+        var captioned = new GameObject(f.World, "a").AddComponent<SpriteRenderer>();
+        captioned.Sprite = lib.Get("ball", 100, 100, "ab    ");
+        captioned.FlipX = true;
+        var plain = new GameObject(f.World, "b").AddComponent<SpriteRenderer>();
+        plain.Sprite = lib.Get("plain", 100, 100);
+        plain.FlipX = true;
+        f.Render();
+        f.Render();
+
+        var textures = f.Graphics.VisibleCalls.Where(c => c.Kind == DrawKind.Texture).Select(c => c.Texture!).ToList();
+        var mirrored = lib.PictureFor(captioned.Sprite, true);
+        Assert.Same(mirrored, textures[0]);
+        // With no letters the one picture serves both ways.
+        Assert.Same(lib.PictureFor(plain.Sprite, false), textures[1]);
+        Assert.Equal(2, lib.PicturesMade);
+        // "ab" then spaces: the letters lie left of the middle in the plain picture, right of it in the mirrored one.
+        var straight = lib.PictureFor(captioned.Sprite, false);
+        Assert.True(InkCentre(straight, 20) < straight.Width / 2f);
+        Assert.True(InkCentre(mirrored, 20) > mirrored.Width / 2f);
+    }
+
+    static float InkCentre(Texture2D t, int y)
+    {
+        float sum = 0, weight = 0;
+        for (var x = 0; x < t.Width; x++) { var a = t.GetPixel32(x, y).A; sum += a * x; weight += a; }
+        return sum / weight;
     }
 }
 

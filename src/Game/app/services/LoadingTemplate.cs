@@ -44,6 +44,7 @@ public static class LoadingTemplate
         changer.loadingPanel = panel;
         changer.bg = bg;
         changer.tavik = tavik;
+        LoadingPictures.Define(world, FRAME_COUNT, FrameName);
         for (var i = 0; i < FRAME_COUNT; i++) changer.sprites.Add(world.Sprites().Get(FrameName(i), 300f, 300f));
         tavik.Sprite = changer.sprites[0];
     }

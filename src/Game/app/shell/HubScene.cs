@@ -81,8 +81,10 @@ public sealed class HubScene : SceneDefinition
         var highlight = ShellUi.Panel(world, "Highlight", rt, Vector2.Zero, new Vector2(210, 210), new Color(1f, 1f, 0.6f, 0.45f));
         highlight.GameObject.SetActive(false);
 
-        ShellArt.Circle(world, "Badge", rt, new Vector2(0, 40), 100, new Color(1f, 1f, 1f, 0.9f));
-        ShellUi.Label(world, "Number", rt, number.ToString(), 56, new Vector2(0, 40), new Vector2(100, 80), color);
+        ShellArt.Circle(world, "Badge", rt, new Vector2(0, 36), 130, new Color(1f, 1f, 1f, 0.9f));
+        // The content's picture in the badge; a content without one shows its number.
+        if (HubPictures.Add(world, rt, content, new Vector2(0, 36), 112) == null)
+            ShellUi.Label(world, "Number", rt, number.ToString(), 56, new Vector2(0, 40), new Vector2(100, 80), color);
         ShellUi.WordLabel(world, "Label", rt, ContentWord(content), 30, new Vector2(0, -55), new Vector2(205, 70), Color.White);
         return button;
     }

@@ -207,10 +207,8 @@ public static class BathRoomScene
         var bounds = new List<BoxCollider2D>();
         for (var i = 0; i < StoolNames.Length; i++)
         {
-            var place = ContentArt.Rect(w, StoolNames[i], places.Transform, PlaceAt[i], StoolSize, new Color(1f, 1f, 1f, 0.45f), order: 2);
-            ContentArt.Ring(w, "Outline", place.Transform, Vector2.Zero, 1.5f, ContentArt.Safe, order: 3);
-            ContentArt.Label(w, place.Transform, ContentArt.Word(StoolWord(i)), new Vector2(0, 0.18f), 4, 22f, new Color(0.15f, 0.45f, 0.2f));
-            ContentArt.Label(w, place.Transform, ContentArt.Word("bath_lbl_put_here"), new Vector2(0, -0.2f), 4, 18f);
+            var place = BathRoomPictures.StoolPlace(w, StoolNames[i], places.Transform, PlaceAt[i], i, StoolSize, 2);
+            ContentArt.Label(w, place.Transform, ContentArt.Word("bath_lbl_put_here"), new Vector2(0, StoolSize.Y / 2 + 0.1f), 4, 20f, ContentArt.Hint);
             var box = place.AddComponent<BoxCollider2D>();
             box.Size = StoolSize + new Vector2(0.6f, 0.6f);
             bounds.Add(box);
@@ -227,10 +225,7 @@ public static class BathRoomScene
         {
             var stool = new GameObject(w, StoolNames[i], panel.Transform);
             stool.Transform.LocalPosition = new Vector3(0, BarStoolY[i], 0);
-            var body = ContentArt.Rect(w, "Body", stool.Transform, Vector2.Zero, StoolSize, i == 0 ? new Color(0.95f, 0.55f, 0.3f) : new Color(0.4f, 0.65f, 0.95f),
-                ContentArt.Word(StoolWord(i)), order: 24, labelSize: 24f);
-            ContentArt.Rect(w, "LegL", body.Transform, new Vector2(-0.5f, -0.6f), new Vector2(0.18f, 0.35f), BathRoomArt.Wood, order: 23);
-            ContentArt.Rect(w, "LegR", body.Transform, new Vector2(0.5f, -0.6f), new Vector2(0.18f, 0.35f), BathRoomArt.Wood, order: 23);
+            var body = BathRoomPictures.Stool(w, "Body", stool.Transform, i, StoolSize, 24);
             body.AddComponent<StoolScaler>();
             var input = ContentArt.Touch(stool, StoolSize + new Vector2(0.2f, 0.2f), drag: true);
             items.Add(input);
@@ -257,16 +252,8 @@ public static class BathRoomScene
         piece.jumpAreas = areas.ToArray();
     }
 
-    static string StoolWord(int i) => i == 0 ? "bath_lbl_stool_tub" : "bath_lbl_stool_sink";
-
-    static readonly (string Name, string Word, Color Color)[] Toys =
-    {
-        ("Duck", "bath_lbl_duck", new Color(0.97f, 0.82f, 0.23f)),
-        ("Boat", "bath_lbl_boat", new Color(0.9f, 0.3f, 0.25f)),
-        ("Fish", "bath_lbl_fish", new Color(0.3f, 0.62f, 0.95f)),
-    };
-
-    static readonly Vector2[] DirtAt = { new(-0.55f, 0.4f), new(0.55f, 0.38f), new(0.5f, -0.42f) };
+    // In the order of their pictures (BathRoomPictures).
+    static readonly string[] Toys = { "Duck", "Boat", "Fish" };
 
     // Game 2-2: drag the toy under the falling drops; germs make it blink.
     static void BuildToyWash(World w, BathRoom2_2 piece, BathRoomData? data)
@@ -275,7 +262,7 @@ public static class BathRoomScene
         piece.data = data;
         Bathtub(w, t, new Vector2(0f, -1.2f), order: -12);
         var toys = new List<NorvaObject>();
-        foreach (var (name, word, color) in Toys)
+        foreach (var name in Toys)
         {
             var toy = new GameObject(w, name, t);
             toy.Transform.LocalPosition = new Vector3(ToyAt, 0f);
@@ -284,12 +271,7 @@ public static class BathRoomScene
             for (var step = 0; step <= BathRoom2_2.CLEAN_PICTURE; step++)
             {
                 // Pictures 0 to 2 are dirtier the lower the number; 3 is clean.
-                var dirt = (BathRoom2_2.CLEAN_PICTURE - step) / (float)BathRoom2_2.CLEAN_PICTURE;
-                var tint = Color.Lerp(color, new Color(0.45f, 0.35f, 0.2f), dirt * 0.6f);
-                var label = ContentArt.Word(word) + "\n" + ContentArt.Word(step == BathRoom2_2.CLEAN_PICTURE ? "bath_lbl_clean" : "bath_lbl_dirty");
-                var picture = BathRoomArt.Picture(w, root.Transform, step.ToString(), ToySize, tint, label, 10, step == 0);
-                for (var s = 0; s < BathRoom2_2.CLEAN_PICTURE - step; s++)
-                    ContentArt.Disc(w, "Dirt", picture.Transform, DirtAt[s], 0.26f, new Color(0.35f, 0.25f, 0.12f), order: 12);
+                BathRoomPictures.ToyStep(w, root.Transform, toys.Count, step, BathRoom2_2.CLEAN_PICTURE, ToySize, 10, step == 0);
             }
             var n = toy.AddComponent<NorvaObject>();
             n.useImage = true;
@@ -399,11 +381,7 @@ public static class BathRoomScene
         var water = ContentArt.Rect(w, "Water", t, SinkAt + new Vector2(0, 0.55f), new Vector2(0.3f, 1.1f), BathRoomArt.Water, order: -2);
         ContentArt.Label(w, water.Transform, ContentArt.Word("bath_lbl_water"), new Vector2(0.55f, 0.2f), -1, 22f, BathRoomArt.Water);
         piece.water = water;
-        piece.toys = Toys.Select(toy =>
-        {
-            var go = ContentArt.Rect(w, toy.Name, t, SinkAt + new Vector2(-1.4f, 0.1f), new Vector2(0.9f, 0.6f), toy.Color, ContentArt.Word(toy.Word), order: -1, labelSize: 20f);
-            return go;
-        }).ToArray();
+        piece.toys = Toys.Select((name, i) => BathRoomPictures.CleanToy(w, name, t, SinkAt + new Vector2(-1.4f, 0.1f), i, new Vector2(0.9f, 0.72f), -1)).ToArray();
         piece.fobi = BathRoomArt.Character(w, "Fobi", t, new Vector2(-4.6f, -2.9f), sound);
         piece.popup = BuildPopup(w, piece, sound);
     }

@@ -40,7 +40,7 @@ public static class EntranceScene
     public static readonly Vector2 ScreenSize = new(4.6f, 3f);
     public static readonly Vector2 OpenButtonAt = new(-0.6f, -2.2f);
     public static readonly Vector2 CloseButtonAt = new(2.2f, -2.2f);
-    public static readonly Vector2 AnswerButtonSize = new(2.4f, 1.1f);
+    public static readonly Vector2 AnswerButtonSize = new(2.4f, 1.6f);
 
     static readonly (string name, string skin, string word)[] Strangers =
     {
@@ -231,8 +231,7 @@ public static class EntranceScene
         for (var i = 0; i < kinds.Length; i++)
         {
             var (name, color, word, narration) = kinds[i];
-            var item = ContentArt.Rect(w, name, t, ItemAt[i], ItemSize, color, ContentArt.Word(word), order: 2, labelSize: 24f);
-            if (name == "AidKit") ContentArt.Rect(w, "Cross", item.Transform, new Vector2(0, 0.35f), new Vector2(0.5f, 0.16f), ContentArt.Danger, order: 3);
+            var item = EntrancePictures.Item(w, name, name, t, ItemAt[i], ItemSize, word, 2);
             piece.itemList.Add(ContentArt.Touch(item, ItemSize));
             var guide = ContentArt.Arrow(w, "Guide" + i, t, ItemAt[i] + new Vector2(0, ItemSize.Y / 2 + 0.05f), ContentArt.Word("door_hint_touch"));
             guide.SetActive(false);
@@ -258,7 +257,7 @@ public static class EntranceScene
         }
         else
         {
-            ContentArt.Rect(w, "Picture", t, new Vector2(-2.4f, -0.4f), new Vector2(2.4f, 3f), color, ContentArt.Word(word), order: o + 4, labelSize: 30f);
+            EntrancePictures.Item(w, "Picture", name, t, new Vector2(-2.4f, -0.4f), new Vector2(2.6f, 2.9f), word, o + 4);
             popup = go.AddComponent<InfoPopup>();
         }
         var info = narration.Substring("narr_".Length);
@@ -301,14 +300,14 @@ public static class EntranceScene
         piece.correctCharacterAnswerSoundKeyList.AddRange(new[] { "narr_door_game3_08", "narr_door_game3_10" });
         piece.screenEffect = ContentArt.Puppet(w, "ScreenEffect", "DoorPhoneScreen", t, ScreenAt, order: 10, animation: "");
 
-        piece.openButton = AnswerButton(w, t, "OpenButton", OpenButtonAt, ContentArt.Safe, "door_btn_open");
-        piece.closeButton = AnswerButton(w, t, "CloseButton", CloseButtonAt, ContentArt.Danger, "door_btn_close");
+        piece.openButton = AnswerButton(w, t, "OpenButton", OpenButtonAt, true, "door_btn_open");
+        piece.closeButton = AnswerButton(w, t, "CloseButton", CloseButtonAt, false, "door_btn_close");
         piece.velka = Velka(w, t, new Vector2(-4.6f, -3.1f));
     }
 
-    static UserInput AnswerButton(World w, Transform parent, string name, Vector2 at, Color color, string word)
+    static UserInput AnswerButton(World w, Transform parent, string name, Vector2 at, bool open, string word)
     {
-        var go = ContentArt.Rect(w, name, parent, at, AnswerButtonSize, color, ContentArt.Word(word), order: 2, labelSize: 30f);
+        var go = EntrancePictures.AnswerButton(w, name, parent, at, AnswerButtonSize, open, word, 2);
         return ContentArt.Touch(go, AnswerButtonSize);
     }
 }

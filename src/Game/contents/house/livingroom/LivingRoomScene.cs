@@ -283,28 +283,25 @@ public static class LivingRoomScene
     static void BuildToys(World w, LivingRoom2_1 piece, SoundController sound)
     {
         var t = piece.Transform;
-        var kinds = new[] { ("Blocks", new Color(0.9f, 0.35f, 0.3f)), ("Dolls", new Color(0.75f, 0.45f, 0.85f)), ("Cars", new Color(0.3f, 0.6f, 0.9f)) };
+        var kinds = new[] { "Blocks", "Dolls", "Cars" };
         var toys = new[] { ("Block1", 0), ("Block2", 0), ("Doll", 1), ("Car", 2) };
         var boxes = new List<NorvaObject>();
         for (var b = 0; b < kinds.Length; b++)
         {
-            var (kind, color) = kinds[b];
-            var go = ContentArt.Rect(w, kind + "Box", t, BoxAt[b], BoxSize, new Color(color.R * 0.8f, color.G * 0.8f, color.B * 0.8f), order: 1);
-            ContentArt.Label(w, go.Transform, ContentArt.Word("living_lbl_box_" + kind.ToLowerInvariant()), new Vector2(0, -0.55f), 3, 30f, Color.White);
+            var go = LivingRoomPictures.ToyBox(w, kinds[b] + "Box", t, BoxAt[b], BoxSize, b, 1);
             go.AddComponent<BoxCollider2D>().Size = BoxSize;
             boxes.Add(go.AddComponent<NorvaObject>());
         }
         for (var i = 0; i < toys.Length; i++)
         {
             var (name, kind) = toys[i];
-            var color = kinds[kind].Item2;
-            var toy = ContentArt.Rect(w, name, t, Vector2.Zero, new Vector2(0.9f, 0.9f), color, ContentArt.Word("living_lbl_" + name.TrimEnd('1', '2').ToLowerInvariant()), order: i, labelSize: 24f);
+            var toy = LivingRoomPictures.Toy(w, name, t, Vector2.Zero, 1f, kind, i);
             var input = ContentArt.Touch(toy, new Vector2(1f, 1f), drag: true);
             piece.toyFloorList.Add(input);
             boxes[kind].relativeList.Add(toy);
             // The stored picture: the toy sitting in its box.
             var slot = kind == 0 ? (i == 0 ? -0.6f : 0.6f) : 0f;
-            var result = ContentArt.Rect(w, name, boxes[kind].Transform, new Vector2(slot, 0.3f), new Vector2(0.7f, 0.7f), color, ContentArt.Word("living_lbl_" + name.TrimEnd('1', '2').ToLowerInvariant()), order: 2, labelSize: 20f);
+            var result = LivingRoomPictures.Toy(w, name, boxes[kind].Transform, new Vector2(slot, 0.75f), 0.7f, kind, 2);
             result.SetActive(false);
             piece.toyResultList.Add(result);
         }

@@ -173,7 +173,7 @@ public static class LostChildScene
             slot.Transform.LocalPosition = new Vector3((i - (feelings.Length - 1) / 2f) * STICKER_SPACING, 0f, 0f);
             piece.stickerSpots.Add(slot.Transform);
             var f = feelings[i];
-            var go = ContentArt.Disc(w, "Sticker_" + f.e, slot.Transform, Vector2.Zero, 1.05f, f.color, ContentArt.Word(f.word), order: 11, labelSize: 24f);
+            var go = LostChildPictures.Feeling(w, "Sticker_" + f.e, slot.Transform, f.e, f.color, f.word, 1.2f, 11);
             ContentArt.Touch(go, new Vector2(1.05f, 1.05f), drag: true);
             go.AddComponent<NorvaObject>();
             var sticker = go.AddComponent<LostChild1_1_Sticker>();
@@ -249,8 +249,14 @@ public static class LostChildScene
     static NorvaObject Guard(World w, Transform parent, Vector2 at, SoundController sound) =>
         MartArt.Character(w, "Guard", parent, at, sound, label: ContentArt.Word("mart_lostchild_lbl_guard"), skeletonName: "MartGuard");
 
-    static NorvaObject Parents(World w, Transform parent, Vector2 at) =>
-        ContentArt.Puppet(w, "Parents", "LostFamily", parent, at, 20, ContentArt.Word("mart_lostchild_lbl_parents"), new Vector2(0, -0.25f));
+    /// <summary>Mum (driven by the pieces) with Dad beside her, who keeps step with her.</summary>
+    static NorvaObject Parents(World w, Transform parent, Vector2 at)
+    {
+        var mum = ContentArt.Puppet(w, "Parents", "LostFamily", parent, at, 20, ContentArt.Word("mart_lostchild_lbl_parents"), new Vector2(0.45f, -0.25f));
+        var dad = ContentArt.Puppet(w, "Dad", "PasserMan", mum.Transform, new Vector2(0.95f, 0f), 19);
+        dad.GameObject.AddComponent<FollowAnimation>();
+        return mum;
+    }
 
     // Game 2-1: hold Halvo (or the help button) until the guard has come.
     static void BuildHelp(World w, LostChild2_1 piece, SoundController sound, LostChildData? data, LostChild3_1 number)
@@ -420,12 +426,8 @@ public static class LostChildScene
     static GameObject GoodsPicture(World w, string name, Transform parent, int goods, float scale, int order)
     {
         var colors = new[] { new Color(1f, 0.9f, 0.4f), new Color(0.5f, 0.8f, 1f), new Color(1f, 0.6f, 0.75f) };
-        var go = goods switch
-        {
-            1 => ContentArt.Rect(w, name, parent, Vector2.Zero, new Vector2(1.6f, 0.6f) * scale, colors[1], order: order),
-            2 => ContentArt.Disc(w, name, parent, Vector2.Zero, 1.1f * scale, colors[2], order: order),
-            _ => ContentArt.Rect(w, name, parent, Vector2.Zero, new Vector2(1.5f, 1.05f) * scale, colors[0], order: order),
-        };
+        var size = goods switch { 1 => new Vector2(1.6f, 0.6f), 2 => new Vector2(1.1f, 1.3f), _ => new Vector2(1.5f, 1.05f) } * scale;
+        var go = LostChildPictures.Goods(w, name, parent, goods, colors[goods], size, order);
         ContentArt.Label(w, go.Transform, ContentArt.Word(Goods[goods].word), new Vector2(0f, 0.45f * scale + 0.2f), order + 1, 24f * MathF.Min(scale, 1.4f));
         return go;
     }
@@ -447,12 +449,11 @@ public static class LostChildScene
             var spot = big.AddComponent<LostChild4_2_Spot>();
             for (var i = 0; i < Infos.Length; i++)
             {
-                var slotGo = ContentArt.Rect(w, "Slot_" + Infos[i].name, big.Transform, InfoSlotAt(g, i), new Vector2(1.5f, 0.6f), new Color(1f, 1f, 1f, 0.85f), order: 4);
-                ContentArt.Label(w, slotGo.Transform, ContentArt.Word(Infos[i].word), Vector2.Zero, 5, 22f, new Color(0.5f, 0.5f, 0.5f));
+                var slotGo = LostChildPictures.Info(w, "Slot_" + Infos[i].name, big.Transform, InfoSlotAt(g, i), new Vector2(1.5f, 0.6f), i, InfoColors[i], Infos[i].word, true, 4);
                 var collider = slotGo.AddComponent<BoxCollider2D>();
                 collider.Size = new Vector2(1.5f, 0.6f);
                 // The first child is the placed sticker, hidden until then (the label comes after it).
-                var placed = ContentArt.Rect(w, "Placed", slotGo.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), InfoColors[i], ContentArt.Word(Infos[i].word), order: 6, labelSize: 24f);
+                var placed = LostChildPictures.Info(w, "Placed", slotGo.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), i, InfoColors[i], Infos[i].word, false, 6);
                 placed.Transform.SetSiblingIndex(0);
                 placed.SetActive(false);
                 spot.slots.Add(new LostChild4_2_Spot.Slot { name = Infos[i].name, spot = collider });
@@ -475,7 +476,7 @@ public static class LostChildScene
                 var i = orders[s][k];
                 var cell = new GameObject(w, "Cell" + k, set.Transform);
                 cell.Transform.LocalPosition = new Vector3((k - 1) * 2.2f, 0f, 0f);
-                var sticker = ContentArt.Rect(w, Infos[i].name, cell.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), InfoColors[i], ContentArt.Word(Infos[i].word), order: 30, labelSize: 24f);
+                var sticker = LostChildPictures.Info(w, Infos[i].name, cell.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), i, InfoColors[i], Infos[i].word, false, 30);
                 ContentArt.Touch(sticker, new Vector2(1.5f, 0.6f), drag: true);
                 sticker.AddComponent<NorvaObject>();
             }

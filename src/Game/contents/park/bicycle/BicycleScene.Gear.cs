@@ -42,7 +42,7 @@ public static partial class BicycleScene
         var infos = new List<Bicycle1_1.StickerInfo>();
         foreach (var g in GearParts)
         {
-            var info = new Bicycle1_1.StickerInfo { name = g.name, sprtie = ContentArt.Square(), tint = g.tint, word = g.word };
+            var info = new Bicycle1_1.StickerInfo { name = g.name, sprtie = BicyclePictures.Gear(w, g.name, g.tint, g.word, StickerSize), tint = Color.White, word = g.word };
             var areas = new List<CircleCollider2D>();
             for (var k = 0; k < g.areas.Length; k++)
             {
@@ -67,7 +67,6 @@ public static partial class BicycleScene
         for (var i = 0; i < BarSlotYs.Length; i++)
         {
             var go = ContentArt.Rect(w, "Sticker" + i, bar.Transform, new Vector2(0, BarSlotYs[i]), StickerSize, Color.White, order: Bicycle1_1.BAR_ORDER);
-            ContentArt.Label(w, go.Transform, "", Vector2.Zero, Bicycle1_1.BAR_ORDER + 1, 22f);
             // The sticker's own collider, tested against the drop areas, is its middle: a sticker sticks where its
             // picture's centre is, not wherever a corner brushes a neighbouring part. The touch box is the whole picture.
             go.AddComponent<BoxCollider2D>().Size = StickerDropSize;

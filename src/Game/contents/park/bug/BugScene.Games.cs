@@ -97,13 +97,6 @@ public static partial class BugScene
         piece.clothes = patterns[0].GetComponentsInChildren<Bug1_1_Cloth>(true).ToArray();
     }
 
-    static Color ClothColor(string skin) => skin switch
-    {
-        "color" => new Color(0.98f, 0.35f, 0.6f),
-        "raincoat" => new Color(0.95f, 0.85f, 0.2f),
-        _ => new Color(0.82f, 0.9f, 0.95f),
-    };
-
     static void Cloth(World w, Transform set, string skin, Vector2 at)
     {
         var go = new GameObject(w, "Cloth_" + skin, set);
@@ -112,13 +105,13 @@ public static partial class BugScene
         cloth.skinName = skin;
         cloth.isCorrect = skin == RIGHT_CLOTH;
         var hook = ContentArt.Rect(w, "Hook", go.Transform, new Vector2(0, 1.0f), new Vector2(0.08f, 0.3f), ContentArt.Ink, order: 1);
-        var rack = ContentArt.Rect(w, "OnRack", go.Transform, Vector2.Zero, ClothSize, ClothColor(skin), Word("bug_lbl_" + skin), order: 2, labelSize: 22f);
+        var rack = BugPictures.Cloth(w, "OnRack", go.Transform, skin, ClothSize, "bug_lbl_" + skin, 2);
         if (cloth.isCorrect) rack.AddComponent<CirculateEvent>();
         cloth.originalObj = rack;
         var hanger = ContentArt.Rect(w, "Hanger", go.Transform, new Vector2(0, 0.75f), new Vector2(0.9f, 0.08f), ContentArt.Ink, order: 2);
         hanger.SetActive(false);
         cloth.hangerObj = hanger;
-        var drag = ContentArt.Rect(w, "Drag", go.Transform, Vector2.Zero, ClothSize, ClothColor(skin), Word("bug_lbl_" + skin), order: 3, labelSize: 22f);
+        var drag = BugPictures.Cloth(w, "Drag", go.Transform, skin, ClothSize, "bug_lbl_" + skin, 3);
         var input = ContentArt.Touch(drag, ClothSize, drag: true);
         input.Interatable = false;
         var n = drag.AddComponent<NorvaObject>();

@@ -201,7 +201,7 @@ public static class PetScene
         }).ToArray();
         piece.stickers = WalkItems.Select(item =>
         {
-            var go = ContentArt.Rect(w, item.name, t, Vector2.Zero, ItemSize, item.color, ContentArt.Word(item.word), order: Pet1_1.RETURNED_ORDER, labelSize: 26f);
+            var go = PetPictures.Item(w, item.name, t, ItemSize, item.color, item.word, Pet1_1.RETURNED_ORDER);
             ContentArt.Touch(go, ItemSize, drag: true);
             return new Pet1_1.Sticker { norvaObj = go.AddComponent<NorvaObject>(), narrKey = item.narr };
         }).ToArray();

@@ -56,19 +56,12 @@ public static class DustArt
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0f);
         var n = go.AddComponent<NorvaObject>();
-        var looks = new[]
+        var grade = Math.Max(0, Array.FindIndex(Grades, g => g.word == word));
+        foreach (var key in new[] { "off", "on", "done" })
         {
-            ("off", color * new Color(0.75f, 0.75f, 0.75f, 1f)),
-            ("on", Color.Lerp(color, Color.White, 0.45f)),
-            ("done", color),
-        };
-        foreach (var (key, c) in looks)
-        {
-            var img = ContentArt.Rect(w, key, go.Transform, Vector2.Zero, size, c, ContentArt.Word(word), order: 40, labelSize: 24f);
+            // A face from happy to sad, the step number; a watched grade carries a check mark.
+            var img = Special.Dust.DustPictures.GradeButton(w, go.Transform, key, grade, color, size, word, 40);
             img.AddComponent<StillImage>().imgKey = key;
-            // A watched grade carries a check mark.
-            if (key == "done")
-                ContentArt.Disc(w, "Check", img.Transform, new Vector2(size.X / 2 - 0.1f, size.Y / 2 - 0.1f), 0.4f, ContentArt.Safe, order: 42);
             img.SetActive(key == "off");
         }
         go.AddComponent<StillImageController>();

@@ -28,7 +28,7 @@ public static class DustScene
     public static readonly Vector2 TvScreenSize = new(7.6f, 3.7f);
     public static readonly float[] GradeButtonXs = { -4.2f, -1.4f, 1.4f, 4.2f };
     public const float GRADE_BUTTON_Y = -2.55f;
-    public static readonly Vector2 GradeButtonSize = new(2.4f, 1.0f);
+    public static readonly Vector2 GradeButtonSize = new(2.4f, 1.25f);
 
     // Games 2-1 and 4-1: the window halves over the opening in the wall, Tavik in front on the left.
     public const float WINDOW_Y = 1.1f;

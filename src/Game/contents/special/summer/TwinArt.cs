@@ -6,14 +6,14 @@ namespace Game.Contents.Special.Summer;
 /// </summary>
 public static class TwinArt
 {
-    /// <summary>The dressing game's clothes: each a labelled box of <paramref name="size"/> the child drags,
+    /// <summary>The dressing game's clothes: each a drawn picture of <paramref name="size"/> with its word, which the child drags,
     /// tagged "Correct" when it is worn in the topic's weather.</summary>
     public static void Clothes(World w, Transform t, DressingGame piece,
         (string name, string word, bool right, Color color, Vector2 at)[] clothes, Vector2 size)
     {
         foreach (var (name, word, right, color, at) in clothes)
         {
-            var go = ContentArt.Rect(w, name, t, at, size, color, ContentArt.Word(word), order: 40, labelSize: 22f);
+            var go = Special.Common.WeatherPictures.Add(w, name, t, at, size, name, color, word, 40);
             if (right) go.Tag = GameTag.Correct;
             piece.dragClotheList.Add(ContentArt.Touch(go, size + new Vector2(0.2f, 0.2f), drag: true));
         }
@@ -32,7 +32,7 @@ public static class TwinArt
         for (var i = 0; i < kinds.Length; i++)
         {
             var (word, color) = kinds[i];
-            var go = ContentArt.Rect(w, "Item " + i, panel.Transform, new Vector2(0, ys[i]), itemSize, color, ContentArt.Word(word), order: 40, labelSize: 20f);
+            var go = Special.Common.WeatherPictures.Add(w, "Item " + i, panel.Transform, new Vector2(0, ys[i]), itemSize, word, color, word, 40);
             piece.itemList.Add(ContentArt.Touch(go, itemSize + new Vector2(0.2f, 0.2f), drag: true));
             wave.targetList.Add(go.Transform);
         }

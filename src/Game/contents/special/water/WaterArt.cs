@@ -17,7 +17,6 @@ public static class WaterArt
     public static readonly Color Sea = new(0.25f, 0.55f, 0.85f);
     public static readonly Color Sand = new(0.96f, 0.87f, 0.62f);
     public static readonly Color Panel = new(1f, 0.97f, 0.88f, 0.95f);
-    public static readonly Color Silhouette = new(0.2f, 0.25f, 0.35f, 0.35f);
     public static readonly Color Tube = new(0.95f, 0.35f, 0.3f);
     public static readonly Color Jacket = new(1f, 0.6f, 0.15f);
     public static readonly Color Buckle = new(0.2f, 0.2f, 0.25f);
@@ -37,17 +36,6 @@ public static class WaterArt
     {
         ContentArt.Rect(w, "Sky", t, new Vector2(x, 2.4f), new Vector2(width, 2.4f), new Color(0.75f, 0.9f, 1f), order: -20);
         ContentArt.Rect(w, "Sea", t, new Vector2(x, -1.2f), new Vector2(width, 4.8f), Sea, order: -19);
-    }
-
-    /// <summary>A draggable thing with a label, still images "off" (at rest) and "on" (held).</summary>
-    public static NorvaObject Thing(World w, string name, Transform parent, Vector2 at, Vector2 size, Color color, string word, int order)
-    {
-        var go = new GameObject(w, name, parent);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        ContentArt.Touch(go, size + new Vector2(0.2f, 0.2f), drag: true);
-        var n = go.AddComponent<NorvaObject>();
-        SituationArt.StillImages(w, n, size, color, Color.Lerp(color, Color.White, 0.35f), ContentArt.Word(word), ContentArt.Word(word), order);
-        return n;
     }
 
     /// <summary>A swim tube: a red ring with a white band, labelled.</summary>

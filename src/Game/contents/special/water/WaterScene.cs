@@ -160,9 +160,9 @@ public static class WaterScene
         for (var i = 0; i < BagThings.Length; i++)
         {
             var (name, word, color) = BagThings[i];
-            var hint = ContentArt.Rect(w, name, root.Transform, BagHintAt[i], ThingSize, WaterArt.Silhouette, ContentArt.Word(word), order: 10, labelSize: 18f);
+            var hint = Special.Water.WaterPictures.Slot(w, name, root.Transform, BagHintAt[i], ThingSize, word, 10);
             piece.hintList.Add(hint);
-            var thing = WaterArt.Thing(w, name, panel.Transform, new Vector2(PanelThingXs[i] - 0.8f, 0f), ThingSize, color, word, 40);
+            var thing = Special.Water.WaterPictures.Thing(w, name, panel.Transform, new Vector2(PanelThingXs[i] - 0.8f, 0f), ThingSize, color, word, 40);
             thing.soundDataList!.Add(new NorvaObject.SoundData { playKey = "narr", soundKey = $"narr_water_game1_{i + 3:00}", soundData = sound.gameSoundData });
             wave.targetList.Add(thing.Transform);
         }

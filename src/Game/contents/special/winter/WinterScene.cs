@@ -60,7 +60,10 @@ public static class WinterScene
         new[] { new Vector2(0f, 0.35f), new Vector2(0.05f, 0.3f), new Vector2(0f, 0.4f) },
         new[] { new Vector2(0f, -0.05f), new Vector2(0f, -0.1f), new Vector2(0f, 0f) },
     };
-    static readonly Vector2[] PartSizes = { new(1.0f, 0.55f), new(0.7f, 0.25f), new(0.35f, 0.25f), new(1.2f, 0.3f) };
+    // Big enough for small fingers, and still on the snowman's head.
+    static readonly Vector2[] PartSizes = { new(1.2f, 0.65f), new(1.0f, 0.5f), new(0.8f, 0.45f), new(1.4f, 0.5f) };
+    /// <summary>Room under a part on the panel for its word.</summary>
+    static readonly Vector2 PartWordRoom = new(0.2f, 0.3f);
     static readonly float[] PanelXs = { -3f, -1f, 1f, 3f };
 
     // Game 3-1: the path in front of the house, its icy patches, the broom and the sandbag.
@@ -278,10 +281,9 @@ public static class WinterScene
         for (var i = 0; i < SnowmanParts.Length; i++)
         {
             var name = SnowmanParts[i];
-            var word = ContentArt.Word("winter_part_" + name.ToLowerInvariant());
             var part = new GameObject(w, name, wave.Transform);
             part.Transform.LocalPosition = new Vector3(PanelXs[i], 0f, 0f);
-            TypeImages(w, part.Transform, PartSizes[i], 1f, 42, word);
+            TypeImages(w, part.Transform, name, PartSizes[i] + PartWordRoom, 1f, 42, "winter_part_" + name.ToLowerInvariant());
             ContentArt.Touch(part, PartSizes[i] + new Vector2(0.4f, 0.5f), drag: true);
             var n = part.AddComponent<NorvaObject>();
             n.useImage = true;
@@ -289,7 +291,7 @@ public static class WinterScene
             wave.targetList.Add(part.Transform);
 
             var outline = new GameObject(w, name, body.Transform);
-            TypeImages(w, outline.Transform, PartSizes[i], 0.35f, 20, null);
+            TypeImages(w, outline.Transform, name, PartSizes[i], 0.35f, 20, null);
             var on = outline.AddComponent<NorvaObject>();
             on.useImage = true;
             for (var type = 0; type < Winter2_2.SNOWMAN_TYPES; type++)
@@ -303,12 +305,13 @@ public static class WinterScene
     }
 
     /// <summary>One still image per snowman type ("type_0".."type_2"), in that type's colour.</summary>
-    static void TypeImages(World w, Transform parent, Vector2 size, float alpha, int order, string? word)
+    static void TypeImages(World w, Transform parent, string part, Vector2 size, float alpha, int order, string? wordKey)
     {
         for (var type = 0; type < Winter2_2.SNOWMAN_TYPES; type++)
         {
             var c = WinterArt.TypeColors[type];
-            var img = ContentArt.Rect(w, string.Format(Winter2_2.ITEM_NAME, type), parent, Vector2.Zero, size, new Color(c.R, c.G, c.B, alpha), word, order, 18f);
+            var img = Special.Winter.WinterPictures.Part(w, string.Format(Winter2_2.ITEM_NAME, type), parent, part, type, c, size, wordKey, order);
+            img.GetComponent<SpriteRenderer>()!.Color = new Color(1f, 1f, 1f, alpha);
             img.AddComponent<StillImage>().imgKey = string.Format(Winter2_2.ITEM_NAME, type);
             img.SetActive(type == 0);
         }

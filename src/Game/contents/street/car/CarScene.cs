@@ -93,11 +93,7 @@ public static class CarScene
     {
         var car = new GameObject(w, "Car", t);
         car.Transform.LocalPosition = new Vector3(at, 0);
-        ContentArt.Rect(w, "Body", car.Transform, new Vector2(0, -0.75f), new Vector2(9.6f, 3.5f), StreetArt.CarBody, order: order);
-        ContentArt.Rect(w, "Roof", car.Transform, new Vector2(0, 1.7f), new Vector2(7.6f, 0.9f), StreetArt.CarBody, order: order);
-        ContentArt.Rect(w, "Window", car.Transform, new Vector2(0, 1.1f), new Vector2(8.4f, 1.5f), new Color(0.8f, 0.92f, 1f), order: order + 1);
-        foreach (var x in new[] { -3.4f, 3.4f })
-            ContentArt.Disc(w, "Wheel", car.Transform, new Vector2(x, -2.4f), 1.3f, new Color(0.15f, 0.15f, 0.17f), order: order + 2);
+        CarPictures.Car(w, "Body", car.Transform, new Vector2(0, -0.45f), new Vector2(10f, 5.4f), StreetArt.CarBody, order);
     }
 
     static void BuildOpening(World w, CarOpening piece, SoundController sound)
@@ -114,7 +110,7 @@ public static class CarScene
     {
         var t = ending.Transform;
         Street(w, t);
-        ContentArt.Rect(w, "SarniHouse", t, new Vector2(3.8f, 0.2f), new Vector2(3.2f, 2.8f), new Color(0.95f, 0.8f, 0.6f), ContentArt.Word("car_lbl_sarni_house"), order: -30);
+        CarPictures.House(w, "SarniHouse", t, new Vector2(3.8f, 0.2f), new Vector2(3.4f, 3.4f), -30);
         StreetArt.Character(w, "Tavik", t, new Vector2(-1.6f, -2.9f), sound).PlayAnimation("joy");
         StreetArt.Character(w, "Gundo", t, new Vector2(0f, -2.9f), sound).PlayAnimation("joy");
         StreetArt.Character(w, "Sarni", t, new Vector2(1.6f, -2.9f), sound).PlayAnimation("joy");
@@ -191,7 +187,7 @@ public static class CarScene
         var pictures = new List<Sprite>();
         for (var i = 0; i < PanelSeatX.Length; i++)
         {
-            var picture = Solid("car_seat_" + i, CarSeatColors[i]);
+            var picture = CarPictures.Seat(w, i, CarSeatColors[i], CarSeatSize);
             pictures.Add(picture);
             var go = new GameObject(w, "CarSeat" + i, panel.Transform);
             go.Transform.LocalPosition = new Vector3(PanelSeatX[i], 0, 0);
@@ -200,7 +196,6 @@ public static class CarScene
             sr.Sprite = picture;
             sr.DrawSize = CarSeatSize;
             sr.SortingOrder = 52;
-            ContentArt.Rect(w, "Headrest", go.Transform, new Vector2(0, 1.5f), new Vector2(1.4f, 0.5f), CarSeatColors[i] * 0.8f, order: 52);
             var belt = ContentArt.Rect(w, "Belt", go.Transform, new Vector2(0.55f, 0.1f), new Vector2(0.3f, 1.6f), Color.White, order: 53);
             var beltRenderer = belt.GetComponent<SpriteRenderer>()!;
             beltRenderer.Sprite = unlock;
@@ -304,9 +299,7 @@ public static class CarScene
         {
             var house = new GameObject(w, x < 0 ? "SarniHouseLeft" : "SarniHouseRight", t);
             house.Transform.LocalPosition = new Vector3(x, 0.6f, 0);
-            ContentArt.Rect(w, "Wall", house.Transform, Vector2.Zero, new Vector2(2.6f, 2.2f), new Color(0.95f, 0.8f, 0.6f), order: -20);
-            ContentArt.Rect(w, "Roof", house.Transform, new Vector2(0, 1.4f), new Vector2(3.0f, 0.7f), new Color(0.75f, 0.3f, 0.25f), order: -19);
-            ContentArt.Label(w, house.Transform, ContentArt.Word("car_lbl_sarni_house"), new Vector2(0, 0.4f), -18, 26f);
+            CarPictures.House(w, "Picture", house.Transform, new Vector2(0, 0.3f), new Vector2(3.2f, 3.2f), -20);
             var sarni = StreetArt.Character(w, "Sarni", house.Transform, new Vector2(x < 0 ? 0.9f : -0.9f, -1.3f), sound, order: -17);
             sarni.UserInput!.useClick = false;
             house.AddComponent<SarniHouse>().sarni = sarni;

@@ -178,7 +178,7 @@ public static class CrosswalkScene
         go.Transform.LocalPosition = new Vector3(at, 0);
         go.AddComponent<StillImageController>();
         var walking = name.StartsWith("Green");
-        CrosswalkArt.DiscImage(w, go, "off", LAMP_SIZE, CrosswalkArt.DarkLamp, ContentArt.Word("crosswalk_lbl_touch"), 10, Color.White);
+        CrosswalkArt.DiscImage(w, go, "off", LAMP_SIZE, CrosswalkPictures.Dim(color), ContentArt.Word("crosswalk_lbl_touch"), 10, Color.White);
         CrosswalkArt.DiscImage(w, go, "on1", LAMP_SIZE, color, null, 10).SetActive(false);
         foreach (var (key, tint) in new[] { ("on2", color), ("on3", Color.Lerp(color, Color.White, 0.45f)) })
         {
@@ -333,8 +333,8 @@ public static class CrosswalkScene
         go.Transform.LocalPosition = new Vector3(TrafficLightAt, 0);
         ContentArt.Rect(w, "Post", go.Transform, new Vector2(0, -1.4f), new Vector2(0.18f, 1.6f), new Color(0.45f, 0.46f, 0.5f), order: -12);
         ContentArt.Rect(w, "Housing", go.Transform, Vector2.Zero, new Vector2(0.95f, 1.85f), CrosswalkArt.Housing, order: -11);
-        ContentArt.Disc(w, "RedDark", go.Transform, new Vector2(0, 0.45f), 0.72f, CrosswalkArt.DarkLamp, order: -10);
-        ContentArt.Disc(w, "GreenDark", go.Transform, new Vector2(0, -0.45f), 0.72f, CrosswalkArt.DarkLamp, order: -10);
+        ContentArt.Disc(w, "RedDark", go.Transform, new Vector2(0, 0.45f), 0.72f, CrosswalkPictures.Dim(CrosswalkArt.RedLamp), order: -10);
+        ContentArt.Disc(w, "GreenDark", go.Transform, new Vector2(0, -0.45f), 0.72f, CrosswalkPictures.Dim(CrosswalkArt.GreenLamp), order: -10);
         var light = go.AddComponent<TrafficLight>();
         light.redLight = LampRenderer(w, go.Transform, "Red", new Vector2(0, 0.45f), CrosswalkArt.RedLamp);
         light.greenLight = LampRenderer(w, go.Transform, "Green", new Vector2(0, -0.45f), CrosswalkArt.GreenLamp);

@@ -11,7 +11,11 @@ public class LostChildEnding1Tests
         using var f = new LostChildSceneFixture();
         var middle = f.Start<LostChildEnding1>();
         Assert.Equal("walk", middle.parents!.CurrentAnimationName());
+        // Dad walks beside Mum, then stands with her.
+        var dad = middle.parents.Transform.Find("Dad")!.GetComponent<Engine.Skeletal.SkeletonAnimation>()!;
+        f.Until(() => dad.AnimationState.CurrentAnimationName() == "walk", 1f, "Dad to walk");
         f.Until(() => middle.parents.CurrentAnimationName() == "idle", 5f, "the parents to stand");
+        f.Until(() => dad.AnimationState.CurrentAnimationName() == "idle", 1f, "Dad to stand");
         f.Until(() => f.Active<LostChild4_1>(), 10f, "the item game");
         Assert.Empty(f.Errors);
     }

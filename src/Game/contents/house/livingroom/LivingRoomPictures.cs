@@ -1,0 +1,100 @@
+using Engine.Rendering;
+using Game.Framework;
+using static Game.Framework.ContentPictures;
+
+namespace Game.Contents.House.Livingroom;
+
+/// <summary>
+/// The living room's pictures: the toys to tidy (a block, a doll, a toy car) and the box each kind goes in,
+/// which shows its toy on the front. Drawn in boxes of 100 units.
+/// </summary>
+public static class LivingRoomPictures
+{
+    public static readonly Color BlockRed = new(0.9f, 0.35f, 0.3f);
+    public static readonly Color DollPurple = new(0.75f, 0.45f, 0.85f);
+    public static readonly Color CarBlue = new(0.3f, 0.6f, 0.9f);
+    static readonly Color Skin = new(1f, 0.85f, 0.7f);
+    static readonly Color Hair = new(0.45f, 0.28f, 0.15f);
+    static readonly Color Yellow = new(1f, 0.85f, 0.25f);
+    static readonly Color Glass = new(0.75f, 0.9f, 1f);
+    static readonly Color Tyre = new(0.22f, 0.22f, 0.25f);
+
+    /// <summary>The toy kinds in the order of their boxes: picture name, word key, colour, drawing.</summary>
+    public static readonly (string Name, string Word, Color Color, Action<Rasterizer> Draw)[] Kinds =
+    {
+        ("livingroom_toy_block", "living_lbl_block", BlockRed, Block),
+        ("livingroom_toy_doll", "living_lbl_doll", DollPurple, Doll),
+        ("livingroom_toy_car", "living_lbl_toy_car", CarBlue, ToyCar),
+    };
+
+    static readonly PictureDrawing[] s_toys = Kinds.Select(k => Drawing(100, 100, k.Draw)).ToArray();
+    static readonly PictureDrawing[] s_boxes = Kinds.Select(k => Drawing(130, 90, r => Box(r, k.Color, k.Draw))).ToArray();
+
+    /// <summary>A toy of kind <paramref name="kind"/> (an index of <see cref="Kinds"/>) with its word under it.</summary>
+    public static GameObject Toy(World w, string objectName, Transform parent, Vector2 at, float size, int kind, int order) =>
+        Add(w, objectName, parent, at, new Vector2(size, size), Kinds[kind].Name, s_toys[kind], Kinds[kind].Word, order);
+
+    /// <summary>The box of toy kind <paramref name="kind"/>, its toy drawn on the front.</summary>
+    public static GameObject ToyBox(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int kind, int order) =>
+        Add(w, objectName, parent, at, size, Kinds[kind].Name + "_box", s_boxes[kind], Kinds[kind].Word + "_box", order);
+
+    static void Block(Rasterizer r)
+    {
+        // A building block seen a little from above: front, lit top, shaded side, a star on the front.
+        r.FillPolygon(new Vector2[] { new(-38, 22), new(-22, 40), new(40, 40), new(24, 22) }, Tint(BlockRed));
+        r.FillPolygon(new Vector2[] { new(24, 22), new(40, 40), new(40, -24), new(24, -42) }, Shade(BlockRed));
+        r.FillRoundedRect(new Rect(-38, -42, 62, 64), 3, BlockRed);
+        Star(r, new Vector2(-7, -10), 20, Yellow);
+    }
+
+    static void Star(Rasterizer r, Vector2 c, float radius, Color color)
+    {
+        var pts = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = MathF.PI / 2 + i * MathF.PI / 5;
+            var d = i % 2 == 0 ? radius : radius * 0.45f;
+            pts[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * d;
+        }
+        r.FillPolygon(pts, color);
+    }
+
+    static void Doll(Rasterizer r)
+    {
+        // A dress, arms, a round face with hair and bows: a doll at a glance.
+        r.DrawLine(new Vector2(-14, 6), new Vector2(-30, -14), 9, Skin);
+        r.DrawLine(new Vector2(14, 6), new Vector2(30, -14), 9, Skin);
+        r.FillPolygon(new Vector2[] { new(-12, 10), new(12, 10), new(32, -42), new(-32, -42) }, DollPurple);
+        r.FillRect(new Rect(-16, -44, 8, 6), Tyre);
+        r.FillRect(new Rect(8, -44, 8, 6), Tyre);
+        r.FillCircle(new Vector2(0, 26), 21, Hair);
+        r.FillCircle(new Vector2(0, 24), 17, Skin);
+        r.FillCircle(new Vector2(-22, 38), 8, Tint(DollPurple, 0.2f));
+        r.FillCircle(new Vector2(22, 38), 8, Tint(DollPurple, 0.2f));
+        Face(r, new Vector2(0, 22), 30, 1f);
+    }
+
+    static void ToyCar(Rasterizer r)
+    {
+        // A round-nosed car from the side: cabin with two windows, body, two big wheels.
+        r.FillPolygon(new Vector2[] { new(-26, 4), new(-16, 30), new(18, 30), new(32, 4) }, CarBlue);
+        r.FillPolygon(new Vector2[] { new(-19, 8), new(-12, 25), new(-1, 25), new(-1, 8) }, Glass);
+        r.FillPolygon(new Vector2[] { new(4, 8), new(4, 25), new(15, 25), new(25, 8) }, Glass);
+        r.FillRoundedRect(new Rect(-46, -24, 92, 32), 12, CarBlue);
+        r.FillCircle(new Vector2(40, -6), 4, Yellow);
+        foreach (var x in new[] { -24f, 24f })
+        {
+            r.FillCircle(new Vector2(x, -24), 13, Tyre);
+            r.FillCircle(new Vector2(x, -24), 5, White);
+        }
+    }
+
+    static void Box(Rasterizer r, Color color, Action<Rasterizer> toy)
+    {
+        // An open toy box: the back rim darker, the front panel in the kind's colour, its toy drawn on the front.
+        r.FillPolygon(new Vector2[] { new(-60, 24), new(-48, 40), new(48, 40), new(60, 24) }, Shade(color, 0.45f));
+        r.FillRoundedRect(new Rect(-60, -42, 120, 66), 6, Shade(color, 0.15f));
+        r.FillRoundedRect(new Rect(-30, -36, 60, 54), 8, White);
+        Inset(r, new Vector2(0, -9), 0.48f, toy);
+    }
+}

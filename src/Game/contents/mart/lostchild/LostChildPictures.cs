@@ -1,0 +1,138 @@
+using Engine.Rendering;
+using Game.Framework;
+using static Game.Framework.ContentPictures;
+
+namespace Game.Contents.Mart.Lostchild;
+
+/// <summary>
+/// The lost-child topic's pictures: the feeling stickers as faces (startled, crying, angry, calm), so a child
+/// picks the calm one by its smile; and the information stickers of the name-tag game (a face for the name, a
+/// telephone for the number, a house for the address), each in its colour, whose places show the same sign
+/// faintly, so a sticker is matched by colour and shape as well as by its word.
+/// </summary>
+public static class LostChildPictures
+{
+    static readonly Color Tear = new(0.55f, 0.8f, 1f);
+
+    /// <summary>The sticker of feeling <paramref name="emotion"/> in <paramref name="color"/>, its word under the face.</summary>
+    public static GameObject Feeling(World w, string objectName, Transform parent, LostChild1_1_Sticker.eEmotion emotion, Color color,
+        string wordKey, float size, int order) =>
+        Add(w, objectName, parent, Vector2.Zero, new Vector2(size, size), "lostchild_feel_" + emotion.ToString().ToLowerInvariant(),
+            Drawing(100, 100, r => Face(r, emotion, color)), wordKey, order);
+
+    static void Face(Rasterizer r, LostChild1_1_Sticker.eEmotion emotion, Color color)
+    {
+        r.FillCircle(Vector2.Zero, 46, color);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        switch (emotion)
+        {
+            case LostChild1_1_Sticker.eEmotion.Panic:
+                // Wide eyes and a round open mouth.
+                foreach (var x in new[] { -16f, 16f }) { r.FillCircle(new Vector2(x, 10), 10, White); r.FillCircle(new Vector2(x, 10), 5, Outline); }
+                r.FillEllipse(new Vector2(0, -20), new Vector2(9, 12), Outline);
+                break;
+            case LostChild1_1_Sticker.eEmotion.Cry:
+                // Shut eyes, a frown and tears running down.
+                foreach (var x in new[] { -16f, 16f }) r.DrawLine(new Vector2(x - 8, 9), new Vector2(x + 8, 9), 4, Outline);
+                ContentPictures.Face(r, new Vector2(0, -6), 60, -1f);
+                foreach (var x in new[] { -18f, 18f }) r.FillEllipse(new Vector2(x, -6), new Vector2(5, 9), Tear);
+                break;
+            case LostChild1_1_Sticker.eEmotion.Angry:
+                // Brows slanting down to the middle, a tight frown.
+                r.DrawLine(new Vector2(-26, 24), new Vector2(-8, 16), 5, Outline);
+                r.DrawLine(new Vector2(26, 24), new Vector2(8, 16), 5, Outline);
+                ContentPictures.Face(r, new Vector2(0, -4), 62, -1f);
+                break;
+            default:
+                ContentPictures.Face(r, new Vector2(0, 0), 66, 1f);
+                break;
+        }
+        r.OutlineWidth = keep;
+    }
+
+    /// <summary>
+    /// Information sticker <paramref name="info"/> (0 name, 1 phone, 2 address) over <paramref name="size"/>, its sign
+    /// at the left in <paramref name="color"/> and its word beside it; <paramref name="place"/> draws the faint place
+    /// the sticker goes on.
+    /// </summary>
+    public static GameObject Info(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int info, Color color,
+        string wordKey, bool place, int order)
+    {
+        var drawing = Drawing(150, 60, r =>
+        {
+            var fill = place ? White.WithAlpha(0.85f) : color;
+            if (place) r.OutlineColor = color;
+            r.FillRoundedRect(new Rect(-73, -28, 146, 56), 12, fill);
+            r.OutlineColor = Outline;
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(-48, 0), 21, place ? White : Tint(color, 0.5f));
+            InfoSign(r, info, new Vector2(-48, 0), place ? color : Shade(color, 0.45f));
+            r.OutlineWidth = keep;
+        });
+        var go = Add(w, objectName, parent, at, size, $"lostchild_info_{info}{(place ? "_place" : "")}", drawing, null, order);
+        ContentArt.Label(w, go.Transform, ContentArt.Word(wordKey), new Vector2(size.X * 0.14f, -0.05f * size.Y), order + 1, 24f * size.Y / 0.6f,
+            place ? new Color(0.45f, 0.45f, 0.45f) : ContentArt.Ink);
+        return go;
+    }
+
+    static void InfoSign(Rasterizer r, int info, Vector2 c, Color ink)
+    {
+        switch (info)
+        {
+            case 0:
+                // A person: head and shoulders.
+                r.FillCircle(c + new Vector2(0, 6), 7, ink);
+                r.FillRoundedRect(new Rect(c.X - 12, c.Y - 15, 24, 12), 6, ink);
+                break;
+            case 1:
+                // A telephone handset.
+                r.DrawPolyline(new[] { c + new Vector2(-10, 10), c + new Vector2(-4, 12), c + new Vector2(4, 4), c + new Vector2(10, -4), c + new Vector2(12, -12) }, 5, ink);
+                r.FillRoundedRect(new Rect(c.X - 15, c.Y + 5, 10, 10), 3, ink);
+                r.FillRoundedRect(new Rect(c.X + 6, c.Y - 15, 10, 10), 3, ink);
+                break;
+            default:
+                // A house.
+                r.FillPolygon(new[] { c + new Vector2(-14, 0), c + new Vector2(0, 14), c + new Vector2(14, 0) }, ink);
+                r.FillRect(new Rect(c.X - 10, c.Y - 13, 20, 14), ink);
+                break;
+        }
+    }
+
+    static readonly Color Cord = new(0.35f, 0.4f, 0.6f);
+    static readonly Color Chain = new(0.8f, 0.68f, 0.3f);
+
+    /// <summary>
+    /// Identification item <paramref name="goods"/> (0 a name tag on its cord, 1 a wristband, 2 a pendant on its
+    /// chain) in <paramref name="color"/>, with a plain face where its information goes.
+    /// </summary>
+    public static GameObject Goods(World w, string objectName, Transform parent, int goods, Color color, Vector2 size, int order)
+    {
+        var drawing = goods switch
+        {
+            1 => Drawing(160, 60, r =>
+            {
+                r.FillRoundedRect(new Rect(-78, -28, 156, 56), 28, color);
+                r.FillRoundedRect(new Rect(58, -10, 14, 20), 5, Shade(color, 0.3f));
+            }),
+            2 => Drawing(110, 130, r =>
+            {
+                r.OutlineWidth = 0;
+                r.DrawPolyline(new Vector2[] { new(-36, 64), new(-26, 52), new(-10, 44), new(0, 42), new(10, 44), new(26, 52), new(36, 64) }, 4, Chain);
+                r.OutlineWidth = 3.3f;
+                r.FillCircle(new Vector2(0, 40), 6, Chain);
+                r.FillCircle(new Vector2(0, -8), 46, color);
+            }),
+            _ => Drawing(150, 105, r =>
+            {
+                r.OutlineWidth = 0;
+                r.DrawPolyline(new Vector2[] { new(-30, 52), new(-6, 40), new(6, 40), new(30, 52) }, 4, Cord);
+                r.OutlineWidth = 3.2f;
+                r.FillRoundedRect(new Rect(-72, -50, 144, 88), 12, color);
+                r.FillRoundedRect(new Rect(-12, 30, 24, 10), 4, Cord);
+            }),
+        };
+        return Add(w, objectName, parent, Vector2.Zero, size, "lostchild_goods_" + goods, drawing, null, order);
+    }
+}

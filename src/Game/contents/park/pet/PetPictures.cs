@@ -1,0 +1,91 @@
+using Engine.Rendering;
+using Game.Framework;
+using static Game.Framework.ContentPictures;
+
+namespace Game.Contents.Park.Pet;
+
+/// <summary>
+/// The pet topic's pictures: the things packed for the walk (a water bottle, a bowl, treats, poop bags, wet
+/// tissues, a toy ball), each drawn in its colour with its word.
+/// </summary>
+public static class PetPictures
+{
+    static readonly Color Cap = new(0.3f, 0.45f, 0.75f);
+    static readonly Color Bone = new(0.96f, 0.9f, 0.78f);
+    static readonly Color Dark = new(0.25f, 0.25f, 0.3f);
+
+    static readonly Dictionary<string, Action<Rasterizer, Color>> s_items = new()
+    {
+        ["Water"] = Water,
+        ["Bowl"] = Bowl,
+        ["Treats"] = Treats,
+        ["PoopBag"] = PoopBag,
+        ["WetTissue"] = WetTissue,
+        ["Toy"] = Ball,
+    };
+
+    /// <summary>Walk item <paramref name="name"/> in <paramref name="color"/> with its word (a rounded card for an unknown name).</summary>
+    public static GameObject Item(World w, string name, Transform parent, Vector2 size, Color color, string wordKey, int order)
+    {
+        var draw = s_items.TryGetValue(name, out var d) ? d : (r, c) => r.FillRoundedRect(new Rect(-40, -40, 80, 80), 12, c);
+        return Add(w, name, parent, Vector2.Zero, size, "pet_walk_" + name.ToLowerInvariant(), Drawing(110, 100, r => draw(r, color)), wordKey, order);
+    }
+
+    static void Water(Rasterizer r, Color c)
+    {
+        r.FillRoundedRect(new Rect(-9, 32, 18, 14), 3, Cap);
+        r.FillRoundedRect(new Rect(-22, -46, 44, 82), 14, Tint(c, 0.5f));
+        r.FillRoundedRect(new Rect(-22, -46, 44, 52), 14, c);
+        r.FillRect(new Rect(-22, -6, 44, 12), White);
+    }
+
+    static void Bowl(Rasterizer r, Color c)
+    {
+        r.FillEllipse(new Vector2(0, 4), new Vector2(48, 12), Shade(c, 0.35f));
+        r.FillPolygon(new Vector2[] { new(-48, 4), new(48, 4), new(34, -34), new(-34, -34) }, c);
+        r.FillRect(new Rect(-30, -20, 60, 8), Tint(c, 0.4f));
+    }
+
+    static void Treats(Rasterizer r, Color c)
+    {
+        // Two bone biscuits.
+        foreach (var (y, tilt) in new[] { (14f, 10f), (-18f, -8f) })
+        {
+            var a = new Vector2(-30, y - tilt); var b = new Vector2(30, y + tilt);
+            r.DrawLine(a, b, 14, c);
+            foreach (var end in new[] { a, b })
+            {
+                r.FillCircle(end + new Vector2(0, 8), 9, c);
+                r.FillCircle(end - new Vector2(0, 8), 9, c);
+            }
+        }
+    }
+
+    static void PoopBag(Rasterizer r, Color c)
+    {
+        // A roll of bags with one pulled out.
+        r.FillPolygon(new Vector2[] { new(10, -10), new(46, -18), new(44, -44), new(6, -34) }, Tint(c, 0.3f));
+        r.FillRoundedRect(new Rect(-42, -30, 56, 64), 24, c);
+        r.FillCircle(new Vector2(-14, 2), 10, Shade(c, 0.35f));
+    }
+
+    static void WetTissue(Rasterizer r, Color c)
+    {
+        // A soft pack with its opening and a tissue peeking out.
+        r.FillRoundedRect(new Rect(-46, -30, 92, 56), 16, c);
+        r.FillRoundedRect(new Rect(-24, 6, 48, 14), 7, Shade(c, 0.25f));
+        r.FillPolygon(new Vector2[] { new(-14, 14), new(14, 14), new(8, 40), new(-10, 36) }, White);
+        r.OutlineWidth = 0;
+        foreach (var x in new[] { -26f, 0f, 26f }) r.FillCircle(new Vector2(x, -14), 4, Tint(c, 0.5f));
+    }
+
+    static void Ball(Rasterizer r, Color c)
+    {
+        r.FillCircle(Vector2.Zero, 40, c);
+        r.OutlineWidth = 0;
+        // The seams of a tennis ball, kept inside it.
+        r.DrawPolyline(new Vector2[] { new(-26, -28), new(-14, -12), new(-12, 10), new(-24, 30) }, 5, Tint(c, 0.6f));
+        r.DrawPolyline(new Vector2[] { new(26, -28), new(14, -12), new(12, 10), new(24, 30) }, 5, Tint(c, 0.6f));
+        r.FillCircle(new Vector2(-14, 16), 6, Tint(c, 0.7f));
+    }
+}

@@ -1,0 +1,57 @@
+using Engine.Rendering;
+using Game.Framework;
+using static Game.Framework.ContentPictures;
+
+namespace Game.Contents.Special.Dust;
+
+/// <summary>
+/// The fine-dust topic's pictures: the four air-quality buttons, each a face from happy (good air) to sad
+/// (very bad air) in its grade's colour, numbered 1 to 4 in the order they are pressed; lit while its clip
+/// plays and ticked once watched.
+/// </summary>
+public static class DustPictures
+{
+    static readonly Color Tick = new(0.2f, 0.7f, 0.3f);
+
+    /// <summary>Look <paramref name="key"/> ("off", "on", "done") of the button of grade <paramref name="grade"/>
+    /// (0 good .. 3 very bad), with the grade's word.</summary>
+    public static GameObject GradeButton(World w, Transform parent, string key, int grade, Color color, Vector2 size, string wordKey, int order)
+    {
+        var fill = key switch { "off" => color * new Color(0.8f, 0.8f, 0.8f, 1f), "on" => Tint(color, 0.45f), _ => color };
+        var mood = 1f - grade * 2f / 3f;
+        var drawing = Drawing(240, 76, r =>
+        {
+            r.FillRoundedRect(new Rect(-116, -36, 232, 72), 18, fill);
+            r.FillCircle(new Vector2(-84, 14), 17, White);
+            r.FillCircle(new Vector2(16, 0), 30, Tint(color, 0.65f));
+            ContentPictures.Face(r, new Vector2(16, -2), 48, mood);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            Digit(r, grade + 1, new Vector2(-84, 14), 20);
+            r.OutlineWidth = keep;
+            if (key == "done")
+            {
+                r.FillCircle(new Vector2(88, 12), 18, White);
+                r.OutlineWidth = 0;
+                r.DrawPolyline(new Vector2[] { new(78, 13), new(86, 4), new(99, 21) }, 6, Tick);
+            }
+        });
+        return Add(w, key, parent, Vector2.Zero, size, $"dust_grade_{grade}_{key}", drawing, wordKey, order);
+    }
+
+    // The step number drawn in strokes (1 to 4), so the order reads without letters from a font.
+    static void Digit(Rasterizer r, int n, Vector2 c, float h)
+    {
+        var s = h / 2;
+        Vector2 P(float x, float y) => c + new Vector2(x * s, y * s);
+        var w = h * 0.16f;
+        switch (n)
+        {
+            case 1: r.DrawPolyline(new[] { P(-0.3f, 0.6f), P(0.05f, 0.95f), P(0.05f, -0.95f) }, w, Outline); break;
+            case 2: r.DrawPolyline(new[] { P(-0.5f, 0.55f), P(-0.2f, 0.9f), P(0.3f, 0.9f), P(0.55f, 0.5f), P(0.3f, 0.05f), P(-0.55f, -0.9f), P(0.6f, -0.9f) }, w, Outline); break;
+            case 3:
+                r.DrawPolyline(new[] { P(-0.5f, 0.8f), P(0.45f, 0.8f), P(0f, 0.1f), P(0.5f, -0.2f), P(0.35f, -0.8f), P(-0.5f, -0.85f) }, w, Outline); break;
+            default: r.DrawPolyline(new[] { P(0.3f, -0.95f), P(0.3f, 0.95f), P(-0.6f, -0.35f), P(0.65f, -0.35f) }, w, Outline); break;
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Engine.Rendering;
+using Game.Framework;
+using static Game.Framework.ContentPictures;
+
+namespace Game.Contents.Street.Car;
+
+/// <summary>
+/// The car topic's pictures: the family car from the side (bonnet, cabin, windows, lamps, wheels), the three
+/// child car seats (a high shell with wings, headrest and harness, each its own colour) and Sarni's house.
+/// </summary>
+public static class CarPictures
+{
+    static readonly Color Glass = new(0.8f, 0.92f, 1f);
+    static readonly Color Tyre = new(0.15f, 0.15f, 0.17f);
+    static readonly Color Hub = new(0.75f, 0.77f, 0.8f);
+    static readonly Color Lamp = new(1f, 0.9f, 0.45f);
+    static readonly Color Wall = new(0.95f, 0.8f, 0.6f);
+    static readonly Color Roof = new(0.75f, 0.3f, 0.25f);
+    static readonly Color Door = new(0.55f, 0.36f, 0.22f);
+    static readonly Color Base = new(0.3f, 0.3f, 0.34f);
+
+    static readonly PictureDrawing s_house = Drawing(300, 280, House);
+
+    /// <summary>The family car, <paramref name="size"/> units, centred at <paramref name="at"/>.</summary>
+    public static GameObject Car(World w, string objectName, Transform parent, Vector2 at, Vector2 size, Color body, int order) =>
+        Add(w, objectName, parent, at, size, "car_family_car", Drawing(1000, 540, r => SideCar(r, body)), null, order);
+
+    /// <summary>Sarni's house with its word.</summary>
+    public static GameObject House(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "car_sarni_house", s_house, "car_lbl_sarni_house", order);
+
+    /// <summary>The sprite of car seat <paramref name="i"/> in <paramref name="color"/> (no words: it is shown large too).</summary>
+    public static Sprite Seat(World w, int i, Color color, Vector2 size) =>
+        ContentPictures.Sprite(w, "car_seat_" + i, Drawing(220, 260, r => CarSeat(r, color)), size);
+
+    static void SideCar(Rasterizer r, Color body)
+    {
+        // Facing right: a long body with a rounded bonnet and boot, a cabin of two windows, two big wheels.
+        // Drawn big behind the seats, so with a finer outline than small pictures.
+        r.OutlineWidth = 8;
+        r.FillPolygon(new Vector2[] { new(-340, 80), new(-250, 250), new(260, 250), new(370, 80) }, body);
+        r.FillPolygon(new Vector2[] { new(-305, 90), new(-230, 225), new(-10, 225), new(-10, 90) }, Glass);
+        r.FillPolygon(new Vector2[] { new(15, 90), new(15, 225), new(245, 225), new(330, 90) }, Glass);
+        r.FillRoundedRect(new Rect(-490, -160, 980, 260), 80, body);
+        r.FillRoundedRect(new Rect(440, 10, 40, 40), 12, Lamp);
+        r.FillRoundedRect(new Rect(-485, 10, 30, 36), 10, Roof);
+        r.DrawLine(new Vector2(-10, 90), new Vector2(-10, -120), 6, Shade(body, 0.3f));
+        foreach (var x in new[] { -310f, 310f })
+        {
+            r.FillCircle(new Vector2(x, -160), 105, Tyre);
+            r.FillCircle(new Vector2(x, -160), 45, Hub);
+        }
+    }
+
+    static void CarSeat(Rasterizer r, Color color)
+    {
+        // A child car seat from the front: a dark base, a high shell with side wings and a headrest, a lighter
+        // cushion inside and two harness straps meeting at a buckle.
+        r.FillRoundedRect(new Rect(-90, -128, 180, 36), 12, Base);
+        r.FillRoundedRect(new Rect(-100, -100, 200, 190), 40, color);
+        r.FillRoundedRect(new Rect(-62, 60, 124, 68), 28, color);
+        r.FillRoundedRect(new Rect(-62, -80, 124, 140), 30, Tint(color, 0.4f));
+        r.FillRoundedRect(new Rect(-46, 70, 92, 44), 18, Tint(color, 0.4f));
+        r.DrawLine(new Vector2(-30, 60), new Vector2(-12, -40), 14, Base);
+        r.DrawLine(new Vector2(30, 60), new Vector2(12, -40), 14, Base);
+        r.FillRoundedRect(new Rect(-16, -56, 32, 24), 6, Hub);
+    }
+
+    static void House(Rasterizer r)
+    {
+        // A house: walls, a red roof with a chimney, a door and two windows.
+        r.FillRect(new Rect(95, 60, 30, 70), Shade(Roof, 0.2f));
+        r.FillRect(new Rect(-120, -135, 240, 160), Wall);
+        r.FillPolygon(new Vector2[] { new(-145, 20), new(0, 135), new(145, 20) }, Roof);
+        r.FillRoundedRect(new Rect(-25, -135, 50, 95), 6, Door);
+        foreach (var x in new[] { -80f, 80f })
+        {
+            r.FillRect(new Rect(x - 25, -70, 50, 50), Glass);
+            r.DrawLine(new Vector2(x, -70), new Vector2(x, -20), 4, Outline);
+        }
+    }
+}
