@@ -43,6 +43,7 @@ public class ProgramRunTests
         var code = new GameHost(ProgramOptions.Parse(["--headless", "--scene", "InputSample", "--seconds", "1", "--input", script, "--dump", dump])).Run();
         Assert.Equal(0, code);
         Assert.Equal(Expected, StatusText(dump));
+        Directory.Delete(Path.GetDirectoryName(script)!, true);
     }
 
     [DisplayFact]
@@ -52,6 +53,7 @@ public class ProgramRunTests
         var (code, errors) = WindowRuns.Run("--scene", "InputSample", "--seconds", "1.5", "--input", script, "--dump", dump);
         Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.Equal(Expected, StatusText(dump));
+        Directory.Delete(Path.GetDirectoryName(script)!, true);
     }
 
     [Theory]
