@@ -43,15 +43,19 @@ public class ProgramRunTests
         var code = new GameHost(ProgramOptions.Parse(["--headless", "--scene", "InputSample", "--seconds", "1", "--input", script, "--dump", dump])).Run();
         Assert.Equal(0, code);
         Assert.Equal(Expected, StatusText(dump));
+        Directory.Delete(Path.GetDirectoryName(script)!, true);
     }
 
     [DisplayFact]
     public void Window_run_plays_the_input_script_and_dumps_the_scene()
     {
         var (script, dump) = Files();
-        var (code, errors) = WindowRuns.Run("--scene", "InputSample", "--seconds", "1.5", "--input", script, "--dump", dump);
+        // Counted in frames, not seconds: a window's frames take real time, and one frame stalled on a busy machine
+        // would end a timed run before the script's last steps (one a frame) were played.
+        var (code, errors) = WindowRuns.Run("--scene", "InputSample", "--frames", "120", "--input", script, "--dump", dump);
         Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.Equal(Expected, StatusText(dump));
+        Directory.Delete(Path.GetDirectoryName(script)!, true);
     }
 
     [Theory]

@@ -36,7 +36,9 @@ public class SceneCatalogTests
         var dump = Path.Combine(Path.GetTempPath(), "content-scene-" + Guid.NewGuid().ToString("N") + ".json");
         var code = new GameHost(ProgramOptions.Parse(["--headless", "--scene", "Livingroom", "--frames", "30", "--dump", dump])).Run();
         Assert.Equal(0, code);
-        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        var text = File.ReadAllText(dump);
+        File.Delete(dump);
+        using var doc = System.Text.Json.JsonDocument.Parse(text);
         Assert.Equal("Livingroom", doc.RootElement.GetProperty("scene").GetString());
         Assert.Contains(doc.RootElement.GetProperty("roots").EnumerateArray(), r => r.GetProperty("name").GetString() == "LivingRoomOpening");
     }

@@ -3,7 +3,7 @@ using Engine.Runtime;
 
 namespace Engine.Tests;
 
-/// <summary>A world with a temporary settings file, no console output and no garbage collection per load.</summary>
+/// <summary>A world with a temporary settings file, no console output, no garbage collection per load and seeded draws.</summary>
 public sealed class TestWorld : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "engine-tests-" + Guid.NewGuid().ToString("N"));
@@ -22,6 +22,8 @@ public sealed class TestWorld : IDisposable
             SortingLayers = Layers,
         });
         World.Log.WriteToConsole = false;
+        // The same draws in every run; a test that wants other draws seeds the world itself.
+        World.Random.InitState(1);
         Runner = new HeadlessRunner(World, step);
     }
 

@@ -3,7 +3,7 @@ using Engine.Runtime;
 
 namespace Game.Tests;
 
-/// <summary>A world for game tests: temporary settings, the repository's assets, quiet log, fixed 1/30 s step.</summary>
+/// <summary>A world for game tests: temporary settings, the repository's assets, quiet log, fixed 1/30 s step, seeded draws.</summary>
 public sealed class GameTestWorld : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
@@ -18,6 +18,8 @@ public sealed class GameTestWorld : IDisposable
             CollectGarbageOnSceneLoad = false,
         }));
         World.Log.WriteToConsole = false;
+        // The same draws in every run; a test that wants other draws seeds the world itself.
+        World.Random.InitState(1);
         Runner = new HeadlessRunner(World, step);
     }
 

@@ -9,7 +9,7 @@ namespace Game.Tests.foundation;
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener _listener = new();
+    readonly HttpListener _listener;
     readonly Dictionary<string, (int status, byte[] body)> _routes = new();
     readonly List<string> _requests = new();
     readonly List<string> _bodies = new();
@@ -18,10 +18,16 @@ public sealed class LoopbackServer : IDisposable
 
     public LoopbackServer()
     {
-        Port = FreePort();
-        BaseUrl = $"http://127.0.0.1:{Port}";
-        _listener.Prefixes.Add(BaseUrl + "/");
-        _listener.Start();
+        // The free port may be taken by another process before the listener claims it: take another.
+        for (var attempt = 1; ; attempt++)
+        {
+            Port = FreePort();
+            BaseUrl = $"http://127.0.0.1:{Port}";
+            _listener = new HttpListener();
+            _listener.Prefixes.Add(BaseUrl + "/");
+            try { _listener.Start(); break; }
+            catch (HttpListenerException) when (attempt < 5) { _listener.Close(); }
+        }
         _loop = Task.Run(Serve);
     }
 
@@ -127,4 +133,23 @@ public sealed class SilentServer : IDisposable
         lock (_held) foreach (var c in _held) c.Dispose();
         try { _loop.Wait(TimeSpan.FromSeconds(2)); } catch (AggregateException) { }
     }
+}
+
+/// <summary>
+/// A loopback port held bound but never listening: connections to it are refused for as long as this lives,
+/// where a port merely free at the moment could be taken by another test or process.
+/// </summary>
+public sealed class RefusingPort : IDisposable
+{
+    readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
+    public RefusingPort()
+    {
+        _socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        Port = ((IPEndPoint)_socket.LocalEndPoint!).Port;
+    }
+
+    public int Port { get; }
+
+    public void Dispose() => _socket.Dispose();
 }

@@ -45,7 +45,7 @@ public class UtilBundleTests
         var r = new Recorder();
         Game.App.SystemPopups.RegisterInternetDisconnected(quit => { r.Log.Add("popup"); quit(); });
         var routine = Util.Instance.DownloadBundleSpriteSaved(url, version, r.Start, r.Progress, r.Done);
-        Assert.True(UtilNetworkTests.RunUntil(t, () => !routine!.IsRunning, TimeSpan.FromSeconds(10)), "download never ended");
+        Assert.True(UtilNetworkTests.RunUntil(t, () => !routine!.IsRunning, UtilNetworkTests.Patience), "download never ended");
         return r;
     }
 
@@ -152,7 +152,7 @@ public class UtilBundleTests
             var r = new Recorder();
             var routine = Util.Instance.DownloadBundleSpriteSaved(BundlePath, 1, null, r.Progress, r.Done);
             t.World.Scenes.LoadScene("B");
-            UtilNetworkTests.RunUntil(t, () => !routine!.IsRunning, TimeSpan.FromSeconds(10));
+            UtilNetworkTests.RunUntil(t, () => !routine!.IsRunning, UtilNetworkTests.Patience);
             Assert.Equal(["progress 0/3", "progress 1/3", "progress 2/3", "progress 3/3", "result"], r.Log);
         }
         finally { Directory.Delete(assets, true); }

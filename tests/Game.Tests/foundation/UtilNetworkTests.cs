@@ -21,17 +21,18 @@ public class UtilNetworkTests
     {
         using var http = new LoopbackServer();
         using var silent = new SilentServer();
+        using var refusing = new RefusingPort();
         http.Map("/", 200);
         using var t = new GameTestWorld();
         var settings = NetworkSettings.Current;
         // Only the silent server must run into the time-out; a loaded machine may be slow to answer a real one.
-        settings.ConnectivityTimeout = TimeSpan.FromMilliseconds(kind == Server.Silent ? 300 : 5000);
+        settings.ConnectivityTimeout = kind == Server.Silent ? TimeSpan.FromMilliseconds(300) : Patience / 2;
         settings.ConnectivityUrl = kind switch
         {
             Server.Reachable => http.BaseUrl + "/",
             Server.NotFound => http.BaseUrl + "/nothing-here",
             Server.Silent => silent.BaseUrl + "/",
-            Server.Refused => $"http://127.0.0.1:{LoopbackServer.FreePort()}/",
+            Server.Refused => $"http://127.0.0.1:{refusing.Port}/",
             Server.NoAddress => "",
             _ => "ftp://127.0.0.1/",
         };
@@ -42,7 +43,7 @@ public class UtilNetworkTests
 
         host.StartCoroutine(Util.CCheckInternetConnection(answers.Add));
         Assert.Empty(answers);
-        var done = RunUntil(t, () => answers.Count > 0, TimeSpan.FromSeconds(10));
+        var done = RunUntil(t, () => answers.Count > 0, Patience);
 
         Assert.True(done, "the test never answered");
         Assert.Equal([expected], answers);
@@ -60,11 +61,17 @@ public class UtilNetworkTests
         var host = new GameObject(t.World, "Video").AddComponent<Host>();
 
         var routine = host.StartCoroutine(Util.CCheckInternetConnection(null));
-        RunUntil(t, () => !routine!.IsRunning, TimeSpan.FromSeconds(10));
+        RunUntil(t, () => !routine!.IsRunning, Patience);
 
         Assert.True(Util.internetConnection);
         Assert.Equal(["HEAD /"], http.Requests);
     }
+
+    /// <summary>
+    /// How long a test waits on the loopback network before it calls the wait hung: generous, as a busy machine
+    /// can hold a request for seconds; only a hang should ever reach it.
+    /// </summary>
+    internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>Steps the world until the condition holds, giving the network real time; bounded.</summary>
     internal static bool RunUntil(GameTestWorld t, Func<bool> condition, TimeSpan limit)

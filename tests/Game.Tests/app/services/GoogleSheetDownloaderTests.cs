@@ -32,7 +32,7 @@ public class GoogleSheetDownloaderTests
             Server.Map("/exec?sheetName=Broken", 200, Encoding.UTF8.GetBytes("{ not json }"));
         }
 
-        public bool Wait(Func<bool> done) => UtilNetworkTests.RunUntil(T, done, TimeSpan.FromSeconds(20));
+        public bool Wait(Func<bool> done) => UtilNetworkTests.RunUntil(T, done, UtilNetworkTests.Patience);
         public IEnumerable<string> Messages(LogLevel level) => T.World.Log.Records.Where(r => r.Level == level).Select(r => r.Message);
 
         public void Dispose()

@@ -44,7 +44,7 @@ public class ServerManagerTests
                 LoadedDuringEvent = ServerManager.Instance.IsLoaded;
             };
             var sm = ServerManager.Instance;
-            Assert.True(UtilNetworkTests.RunUntil(T, () => !sm.IsRequesting, TimeSpan.FromSeconds(10)), "loading never ended");
+            Assert.True(UtilNetworkTests.RunUntil(T, () => !sm.IsRequesting, UtilNetworkTests.Patience), "loading never ended");
             return sm;
         }
 
@@ -258,7 +258,7 @@ public class ServerManagerTests
         var cache = ServerManager.WebTextureCache.Instance;
         var got = new List<Texture2D?>();
         var routine = cache.StartCoroutine(cache.CGetTexture(r.Pic("thumb.png"), got.Add));
-        Assert.True(UtilNetworkTests.RunUntil(r.T, () => got.Count == 1, TimeSpan.FromSeconds(20)));
+        Assert.True(UtilNetworkTests.RunUntil(r.T, () => got.Count == 1, UtilNetworkTests.Patience));
         Assert.NotNull(got[0]);
         Assert.Single(r.Server.Requests, q => q == "GET /pic/thumb.png");
     }

@@ -84,8 +84,9 @@ public class SheetDataToolTests : IDisposable
     [Fact]
     public void A_network_failure_is_reported_and_nothing_is_written()
     {
+        using var refusing = new RefusingPort();
         var tool = Tool();
-        tool.WebAppUrl = $"http://127.0.0.1:{LoopbackServer.FreePort()}/exec";
+        tool.WebAppUrl = $"http://127.0.0.1:{refusing.Port}/exec";
         Assert.Equal(1, tool.Run(["CarData"]));
         Assert.False(Directory.Exists(Assets));
         Assert.NotEmpty(_err.ToString());

@@ -28,6 +28,8 @@ public class Elevator1_1Tests
         for (var run = 0; run < 6; run++)
         {
             using var f = new ElevatorSceneFixture(new ElevatorInfo(0, icon));
+            // A draw of its own each run: the shuffle is seen to move the answer, in every run alike.
+            f.World.Random.InitState(run);
             var game = f.Start<Elevator1_1>();
             var answer = Assert.Single(game.elevators, e => e.isCorrect);
             Assert.Same(answer, game.AnswerElevator);
