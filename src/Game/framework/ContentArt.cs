@@ -181,9 +181,13 @@ public static class ContentArt
         var who = (skeletonName ?? name).ToLowerInvariant();
         foreach (var (role, key) in new[] { ("wow", $"eff_{who}_wow_01~02"), ("joy", $"eff_{who}_joy_01~04"), ("cheer", $"narr_{who}_cheer_01~04") })
             n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound?.expressionSoundData });
-        Label(world, go.Transform, label ?? Name(name), new Vector2(0, -0.25f), order + 1, 26f);
+        Label(world, go.Transform, label ?? Name(name), NameAt, order + 1, 26f);
         return n;
     }
+
+    /// <summary>Where a character's name sits from its feet: on its ankles rather than under them, so that it stays
+    /// on the screen when the character stands on the floor's lower edge.</summary>
+    public static readonly Vector2 NameAt = new(0f, 0.12f);
 
     /// <summary>
     /// A prop or character drawn by a skeleton of its own (<paramref name="skeletonName"/>), playing

@@ -102,7 +102,7 @@ public static class ParkArt
         n.collisionCollider = collider;
         foreach (var (role, key) in new[] { ("joy", "eff_halvo_joy_01~03"), ("cheer", "narr_halvo_cheer_01~04") })
             n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound.gameSoundData });
-        ContentArt.Label(world, go.Transform, ContentArt.Name("Halvo"), new Vector2(0, -0.25f), order + 1, 26f);
+        ContentArt.Label(world, go.Transform, ContentArt.Name("Halvo"), ContentArt.NameAt, order + 1, 26f);
         return n;
     }
 
