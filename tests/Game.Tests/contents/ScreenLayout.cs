@@ -94,7 +94,7 @@ sealed class ScreenLayout
         if (camera != null)
             foreach (var input in _world.FindObjectsOfType<UserInput>())
             {
-                if (!ContentPlay.Touchable(input) || !input.Enabled || input.IsClicked || input.TouchCollider is not { Enabled: true } collider) continue;
+                if (!ContentPlay.Touchable(input) || !input.Enabled || !(input.useClick || input.useDrag) || input.IsClicked || input.TouchCollider is not { Enabled: true } collider) continue;
                 if (!Shown(input.GameObject)) continue;
                 var rect = OnScreen(camera, collider.Bounds);
                 if (rect.Width * rect.Height > BackgroundShare * screenArea) continue;

@@ -71,7 +71,7 @@ public static class WinterScene
     public const float ICE_SAND_SECONDS = 0.8f;
     public static readonly Vector2 BroomAt = new(5.2f, -2.4f);
     public static readonly Vector2 SandbagAt = new(7.2f, -2.4f);
-    public static readonly Vector2 PathBumoFeet = new(-5.6f, -2.9f);
+    public static readonly Vector2 PathBumoFeet = new(-5.4f, -2.9f);
     public const int BRUSH_RADIUS = 45;
 
     // The blanket popup: Bumo large in the middle, the two halves' touch areas on either side of him.
