@@ -59,12 +59,14 @@ sealed class ScreenLayout
     {
         var frame = Frame().ToList();
         var seen = new Dictionary<GameObject, Vector3>();
-        foreach (var (go, what, rect) in Touchables())
+        foreach (var (go, what, rect) in Touchables().Concat(Hints()))
         {
             seen[go] = go.Transform.Position;
             // Only what stands still between two looks: a thing walking in, sliding in or carried by the finger
             // is on its way to its place.
-            if (_last.TryGetValue(go, out var was) && Vector3.Distance(was, go.Transform.Position) < 0.02f) Check(what, rect, frame, moment);
+            // A ring (a hint round a target, a wave) needs only to be seen whole.
+            if (_last.TryGetValue(go, out var was) && Vector3.Distance(was, go.Transform.Position) < 0.02f)
+                Check(what, rect, what.StartsWith("the hint ring", StringComparison.Ordinal) ? new() : frame, moment);
         }
         _last = seen;
     }
@@ -113,6 +115,21 @@ sealed class ScreenLayout
             if (rect.Width * rect.Height > BackgroundShare * screenArea) continue;
             yield return (button.GameObject, PathOf(button.GameObject), rect);
         }
+    }
+
+    /// <summary>
+    /// The hints that show a child where to touch, with their rectangles on the screen: the rings round a target
+    /// and the words in the hint colour. A hint cut by the screen's edge points nowhere.
+    /// </summary>
+    IEnumerable<(GameObject Object, string What, Rect Rect)> Hints()
+    {
+        if (_world.MainCamera is not { } camera) yield break;
+        foreach (var r in _world.FindObjectsOfType<SpriteRenderer>())
+            if (r.Enabled && r.GameObject.ActiveInHierarchy && r.Color.A > 0.05f && r.Sprite?.Texture?.Name == "content_ring")
+                yield return (r.GameObject, "the hint ring " + PathOf(r.GameObject), OnScreen(camera, r.Bounds));
+        foreach (var t in _world.FindObjectsOfType<TextRenderer>())
+            if (t.Enabled && t.GameObject.ActiveInHierarchy && t.Color == ContentArt.Hint && !string.IsNullOrWhiteSpace(t.Text))
+                yield return (t.GameObject, $"the hint \"{t.Text.Replace("\n", " ")}\" of {PathOf(t.GameObject)}", OnScreen(camera, t.Bounds));
     }
 
     /// <summary>Drawn now: the object or something under it has a renderer that paints.</summary>

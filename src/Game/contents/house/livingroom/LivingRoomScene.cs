@@ -142,7 +142,7 @@ public static class LivingRoomScene
         var goal = ContentArt.Disc(w, "Goal", t, GoalAt, GOAL_RADIUS * 2, new Color(0.35f, 0.75f, 0.4f, 0.35f), order: -10);
         goal.AddComponent<CircleCollider2D>().Radius = GOAL_RADIUS;
         piece.goal = goal.GetComponent<CircleCollider2D>();
-        var oval = ContentArt.Ring(w, "DragOval", t, GoalAt, GOAL_RADIUS * 2.1f, ContentArt.Safe, order: -9);
+        var oval = ContentArt.Ring(w, "DragOval", t, GoalAt, GOAL_RADIUS * 2f, ContentArt.Safe, order: -9);
         ContentArt.Label(w, oval.Transform, ContentArt.Word("living_lbl_safe_place"), new Vector2(0, 1.15f), -8, 30f, ContentArt.Safe);
         piece.dragOval = oval;
         var shadow = ContentArt.Disc(w, "BumoShadow", t, GoalAt, 1.2f, new Color(0, 0, 0, 0.25f), order: -8);
