@@ -86,7 +86,7 @@ sealed class ScreenLayout
 
     void Note(string fault, string moment) => _faults.TryAdd(fault.Split(" at (")[0], moment + ", " + fault.Split(" at ")[^1]);
 
-    static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+    public static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 
     /// <summary>Every touchable shown now and every label on it, with its rectangle on the screen.</summary>
     IEnumerable<(GameObject Object, string What, Rect Rect)> Touchables()
@@ -158,7 +158,7 @@ sealed class ScreenLayout
         return Rect.MinMax(MathF.Min(a.X, c.X), MathF.Min(a.Y, c.Y), MathF.Max(a.X, c.X), MathF.Max(a.Y, c.Y));
     }
 
-    static Rect OnScreen(RectTransform rt, Canvas canvas)
+    public static Rect OnScreen(RectTransform rt, Canvas canvas)
     {
         var m = rt.LocalToWorldMatrix * canvas.WorldToScreenMatrix;
         var r = rt.Rect;

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Game.App;
 using Game.Framework;
+using Engine.UI;
 using Xunit;
 
 namespace Game.Tests.Contents;
@@ -45,6 +46,23 @@ public class ScreenLayoutTests
         play.Wait(3f);
 
         Assert.True(layout.Faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", layout.Faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Contents))]
+    public void No_piece_puts_its_skip_button_over_its_subtitle_or_home(EScene content, ELanguage language)
+    {
+        using var play = Start(content, language);
+        var home = play.World.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "HomeButton");
+        var homeRect = ScreenLayout.OnScreen((RectTransform)home.Transform, home.GameObject.GetComponentInParent<Canvas>()!);
+        foreach (var piece in play.World.FindObjectsOfType<GameBase>(true))
+        {
+            if (piece.skipButton is not { } skip || piece.narrText is not { } subtitle) continue;
+            var skipRect = ScreenLayout.OnScreen((RectTransform)skip.Transform, skip.GameObject.GetComponentInParent<Canvas>(true)!);
+            var subtitleRect = ScreenLayout.OnScreen((RectTransform)subtitle.Transform, subtitle.GameObject.GetComponentInParent<Canvas>(true)!);
+            Assert.False(ScreenLayout.Overlap(skipRect, subtitleRect), $"{piece.Name}: SKIP {skipRect} over the subtitle {subtitleRect}");
+            Assert.False(ScreenLayout.Overlap(skipRect, homeRect), $"{piece.Name}: SKIP {skipRect} over HOME {homeRect}");
+        }
     }
 
     [Theory]

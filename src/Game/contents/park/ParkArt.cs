@@ -141,7 +141,7 @@ public static class ParkArt
         var go = new GameObject(w, name);
         go.SetActive(false);
         var canvas = ContentArt.Canvas(w, go.Transform);
-        var subtitle = ContentArt.UiText(w, canvas.Transform, "NarrText", "", 32, new Vector2(0, 318), new Vector2(980, 56), ContentArt.Ink);
+        var subtitle = ContentArt.UiText(w, canvas.Transform, "NarrText", "", 32, new Vector2(0, 318), new Vector2(900, 56), ContentArt.Ink);
         var piece = go.AddComponent<T>();
         piece.soundController = sound;
         piece.narrText = subtitle;

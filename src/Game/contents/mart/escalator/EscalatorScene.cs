@@ -38,7 +38,7 @@ public static class EscalatorScene
     // Game 3-1: the two escalators' tops, under the gauge and the subtitle (a landing fills the band above them);
     // stairs run down from there to the screen's bottom edge.
     public static readonly float[] EscalatorXs = { -3f, 3f };
-    public const float ESCALATOR_TOP_Y = 1.9f;
+    public const float ESCALATOR_TOP_Y = 1.6f;
     public const float STAIR_RUN = ESCALATOR_TOP_Y + 3.6f;
     public const float STAIR_RUN_SECONDS = 7f;
     public const float STAIR_INTERVAL = 0.7f;
