@@ -58,8 +58,8 @@ public class ScreenLayoutTests
         foreach (var piece in play.World.FindObjectsOfType<GameBase>(true))
         {
             if (piece.skipButton is not { } skip || piece.narrText is not { } subtitle) continue;
-            var skipRect = ScreenLayout.OnScreen((RectTransform)skip.Transform, skip.GameObject.GetComponentInParent<Canvas>(true)!);
-            var subtitleRect = ScreenLayout.OnScreen((RectTransform)subtitle.Transform, subtitle.GameObject.GetComponentInParent<Canvas>(true)!);
+            var skipRect = Placed(play, skip.Transform);
+            var subtitleRect = Placed(play, subtitle.Transform);
             Assert.False(ScreenLayout.Overlap(skipRect, subtitleRect), $"{piece.Name}: SKIP {skipRect} over the subtitle {subtitleRect}");
             Assert.False(ScreenLayout.Overlap(skipRect, homeRect), $"{piece.Name}: SKIP {skipRect} over HOME {homeRect}");
         }
@@ -99,6 +99,15 @@ public class ScreenLayoutTests
         layout.Look("planted");
 
         Assert.Contains(layout.Faults, f => f.Contains("\"Planted\"") && f.Contains("leaves the screen"));
+    }
+
+    /// <summary>Where an element placed from the screen's centre shows, in screen pixels (a hidden canvas is not laid out yet).</summary>
+    static Engine.Mathematics.Rect Placed(ContentPlay play, Engine.Core.Transform element)
+    {
+        var rt = (RectTransform)element;
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), rt.AnchorMin);
+        var centre = new System.Numerics.Vector2(play.World.Screen.Width / 2f, play.World.Screen.Height / 2f) + rt.AnchoredPosition;
+        return new Engine.Mathematics.Rect(centre.X - rt.SizeDelta.X / 2, centre.Y - rt.SizeDelta.Y / 2, rt.SizeDelta.X, rt.SizeDelta.Y);
     }
 
     static ContentPlay Start(EScene scene, ELanguage language)
