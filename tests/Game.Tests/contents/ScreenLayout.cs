@@ -30,7 +30,10 @@ sealed class ScreenLayout
     readonly World _world;
     readonly Dictionary<string, string> _faults = new(StringComparer.Ordinal);
 
-    public ScreenLayout(World world) => _world = world;
+    readonly bool _touches;
+
+    /// <summary>A look at <paramref name="world"/>; without <paramref name="touches"/> only <see cref="LookUnderPopups"/> finds anything.</summary>
+    public ScreenLayout(World world, bool touches = true) { _world = world; _touches = touches; }
 
     public IReadOnlyCollection<string> Faults => _faults.Select(f => $"{f.Key} ({f.Value})").OrderBy(f => f, StringComparer.Ordinal).ToList();
 
@@ -57,6 +60,7 @@ sealed class ScreenLayout
     /// <summary>Looks at the world as it is now; <paramref name="moment"/> names the moment in the faults.</summary>
     public void Look(string moment)
     {
+        if (!_touches) return;
         var frame = Frame().ToList();
         var seen = new Dictionary<GameObject, Vector3>();
         foreach (var (go, what, rect) in Touchables().Concat(Hints()))
@@ -115,6 +119,66 @@ sealed class ScreenLayout
             if (rect.Width * rect.Height > BackgroundShare * screenArea) continue;
             yield return (button.GameObject, PathOf(button.GameObject), rect);
         }
+    }
+
+    /// <summary>
+    /// A popup covers the game below it: nothing of the game (a hint, a world label, a prop) is drawn over a popup's
+    /// dim, only the popup's own parts. Needs a <see cref="RenderSystem"/> on the world; looks at its last frame.
+    /// </summary>
+    public void LookUnderPopups(string moment)
+    {
+        if (_world.GetSystem<RenderSystem>() is not { } render) return;
+        var order = render.DrawOrder;
+        for (var i = 0; i < order.Count; i++)
+        {
+            // A dim drawn in the world, or a popup's canvas with a dim image on it.
+            Transform? popup;
+            if (order[i] is SpriteRenderer { } dim && dim.GameObject.Name == "Dim" && dim.Color.A >= 0.3f) popup = dim.Transform.Parent;
+            else if (order[i] is Canvas canvas && canvas.GetComponentsInChildren<Image>().FirstOrDefault(m => m.GameObject.Name == "Dim" && m.Enabled
+                && m.GameObject.ActiveInHierarchy && m.Color.A >= 0.3f) is { } image) popup = canvas.Transform;
+            else continue;
+            for (var j = i + 1; j < order.Count; j++)
+            {
+                if (order[j] is Canvas later && !IsUnder(later.Transform, popup) && Shows(later) is { } shown)
+                    _faults.TryAdd($"{shown} shows through the dim of {(popup != null ? PathOf(popup.GameObject) : "-")}", moment);
+                // The finger's own sparkles and trails are drawn over everything, the popup too.
+                if (order[j] is not Renderer r || !Paints(r) || IsUnder(r.Transform, popup) || r.GameObject.Name.StartsWith("Effect_", StringComparison.Ordinal)
+                    || r.Transform.Root.GameObject.Name.StartsWith("Effect_", StringComparison.Ordinal)) continue;
+                var what = r is TextRenderer t ? $"\"{t.Text.Replace("\n", " ")}\" of {PathOf(r.GameObject)}" : PathOf(r.GameObject);
+                _faults.TryAdd($"{what} shows through the dim of {(popup != null ? PathOf(popup.GameObject) : "-")}", moment);
+            }
+        }
+    }
+
+    /// <summary>What a canvas drawn over a popup shows, other than the frame (HOME, the subtitle line, SKIP) and
+    /// the advert stand-in's strips: null when nothing.</summary>
+    static string? Shows(Canvas canvas)
+    {
+        if (IsUnder(canvas.GameObject, DesktopAdvertPlugin.HOST_NAME)) return null;
+        foreach (var g in canvas.GetComponentsInChildren<Graphic>())
+        {
+            if (!g.Enabled || !g.GameObject.ActiveInHierarchy || g.Color.A < 0.05f) continue;
+            if (g is Text text && string.IsNullOrWhiteSpace(text.Value)) continue;
+            var frame = false;
+            for (var p = g.Transform; p != null && !frame; p = p.Parent)
+                frame = p.GameObject.Name is "NarrText" or "HomeButton" or "HomeRim" or "SkipButton" or "HomeCanvas";
+            if (!frame) return PathOf(g.GameObject);
+        }
+        return null;
+    }
+
+    static bool Paints(Renderer r) => r switch
+    {
+        TextRenderer t => !string.IsNullOrWhiteSpace(t.Text) && t.Color.A > 0.05f,
+        SpriteRenderer s => s.Color.A > 0.05f,
+        _ => true,
+    };
+
+    static bool IsUnder(Transform t, Transform? root)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
     }
 
     /// <summary>
@@ -190,6 +254,8 @@ sealed class ScreenLayoutWatch : IWorldSystem
     {
         if (phase != FramePhase.EndOfFrame || ++_frame % Every != 0) return;
         var piece = _world.FindObjectsOfType<GameBase>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
-        _layout.Look($"{_world.Scenes.ActiveScene.Name} {piece?.GetType().Name ?? "-"} at {_world.Time.Time:0.0} s");
+        var moment = $"{_world.Scenes.ActiveScene.Name} {piece?.GetType().Name ?? "-"} at {_world.Time.Time:0.0} s";
+        _layout.Look(moment);
+        _layout.LookUnderPopups(moment);
     }
 }

@@ -50,6 +50,22 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Contents))]
+    public void A_popup_covers_the_game_below_it_all_through_a_content(EScene content, ELanguage language)
+    {
+        using var play = Start(content, language);
+        play.World.AddSystem(new Engine.Rendering.RenderSystem(play.World, new Engine.Rendering.RecordingGraphics()));
+        var layout = new ScreenLayout(play.World, touches: false);
+        play.World.AddSystem(new ScreenLayoutWatch(play.World, layout));
+
+        PlaythroughOf(content)(play);
+        play.Until(() => play.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
+            || play.ActiveScene != content.ToString(), 40f, "the ending");
+
+        Assert.True(layout.Faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", layout.Faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Contents))]
     public void No_piece_puts_its_skip_button_over_its_subtitle_or_home(EScene content, ELanguage language)
     {
         using var play = Start(content, language);
@@ -108,6 +124,25 @@ public class ScreenLayoutTests
         Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), rt.AnchorMin);
         var centre = new System.Numerics.Vector2(play.World.Screen.Width / 2f, play.World.Screen.Height / 2f) + rt.AnchoredPosition;
         return new Engine.Mathematics.Rect(centre.X - rt.SizeDelta.X / 2, centre.Y - rt.SizeDelta.Y / 2, rt.SizeDelta.X, rt.SizeDelta.Y);
+    }
+
+    [Fact]
+    public void A_planted_label_drawn_over_a_popups_dim_is_found()
+    {
+        using var play = Start(EScene.Livingroom, ELanguage.English);
+        play.World.AddSystem(new Engine.Rendering.RenderSystem(play.World, new Engine.Rendering.RecordingGraphics()));
+        var piece = play.World.FindObjectsOfType<GameBase>().First(p => p.GameObject.ActiveInHierarchy);
+        var popup = new Engine.Core.GameObject(play.World, "PlantedPopup", piece.Transform);
+        ContentArt.Rect(play.World, "Dim", popup.Transform, default, new System.Numerics.Vector2(12.8f, 7.2f), new Engine.Mathematics.Color(0, 0, 0, 0.55f), order: 100);
+        ContentArt.Label(play.World, popup.Transform, "Inside", default, 101);
+        ContentArt.Label(play.World, piece.Transform, "Through", new System.Numerics.Vector2(0, 1f), 200, 30f, ContentArt.Hint);
+        play.T.Runner.Frame();
+        var layout = new ScreenLayout(play.World, touches: false);
+
+        layout.LookUnderPopups("planted");
+
+        Assert.Contains(layout.Faults, f => f.Contains("\"Through\"") && f.Contains("PlantedPopup"));
+        Assert.DoesNotContain(layout.Faults, f => f.Contains("\"Inside\""));
     }
 
     static ContentPlay Start(EScene scene, ELanguage language)
