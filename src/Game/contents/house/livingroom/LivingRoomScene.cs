@@ -39,7 +39,7 @@ public static class LivingRoomScene
     public static readonly Vector2 BeltAt = new(-1.4f, 0.3f);
     public static readonly Vector2 BeltTo = new(0.9f, 0.3f);
     // Game 2
-    public static readonly Vector2[] BoxAt = { new(-4f, 1.9f), new(0f, 1.9f), new(4f, 1.9f) };
+    public static readonly Vector2[] BoxAt = { new(-4f, 1.45f), new(0f, 1.45f), new(4f, 1.45f) };
     public static readonly Vector2 BoxSize = new(2.6f, 1.8f);
     // Game 3
     public static readonly Vector2 SocketRightAt = new(3.4f, -0.4f);
