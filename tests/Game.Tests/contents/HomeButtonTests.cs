@@ -50,4 +50,24 @@ public class HomeButtonTests
         Assert.False(GameManager.IsPause);
         Assert.Equal(content.ToString(), t.World.Scenes.ActiveScene.Name);
     }
+
+    [Theory]
+    [InlineData(EScene.MainHouse)]
+    [InlineData(EScene.MainStreet)]
+    [InlineData(EScene.MainMart)]
+    [InlineData(EScene.MainPark)]
+    [InlineData(EScene.MainSpecial)]
+    public void A_hub_home_button_has_the_dark_rim_of_the_games(EScene hub)
+    {
+        using var t = new GameTestWorld();
+        GameBoot.Register(t.World);
+        t.World.Scenes.LoadSceneImmediate(hub.ToString());
+        t.Runner.Frame();
+
+        var home = t.World.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "HomeButton");
+        var rim = home.Transform.Parent!.Find("HomeRim")!.GetComponent<Image>()!;
+        Assert.True(rim.Transform.GetSiblingIndex() < home.Transform.GetSiblingIndex());
+        Assert.True(rim.Color.R < 0.5f && rim.Color.G < 0.5f && rim.Color.B < 0.5f);
+        Assert.True(home.GetComponentInChildren<Text>()!.OutlineWidth > 0);
+    }
 }

@@ -64,7 +64,14 @@ public sealed class HubScene : SceneDefinition
             main.gameButtons.Add(ContentButton(world, canvas, l.Contents[i], i + 1, l.Button, new Vector2(x, 70)));
         }
 
+        // The same dark rim round the button and its word as in the games: the button stays in sight on the sky and the sun.
+        ShellUi.Element(world, "HomeRim", canvas, new Vector2(-560, 290), new Vector2(120, 90)).GameObject.AddComponent<Image>().Color = new Color(0.35f, 0.22f, 0.08f);
         var home = ShellUi.Button(world, "HomeButton", canvas, new Vector2(-560, 290), new Vector2(110, 80), new Color(0.95f, 0.75f, 0.2f), "HOME", 28, "btn_home");
+        if (home.GetComponentInChildren<Text>() is { } caption)
+        {
+            caption.OutlineColor = new Color(0.12f, 0.1f, 0.08f, 0.85f);
+            caption.OutlineWidth = 2.5f;
+        }
         home.OnClick.AddPersistentListener(main, nameof(ContentsMain.OnSelectHome));
         mainGo.AddComponent<BackKey>().action.AddPersistentListener(main, nameof(ContentsMain.OnSelectHome));
     }

@@ -102,7 +102,7 @@ public static class ParkArt
         n.collisionCollider = collider;
         foreach (var (role, key) in new[] { ("joy", "eff_halvo_joy_01~03"), ("cheer", "narr_halvo_cheer_01~04") })
             n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound.gameSoundData });
-        ContentArt.Label(world, go.Transform, ContentArt.Name("Halvo"), new Vector2(0, -0.25f), order + 1, 26f);
+        ContentArt.Label(world, go.Transform, ContentArt.Name("Halvo"), ContentArt.NameAt, order + 1, 26f);
         return n;
     }
 
@@ -133,7 +133,7 @@ public static class ParkArt
     }
 
     /// <summary>The subtitle line of the bicycle and insect pieces: a little smaller and wider than the standard one.</summary>
-    public static readonly SubtitleLine Subtitle = new(32, 980f);
+    public static readonly SubtitleLine Subtitle = new(32, 900f);
 
     /// <summary>A park backdrop: sky band, grass and a few trees, behind everything.</summary>
     public static void Park(World w, Transform t, float grassTop = -0.8f)

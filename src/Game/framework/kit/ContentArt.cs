@@ -69,9 +69,20 @@ public static class ContentArt
         sr.DrawSize = size;
         sr.Color = color;
         sr.SortingOrder = order;
-        if (!string.IsNullOrEmpty(label)) Label(world, go.Transform, label!, Vector2.Zero, order + 1, labelSize);
+        if (!string.IsNullOrEmpty(label)) Label(world, go.Transform, label!, Vector2.Zero, order + 1, labelSize, InkOn(color));
         return go;
     }
+
+    /// <summary>The colour of a word written on a fill of <paramref name="fill"/>: dark ink on a light fill, white on a
+    /// dark one, so that the letters never sink into their own background.</summary>
+    public static Color InkOn(Color fill) => Luma(fill) < 0.45f ? Color.White : Ink;
+
+    /// <summary>Least difference in brightness between a word and the flat fill it is written on.</summary>
+    public const float LeastContrast = 0.3f;
+
+    static bool IsFlatShape(Sprite? sprite) => sprite != null && (sprite == Square() || sprite.Name == EffectArt.Circle().Name);
+
+    static float Luma(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
     /// <summary>A tinted disc of <paramref name="diameter"/>, with an optional label.</summary>
     public static GameObject Disc(World world, string name, Transform? parent, Vector2 position, float diameter, Color color,
@@ -85,7 +96,7 @@ public static class ContentArt
         sr.DrawSize = new Vector2(diameter / 0.84f, diameter / 0.84f);
         sr.Color = color;
         sr.SortingOrder = order;
-        if (!string.IsNullOrEmpty(label)) Label(world, go.Transform, label!, Vector2.Zero, order + 1, labelSize);
+        if (!string.IsNullOrEmpty(label)) Label(world, go.Transform, label!, Vector2.Zero, order + 1, labelSize, InkOn(color));
         return go;
     }
 
@@ -111,6 +122,10 @@ public static class ContentArt
         t.Text = text;
         t.FontSize = size;
         t.Color = color ?? Ink;
+        // Written on a flat shape: never dark on a dark fill nor light on a light one.
+        if (parent.GameObject.GetComponent<SpriteRenderer>() is { } fill && fill.Color.A >= 0.5f && IsFlatShape(fill.Sprite)
+            && MathF.Abs(Luma(t.Color) - Luma(fill.Color)) < LeastContrast)
+            t.Color = InkOn(fill.Color);
         t.OutlineColor = OutlineFor(t.Color);
         t.OutlineWidth = OutlineWidth(size);
         // A zoomed-out view or a small prop would otherwise shrink a word below what a child can read.
@@ -126,8 +141,7 @@ public static class ContentArt
     /// ones, so that the letters stand apart from whatever is behind them.</summary>
     public static Color OutlineFor(Color text)
     {
-        var luma = 0.2126f * text.R + 0.7152f * text.G + 0.0722f * text.B;
-        return luma < 0.5f ? new Color(1f, 1f, 1f, 0.9f) : new Color(0.12f, 0.1f, 0.08f, 0.85f);
+        return Luma(text) < 0.5f ? new Color(1f, 1f, 1f, 0.9f) : new Color(0.12f, 0.1f, 0.08f, 0.85f);
     }
 
     /// <summary>The ring's width for a text of <paramref name="size"/> pixels: thick enough to see, thin enough to keep the letters open.</summary>
@@ -181,9 +195,13 @@ public static class ContentArt
         var who = (skeletonName ?? name).ToLowerInvariant();
         foreach (var (role, key) in new[] { ("wow", $"eff_{who}_wow_01~02"), ("joy", $"eff_{who}_joy_01~04"), ("cheer", $"narr_{who}_cheer_01~04") })
             n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound?.expressionSoundData });
-        Label(world, go.Transform, label ?? Name(name), new Vector2(0, -0.25f), order + 1, 26f);
+        Label(world, go.Transform, label ?? Name(name), NameAt, order + 1, 26f);
         return n;
     }
+
+    /// <summary>Where a character's name sits from its feet: on its ankles rather than under them, so that it stays
+    /// on the screen when the character stands on the floor's lower edge.</summary>
+    public static readonly Vector2 NameAt = new(0f, 0.12f);
 
     /// <summary>
     /// A prop or character drawn by a skeleton of its own (<paramref name="skeletonName"/>), playing

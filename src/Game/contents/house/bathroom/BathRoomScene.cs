@@ -154,7 +154,7 @@ public static class BathRoomScene
         piece.mop = ContentArt.Puppet(w, "Mop", "BathMop", clean.Transform, MopAt, 30, ContentArt.Word("bath_lbl_mop"), new Vector2(0.55f, 0.5f));
         var scrub = ContentArt.Arrow(w, "ScrubHint", piece.mop.Transform, new Vector2(0, 0.75f), ContentArt.Word("bath_hint_scrub"));
         scrub.Transform.LocalPosition = new Vector3(-0.9f, 0.2f, 0);
-        piece.character = BathRoomArt.Character(w, "Gundo", clean.Transform, new Vector2(-5.6f, -3.1f), sound, order: 10);
+        piece.character = BathRoomArt.Character(w, "Gundo", clean.Transform, new Vector2(-5.4f, -3.1f), sound, order: 10);
 
         var mat = new GameObject(w, "MatrollGameRoot", t);
         mat.SetActive(false);

@@ -19,7 +19,7 @@ public sealed class Floornoise2_1 : GameBase
     public const float FIRST_FLOOR_Y_START = -1.88f;
     public const float FIRST_FLOOR_WITH_PANEL = -0.5f;
     public const float PANEL_Y_HIDE = -4.85f;
-    public const float PANEL_Y_SHOW = -3.2f;
+    public const float PANEL_Y_SHOW = -2.95f;
     /// <summary>Seconds of the panel's and the floors' moves.</summary>
     public const float PANEL_MOVE_TIME = 1.5f;
     /// <summary>World units per second of a placed mat gliding onto its outline.</summary>

@@ -22,9 +22,11 @@ public static class KitchenScene
     public const string SCENE_PATH = "Scenes/Kitchen/Kitchen";
     public const string SOUND_TABLE = "Kitchen";
 
-    // Game 1-1, in the picture's units: each knob sits where its zoom brings it to the screen centre.
+    // Game 1-1, in the picture's units: the gas knob sits where its zoom brings it to the screen centre; the fire
+    // knob's zoom is looser and puts it a little below, so that the pot above stays clear of the subtitle line.
     public static readonly Vector2 FireValveAt = new(6.86f, -4.96f);
     public static readonly Vector2 GasValveAt = new(14.35f, 5.73f);
+    /// <summary>A knob's touch radius on the screen, in world units, once its zoom shows it.</summary>
     public const float KNOB_TOUCH_RADIUS = 1.4f;
     // Game 2-1
     public static readonly Vector2 PotAt = new(-3.4f, -1.6f);
@@ -142,14 +144,16 @@ public static class KitchenScene
         ContentArt.Rect(w, "StoveTop", root, new Vector2(FireValveAt.X, -3.25f), new Vector2(9.4f, 0.3f), new Color(0.3f, 0.32f, 0.36f), order: -9);
         var fire = new GameObject(w, "Fire", root);
         fire.Transform.LocalPosition = new Vector3(FireValveAt.X, -3.1f, 0);
-        ContentArt.Rect(w, "Flame", fire.Transform, new Vector2(0, 0.55f), new Vector2(2.2f, 1.1f), KitchenArt.Fire, ContentArt.Word("kitchen_lbl_fire"), order: -8);
+        var flame = ContentArt.Rect(w, "Flame", fire.Transform, new Vector2(0, 0.55f), new Vector2(2.2f, 1.1f), KitchenArt.Fire, order: -8);
         ContentArt.Rect(w, "Core", fire.Transform, new Vector2(0, 0.3f), new Vector2(1.2f, 0.6f), new Color(1f, 0.85f, 0.3f), order: -7);
+        // Over the flame's yellow core, which would otherwise hide it.
+        ContentArt.Label(w, flame.Transform, ContentArt.Word("kitchen_lbl_fire"), Vector2.Zero, -5);
         piece.fire = fire.Transform;
         piece.pot = ContentArt.Puppet(w, "Pot", "KitchenPot", root, new Vector2(FireValveAt.X, -2.0f), -6, animation: "boil");
-        ContentArt.Label(w, piece.pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 0.9f), -5, 40f);
+        ContentArt.Label(w, piece.pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 0.3f), -5, 40f);
 
         piece.fireValve = Knob(w, root, "FireValve", FireValveAt, lever: false);
-        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fire_knob"), FireValveAt + new Vector2(0, -2.05f), 3, 32f);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fire_knob"), FireValveAt + new Vector2(0, -2.0f), 3, 32f);
         piece.fireRotateGuide = TurnGuide(w, root, "FireRotateGuide", FireValveAt, clockwise: true);
 
         // The gas pipe runs up the wall from the stove to the valve and on.
@@ -181,7 +185,8 @@ public static class KitchenScene
             ContentArt.Rect(w, "Pointer", go.Transform, new Vector2(0, 0.5f), new Vector2(0.2f, 0.6f), Color.White, order: 3);
         }
         var circle = go.AddComponent<CircleCollider2D>();
-        circle.Radius = KNOB_TOUCH_RADIUS;
+        // As large under the finger whichever zoom shows the knob (the fire knob's view is the looser one).
+        circle.Radius = KNOB_TOUCH_RADIUS / (lever ? Kitchen1_1.ZOOM_IN_GAS_SCALE.X : Kitchen1_1.ZOOM_IN_FIRE_SCALE.X);
         var input = go.AddComponent<UserInput>();
         input.useClick = true;
         input.useDrag = true;

@@ -185,7 +185,8 @@ public sealed class LivingRoom3_2 : GameBase
         {
             hit!.SetActive(true);
             hit.Transform.EulerAngles = finger.X < 0 ? new Vector3(0, 180, 0) : Vector3.Zero;
-            hit.Transform.Position = new Vector3(finger.X, target!.Transform.Position.Y, 0f);
+            // A hand is struck near the screen's edge; the word stays whole on the screen.
+            hit.Transform.Position = new Vector3(Math.Clamp(finger.X, -5.6f, 5.6f), target!.Transform.Position.Y, 0f);
         }
         target!.Blink(0.05f, 0.5f, 4);
         sliderUI?.AddProgress(1, 0.3f);

@@ -39,7 +39,7 @@ public static class LivingRoomScene
     public static readonly Vector2 BeltAt = new(-1.4f, 0.3f);
     public static readonly Vector2 BeltTo = new(0.9f, 0.3f);
     // Game 2
-    public static readonly Vector2[] BoxAt = { new(-4f, 1.9f), new(0f, 1.9f), new(4f, 1.9f) };
+    public static readonly Vector2[] BoxAt = { new(-4f, 1.45f), new(0f, 1.45f), new(4f, 1.45f) };
     public static readonly Vector2 BoxSize = new(2.6f, 1.8f);
     // Game 3
     public static readonly Vector2 SocketRightAt = new(3.4f, -0.4f);
@@ -142,7 +142,7 @@ public static class LivingRoomScene
         var goal = ContentArt.Disc(w, "Goal", t, GoalAt, GOAL_RADIUS * 2, new Color(0.35f, 0.75f, 0.4f, 0.35f), order: -10);
         goal.AddComponent<CircleCollider2D>().Radius = GOAL_RADIUS;
         piece.goal = goal.GetComponent<CircleCollider2D>();
-        var oval = ContentArt.Ring(w, "DragOval", t, GoalAt, GOAL_RADIUS * 2.1f, ContentArt.Safe, order: -9);
+        var oval = ContentArt.Ring(w, "DragOval", t, GoalAt, GOAL_RADIUS * 2f, ContentArt.Safe, order: -9);
         ContentArt.Label(w, oval.Transform, ContentArt.Word("living_lbl_safe_place"), new Vector2(0, 1.15f), -8, 30f, ContentArt.Safe);
         piece.dragOval = oval;
         var shadow = ContentArt.Disc(w, "BumoShadow", t, GoalAt, 1.2f, new Color(0, 0, 0, 0.25f), order: -8);

@@ -34,13 +34,13 @@ public static class ElevatorScene
     public static readonly Vector2 FloorAt = BoardAt + new Vector2(1.2f, 0f);
 
     // Game 1-1: four elevators side by side, drawn at ELEVATOR_SCALE (a door slides one of its own units).
-    public static readonly float[] ElevatorXs = { -3.85f, -0.95f, 1.95f, 4.85f };
+    public static readonly float[] ElevatorXs = { -3.7f, -0.95f, 1.8f, 4.55f };
     public const float ELEVATOR_Y = -1.05f;
     public const float ELEVATOR_SCALE = 0.72f;
     /// <summary>Local to an elevator: its doors' touch area, its display and its up button.</summary>
     public static readonly Vector2 DoorsAt = new(0f, 0f);
     public static readonly Vector2 DisplayAt = new(0f, 2.85f);
-    public static readonly Vector2 UpButtonAt = new(1.62f, 0.3f);
+    public static readonly Vector2 UpButtonAt = new(1.55f, 0.3f);
     public static readonly Vector2 TavikStartAt = new(-7.6f, -3.1f);
     public static readonly Vector2 TavikStopAt = new(-5.45f, -3.1f);
     // Game 2-1: where the riders stand in the car.
@@ -196,8 +196,9 @@ public static class ElevatorScene
         // The right side, with the up button: pressed before the elevator is chosen, the button chooses it.
         e.norvaRightObj = Area(w, r, "RightArea", UpButtonAt, new Vector2(1.1f, 1.8f));
 
-        var circle = ContentArt.Ring(w, "CirclePoint", r, new Vector2(0f, 1.0f), 5.4f, ContentArt.Hint, order: 8);
-        ContentArt.Label(w, circle.Transform, ContentArt.Word("mart_hint_touch"), new Vector2(0f, -2.2f), 9, 34f, ContentArt.Hint);
+        // A ring on the doors, inside them: round the whole car it would run off the screen and over the board.
+        var circle = ContentArt.Ring(w, "CirclePoint", r, new Vector2(0f, 0.2f), 1.5f, ContentArt.Hint, order: 8);
+        ContentArt.Label(w, circle.Transform, ContentArt.Word("mart_hint_touch"), new Vector2(0f, -1.15f), 9, 34f, ContentArt.Hint);
         e.circlePoint = circle;
         e.effectSpot = Spot(w, r, "EffectSpot", new Vector2(0f, 0.5f));
         e.enterMoveSpot = Spot(w, r, "EnterMoveSpot", new Vector2(0f, -1.35f));

@@ -35,9 +35,11 @@ public static class EscalatorScene
     public static readonly Vector2 StopButtonAt = new(2.6f, -1.9f);
     /// <summary>Design pixels from the screen centre of the safety popup's exit button.</summary>
     public static readonly Vector2 PopupExitAt = new(330f, 190f);
-    // Game 3-1: the two escalators' tops; stairs run down 7 units from there.
+    // Game 3-1: the two escalators' tops, under the gauge and the subtitle (a landing fills the band above them);
+    // stairs run down from there to the screen's bottom edge.
     public static readonly float[] EscalatorXs = { -3f, 3f };
-    public const float ESCALATOR_TOP_Y = 3.4f;
+    public const float ESCALATOR_TOP_Y = 1.6f;
+    public const float STAIR_RUN = ESCALATOR_TOP_Y + 3.6f;
     public const float STAIR_RUN_SECONDS = 7f;
     public const float STAIR_INTERVAL = 0.7f;
     public const float RIDER_START_SCALE = 0.55f;
@@ -269,6 +271,9 @@ public static class EscalatorScene
             var root = new GameObject(w, x < 0 ? "EscalatorLeft" : "EscalatorRight", t);
             root.Transform.LocalPosition = new Vector3(x, ESCALATOR_TOP_Y, 0f);
             ContentArt.Rect(w, "Band", t, new Vector2(x, 0f), new Vector2(2.9f, 7.2f), new Color(0.23f, 0.25f, 0.29f), order: -15);
+            // The landing the riders step on from: light, so that the gauge's grey track over it stands out.
+            ContentArt.Rect(w, "Landing", t, new Vector2(x, (ESCALATOR_TOP_Y + 3.6f) / 2f + 0.15f), new Vector2(2.9f, 3.6f - ESCALATOR_TOP_Y - 0.3f),
+                new Color(0.8f, 0.76f, 0.68f), order: -14);
             ContentArt.Rect(w, "RailL", t, new Vector2(x - 1.55f, 0f), new Vector2(0.22f, 7.2f), MartArt.Rail, order: 90000);
             ContentArt.Rect(w, "RailR", t, new Vector2(x + 1.55f, 0f), new Vector2(0.22f, 7.2f), MartArt.Rail, order: 90000);
             var escalator = root.AddComponent<Escalator3_1_Escalator>();
@@ -291,6 +296,7 @@ public static class EscalatorScene
         ContentArt.Rect(w, "Edge", stair.Transform, new Vector2(0, 0.24f), new Vector2(2.7f, 0.07f), MartArt.Caution, order: -1);
         var s = stair.AddComponent<Escalator3_1_Stair>();
         s.duration = STAIR_RUN_SECONDS;
+        s._endMoveValue = -STAIR_RUN;
         s.stairMoveCurve = EaseCurve.Linear();
         s.stairScaleCurve = EaseCurve.Linear();
         GameObject Spot(string name, float x)

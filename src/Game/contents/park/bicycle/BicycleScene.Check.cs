@@ -17,8 +17,8 @@ public static partial class BicycleScene
     /// <summary>Where the pump stands by each tyre (back, then front).</summary>
     public static readonly Vector2[] PumpSpots = { new(-3.1f, -3.3f), new(3.7f, -3.3f) };
     /// <summary>The pump's body and handle, over which a child swipes down (relative to the pump's feet).</summary>
-    public static readonly Vector2 PumpTouchAt = new(0f, 1.6f);
-    public static readonly Vector2 PumpTouchSize = new(1.3f, 3.8f);
+    public static readonly Vector2 PumpTouchAt = new(0f, 1.8f);
+    public static readonly Vector2 PumpTouchSize = new(1.3f, 3.4f);
     /// <summary>Strokes each tyre needs.</summary>
     public const int PUMP_STROKES = 3;
 

@@ -20,7 +20,7 @@ public static partial class BicycleScene
     /// <summary>The touch area of the crossing: the walk from one kerb to the other, clear of the Go button.</summary>
     public static readonly Vector2 CrossingTouchAt = new(-0.6f, -2.0f);
     public static readonly Vector2 CrossingTouchSize = new(10.6f, 2.2f);
-    public const float GO_BUTTON_X = 5.7f;
+    public const float GO_BUTTON_X = 5.6f;
     public static readonly Vector2 GoButtonSize = new(1.3f, 1.0f);
     public static readonly Vector2 CarStart = new(1.4f, 5.2f);
     public const float CAR_END_Y = -6.8f;

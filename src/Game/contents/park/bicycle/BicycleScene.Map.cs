@@ -13,7 +13,7 @@ public static partial class BicycleScene
 {
     // Game 3-1: a 9 by 5 map of 1.2-unit cells, cell (0, 0) at the bottom left where Halvo starts.
     public const float MAP_CELL = 1.2f;
-    public static readonly Vector2 MapOrigin = new(-5.4f, -3.3f);
+    public static readonly Vector2 MapOrigin = new(-5.4f, -3.4f);
     public const int MAP_WIDTH = 9;
     public const int MAP_HEIGHT = 5;
 

@@ -260,7 +260,7 @@ public static partial class BugScene
     static NorvaObject BugFobi(World w, Transform t, Vector2 feet, float scale, SoundController sound)
     {
         // No touch target of his own: the touches go to the bites and the mosquitoes on him.
-        var fobi = ContentArt.Puppet(w, "Fobi", "BugFobi", t, feet, order: 20, label: ContentArt.Name("Fobi"), labelAt: new Vector2(0, -0.25f));
+        var fobi = ContentArt.Puppet(w, "Fobi", "BugFobi", t, feet, order: 20, label: ContentArt.Name("Fobi"), labelAt: ContentArt.NameAt);
         fobi.GameObject.Tag = "Fobi";
         fobi.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return fobi;

@@ -61,7 +61,7 @@ public static class PlayGroundArt
         var who = skeletonName.ToLowerInvariant();
         foreach (var (role, key) in new[] { ("wow", $"eff_{who}_wow_01~02"), ("joy", $"eff_{who}_joy_01~04"), ("cheer", $"narr_{who}_cheer_01~04") })
             n.soundDataList!.Add(new NorvaObject.SoundData { playKey = role, soundKey = key, soundData = sound.expressionSoundData });
-        if (label) ContentArt.Label(world, go.Transform, ContentArt.Name(skeletonName), new Vector2(0, -0.25f), order + 1, 26f);
+        if (label) ContentArt.Label(world, go.Transform, ContentArt.Name(skeletonName), ContentArt.NameAt, order + 1, 26f);
         return n;
     }
 

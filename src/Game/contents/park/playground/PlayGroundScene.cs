@@ -44,7 +44,7 @@ public static class PlayGroundScene
     public static readonly Vector2[] SwingSeats = { new(-3.2f, -1.3f), new(-0.4f, -1.3f) };
     public static readonly Vector2[] WalkerStarts = { new(3.3f, -2.6f), new(5.2f, -2.6f) };
     public static readonly Vector2[] WalkerJokes = { new(-1.8f, -2.7f), new(1.0f, -2.7f) };
-    public static readonly Vector2[] WalkerEndings = { new(3.6f, -2.2f), new(5.4f, -2.2f) };
+    public static readonly Vector2[] WalkerEndings = { new(3.6f, -2.2f), new(5.2f, -2.2f) };
 
     // Game 4-1.
     public static readonly Vector2 SeesawPivot = new(-0.6f, -1.9f);
@@ -54,7 +54,7 @@ public static class PlayGroundScene
     public static readonly Vector2 SarniWalkFrom = new(7.6f, -2.9f);
     public static readonly Vector2 SarniWaitAt = new(4.3f, -3.0f);
     public static readonly Vector2 VelkaStandFeet = new(-5.2f, -2.9f);
-    public static readonly Vector2 SarniStandFeet = new(5.7f, -2.9f);
+    public static readonly Vector2 SarniStandFeet = new(5.1f, -2.9f);
     public static readonly Vector2 RiderBox = new(1.6f, 2.0f);
 
     // Game 5-1.

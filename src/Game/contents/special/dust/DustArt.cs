@@ -90,7 +90,9 @@ public static class DustArt
         ContentArt.Rect(w, "Glass", go.Transform, Vector2.Zero, size - new Vector2(0.35f, 0.35f), Glass, order: 11);
         ContentArt.Rect(w, "Handle", go.Transform, new Vector2(inner * (size.X / 2 - 0.45f), 0f), new Vector2(0.18f, 0.8f), Frame, order: 12);
         ContentArt.Label(w, go.Transform, ContentArt.Word(word), new Vector2(inner * (size.X / 2 - 1.2f), -size.Y / 2 + 0.45f), 12, 24f);
-        var input = ContentArt.Touch(go, size, drag: true);
+        // Grabbed on its inner half, short of the top: an open half runs past the screen's edge and under the
+        // frame's buttons, and only what shows can be reached.
+        var input = ContentArt.Touch(go, new Vector2(size.X / 2, size.Y - 0.8f), drag: true, offset: new Vector2(inner * size.X / 4, 0f));
         input.allowYAxis = false;
         input.boundraryScreen = false;
         return input;

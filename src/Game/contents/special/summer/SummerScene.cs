@@ -161,7 +161,7 @@ public static class SummerScene
         piece.data = data;
         Backdrop(w, t);
         SummerArt.Ground(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("summer_hint_dress"), new Vector2(0, 2.9f), 45, 26f, ContentArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("summer_hint_dress"), new Vector2(0, 2.55f), 45, 26f, ContentArt.Hint);
         var velka = SummerArt.Velka(w, t, DressVelkaFeet, sound, DRESS_VELKA_SCALE);
         piece.velka = velka;
         TwinArt.Clothes(w, t, piece, Clothes, ClotheSize);
@@ -226,7 +226,7 @@ public static class SummerScene
         piece.data = data;
         Backdrop(w, t);
         SummerArt.Ground(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("summer_hint_shade"), new Vector2(0, 2.9f), 45, 26f, ContentArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("summer_hint_shade"), new Vector2(0, 2.55f), 45, 26f, ContentArt.Hint);
         SummerArt.Tree(w, t, ShadeCentre + new Vector2(0, 0.3f), 1.2f, order: -8);
         var shadow = ContentArt.Disc(w, "TreeShadow", t, ShadeCentre, 1f, SummerArt.Shade, order: -9);
         shadow.Transform.LocalScale = new Vector3(ShadeSize.X, ShadeSize.Y, 1f);
@@ -272,7 +272,7 @@ public static class SummerScene
         piece.waterPopup = water;
         Backdrop(w, t);
         SummerArt.Ground(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("summer_hint_choose"), new Vector2(-1.5f, 2.9f), 45, 26f, ContentArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("summer_hint_choose"), new Vector2(-1.5f, 2.55f), 45, 26f, ContentArt.Hint);
         var velka = SummerArt.Velka(w, t, ChoiceVelkaFeet, sound, CHOICE_VELKA_SCALE);
         velka.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.velka = velka;

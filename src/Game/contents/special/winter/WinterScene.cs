@@ -74,7 +74,7 @@ public static class WinterScene
     public const float ICE_SAND_SECONDS = 0.8f;
     public static readonly Vector2 BroomAt = new(5.2f, -2.4f);
     public static readonly Vector2 SandbagAt = new(7.2f, -2.4f);
-    public static readonly Vector2 PathBumoFeet = new(-5.6f, -2.9f);
+    public static readonly Vector2 PathBumoFeet = new(-5.4f, -2.9f);
     public const int BRUSH_RADIUS = 45;
 
     // The blanket popup: Bumo large in the middle, the two halves' touch areas on either side of him.
@@ -175,7 +175,7 @@ public static class WinterScene
         var t = piece.Transform;
         piece.data = data;
         WinterArt.Outdoors(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("winter_hint_dress"), new Vector2(0, 2.9f), 45, 26f, ContentArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("winter_hint_dress"), new Vector2(0, 2.55f), 45, 26f, ContentArt.Hint);
         var bumo = SituationArt.Character(w, "Bumo", t, DressBumoFeet, sound, touch: false, skeleton: "WinterBumo");
         bumo.Transform.LocalScale = new Vector3(DRESS_BUMO_SCALE, DRESS_BUMO_SCALE, 1f);
         piece.bumo = bumo;
@@ -384,7 +384,7 @@ public static class WinterScene
         piece.blanketPopup = blanket;
         piece.hotcupPopup = cup;
         WinterArt.Room(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("winter_hint_choose"), new Vector2(-1.5f, 2.9f), 45, 26f, ContentArt.Hint);
+        ContentArt.Label(w, t, ContentArt.Word("winter_hint_choose"), new Vector2(-1.5f, 2.55f), 45, 26f, ContentArt.Hint);
         var bumo = SituationArt.Character(w, "Bumo", t, ChoiceBumoFeet, sound, touch: false);
         bumo.Transform.LocalScale = new Vector3(CHOICE_BUMO_SCALE, CHOICE_BUMO_SCALE, 1f);
         bumo.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;

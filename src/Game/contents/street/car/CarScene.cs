@@ -45,7 +45,7 @@ public static class CarScene
     public static readonly Vector3 SideLockAt = new(0f, -0.9f, 0f);
     public static readonly Vector3 CenterLockAt = new(0f, -2.0f, 0f);
     // Game 2-1
-    public static readonly Vector2 WheelAt = new(-3.3f, -2.55f);
+    public static readonly Vector2 WheelAt = new(-3.3f, -2.45f);
     public const float WHEEL_RADIUS = 1.05f;
     public static readonly Vector2 GearAt = new(3.0f, -2.7f);
     public static readonly Vector2 TvAt = new(0.9f, -3.35f);

@@ -24,13 +24,13 @@ public sealed class Crosswalk3_1 : GameBase
     public const float CROSS_WALK_START_X = -4.87f;
     public const float CROSSWALK_WARNING_X = -4f;
     /// <summary>Fobi's x on the far side.</summary>
-    public const float CROSSWALK_END_X = 6f;
+    public const float CROSSWALK_END_X = 5.4f;
     public const float ENDING_OFFSET_X = -1.97f;
     public const string FOBI_WALKING_ID = "fobi_walking_id";
     public const string BLINK_LINE_ID = "blink_line_id";
     public const float FOCUS_TIME = 1.4f;
     public const float FOCUS_CROSSWALK_X = -4.87f;
-    public const float FOCUS_FOBI_X = -6f;
+    public const float FOCUS_FOBI_X = -5.4f;
 
     public CrosswalkData? data;
     public Transform? background;
