@@ -22,6 +22,8 @@ public static class PetPictures
         ["PoopBag"] = PoopBag,
         ["WetTissue"] = WetTissue,
         ["Toy"] = Ball,
+        ["Food"] = Food,
+        ["Leash"] = Leash,
     };
 
     /// <summary>Walk item <paramref name="name"/> in <paramref name="color"/> with its word (a rounded card for an unknown name).</summary>
@@ -29,6 +31,14 @@ public static class PetPictures
     {
         var draw = s_items.TryGetValue(name, out var d) ? d : (r, c) => r.FillRoundedRect(new Rect(-40, -40, 80, 80), 12, c);
         return Add(w, name, parent, Vector2.Zero, size, "pet_walk_" + name.ToLowerInvariant(), Drawing(110, 100, r => draw(r, color)), wordKey, order);
+    }
+
+    /// <summary>The picture of item <paramref name="name"/> alone, without its word, <paramref name="size"/> world
+    /// units at <paramref name="at"/>: the walk's item bar puts it on a button that carries the word itself.</summary>
+    public static GameObject Icon(World w, string name, Transform parent, Vector2 at, Vector2 size, Color color, int order)
+    {
+        var draw = s_items.TryGetValue(name, out var d) ? d : (r, c) => r.FillRoundedRect(new Rect(-40, -40, 80, 80), 12, c);
+        return Add(w, "Icon", parent, at, size, "pet_walk_" + name.ToLowerInvariant(), Drawing(110, 100, r => draw(r, color)), null, order);
     }
 
     static void Water(Rasterizer r, Color c)
@@ -77,6 +87,26 @@ public static class PetPictures
         r.FillPolygon(new Vector2[] { new(-14, 14), new(14, 14), new(8, 40), new(-10, 36) }, White);
         r.OutlineWidth = 0;
         foreach (var x in new[] { -26f, 0f, 26f }) r.FillCircle(new Vector2(x, -14), 4, Tint(c, 0.5f));
+    }
+
+    static void Food(Rasterizer r, Color c)
+    {
+        // A bowl heaped with kibble.
+        r.OutlineWidth = 2.5f;
+        foreach (var (x, y) in new[] { (-24f, 8f), (-8f, 14f), (8f, 12f), (24f, 6f), (-14f, 24f), (4f, 26f), (16f, 20f) })
+            r.FillCircle(new Vector2(x, y), 9, Shade(c, 0.45f));
+        r.OutlineWidth = 3f;
+        r.FillPolygon(new Vector2[] { new(-48, 4), new(48, 4), new(34, -34), new(-34, -34) }, c);
+        r.FillRect(new Rect(-30, -20, 60, 8), Tint(c, 0.4f));
+    }
+
+    static void Leash(Rasterizer r, Color c)
+    {
+        // A handle loop, its cord and the clip for the collar.
+        r.DrawPolyline(new Vector2[] { new(-30, 22), new(-10, 6), new(8, -8), new(22, -22) }, 8, c);
+        r.FillCircle(new Vector2(-34, 28), 16, c);
+        r.FillCircle(new Vector2(-34, 28), 7, White);
+        r.FillRoundedRect(new Rect(18, -44, 16, 26), 6, new Color(0.7f, 0.72f, 0.76f));
     }
 
     static void Ball(Rasterizer r, Color c)

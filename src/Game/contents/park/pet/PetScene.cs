@@ -68,6 +68,13 @@ public static class PetScene
     /// <summary>The dog's mouth, where it takes the ball, from its feet (before its scale).</summary>
     public static readonly Vector2 MouthOffset = new(0.45f, 0.75f);
 
+    /// <summary>The picture on each item-bar button.</summary>
+    static readonly Dictionary<Pet2_1.EStageType, string> BarIcons = new()
+    {
+        [Pet2_1.EStageType.Feed] = "Food", [Pet2_1.EStageType.Leash] = "Leash",
+        [Pet2_1.EStageType.WetTowel] = "WetTissue", [Pet2_1.EStageType.BowelBag] = "PoopBag",
+    };
+
     static readonly (string name, string word, string narr, Color color)[] WalkItems =
     {
         ("Water", "pet_lbl_water", "narr_animal_game1_02", new Color(0.45f, 0.7f, 0.95f)),
@@ -361,7 +368,9 @@ public static class PetScene
             (Pet2_1.EStageType.BowelBag, "pet_lbl_poop_bag", new Color(0.55f, 0.8f, 0.5f), ItemButtonXs[3]),
         })
         {
-            var btn = BarButton(w, piece, items.Transform, type.ToString(), x, color, ContentArt.Word(word));
+            // A pale button so the item's picture keeps its colour; the press tints the button, not the picture.
+            var btn = BarButton(w, piece, items.Transform, type.ToString(), x, ContentPictures.Tint(color, 0.7f), ContentArt.Word(word), labelY: -0.42f, labelSize: 24f);
+            PetPictures.Icon(w, BarIcons[type], btn.Transform, new Vector2(0, 0.17f), new Vector2(0.9f, 0.82f), color, 64);
             var counter = btn.GameObject.AddComponent<CirculateEvent>();
             counter.cycle = 2;
             counter.eventFunc.AddPersistentListener(btn.GetComponent<SoundEffectOnCount>()!, nameof(SoundEffectOnCount.Play));
@@ -410,10 +419,11 @@ public static class PetScene
     }
 
     /// <summary>A button of the item bar, named as the answer it gives; a press calls the walk's item handler.</summary>
-    static NorvaButton BarButton(World w, Pet2_1 piece, Transform parent, string name, float x, Color color, string label, float labelY = 0f)
+    static NorvaButton BarButton(World w, Pet2_1 piece, Transform parent, string name, float x, Color color, string label, float labelY = 0f,
+        float labelSize = 28f)
     {
         var go = ContentArt.Rect(w, name, parent, new Vector2(x, 0), BarButtonSize, color, order: 62);
-        ContentArt.Label(w, go.Transform, label, new Vector2(0, labelY), 65, 28f);
+        ContentArt.Label(w, go.Transform, label, new Vector2(0, labelY), 65, labelSize);
         var spot = new GameObject(w, "SignSpot", go.Transform);
         spot.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         var input = ContentArt.Touch(go, BarButtonSize);

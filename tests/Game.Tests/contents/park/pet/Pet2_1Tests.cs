@@ -51,6 +51,28 @@ public class Pet2_1Tests
     }
 
     [Fact]
+    public void Each_item_button_shows_its_own_picture_and_a_press_tints_the_button_not_the_picture()
+    {
+        using var f = new PetSceneFixture();
+        var walk = StartWalk(f, Pet2_1.EStageType.Leash);
+        var names = new[] { "Feed", "Leash", "WetTowel", "BowelBag" };
+        var icons = names.Select(n => Button(walk, n).Transform.Find("Icon")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!).ToArray();
+        Assert.Equal(names.Length, icons.Select(i => i.Sprite!.Name).Distinct().Count());
+
+        WaitForSituation(f, walk);
+        var feed = Button(walk, "Feed");
+        f.Until(() => feed.GetComponent<Norva.UserInput>()!.Interatable, 2f, "the bar");
+        var at = PetSceneFixture.At(feed);
+        f.T.Runner.PointerMove(at);
+        f.T.Runner.PointerDown(at);
+        f.T.Runner.Frame();
+        Assert.Equal(feed.pressedColor, feed.GetComponent<Engine.Rendering.SpriteRenderer>()!.Color);
+        Assert.Equal(Engine.Mathematics.Color.White, icons[0].Color);
+        f.T.Runner.PointerUp(at);
+        f.T.Runner.Frame();
+    }
+
+    [Fact]
     public void A_wrong_item_leaves_the_situation_open_and_the_right_one_then_fills_a_heart()
     {
         using var f = new PetSceneFixture();
