@@ -99,7 +99,7 @@ public sealed class InputManager : PersistentSingleton<InputManager>
     }
 
     /// <summary>True when a gate on the target's object or above it shuts touches.</summary>
-    public static bool IsShut(UserInput target)
+    public static bool IsShut(Component target)
     {
         for (var t = target.Transform; t != null; t = t.Parent)
         {
