@@ -10,6 +10,8 @@ namespace Norva;
 /// <c>onClickStart</c> then <see cref="OnTouchStartEvent"/>; at a drag step <c>Move</c> then <c>onDrag</c>; at the
 /// end <c>onClickEnd</c>. One press at a time; it ends at the release, at the back key, while paused and when
 /// the application goes to the background.
+/// A target under a shut <see cref="ITouchGate"/> takes no press, and a press in progress on one is let go at the
+/// next update, drag step or release without <c>onClickEnd</c>.
 /// </summary>
 public sealed class InputManager : PersistentSingleton<InputManager>
 {
@@ -83,7 +85,8 @@ public sealed class InputManager : PersistentSingleton<InputManager>
         if (target.IsAlive()) target.IsClicked = false;
     }
 
-    /// <summary>Ends the present press: the target's <c>IsClicked</c> clears and its <c>onClickEnd</c> fires.</summary>
+    /// <summary>Ends the present press: the target's <c>IsClicked</c> clears and its <c>onClickEnd</c> fires
+    /// (not for a target whose tree a gate has shut since the press).</summary>
     public void CancelInputTarget()
     {
         var target = _inputTarget;
@@ -92,7 +95,29 @@ public sealed class InputManager : PersistentSingleton<InputManager>
         _targetFingerID = -1;
         if (!target.IsAlive()) return;
         target!.IsClicked = false;
-        target.onClickEnd.Invoke();
+        if (!IsShut(target)) target.onClickEnd.Invoke();
+    }
+
+    /// <summary>True when a gate on the target's object or above it shuts touches.</summary>
+    public static bool IsShut(Component target)
+    {
+        for (var t = target.Transform; t != null; t = t.Parent)
+        {
+            var list = t.GameObject.Components;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is ITouchGate { ShutsTouches: true } && !list[i].IsDestroyed) return true;
+        }
+        return false;
+    }
+
+    // A shut target is let go as if released off every drop place: not pressed any more, no end announced (its
+    // listeners would act on what has shut it), and the finger stays tracked until it lifts.
+    void LetGoIfShut()
+    {
+        var target = _inputTarget;
+        if (!target.IsAlive() || !IsShut(target!)) return;
+        _inputTarget = null;
+        target!.IsClicked = false;
     }
 
     /// <summary>
@@ -137,6 +162,7 @@ public sealed class InputManager : PersistentSingleton<InputManager>
 
     protected override void Update()
     {
+        LetGoIfShut();
         if (Pause)
         {
             CancelInputTarget();
@@ -206,6 +232,7 @@ public sealed class InputManager : PersistentSingleton<InputManager>
 
     void DragStep(Vector3 p)
     {
+        LetGoIfShut();
         var target = _inputTarget;
         if (!target.IsAlive() || !target!.Interatable || !target.useDrag) return;
         if (p != _prevInputPosition)
@@ -226,7 +253,7 @@ public sealed class InputManager : PersistentSingleton<InputManager>
             var target = _inputTargetList[i];
             if (!target.IsAlive() || !(target.useClick || target.useDrag) || !target.Interatable) continue;
             var collider = target.TouchCollider;
-            if (collider == null || !collider.OverlapPoint(point)) continue;
+            if (collider == null || !collider.OverlapPoint(point) || IsShut(target)) continue;
             // Equal places keep the earlier registration.
             if (best == null || DrawingOrder.Compare(target.GameObject, best.GameObject) > 0) best = target;
         }

@@ -213,6 +213,12 @@ public class SketchBook : Behaviour, Engine.Scenes.IPreload
     protected override void Update()
     {
         if (!_isTouchEnable) return;
+        // Under a piece that has handed over: no new stroke, and one in progress ends as at a release.
+        if (InputManager.IsShut(this))
+        {
+            if (_isTouchBegan) EndStroke();
+            return;
+        }
         var input = World.Input;
         if (input.GetMouseButtonDown(0) && !_isTouchBegan && !Util.IsMouseOverUI())
         {

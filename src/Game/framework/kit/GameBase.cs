@@ -22,13 +22,16 @@ namespace Game.Framework.Kit;
 /// <see cref="DelayCallback"/> calls, its sound-end callbacks given through its sound controller, and the work
 /// of the pieces nested in it (its close-ups), which hand over with it. What it starts after its own
 /// <see cref="NextGame"/> (during the delay) still runs until the next piece is active.
+/// Nor does a touch reach it once it has handed over: its world touch targets take no press (a press over them
+/// goes to the next piece's), a press or drag in progress on one is let go without its release, and its
+/// interface lets the pointer through.
 /// All waits are scaled game time.
 /// Leaving a piece ends what it left running: <see cref="NextGame"/> kills its endless tweens at once; at the
 /// hand-over (and when the piece is deactivated) every tween on its objects is killed without completing and its
 /// skeletons' pending notifications are dropped, so a completion callback of a piece that has left does
 /// nothing; its effect loops stop with <see cref="StopSound"/> (or on deactivation without a hand-over).
 /// </summary>
-public class GameBase : Behaviour
+public class GameBase : Behaviour, ITouchGate
 {
     /// <summary>Seconds of the fade-out of a finished piece, which is also the overlap with the next one.</summary>
     public const float DISSOLVE_DURATITION = 1.5f;
@@ -52,10 +55,14 @@ public class GameBase : Behaviour
     bool _switched;
     // Ends with each hand-over and deactivation: work that was started in an earlier turn is dropped.
     int _turn;
+    // Made at the first hand-over; on while handed over, so the piece's buttons let the pointer through.
+    CanvasGroup? _pointerPass;
 
     /// <summary>True from the piece's accepted hand-over (or its deactivation, or that of the piece it is nested
     /// in) until it is enabled again.</summary>
     public bool HandedOver { get; private set; }
+
+    bool ITouchGate.ShutsTouches => HandedOver;
 
     /// <summary>True while an idle-hint wait runs.</summary>
     public bool IsWaitingForGuide => _guideRoutine is { IsRunning: true };
@@ -85,6 +92,7 @@ public class GameBase : Behaviour
     {
         _switched = false;
         HandedOver = false;
+        if (_pointerPass.IsAlive()) _pointerPass!.Enabled = false;
         CountPieceChange();
     }
 
@@ -105,9 +113,20 @@ public class GameBase : Behaviour
     {
         HandedOver = true;
         _turn++;
+        LetPointerThrough();
         if (soundController.IsAlive()) soundController!.ForgetEndCallbacks();
         foreach (var nested in GameObject.GetComponentsInChildren<GameBase>(true))
             if (nested != this) nested.EndWithOuterPiece();
+    }
+
+    void LetPointerThrough()
+    {
+        if (!_pointerPass.IsAlive())
+        {
+            _pointerPass = GameObject.AddComponent<CanvasGroup>();
+            _pointerPass.BlocksRaycasts = false;
+        }
+        _pointerPass!.Enabled = true;
     }
 
     // A close-up still open when its piece hands over goes with it: its routines and pending calls end here.

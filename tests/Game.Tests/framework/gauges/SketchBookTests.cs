@@ -296,6 +296,41 @@ public class SketchBookTests
         Assert.Empty(s.Log);
     }
 
+    sealed class Gate : Behaviour, Norva.ITouchGate
+    {
+        public bool shut;
+        public bool ShutsTouches => shut;
+    }
+
+    // The book of a piece that has handed over: rubbed during the fade it would count (and sound) over the next piece.
+    [Fact]
+    public void A_shut_touch_gate_above_the_book_starts_no_stroke_and_ends_the_one_in_progress()
+    {
+        using var s = new FrameworkScene();
+        var book = Book(s, Cover(200, 100));
+        var gate = book.GameObject.AddComponent<Gate>();
+        gate.shut = true;
+        s.Runner.Drag(new Vector2(-0.9f, 0), new Vector2(0.9f, 0), 5);
+        Assert.Equal(0, book.ErasedPixelCount);
+
+        gate.shut = false;
+        s.Runner.PointerMove(new Vector2(-0.9f, 0));
+        s.Runner.PointerDown(new Vector2(-0.9f, 0));
+        s.Runner.Frame();
+        s.Runner.PointerMove(new Vector2(-0.3f, 0));
+        s.Runner.Frame();
+        var erased = book.ErasedPixelCount;
+        Assert.True(erased > 0);
+        gate.shut = true;
+        s.Runner.Frame();
+        Assert.False(book.IsTouchBegan);
+        s.Runner.PointerMove(new Vector2(0.9f, 0));
+        s.Runner.Frame();
+        s.Runner.PointerUp(new Vector2(0.9f, 0));
+        s.Runner.Frame();
+        Assert.Equal(erased, book.ErasedPixelCount);
+    }
+
     [Fact]
     public void A_press_over_an_interface_widget_starts_no_stroke()
     {
