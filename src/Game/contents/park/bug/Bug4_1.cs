@@ -1,8 +1,6 @@
 using Engine.Physics;
 using Engine.Tweening;
-using Game.Framework;
 using Norva;
-using Norva.Module.Sound;
 
 namespace Game.Contents.Park.Bug;
 
