@@ -1,8 +1,6 @@
 using Engine.Physics;
 using Engine.Tweening;
-using Game.Framework;
 using Norva;
-using Norva.Module.Sound;
 
 namespace Game.Contents.Park.Bug;
 
@@ -11,7 +9,7 @@ namespace Game.Contents.Park.Bug;
 /// out of their way. Every bug that reaches the ground fills the gauge by one; one that touches Sarni scares her.
 /// The levels of <see cref="BugData.Game3BalanceData"/> speed the drops up as the gauge fills.
 /// </summary>
-public sealed class Bug3_1 : GameBase
+public sealed class Bug3_1 : BugGaugeGame<BugData.BalanceData3>
 {
     /// <summary>The leaves the bugs drop from: each has a box (where its bugs start), a sorting group and a
     /// scene tween named after it (its shake).</summary>
@@ -36,12 +34,10 @@ public sealed class Bug3_1 : GameBase
         ["cockroach"] = "eff_bug_game3_bugdrop_smell",
     };
 
-    public BugData? data;
     public NorvaObject? sarni;
     public Collider2D? sarniCheckCollider;
     public Bug3_1_Bug[] bugTemplates = Array.Empty<Bug3_1_Bug>();
     public Transform? bugGenRoot;
-    public SmoothSlider? gauge;
     public Tree tree = new();
 
     readonly string[] _sarniDefeatSoundKeys = { "narr_bug_game3_02", "narr_bug_game3_03", "narr_bug_game3_04" };
@@ -50,45 +46,31 @@ public sealed class Bug3_1 : GameBase
     bool _isSarniDefeat;
     int _curAcqPoint;
     Vector3? _prevSarniPos;
-    int _balanceLevel = -1;
-    float _bugGenInterval;
-    float _bugGenIntervalDeviation;
     float _targetToSarniProbablity;
     float _defaultBugSpeed;
-    Coroutine? _cAutoGenBug;
     System.Diagnostics.Stopwatch? stopwatch;
-    BugData.BalanceData3[] _rows = Array.Empty<BugData.BalanceData3>();
 
     public int Landed => _curAcqPoint;
-    public int BalanceLevel => _balanceLevel;
-    public float BugGenInterval => _bugGenInterval;
+    public float BugGenInterval => spawnInterval;
     public float DefaultBugSpeed => _defaultBugSpeed;
     public bool SarniScared => _isSarniDefeat;
     public bool Running => _bGameStart;
     public bool SarniFacesRight => _sarniDirRight;
     public float MaxPoint => data?.Game3GaugeMaxCnt > 0 ? data.Game3GaugeMaxCnt : 10f;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        InitGame();
-    }
+    protected override float GaugeMax => MaxPoint;
 
-    protected override void Start() => StartCoroutine(CStart());
-
-    public void InitGame()
+    protected override void InitPieces()
     {
-        if (gauge?.slider is { } slider) slider.MaxValue = MaxPoint;
-        if (gauge != null) gauge.OnFullCharged += OnFullCharged;
         if (sarni?.UserInput is { } input)
         {
             input.Interatable = false;
             input.onDrag.AddListener(OnSarniDrag);
             input.onClickEnd.AddListener(OnSarniRelease);
         }
-        _rows = ValidRows(data?.Game3BalanceData, Log);
-        UpdateBalanceData(_curAcqPoint);
     }
+
+    protected override BugData.BalanceData3[] PlayableRows() => ValidRows(data?.Game3BalanceData, Log);
 
     /// <summary>
     /// The level rows that can play: a row with no interval or no speed would spawn a bug every frame or never
@@ -99,7 +81,7 @@ public sealed class Bug3_1 : GameBase
         LevelRows.Playable(rows, r => r.duration > 0f && r.defaultBugSpeed > 0f && r.durationDeviation >= 0f, FallbackRow, log,
             "Bug3_1", "interval and speed must be above 0");
 
-    IEnumerator CStart()
+    protected override IEnumerator CStart()
     {
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_35");
@@ -115,19 +97,10 @@ public sealed class Bug3_1 : GameBase
         if (sarni?.UserInput is { } input) input.Interatable = true;
         stopwatch = System.Diagnostics.Stopwatch.StartNew();
         soundController?.PlayEffectLoopWithInterval("eff_bug_game2_bug", 3f);
-        _cAutoGenBug = StartCoroutine(CAutoGenBug());
+        StartSpawning();
     }
 
-    public IEnumerator CAutoGenBug()
-    {
-        while (true)
-        {
-            SpawnBug();
-            yield return new WaitForSeconds(_bugGenInterval + Random.Range(0f, _bugGenIntervalDeviation));
-        }
-    }
-
-    void SpawnBug()
+    protected override void Spawn()
     {
         if (tree.leaves.Length == 0 || bugTemplates.Length == 0 || !bugGenRoot.IsAlive()) return;
         var leaf = tree.leaves[Random.Range(0, tree.leaves.Length)];
@@ -155,19 +128,15 @@ public sealed class Bug3_1 : GameBase
         bug.MoveToDown();
     }
 
-    public void UpdateBalanceData(int criteria)
+    // A row waits for its count of landed bugs.
+    protected override bool Reached(BugData.BalanceData3 row) => !(row.criteria > _curAcqPoint);
+
+    protected override void Apply(BugData.BalanceData3 row)
     {
-        var next = _balanceLevel + 1;
-        if (next >= _rows.Length) return;
-        // The first row is in force from the start; later rows wait for their count of landed bugs.
-        if (next > 0 && _rows[next].criteria > criteria) return;
-        _balanceLevel = next;
-        var row = _rows[next];
-        _bugGenInterval = row.duration;
-        _bugGenIntervalDeviation = row.durationDeviation;
+        spawnInterval = row.duration;
+        spawnDeviation = row.durationDeviation;
         _targetToSarniProbablity = row.targetToSarniProbablity;
         _defaultBugSpeed = row.defaultBugSpeed;
-        Log.Info("<color=yellow>speed Up</color>");
     }
 
     void OnBugLanded(Bug3_1_Bug bug)
@@ -178,7 +147,7 @@ public sealed class Bug3_1 : GameBase
         _curAcqPoint++;
         Log.Info(string.Format("cur acq point :: {0} / {1}", _curAcqPoint, MaxPoint));
         gauge?.AddProgress(1f, 0.3f);
-        UpdateBalanceData(_curAcqPoint);
+        UpdateLevel();
     }
 
     protected override void Update()
@@ -244,7 +213,7 @@ public sealed class Bug3_1 : GameBase
         sarni?.PlayAnimation(GetSarniAniNameByDir(_sarniDirRight, "idle"));
     }
 
-    public void OnFullCharged()
+    protected override void OnGaugeFull()
     {
         if (!_bGameStart) return;
         StartCoroutine(CEndGame());
@@ -256,8 +225,7 @@ public sealed class Bug3_1 : GameBase
         if (sarni?.UserInput is { } input) input.Interatable = false;
         stopwatch?.Stop();
         soundController?.StopAllEffectLoopWithInterval();
-        if (_cAutoGenBug != null) StopCoroutine(_cAutoGenBug);
-        _cAutoGenBug = null;
+        StopSpawning();
         sarni?.PlayAnimation(GetSarniAniNameByDir(_sarniDirRight, "idle"));
         yield return new WaitForSeconds(1f);
         gauge?.GameObject.FadeChildren(0f, 1f);
@@ -271,11 +239,5 @@ public sealed class Bug3_1 : GameBase
         yield return new WaitForSeconds(length + 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (gauge != null) gauge.OnFullCharged -= OnFullCharged;
-        base.OnDestroy();
     }
 }

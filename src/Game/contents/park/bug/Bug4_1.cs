@@ -1,8 +1,6 @@
 using Engine.Physics;
 using Engine.Tweening;
-using Game.Framework;
 using Norva;
-using Norva.Module.Sound;
 
 namespace Game.Contents.Park.Bug;
 
@@ -12,7 +10,7 @@ namespace Game.Contents.Park.Bug;
 /// finger, the mosquito drops and the gauge fills. One that arrives bites (a mark shows, Fobi winces) and flies
 /// back. When <see cref="BugData.Game4GaugeMaxCnt"/> are swatted, the ending cut plays.
 /// </summary>
-public sealed class Bug4_1 : GameBase
+public sealed class Bug4_1 : BugGaugeGame<BugData.BalanceData4>
 {
     /// <summary>A bite spot: the slot of Fobi's skeleton that draws its mark, and where a mosquito flies to.</summary>
     public sealed class Scar
@@ -31,13 +29,11 @@ public sealed class Bug4_1 : GameBase
     /// <summary>The level used when the data gives none that can play.</summary>
     static readonly BugData.BalanceData4 FallbackRow = new() { mosqGenDelay = 2f, mosqGenDelayDeviation = 0.5f, mosqMoveSpeed = 1.2f, mosqMovebackSpeed = 2.5f };
 
-    public BugData? data;
     public NorvaObject? fobi;
     public Collider2D? fobiCollider;
     public Scar[] scars = Array.Empty<Scar>();
     public Mosquito opMosquito = new();
     public Transform? mosqExitSpot;
-    public SmoothSlider? gauge;
     public Bug4_1_Mosquito? mosquitoPref;
     public BoxCollider2D[] genAreas = Array.Empty<BoxCollider2D>();
     public Transform? mosquitoParent;
@@ -45,45 +41,27 @@ public sealed class Bug4_1 : GameBase
     public NorvaObject? swatterNorvaObj;
 
     readonly string[] _fobiDefeatSoundKeys = { "narr_bug_game4_02", "narr_bug_game4_03" };
-    Coroutine? _cGenerateMosqutioAuto;
     int _curAcqMosquitio;
-    int _curBalanceIndex = -1;
-    float _mosqGenDelay;
-    float _mosqGenDelayDeviation;
     float mosqMoveSpeed;
     float mosqMoveBackSpeed;
-    BugData.BalanceData4[] _rows = Array.Empty<BugData.BalanceData4>();
     bool _ended;
     int _deaths;
 
     public int Swatted => _curAcqMosquitio;
     /// <summary>Mosquito deaths counted on the gauge (swatted or cleared by the ending).</summary>
     public int Deaths => _deaths;
-    public int BalanceIndex => _curBalanceIndex;
     public float MoveSpeed => mosqMoveSpeed;
-    public bool Spawning => _cGenerateMosqutioAuto != null;
     public int MaxCount => data?.Game4GaugeMaxCnt > 0 ? data.Game4GaugeMaxCnt : 8;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        InitGame();
-    }
+    protected override float GaugeMax => MaxCount;
 
-    protected override void Start() => StartCoroutine(CStart());
-
-    public void InitGame()
+    protected override void InitPieces()
     {
-        if (gauge?.slider is { } slider) slider.MaxValue = MaxCount;
-        if (gauge != null)
-        {
-            gauge.OnFullCharged += OnGaugeFull;
-            gauge.GameObject.FadeChildren(0f);
-        }
+        gauge?.GameObject.FadeChildren(0f);
         foreach (var s in scars) InactiveScar(s);
-        _rows = ValidRows(data?.Game4BalanceData, Log);
-        UpdateBalance();
     }
+
+    protected override BugData.BalanceData4[] PlayableRows() => ValidRows(data?.Game4BalanceData, Log);
 
     /// <summary>
     /// The level rows that can play: a row with a speed or spawn delay of 0 would make a flight of infinite
@@ -94,7 +72,7 @@ public sealed class Bug4_1 : GameBase
         LevelRows.Playable(rows, r => r.mosqMoveSpeed > 0f && r.mosqMovebackSpeed > 0f && r.mosqGenDelay > 0f && r.mosqGenDelayDeviation >= 0f,
             FallbackRow, log, "Bug4_1", "speeds and delay must be above 0");
 
-    IEnumerator CStart()
+    protected override IEnumerator CStart()
     {
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_11");
@@ -139,19 +117,10 @@ public sealed class Bug4_1 : GameBase
     {
         gauge?.GameObject.FadeChildren(1f, 1f);
         yield return new WaitForSeconds(1f);
-        _cGenerateMosqutioAuto = StartCoroutine(CGenerateMosqutioAuto());
+        StartSpawning();
     }
 
-    public IEnumerator CGenerateMosqutioAuto()
-    {
-        while (true)
-        {
-            SpawnMosquito();
-            yield return new WaitForSeconds(_mosqGenDelay + Random.Range(0f, _mosqGenDelayDeviation));
-        }
-    }
-
-    void SpawnMosquito()
+    protected override void Spawn()
     {
         if (mosquitoPref == null || !mosquitoParent.IsAlive() || scars.Length < 3) return;
         var copy = World.Instantiate(mosquitoPref.GameObject, mosquitoParent);
@@ -215,33 +184,27 @@ public sealed class Bug4_1 : GameBase
         _deaths++;
         gauge?.AddProgress(1f, 0.3f);
         fobi?.PlayAnimation("joy", "idle");
-        UpdateBalance();
+        UpdateLevel();
     }
 
-    public void UpdateBalance()
+    // A row waits for its share of the gauge as shown.
+    protected override bool Reached(BugData.BalanceData4 row) => !(row.ratio > (gauge?.slider?.Value ?? 0f) / MaxCount);
+
+    protected override void Apply(BugData.BalanceData4 row)
     {
-        var next = _curBalanceIndex + 1;
-        if (next >= _rows.Length) return;
-        var shown = gauge?.slider?.Value ?? 0f;
-        // The first row is in force from the start; later rows wait for their share of the gauge.
-        if (next > 0 && _rows[next].ratio > shown / MaxCount) return;
-        _curBalanceIndex = next;
-        var row = _rows[next];
         mosqMoveSpeed = row.mosqMoveSpeed;
         mosqMoveBackSpeed = row.mosqMovebackSpeed;
-        _mosqGenDelay = row.mosqGenDelay;
-        _mosqGenDelayDeviation = row.mosqGenDelayDeviation;
-        Log.Info("speed up");
+        spawnInterval = row.mosqGenDelay;
+        spawnDeviation = row.mosqGenDelayDeviation;
     }
 
-    public void OnGaugeFull() => gauge?.GameObject.FadeChildren(0f, 1f);
+    protected override void OnGaugeFull() => gauge?.GameObject.FadeChildren(0f, 1f);
 
     public IEnumerator CEndGame()
     {
         if (_ended) yield break;
         _ended = true;
-        if (_cGenerateMosqutioAuto != null) StopCoroutine(_cGenerateMosqutioAuto);
-        _cGenerateMosqutioAuto = null;
+        StopSpawning();
         if (mosquitoParent.IsAlive())
             foreach (var m in mosquitoParent!.GetComponentsInChildren<Bug4_1_Mosquito>(false)) m.AutoDieAction();
         yield return new WaitForSeconds(1f);
@@ -252,11 +215,5 @@ public sealed class Bug4_1 : GameBase
         yield return new WaitForSeconds(length + 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (gauge != null) gauge.OnFullCharged -= OnGaugeFull;
-        base.OnDestroy();
     }
 }

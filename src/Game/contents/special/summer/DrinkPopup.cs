@@ -10,12 +10,8 @@ namespace Game.Contents.Special.Summer;
 /// drinks sip by sip; each sip fades the flushed (or cold) face to the next level. One second after the last sip
 /// the popup closes. The twins differ only in what <see cref="Twin"/> holds.
 /// </summary>
-public abstract class DrinkPopup : PopupBase
+public abstract class DrinkPopup : HeldItemPopup
 {
-    /// <summary>Slots the summer popups empty on creation: the patches and spots of the earlier looks.</summary>
-    public static readonly string[] SummerEmptiedSlots =
-        { "coolseat_0", "coolseat_1", "coolseat_2", "coolseat_3", "coolseat_4", "spot_0_1", "spot_0_2", "spot_0_3", "spot_0_4" };
-
     protected sealed record Twin(string Narration, string? Steam, string FaceSlot, string SipSound, Vector2 SparkOffset,
         bool CupShowsSips, string LastSipAnimation);
 
@@ -23,13 +19,10 @@ public abstract class DrinkPopup : PopupBase
     float[] _levels = Array.Empty<float>();
 
     protected abstract Twin Kind { get; }
-    protected abstract NorvaObject? Character { get; }
     protected abstract NorvaObject? Cup { get; }
     protected abstract GameObject? Drinking { get; }
     protected abstract float[] AlphaLevels { get; }
     protected abstract float SipDuration { get; }
-    protected abstract string[] EmptiedSlots { get; }
-    public abstract void InduceDrag();
     protected abstract void CancelInduce();
     protected abstract void StopInduceLoop();
 
@@ -37,18 +30,12 @@ public abstract class DrinkPopup : PopupBase
     /// <summary>Sips in all: one per level, and a single one when the data gives no level.</summary>
     public int SipCount => _levels.Length;
 
-    /// <summary>Sets the attachments of the named slots to none (a slot the skeleton lacks is skipped).</summary>
-    public static void EmptySlots(NorvaObject? character, IEnumerable<string> slots)
-    {
-        if (character?.Anim?.Skeleton is not { } skeleton) return;
-        foreach (var slot in slots)
-            if (skeleton.FindSlot(slot) != null) skeleton.SetAttachment(slot, null);
-    }
+    protected sealed override NorvaObject? Item => Cup;
+    protected sealed override string Narration => Kind.Narration;
 
     protected override void Awake()
     {
         base.Awake();
-        EmptySlots(Character, EmptiedSlots);
         _levels = AlphaLevels;
         if (_levels.Length == 0)
         {
@@ -58,31 +45,12 @@ public abstract class DrinkPopup : PopupBase
         }
     }
 
-    protected override void OnEnable()
+    protected override void OnOpened()
     {
-        base.OnEnable();
-        if (Cup?.UserInput is not { } input) return;
-        input.onClickStart.AddListener(OnClickStartWater);
-        input.onDrag.AddListener(OnDragWater);
-        input.onClickEnd.AddListener(OnClickEndWater);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Cup?.UserInput?.RemoveAllListeners();
-    }
-
-    protected override void Start()
-    {
-        SituationArt.Narrate(this, Kind.Narration);
         if (Kind.Steam != null) soundController?.PlayEffectLoopWithInterval(Kind.Steam, 0f);
-        Cup?.PlayAnimation("idle");
-        Cup?.SaveStartPosition();
-        StartWaitForGuide(InduceDrag, 5f);
     }
 
-    public void OnClickStartWater()
+    protected override void OnPressItem()
     {
         StopWaitForGuide(CancelInduce);
         if (Cup is { } cup)
@@ -94,7 +62,7 @@ public abstract class DrinkPopup : PopupBase
         StopInduceLoop();
     }
 
-    public void OnDragWater()
+    protected override void OnDragItem()
     {
         if (Cup is not { } cup || Character?.CollisionCollider is not { } body) return;
         var p = cup.Transform.Position;
@@ -148,7 +116,7 @@ public abstract class DrinkPopup : PopupBase
 
     protected virtual void OnLastSip() { }
 
-    public void OnClickEndWater()
+    protected override void OnReleaseItem()
     {
         if (Cup is not { } cup) return;
         if (cup.UserInput is { } input) input.Interatable = false;
@@ -156,12 +124,6 @@ public abstract class DrinkPopup : PopupBase
         Drinking?.SetActive(false);
         Character?.PlayAnimation("idle");
         soundController?.PlayEffectByKey("eff_return");
-        World.Tweens().Kill(cup);
-        cup.Transform.ScaleTo(1f, 0.2f).SetEase(Ease.OutQuad).SetId(cup);
-        cup.Transform.MoveTo(cup.StartPosition, 0.2f).SetEase(Ease.OutQuad).OnComplete(() =>
-        {
-            if (cup.UserInput is { } i) i.Interatable = true;
-            StartWaitForGuide(InduceDrag, 5f);
-        });
+        SendItemHome(cup);
     }
 }

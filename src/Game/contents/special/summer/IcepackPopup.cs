@@ -9,7 +9,7 @@ namespace Game.Contents.Special.Summer;
 /// The ice-pack popup: the child holds the ice pack on Velka's face until the heat has faded, over a total holding
 /// time from the data asset (the time adds up over several holds). Then the pack goes back and the popup closes.
 /// </summary>
-public sealed class IcepackPopup : PopupBase
+public sealed class IcepackPopup : HeldItemPopup
 {
     public const string FACE_SLOT = "patpop_facehot";
 
@@ -25,41 +25,19 @@ public sealed class IcepackPopup : PopupBase
     public float DragTime => _dragTime;
     public bool Ended => _endgame;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        DrinkPopup.EmptySlots(velka, DrinkPopup.SummerEmptiedSlots);
-    }
+    protected override NorvaObject? Character => velka;
+    protected override NorvaObject? Item => icepack;
+    protected override string[] EmptiedSlots => SummerEmptiedSlots;
+    protected override string Narration => "narr_summer_game3_12";
+    protected override bool Finished => _endgame;
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (icepack?.UserInput is not { } input) return;
-        input.onClickStart.AddListener(OnClickStartIcePack);
-        input.onClickEnd.AddListener(OnClickEndIcePack);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        icepack?.UserInput?.RemoveAllListeners();
-    }
-
-    protected override void Start()
-    {
-        SituationArt.Narrate(this, "narr_summer_game3_12");
-        icepack?.PlayAnimation("idle");
-        icepack?.SaveStartPosition();
-        StartWaitForGuide(InduceDragIcePack, 5f);
-    }
-
-    public void InduceDragIcePack()
+    public override void InduceDrag()
     {
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
         if (icepack != null) Pulse.Start(icepack.Transform, icepack);
     }
 
-    public void OnClickStartIcePack()
+    protected override void OnPressItem()
     {
         StopWaitForGuide(() =>
         {
@@ -94,7 +72,7 @@ public sealed class IcepackPopup : PopupBase
             if (alpha < float.Epsilon && !_endgame)
             {
                 _endgame = true;
-                OnClickEndIcePack();
+                OnReleaseItem();
                 var v = velka.Transform.Position;
                 NorvaEffect.Instance.ShowBling(new Vector2(v.X, v.Y));
                 velka.PlayAnimation("relax");
@@ -116,20 +94,13 @@ public sealed class IcepackPopup : PopupBase
         if (velka?.Anim?.Skeleton.FindSlot(FACE_SLOT) is { } slot) slot.Alpha = alpha;
     }
 
-    public void OnClickEndIcePack()
+    protected override void OnReleaseItem()
     {
         if (icepack == null) return;
         iceParticle?.SetActive(false);
         if (icepack.UserInput is { } input) input.Interatable = false;
         icepack.PlayAnimation("idle");
         velka?.PlayAnimation("idle");
-        World.Tweens().Kill(icepack);
-        icepack.Transform.ScaleTo(1f, 0.2f).SetEase(Ease.OutQuad).SetId(icepack);
-        icepack.Transform.MoveTo(icepack.StartPosition, 0.2f).SetEase(Ease.OutQuad).OnComplete(() =>
-        {
-            if (_endgame) return;
-            if (icepack.UserInput is { } i) i.Interatable = true;
-            StartWaitForGuide(InduceDragIcePack, 5f);
-        });
+        SendItemHome(icepack);
     }
 }

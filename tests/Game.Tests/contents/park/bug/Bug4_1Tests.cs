@@ -91,7 +91,7 @@ public class Bug4_1Tests
     {
         using var f = Scene();
         var game = f.Start<Bug4_1>(g => g.data = new BugData { _game4GaugeMaxCnt = 4, _game4BalanceData = rows });
-        Assert.Equal(0, game.BalanceIndex);
+        Assert.Equal(0, game.BalanceLevel);
         Assert.True(System.Math.Abs(game.MoveSpeed - speed) < 1e-4f, what);
         f.Until(() => game.Spawning && First(game) != null, 15f, "the first mosquito");
         var m = First(game)!;
