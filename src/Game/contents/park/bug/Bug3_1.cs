@@ -129,6 +129,8 @@ public sealed class Bug3_1 : BugGaugeGame<BugData.BalanceData3>
     }
 
     // A row waits for its count of landed bugs.
+    protected override string LevelUpLine => "<color=yellow>speed Up</color>";
+
     protected override bool Reached(BugData.BalanceData3 row) => !(row.criteria > _curAcqPoint);
 
     protected override void Apply(BugData.BalanceData3 row)

@@ -73,8 +73,11 @@ public abstract class BugGaugeGame<TRow> : GameBase where TRow : class
         if (next > 0 && !Reached(_rows[next])) return;
         _level = next;
         Apply(_rows[next]);
-        Log.Info("speed up");
+        Log.Info(LevelUpLine);
     }
+
+    /// <summary>The developer log line written when a level row is taken.</summary>
+    protected virtual string LevelUpLine => "speed up";
 
     protected abstract void OnGaugeFull();
 
