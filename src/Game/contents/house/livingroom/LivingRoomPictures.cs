@@ -27,6 +27,25 @@ public static class LivingRoomPictures
         ("livingroom_toy_car", "living_lbl_toy_car", CarBlue, ToyCar),
     };
 
+    static readonly PictureDrawing s_forkRight = Drawing(200, 80, r => Fork(r, 1));
+    static readonly PictureDrawing s_forkLeft = Drawing(200, 80, r => Fork(r, -1));
+
+    /// <summary>A table fork, its prongs towards <paramref name="side"/> (+1 right, -1 left), no word (the
+    /// scene labels it in red).</summary>
+    public static GameObject Fork(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int side, int order) =>
+        Add(w, objectName, parent, at, size, side > 0 ? "livingroom_fork_right" : "livingroom_fork_left",
+            side > 0 ? s_forkRight : s_forkLeft, null, order);
+
+    static void Fork(Rasterizer r, int side)
+    {
+        // A handle, a wider head and four prongs, in steel grey so that it reads as metal by the socket.
+        var steel = new Color(0.78f, 0.8f, 0.85f);
+        r.FillRoundedRect(new Rect(side > 0 ? -96 : 6, -9, 90, 18), 9, steel);
+        r.FillRoundedRect(new Rect(side > 0 ? -10 : -18, -26, 28, 52), 10, steel);
+        foreach (var y in new[] { -21f, -7f, 7f, 21f })
+            r.DrawLine(new Vector2(8 * side, y), new Vector2(94 * side, y), 8, steel);
+    }
+
     static readonly PictureDrawing[] s_toys = Kinds.Select(k => Drawing(100, 100, k.Draw)).ToArray();
     static readonly PictureDrawing[] s_boxes = Kinds.Select(k => Drawing(130, 90, r => Box(r, k.Color, k.Draw))).ToArray();
 

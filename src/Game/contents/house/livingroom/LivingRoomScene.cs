@@ -418,7 +418,8 @@ public static class LivingRoomScene
         ContentArt.Rect(w, "Arm", go.Transform, new Vector2(reach * 0.6f, 0), new Vector2(FORK_REACH * 0.8f, 0.5f), sleeve,
             string.Format(ContentArt.Word("living_lbl_hand_of"), ContentArt.Name(name.Replace("Hand", ""))), order: 20, labelSize: 22f);
         ContentArt.Disc(w, "Fist", go.Transform, new Vector2(reach * 0.85f, 0), 0.6f, new Color(1f, 0.85f, 0.7f), order: 21);
-        ContentArt.Rect(w, "Fork", go.Transform, new Vector2(reach * 0.94f, 0), new Vector2(0.7f, 0.12f), new Color(0.75f, 0.75f, 0.8f), order: 21);
+        // The fork's tip stays where the bar's was, the picture reaching back into the fist.
+        LivingRoomPictures.Fork(w, "Fork", go.Transform, new Vector2(reach * 0.94f + 0.35f * side - 0.7f * side, 0), new Vector2(1.4f, 0.56f), side, 21);
         ContentArt.Label(w, go.Transform, ContentArt.Word("living_lbl_fork"), new Vector2(reach * 0.94f, 0.3f), 22, 22f, ContentArt.Danger);
         var input = ContentArt.Touch(go, new Vector2(2.6f, 1.1f), offset: new Vector2(reach * 0.8f, 0));
         input.useDrag = false;
