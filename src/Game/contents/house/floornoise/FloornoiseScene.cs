@@ -262,8 +262,8 @@ public static class FloornoiseScene
         }
         for (var i = 0; i < kinds.Length; i++)
         {
-            var (name, word, tag, color) = kinds[i];
-            var item = ContentArt.Rect(w, name, panel.Transform, new Vector2(ItemXs[i], 0), ItemSize, color, ContentArt.Word(word), order: 40, labelSize: 24f);
+            var (name, word, tag, _) = kinds[i];
+            var item = FloornoisePictures.Item(w, name, panel.Transform, new Vector2(ItemXs[i], 0), ItemSize, word, order: 40);
             item.Tag = tag;
             var input = ContentArt.Touch(item, ItemSize, drag: true);
             piece.dragItemList.Add(input);

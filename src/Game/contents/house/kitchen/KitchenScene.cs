@@ -311,7 +311,8 @@ public static class KitchenScene
 
         var plate = new GameObject(w, "Plate", root);
         plate.Transform.LocalPosition = new Vector3(SoupPlateAt, 0);
-        ContentArt.Rect(w, "Bowl", plate.Transform, new Vector2(0, -0.3f), new Vector2(3.2f, 1.2f), new Color(0.97f, 0.97f, 1f), order: 0);
+        // A bowl whose rim meets the soup's top, so the soup sits in it rather than on a box.
+        KitchenPictures.SoupBowl(w, "Bowl", plate.Transform, new Vector2(0, -0.2f), new Vector2(3.4f, 1.4f), 0);
         ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_lbl_plate"), new Vector2(0, -0.65f), 4, 26f);
         plate.AddComponent<StillImageController>();
         for (var i = 0; i < Kitchen2_2.PLATE_IMAGE_KEYS.Length; i++)

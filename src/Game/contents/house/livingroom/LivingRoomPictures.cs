@@ -27,6 +27,60 @@ public static class LivingRoomPictures
         ("livingroom_toy_car", "living_lbl_toy_car", CarBlue, ToyCar),
     };
 
+    static readonly PictureDrawing s_forkRight = Drawing(200, 80, r => Fork(r, 1));
+    static readonly PictureDrawing s_forkLeft = Drawing(200, 80, r => Fork(r, -1));
+
+    /// <summary>A table fork, its prongs towards <paramref name="side"/> (+1 right, -1 left), no word (the
+    /// scene labels it in red).</summary>
+    public static GameObject Fork(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int side, int order) =>
+        Add(w, objectName, parent, at, size, side > 0 ? "livingroom_fork_right" : "livingroom_fork_left",
+            side > 0 ? s_forkRight : s_forkLeft, null, order);
+
+    static void Fork(Rasterizer r, int side)
+    {
+        // A handle, a wider head and four prongs, in steel grey so that it reads as metal by the socket.
+        var steel = new Color(0.78f, 0.8f, 0.85f);
+        r.FillRoundedRect(new Rect(side > 0 ? -96 : 6, -9, 90, 18), 9, steel);
+        r.FillRoundedRect(new Rect(side > 0 ? -10 : -18, -26, 28, 52), 10, steel);
+        foreach (var y in new[] { -21f, -7f, 7f, 21f })
+            r.DrawLine(new Vector2(8 * side, y), new Vector2(94 * side, y), 8, steel);
+    }
+
+    static readonly Color Steel = new(0.78f, 0.8f, 0.85f);
+    static readonly PictureDrawing s_screw = Drawing(100, 100, Screw);
+    static readonly PictureDrawing s_bracketLeft = Drawing(120, 120, r => Bracket(r, -1));
+    static readonly PictureDrawing s_bracketRight = Drawing(120, 120, r => Bracket(r, 1));
+
+    /// <summary>A loose screw's head, seen from the front (no word: the scene labels it).</summary>
+    public static GameObject ScrewHead(World w, string objectName, Transform parent, Vector2 at, float size, int order) =>
+        Add(w, objectName, parent, at, new Vector2(size, size), "livingroom_screw", s_screw, null, order);
+
+    /// <summary>An angle bracket whose corner holds the screw: up and to the left (<paramref name="side"/> -1)
+    /// or up and to the right (+1).</summary>
+    public static GameObject Bracket(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int side, int order) =>
+        Add(w, objectName, parent, at, size, side < 0 ? "livingroom_bracket_left" : "livingroom_bracket_right",
+            side < 0 ? s_bracketLeft : s_bracketRight, null, order);
+
+    static void Screw(Rasterizer r)
+    {
+        // A round head with a cross slot.
+        r.FillCircle(Vector2.Zero, 44, Steel);
+        r.DrawLine(new Vector2(-24, 0), new Vector2(24, 0), 9, Shade(Steel, 0.6f));
+        r.DrawLine(new Vector2(0, -24), new Vector2(0, 24), 9, Shade(Steel, 0.6f));
+    }
+
+    static void Bracket(Rasterizer r, int side)
+    {
+        // An L of flat metal along the top and the outer side, a second hole at the end of each arm.
+        r.FillRoundedRect(new Rect(-56, 12, 112, 44), 10, Steel);
+        r.FillRoundedRect(new Rect(side < 0 ? -56 : 12, -56, 44, 112), 10, Steel);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillCircle(new Vector2(-34 * side, 34), 9, Shade(Steel, 0.5f));
+        r.FillCircle(new Vector2(34 * side, -34), 9, Shade(Steel, 0.5f));
+        r.OutlineWidth = keep;
+    }
+
     static readonly PictureDrawing[] s_toys = Kinds.Select(k => Drawing(100, 100, k.Draw)).ToArray();
     static readonly PictureDrawing[] s_boxes = Kinds.Select(k => Drawing(130, 90, r => Box(r, k.Color, k.Draw))).ToArray();
 

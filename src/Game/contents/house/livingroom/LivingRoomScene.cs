@@ -215,7 +215,8 @@ public static class LivingRoomScene
         for (var i = 0; i < ScrewAt.Length; i++)
         {
             var at = ScrewAt[i];
-            ContentArt.Rect(w, "Bracket" + i, t, at + new Vector2(at.X < 0 ? 0.3f : -0.3f, -0.3f), new Vector2(1.2f, 1.2f), new Color(0.7f, 0.72f, 0.78f), order: -1);
+            // The bracket's corner lies under the screw, its arms along the dresser's top and side.
+            LivingRoomPictures.Bracket(w, "Bracket" + i, t, at + new Vector2(at.X < 0 ? 0.3f : -0.3f, -0.3f), new Vector2(1.2f, 1.2f), at.X < 0 ? -1 : 1, -1);
             var go = new GameObject(w, "Screw" + i, t) { Tag = i < 2 ? LivingRoom1_3.STEP0 : LivingRoom1_3.STEP1 };
             go.Transform.LocalPosition = new Vector3(at, 0);
             var skeleton = go.AddComponent<SkeletonAnimation>();
@@ -226,7 +227,8 @@ public static class LivingRoomScene
             var input = go.AddComponent<UserInput>();
             input.useClick = true;
             go.AddComponent<StillImageController>();
-            var loose = ContentArt.Disc(w, "Loose", go.Transform, Vector2.Zero, 0.62f, new Color(0.85f, 0.86f, 0.9f), ContentArt.Word("living_lbl_screw"), order: 8, labelSize: 20f);
+            var loose = LivingRoomPictures.ScrewHead(w, "Loose", go.Transform, Vector2.Zero, 0.62f, 8);
+            ContentArt.Label(w, loose.Transform, ContentArt.Word("living_lbl_screw"), new Vector2(0, -0.5f), 9, 20f, Color.White);
             loose.AddComponent<StillImage>().imgKey = "loose";
             var n = go.AddComponent<NorvaObject>();
             n.useSpine = true;
@@ -418,7 +420,8 @@ public static class LivingRoomScene
         ContentArt.Rect(w, "Arm", go.Transform, new Vector2(reach * 0.6f, 0), new Vector2(FORK_REACH * 0.8f, 0.5f), sleeve,
             string.Format(ContentArt.Word("living_lbl_hand_of"), ContentArt.Name(name.Replace("Hand", ""))), order: 20, labelSize: 22f);
         ContentArt.Disc(w, "Fist", go.Transform, new Vector2(reach * 0.85f, 0), 0.6f, new Color(1f, 0.85f, 0.7f), order: 21);
-        ContentArt.Rect(w, "Fork", go.Transform, new Vector2(reach * 0.94f, 0), new Vector2(0.7f, 0.12f), new Color(0.75f, 0.75f, 0.8f), order: 21);
+        // The fork's tip stays where the bar's was, the picture reaching back into the fist.
+        LivingRoomPictures.Fork(w, "Fork", go.Transform, new Vector2(reach * 0.94f + 0.35f * side - 0.7f * side, 0), new Vector2(1.4f, 0.56f), side, 21);
         ContentArt.Label(w, go.Transform, ContentArt.Word("living_lbl_fork"), new Vector2(reach * 0.94f, 0.3f), 22, 22f, ContentArt.Danger);
         var input = ContentArt.Touch(go, new Vector2(2.6f, 1.1f), offset: new Vector2(reach * 0.8f, 0));
         input.useDrag = false;

@@ -158,8 +158,10 @@ public static class CarScene
         piece.gundo.UserInput!.useClick = false;
         piece.tavik = StreetArt.Character(w, "Tavik", t, TavikStartAt, sound, order: 30, drag: true);
 
-        // The car's lower door, in front of whoever sits inside; it drops out of the way of the seat panel.
-        var chair = ContentArt.Rect(w, "Chair", t, new Vector2(0, Car1_1.CHAIR_SHOW_Y), new Vector2(9.6f, 1.2f), StreetArt.CarBody, order: 25);
+        // The car's lower door, moved out of the way of the seat panel. The drawn car has its own door below the
+        // windows, so this one draws nothing: as a bar it lay on the road under the wheels.
+        var chair = new GameObject(w, "Chair", t);
+        chair.Transform.LocalPosition = new Vector3(0, Car1_1.CHAIR_SHOW_Y, 0);
         piece.chair = chair.Transform;
 
         var area = StreetArt.Area(w, "CarSeatArea", t, CarSeatAreaAt, CarSeatAreaSize);
