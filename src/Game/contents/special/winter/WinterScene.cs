@@ -325,7 +325,7 @@ public static class WinterScene
         var t = piece.Transform;
         piece.data = data;
         WinterArt.Outdoors(w, t);
-        ContentArt.Rect(w, "House", t, new Vector2(-0.5f, 1.6f), new Vector2(3.2f, 2.2f), new Color(0.85f, 0.55f, 0.4f), ContentArt.Word("winter_lbl_house"), -12);
+        WinterPictures.Thing(w, "House", t, new Vector2(-0.5f, 1.6f), new Vector2(3.2f, 2.2f), "House", default, "winter_lbl_house", -12);
         ContentArt.Rect(w, "Path", t, PathAt, PathSize, WinterArt.Path, ContentArt.Word("winter_lbl_path"), -11);
         for (var type = 0; type < Winter2_2.SNOWMAN_TYPES; type++)
         {
@@ -455,11 +455,11 @@ public static class WinterScene
         for (var i = 0; i < items.Length; i++)
         {
             var (name, word, color) = items[i];
-            var go = ContentArt.Rect(w, name, t, HeaterItemAt[i], HeaterItemSize, color, ContentArt.Word(word), 30, 20f);
+            var go = WinterPictures.Thing(w, name, t, HeaterItemAt[i], HeaterItemSize, name, color, word, 30);
             ContentArt.Touch(go, HeaterItemSize + new Vector2(0.3f, 0.3f), drag: true);
             piece.itemList.Add(go.AddComponent<NorvaObject>());
         }
-        var basket = ContentArt.Rect(w, "Basket", t, BasketAt, BasketSize, new Color(0.7f, 0.5f, 0.3f), ContentArt.Word("winter_lbl_basket"), 20);
+        var basket = WinterPictures.Thing(w, "Basket", t, BasketAt, BasketSize, "Basket", default, "winter_lbl_basket", 20);
         piece.basket = basket.AddComponent<BoxCollider2D>();
         piece.basket.Size = BasketSize;
         piece.basket.IsTrigger = true;
