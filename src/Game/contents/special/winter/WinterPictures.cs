@@ -68,22 +68,22 @@ public static class WinterPictures
             switch (kind)
             {
                 case "Towel":
-                    r.FillRoundedRect(new Rect(-36, -40, 72, 80), 8, color);
-                    r.FillRoundedRect(new Rect(-36, 14, 72, 14), 4, Shade(color, 0.15f));
+                    r.FillRoundedRect(new Rect(-44, -46, 88, 92), 10, color);
+                    r.FillRoundedRect(new Rect(-44, 18, 88, 16), 5, Shade(color, 0.15f));
                     r.OutlineWidth = 0;
-                    foreach (var y in new[] { -30f, -22f }) r.DrawLine(new Vector2(-30, y), new Vector2(30, y), 4, White);
+                    foreach (var y in new[] { -34f, -24f }) r.DrawLine(new Vector2(-38, y), new Vector2(38, y), 5, White);
                     break;
                 case "Doll":
-                    r.FillRoundedRect(new Rect(-22, -44, 44, 46), 14, color);
-                    r.FillCircle(new Vector2(0, 20), 24, Skin);
-                    r.FillCircle(new Vector2(-22, 40), 10, Shade(color, 0.2f));
-                    r.FillCircle(new Vector2(22, 40), 10, Shade(color, 0.2f));
-                    Face(r, new Vector2(0, 18), 40, 1f);
+                    r.FillRoundedRect(new Rect(-30, -48, 60, 52), 18, color);
+                    r.FillCircle(new Vector2(0, 18), 30, Skin);
+                    r.FillCircle(new Vector2(-26, 40), 12, Shade(color, 0.2f));
+                    r.FillCircle(new Vector2(26, 40), 12, Shade(color, 0.2f));
+                    Face(r, new Vector2(0, 16), 50, 1f);
                     break;
                 case "Paper":
-                    r.FillPolygon(new Vector2[] { new(-30, -42), new(30, -42), new(30, 28), new(16, 42), new(-30, 42) }, color);
+                    r.FillPolygon(new Vector2[] { new(-38, -46), new(38, -46), new(38, 30), new(22, 46), new(-38, 46) }, color);
                     r.OutlineWidth = 0;
-                    foreach (var y in new[] { 20f, 6f, -8f, -22f }) r.DrawLine(new Vector2(-20, y), new Vector2(20, y), 4, Shade(color, 0.4f));
+                    foreach (var y in new[] { 22f, 6f, -10f, -26f }) r.DrawLine(new Vector2(-26, y), new Vector2(26, y), 5, Shade(color, 0.4f));
                     break;
                 case "Basket":
                 {
