@@ -110,4 +110,34 @@ public static class WinterPictures
         });
         return Add(w, objectName, parent, at, size, "winter_thing_" + kind.ToLowerInvariant(), drawing, wordKey, order);
     }
+
+    static readonly Color SnowShade = new(0.78f, 0.86f, 0.96f);
+    static readonly Color FlakeBlue = new(0.35f, 0.6f, 0.95f);
+
+    /// <summary>The snowball a child rolls: a shaded white ball that stands out from the snow it rolls on.</summary>
+    public static GameObject Snowball(World w, Transform parent, float diameter, int order) =>
+        Add(w, "Ball", parent, Vector2.Zero, new Vector2(diameter, diameter), "winter_snowball", Drawing(100, 100, r =>
+        {
+            r.FillCircle(Vector2.Zero, 46, SnowShade);
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(-6, 6), 36, White);
+            r.FillCircle(new Vector2(-18, 20), 9, new Color(1f, 1f, 1f));
+        }), null, order);
+
+    /// <summary>A falling snowflake to catch: a six-armed star in blue, unlike the round dark bombs to dodge.</summary>
+    public static GameObject Snowflake(World w, Transform parent, float diameter, int order) =>
+        Add(w, "Snowflake", parent, Vector2.Zero, new Vector2(diameter, diameter), "winter_snowflake", Drawing(100, 100, r =>
+        {
+            r.OutlineWidth = 0;
+            r.FillCircle(Vector2.Zero, 48, new Color(1f, 1f, 1f, 0.85f));
+            for (var k = 0; k < 6; k++)
+            {
+                var a = k * MathF.PI / 3f;
+                var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                var n = new Vector2(-d.Y, d.X);
+                r.DrawLine(Vector2.Zero, d * 40, 8, FlakeBlue);
+                r.DrawLine(d * 24, d * 34 + n * 10, 6, FlakeBlue);
+                r.DrawLine(d * 24, d * 34 - n * 10, 6, FlakeBlue);
+            }
+        }), null, order);
 }

@@ -199,8 +199,7 @@ public static class WinterScene
         var ball = ballGo.AddComponent<Snowball>();
         ball.soundController = sound;
         ball.input = input;
-        var pivot = ContentArt.Disc(w, "Ball", ballGo.Transform, Vector2.Zero, 1.2f, WinterArt.Snow, order: 30);
-        ContentArt.Ring(w, "Rim", pivot.Transform, Vector2.Zero, 1.2f, new Color(0.6f, 0.7f, 0.85f), order: 31);
+        var pivot = WinterPictures.Snowball(w, ballGo.Transform, 1.2f, 30);
         ContentArt.Label(w, pivot.Transform, ContentArt.Word("winter_lbl_snowball"), Vector2.Zero, 32, 22f);
         ball.ballPivot = pivot.Transform;
         var catchGo = new GameObject(w, "Catch", ballGo.Transform);
@@ -218,8 +217,7 @@ public static class WinterScene
         piece.snowball = ball;
 
         piece.snowGenerator = Generator(w, t, "SnowGenerator", 10f);
-        var flake = ContentArt.Disc(w, "Snowflake", piece.snowGenerator.Transform, Vector2.Zero, 0.42f, Color.White, order: 40);
-        ContentArt.Ring(w, "Edge", flake.Transform, Vector2.Zero, 0.42f, new Color(0.55f, 0.7f, 0.95f), order: 41);
+        var flake = WinterPictures.Snowflake(w, piece.snowGenerator.Transform, 0.5f, 40);
         Template(piece.snowGenerator, flake.AddComponent<NorvaObject>());
         piece.bombGenerator = Generator(w, t, "BombGenerator", 10f);
         piece.bombGenerator.genTime = 2.2f;
