@@ -15,6 +15,9 @@ public sealed class IntroVideo : Behaviour
     /// <summary>Length of the fade-out after the film and of the splash's fade-in (scene data).</summary>
     public float fadeTime = 1f;
 
+    public const string TITLE_KEY = "intro_title";
+    public const string CAST_KEY = "intro_cast";
+
     protected override void Start()
     {
         StartCoroutine(Util.CCheckInternetConnection(null));
@@ -26,7 +29,10 @@ public sealed class IntroVideo : Behaviour
             OnFilmEnded(null);
             return;
         }
-        videoPlayer!.LoopPointReached += OnFilmEnded;
+        // The title card reads in the language the initialiser has just restored, never in both at once.
+        videoPlayer!.Title = DataManager.GetWord(TITLE_KEY, GameManager.Language);
+        if (GetComponent<VideoImage>() is { } image) image.Subtitle = DataManager.GetWord(CAST_KEY, GameManager.Language);
+        videoPlayer.LoopPointReached += OnFilmEnded;
         videoPlayer.Play();
     }
 

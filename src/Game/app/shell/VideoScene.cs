@@ -23,10 +23,8 @@ public sealed class VideoScene : SceneDefinition
         ((RectTransform)go.Transform).Stretch();
         var player = go.AddComponent<VideoPlayer>();
         player.Length = FILM_LENGTH;
-        player.Title = "안전한 하루 · A Safe Day";
         var image = go.AddComponent<VideoImage>();
         image.Player = player;
-        image.Subtitle = "Tavik & friends";
         image.RaycastTarget = false;
         go.AddComponent<IntroVideo>();
     }

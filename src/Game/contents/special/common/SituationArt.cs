@@ -57,7 +57,19 @@ public static class SituationArt
         var go = new GameObject(w, name, t);
         go.Transform.LocalPosition = new Vector3(at, 0f);
         var n = go.AddComponent<NorvaObject>();
-        StillImages(w, n, size, off, on, ContentArt.Word(word), ContentArt.Word(word), order: 70);
+        if (!WashPictures.Has(word))
+        {
+            StillImages(w, n, size, off, on, ContentArt.Word(word), ContentArt.Word(word), order: 70);
+            return n;
+        }
+        foreach (var key in new[] { "off", "on" })
+        {
+            var img = WashPictures.Add(w, go.Transform, key, word, off, size, 70);
+            img.AddComponent<StillImage>().imgKey = key;
+            img.SetActive(key == "off");
+        }
+        go.AddComponent<StillImageController>();
+        n.useImage = true;
         return n;
     }
 

@@ -39,6 +39,58 @@ public static class DustPictures
         return Add(w, key, parent, Vector2.Zero, size, $"dust_grade_{grade}_{key}", drawing, wordKey, order);
     }
 
+    static readonly Color Drop = new(0.35f, 0.65f, 1f);
+    static readonly Color Wicker = new(0.85f, 0.65f, 0.4f);
+
+    /// <summary>Look <paramref name="key"/> ("wet" with drops, "dry" lighter with a little sun) of laundry piece
+    /// <paramref name="skin"/> ("shirt", "pants", "towel") in <paramref name="color"/>, with the look's word.</summary>
+    public static GameObject Laundry(World w, Transform parent, string key, string skin, Color color, Vector2 size, string wordKey, int order)
+    {
+        var wet = key == "wet";
+        var drawing = Drawing(100, 80, r =>
+        {
+            switch (skin)
+            {
+                case "shirt":
+                    r.FillPolygon(new Vector2[] { new(-18, 34), new(-46, 18), new(-36, 0), new(-24, 6), new(-24, -36), new(24, -36), new(24, 6), new(36, 0), new(46, 18), new(18, 34), new(0, 24) }, color);
+                    break;
+                case "pants":
+                    r.FillPolygon(new Vector2[] { new(-26, 34), new(26, 34), new(30, -36), new(8, -36), new(0, 4), new(-8, -36), new(-30, -36) }, color);
+                    break;
+                default:
+                    r.FillRoundedRect(new Rect(-38, -32, 76, 64), 6, color);
+                    r.OutlineWidth = 0;
+                    foreach (var y in new[] { -22f, -14f }) r.DrawLine(new Vector2(-32, y), new Vector2(32, y), 4, White);
+                    break;
+            }
+            r.OutlineWidth = 2;
+            if (wet)
+                foreach (var (x, y) in new[] { (-34f, -24f), (36f, -18f), (0f, -34f) })
+                {
+                    r.FillCircle(new Vector2(x, y), 6, Drop);
+                    r.FillPolygon(new Vector2[] { new(x - 5, y + 2), new(x + 5, y + 2), new(x, y + 12) }, Drop);
+                }
+            else
+                r.FillCircle(new Vector2(38, 28), 9, new Color(1f, 0.8f, 0.25f));
+        });
+        return Add(w, key, parent, Vector2.Zero, size, $"dust_laundry_{skin}_{key}", drawing, wordKey, order);
+    }
+
+    /// <summary>The laundry basket: a wicker tub with handles.</summary>
+    public static GameObject Basket(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order)
+    {
+        var h = 50f * size.Y / size.X;
+        var drawing = Drawing(100, 2 * h, r =>
+        {
+            r.FillPolygon(new Vector2[] { new(-48, h - 6), new(48, h - 6), new(40, -h + 2), new(-40, -h + 2) }, Wicker);
+            r.OutlineWidth = 0;
+            for (var y = -h + 10; y < h - 8; y += 9) r.DrawLine(new Vector2(-44, y), new Vector2(44, y), 2.5f, Shade(Wicker, 0.2f));
+            r.OutlineWidth = 3;
+            r.FillRoundedRect(new Rect(-50, h - 10, 100, 8), 3, Shade(Wicker, 0.1f));
+        });
+        return Add(w, objectName, parent, at, size, "dust_laundry_basket", drawing, null, order);
+    }
+
     // The step number drawn in strokes (1 to 4), so the order reads without letters from a font.
     static void Digit(Rasterizer r, int n, Vector2 c, float h)
     {

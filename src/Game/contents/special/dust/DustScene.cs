@@ -373,7 +373,7 @@ public static class DustScene
             piece.correctList.Add(c);
         }
 
-        var basketGo = ContentArt.Rect(w, "Basket", t, BasketAt, BasketSize, new Color(0.85f, 0.65f, 0.4f), order: 30);
+        var basketGo = DustPictures.Basket(w, "Basket", t, BasketAt, BasketSize, order: 30);
         ContentArt.Label(w, basketGo.Transform, ContentArt.Word("dust_lbl_basket"), new Vector2(0, -0.45f), 36, 22f);
         piece.basket = ContentArt.Touch(basketGo, BasketSize);
         piece.dragBoundary = DustArt.Box(w, "DragBoundary", t, new Vector2(0, -0.1f), new Vector2(12f, 6.4f));
@@ -388,8 +388,8 @@ public static class DustScene
             var colours = new[] { new Color(0.24f, 0.44f, 0.69f), new Color(0.42f, 0.31f, 0.55f), new Color(0.69f, 0.31f, 0.24f) };
             foreach (var (key, c) in new[] { ("wet", colours[i]), ("dry", Color.Lerp(colours[i], Color.White, 0.45f)) })
             {
-                var img = ContentArt.Rect(w, key, folded.Transform, Vector2.Zero, new Vector2(0.6f, 0.45f), c,
-                    ContentArt.Word(key == "wet" ? "dust_lbl_wet" : "dust_lbl_dry"), order: 32, labelSize: 14f);
+                var img = DustPictures.Laundry(w, folded.Transform, key, skin, c, new Vector2(0.66f, 0.6f),
+                    key == "wet" ? "dust_lbl_wet" : "dust_lbl_dry", order: 32);
                 img.AddComponent<StillImage>().imgKey = key;
                 img.SetActive(key == "wet");
             }

@@ -46,8 +46,9 @@ public static class SummerArt
         return tree;
     }
 
-    /// <summary>A button with two still images, "normal" and "pressed".</summary>
-    public static NorvaObject Button(World w, string name, Transform t, Vector2 at, string word, Color color)
+    /// <summary>A button with two still images, "normal" and "pressed", with the word of <paramref name="word"/>;
+    /// with <paramref name="arrowUp"/>, drawn as a big arrow pointing up (true) or down.</summary>
+    public static NorvaObject Button(World w, string name, Transform t, Vector2 at, string word, Color color, bool? arrowUp = null)
     {
         var go = new GameObject(w, name, t);
         go.Transform.LocalPosition = new Vector3(at, 0f);
@@ -55,7 +56,9 @@ public static class SummerArt
         var size = new Vector2(1.3f, 1.0f);
         foreach (var (key, tint) in new[] { ("normal", color), ("pressed", color * new Color(0.7f, 0.7f, 0.7f, 1f)) })
         {
-            var img = ContentArt.Rect(w, key, go.Transform, Vector2.Zero, size, tint, word, 40, 30f);
+            var img = arrowUp is { } up
+                ? SummerPictures.ArrowButton(w, go.Transform, key, up, color, size, word, 40)
+                : ContentArt.Rect(w, key, go.Transform, Vector2.Zero, size, tint, ContentArt.Word(word), 40, 30f);
             img.AddComponent<StillImage>().imgKey = key;
             img.SetActive(key == "normal");
         }

@@ -364,8 +364,8 @@ public static class SummerScene
         piece.aircon = SummerArt.Aircon(w, t, AirconAt);
         piece.wind = SituationArt.Puppet(w, "Wind", t, AirconAt + new Vector2(0, -0.9f), "SummerWind", order: 18);
         piece.velka = SummerArt.Velka(w, t, AcVelkaFeet, sound, 1.5f);
-        piece.up = SummerArt.Button(w, "Up", t, UpAt, ContentArt.Word("summer_btn_up"), new Color(1f, 0.6f, 0.45f));
-        piece.down = SummerArt.Button(w, "Down", t, DownAt, ContentArt.Word("summer_btn_down"), new Color(0.5f, 0.75f, 1f));
+        piece.up = SummerArt.Button(w, "Up", t, UpAt, "summer_btn_up", new Color(0.92f, 0.4f, 0.3f), arrowUp: true);
+        piece.down = SummerArt.Button(w, "Down", t, DownAt, "summer_btn_down", new Color(0.3f, 0.55f, 0.9f), arrowUp: false);
         var canvas = t.Find("Canvas")!;
         var gauge = ContentArt.Gauge(w, canvas, new Vector2(0, -250), new Vector2(420, 28), ContentArt.Word("summer_lbl_thermometer"));
         var sheet = data?.Sheet.temperature;

@@ -50,4 +50,94 @@ public static class WinterPictures
             drawing, wordKey, order);
         return go;
     }
+
+    static readonly Color Wicker = new(0.78f, 0.56f, 0.32f);
+    static readonly Color Wall = new(0.96f, 0.85f, 0.62f);
+    static readonly Color Roof = new(0.78f, 0.3f, 0.25f);
+    static readonly Color Door = new(0.55f, 0.35f, 0.2f);
+    static readonly Color Pane = new(0.7f, 0.88f, 1f);
+    static readonly Color Skin = new(0.98f, 0.82f, 0.62f);
+
+    /// <summary>A thing of the room or the street: "Towel", "Doll", "Paper" (what must not lie by the heater),
+    /// "Basket" and "House", <paramref name="size"/> units, with the word of <paramref name="wordKey"/>.</summary>
+    public static GameObject Thing(World w, string objectName, Transform parent, Vector2 at, Vector2 size, string kind, Color color,
+        string wordKey, int order)
+    {
+        var drawing = Drawing(100, 100 * size.Y / size.X, r =>
+        {
+            switch (kind)
+            {
+                case "Towel":
+                    r.FillRoundedRect(new Rect(-44, -46, 88, 92), 10, color);
+                    r.FillRoundedRect(new Rect(-44, 18, 88, 16), 5, Shade(color, 0.15f));
+                    r.OutlineWidth = 0;
+                    foreach (var y in new[] { -34f, -24f }) r.DrawLine(new Vector2(-38, y), new Vector2(38, y), 5, White);
+                    break;
+                case "Doll":
+                    r.FillRoundedRect(new Rect(-30, -48, 60, 52), 18, color);
+                    r.FillCircle(new Vector2(0, 18), 30, Skin);
+                    r.FillCircle(new Vector2(-26, 40), 12, Shade(color, 0.2f));
+                    r.FillCircle(new Vector2(26, 40), 12, Shade(color, 0.2f));
+                    Face(r, new Vector2(0, 16), 50, 1f);
+                    break;
+                case "Paper":
+                    r.FillPolygon(new Vector2[] { new(-38, -46), new(38, -46), new(38, 30), new(22, 46), new(-38, 46) }, color);
+                    r.OutlineWidth = 0;
+                    foreach (var y in new[] { 22f, 6f, -10f, -26f }) r.DrawLine(new Vector2(-26, y), new Vector2(26, y), 5, Shade(color, 0.4f));
+                    break;
+                case "Basket":
+                {
+                    var h = 50f * size.Y / size.X;
+                    r.FillPolygon(new Vector2[] { new(-46, h * 0.5f), new(46, h * 0.5f), new(38, -h + 4), new(-38, -h + 4) }, Wicker);
+                    r.OutlineWidth = 0;
+                    for (var y = -h + 14; y < h * 0.5f; y += 12) r.DrawLine(new Vector2(-42, y), new Vector2(42, y), 3, Shade(Wicker, 0.25f));
+                    for (var x = -30f; x <= 30f; x += 15f) r.DrawLine(new Vector2(x, -h + 6), new Vector2(x * 1.15f, h * 0.5f - 2), 3, Shade(Wicker, 0.25f));
+                    r.OutlineWidth = MathF.Min(100, 100 * size.Y / size.X) * 0.03f;
+                    r.FillRoundedRect(new Rect(-50, h * 0.5f - 4, 100, 10), 4, Shade(Wicker, 0.1f));
+                    break;
+                }
+                default:
+                {
+                    var h = 50f * size.Y / size.X;
+                    r.FillRect(new Rect(-36, -h + 2, 72, h * 1.1f), Wall);
+                    r.FillPolygon(new Vector2[] { new(-46, -h + 2 + h * 1.1f), new(46, -h + 2 + h * 1.1f), new(0, h - 2) }, Roof);
+                    r.FillRoundedRect(new Rect(-10, -h + 2, 20, h * 0.6f), 4, Door);
+                    r.FillRect(new Rect(-30, -h * 0.25f, 14, 14), Pane);
+                    r.FillRect(new Rect(16, -h * 0.25f, 14, 14), Pane);
+                    break;
+                }
+            }
+        });
+        return Add(w, objectName, parent, at, size, "winter_thing_" + kind.ToLowerInvariant(), drawing, wordKey, order);
+    }
+
+    static readonly Color SnowShade = new(0.78f, 0.86f, 0.96f);
+    static readonly Color FlakeBlue = new(0.35f, 0.6f, 0.95f);
+
+    /// <summary>The snowball a child rolls: a shaded white ball that stands out from the snow it rolls on.</summary>
+    public static GameObject Snowball(World w, Transform parent, float diameter, int order) =>
+        Add(w, "Ball", parent, Vector2.Zero, new Vector2(diameter, diameter), "winter_snowball", Drawing(100, 100, r =>
+        {
+            r.FillCircle(Vector2.Zero, 46, SnowShade);
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(-6, 6), 36, White);
+            r.FillCircle(new Vector2(-18, 20), 9, new Color(1f, 1f, 1f));
+        }), null, order);
+
+    /// <summary>A falling snowflake to catch: a six-armed star in blue, unlike the round dark bombs to dodge.</summary>
+    public static GameObject Snowflake(World w, Transform parent, float diameter, int order) =>
+        Add(w, "Snowflake", parent, Vector2.Zero, new Vector2(diameter, diameter), "winter_snowflake", Drawing(100, 100, r =>
+        {
+            r.OutlineWidth = 0;
+            r.FillCircle(Vector2.Zero, 48, new Color(1f, 1f, 1f, 0.85f));
+            for (var k = 0; k < 6; k++)
+            {
+                var a = k * MathF.PI / 3f;
+                var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                var n = new Vector2(-d.Y, d.X);
+                r.DrawLine(Vector2.Zero, d * 40, 8, FlakeBlue);
+                r.DrawLine(d * 24, d * 34 + n * 10, 6, FlakeBlue);
+                r.DrawLine(d * 24, d * 34 - n * 10, 6, FlakeBlue);
+            }
+        }), null, order);
 }

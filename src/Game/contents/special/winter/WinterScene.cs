@@ -199,8 +199,7 @@ public static class WinterScene
         var ball = ballGo.AddComponent<Snowball>();
         ball.soundController = sound;
         ball.input = input;
-        var pivot = ContentArt.Disc(w, "Ball", ballGo.Transform, Vector2.Zero, 1.2f, WinterArt.Snow, order: 30);
-        ContentArt.Ring(w, "Rim", pivot.Transform, Vector2.Zero, 1.2f, new Color(0.6f, 0.7f, 0.85f), order: 31);
+        var pivot = WinterPictures.Snowball(w, ballGo.Transform, 1.2f, 30);
         ContentArt.Label(w, pivot.Transform, ContentArt.Word("winter_lbl_snowball"), Vector2.Zero, 32, 22f);
         ball.ballPivot = pivot.Transform;
         var catchGo = new GameObject(w, "Catch", ballGo.Transform);
@@ -218,8 +217,7 @@ public static class WinterScene
         piece.snowball = ball;
 
         piece.snowGenerator = Generator(w, t, "SnowGenerator", 10f);
-        var flake = ContentArt.Disc(w, "Snowflake", piece.snowGenerator.Transform, Vector2.Zero, 0.42f, Color.White, order: 40);
-        ContentArt.Ring(w, "Edge", flake.Transform, Vector2.Zero, 0.42f, new Color(0.55f, 0.7f, 0.95f), order: 41);
+        var flake = WinterPictures.Snowflake(w, piece.snowGenerator.Transform, 0.5f, 40);
         Template(piece.snowGenerator, flake.AddComponent<NorvaObject>());
         piece.bombGenerator = Generator(w, t, "BombGenerator", 10f);
         piece.bombGenerator.genTime = 2.2f;
@@ -325,7 +323,7 @@ public static class WinterScene
         var t = piece.Transform;
         piece.data = data;
         WinterArt.Outdoors(w, t);
-        ContentArt.Rect(w, "House", t, new Vector2(-0.5f, 1.6f), new Vector2(3.2f, 2.2f), new Color(0.85f, 0.55f, 0.4f), ContentArt.Word("winter_lbl_house"), -12);
+        WinterPictures.Thing(w, "House", t, new Vector2(-0.5f, 1.6f), new Vector2(3.2f, 2.2f), "House", default, "winter_lbl_house", -12);
         ContentArt.Rect(w, "Path", t, PathAt, PathSize, WinterArt.Path, ContentArt.Word("winter_lbl_path"), -11);
         for (var type = 0; type < Winter2_2.SNOWMAN_TYPES; type++)
         {
@@ -455,11 +453,11 @@ public static class WinterScene
         for (var i = 0; i < items.Length; i++)
         {
             var (name, word, color) = items[i];
-            var go = ContentArt.Rect(w, name, t, HeaterItemAt[i], HeaterItemSize, color, ContentArt.Word(word), 30, 20f);
+            var go = WinterPictures.Thing(w, name, t, HeaterItemAt[i], HeaterItemSize, name, color, word, 30);
             ContentArt.Touch(go, HeaterItemSize + new Vector2(0.3f, 0.3f), drag: true);
             piece.itemList.Add(go.AddComponent<NorvaObject>());
         }
-        var basket = ContentArt.Rect(w, "Basket", t, BasketAt, BasketSize, new Color(0.7f, 0.5f, 0.3f), ContentArt.Word("winter_lbl_basket"), 20);
+        var basket = WinterPictures.Thing(w, "Basket", t, BasketAt, BasketSize, "Basket", default, "winter_lbl_basket", 20);
         piece.basket = basket.AddComponent<BoxCollider2D>();
         piece.basket.Size = BasketSize;
         piece.basket.IsTrigger = true;
