@@ -98,11 +98,11 @@ public sealed class Bug4_1 : GameBase
     {
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_11");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         StartOP();
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Pooled(3f);
         var length = ParkArt.Narrate(this, "narr_bug_game4_01");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         Log.Info("나레이션 끝");
     }
 
@@ -138,7 +138,7 @@ public sealed class Bug4_1 : GameBase
     public IEnumerator CStartGame()
     {
         gauge?.GameObject.FadeChildren(1f, 1f);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         _cGenerateMosqutioAuto = StartCoroutine(CGenerateMosqutioAuto());
     }
 
@@ -147,7 +147,7 @@ public sealed class Bug4_1 : GameBase
         while (true)
         {
             SpawnMosquito();
-            yield return new WaitForSeconds(_mosqGenDelay + Random.Range(0f, _mosqGenDelayDeviation));
+            yield return WaitForSeconds.Pooled(_mosqGenDelay + Random.Range(0f, _mosqGenDelayDeviation));
         }
     }
 
@@ -244,12 +244,12 @@ public sealed class Bug4_1 : GameBase
         _cGenerateMosqutioAuto = null;
         if (mosquitoParent.IsAlive())
             foreach (var m in mosquitoParent!.GetComponentsInChildren<Bug4_1_Mosquito>(false)) m.AutoDieAction();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         fobi?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         var length = ParkArt.Narrate(this, "narr_bug_game4_04");
         soundController?.PlayEffectByKey("eff_bug_game4_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }
