@@ -139,8 +139,6 @@ public sealed class SoundController : Behaviour, Engine.Scenes.IPreload
 
     IEnumerator CLoopEffect(string key, float interval)
     {
-        // The same sound gives the same wait each round: one wait serves them all.
-        WaitForSeconds? wait = null;
         while (true)
         {
             if (!CanPlaySound())
@@ -149,9 +147,8 @@ public sealed class SoundController : Behaviour, Engine.Scenes.IPreload
                 yield break;
             }
             var data = Manager?.PlayEffectByKey(key, -1, null, false) ?? SourceData.Empty;
-            var seconds = data.length + interval;
-            if (wait == null || wait.Seconds != seconds) wait = new WaitForSeconds(seconds);
-            yield return wait;
+            // Takes of a row may differ in length: a pooled wait serves each round.
+            yield return WaitForSeconds.Pooled(data.length + interval);
         }
     }
 
