@@ -136,7 +136,13 @@ public static class CrowdWindowComparison
     static (double draw, double present) GameScene(int frames, bool placeholders)
     {
         var dir = Path.Combine(Path.GetTempPath(), "crowd-window-" + Guid.NewGuid().ToString("N"));
-        var world = new World(new WorldOptions { SettingsPath = Path.Combine(dir, "settings.json"), AssetRoot = Path.Combine(dir, "assets") });
+        // The game's sorting layers, as the plain loop sorts by them: with "Default" alone the crowd would switch textures
+        // at every placeholder.
+        var world = new World(new WorldOptions
+        {
+            SettingsPath = Path.Combine(dir, "settings.json"), AssetRoot = Path.Combine(dir, "assets"),
+            SortingLayers = Game.App.GameBoot.SortingLayers,
+        });
         world.Log.WriteToConsole = false;
         var graphics = new RaylibGraphics(FontLocator.Candidates(null, world.Log), world.Log);
         try

@@ -75,7 +75,7 @@ public abstract class Behaviour : Component
 
     static IEnumerator InvokeAfter(Action action, float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Pooled(delay);
         action();
     }
 

@@ -84,7 +84,8 @@ public sealed class SceneEvent<T> : SceneEvent
 
     public void Invoke(T value)
     {
-        InvokePersistent(value);
+        // Boxing the value for scene-set calls only when there are any: events fired on every move cost nothing.
+        if (PersistentCount > 0) InvokePersistent(value);
         foreach (var l in _typed.ToArray()) l(value);
         base.InvokeRuntimeOnly();
     }

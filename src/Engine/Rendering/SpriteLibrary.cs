@@ -22,6 +22,7 @@ public sealed class SpriteLibrary : IWorldSystem
     readonly Dictionary<(string, float, float, string?), Sprite> _cache = new();
     readonly Dictionary<string, PictureDrawing> _drawings = new(StringComparer.Ordinal);
     readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    readonly List<Sprite> _unpainted = new();
 
     public SpriteLibrary(World world) => _world = world;
 
@@ -56,7 +57,11 @@ public sealed class SpriteLibrary : IWorldSystem
         if (_cache.TryGetValue(key, out var cached)) return cached;
         Sprite sprite;
         if (texture != null) sprite = Sprite.Create(texture);
-        else sprite = Sprite.Placeholder(name, widthPixels, heightPixels, key.Item4);
+        else
+        {
+            sprite = Sprite.Placeholder(name, widthPixels, heightPixels, key.Item4);
+            _unpainted.Add(sprite);
+        }
         _cache[key] = sprite;
         return sprite;
     }
@@ -88,6 +93,17 @@ public sealed class SpriteLibrary : IWorldSystem
         return made;
     }
 
+    /// <summary>
+    /// Paints every generated picture asked for since the last call and not drawn yet, so that a scene's pictures
+    /// are made while it loads rather than in the frame that first shows them.
+    /// </summary>
+    public void PaintPending()
+    {
+        foreach (var sprite in _unpainted)
+            if (sprite.Picture == null && sprite.Texture == null) PictureFor(sprite, false);
+        _unpainted.Clear();
+    }
+
     /// <summary>True when a file for the name exists under the asset root.</summary>
     public bool HasFile(string name) => FindFile(name) != null;
 
@@ -115,6 +131,7 @@ public sealed class SpriteLibrary : IWorldSystem
     {
         _cache.Clear();
         _textures.Clear();
+        _unpainted.Clear();
     }
 }
 

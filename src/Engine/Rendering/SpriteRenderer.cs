@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 /// set the sprite is stretched to that size in world units around its pivot; flips mirror it about the pivot.
 /// A sprite without a texture is drawn as its generated picture.
 /// </summary>
-public sealed class SpriteRenderer : Renderer, IColorTarget, Engine.Animation.ISpriteTarget
+public sealed class SpriteRenderer : Renderer, IColorTarget, Engine.Animation.ISpriteTarget, Engine.Scenes.IPreload
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
@@ -38,6 +38,12 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, Engine.Animation.IS
     {
         var m = Transform.LocalToWorldMatrix;
         return FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * m : m;
+    }
+
+    // Its picture is painted while the scene loads, mirrored or not as it stands then.
+    void Engine.Scenes.IPreload.Preload()
+    {
+        if (Sprite is { Texture: null } sprite) World.Sprites().PictureFor(sprite, DrawMatrix().GetDeterminant() < 0);
     }
 
     public override void Draw(IGraphics graphics)

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Scenes;
 
@@ -129,6 +130,8 @@ public sealed class SceneManager
             try { p.Preload(); }
             catch (Exception ex) { _world.Log.Exception(ex, "preloading"); }
         }
+        try { _world.Sprites().PaintPending(); }
+        catch (Exception ex) { _world.Log.Exception(ex, "painting pictures"); }
         Raise(SceneLoaded, scene, "sceneLoaded");
 
         _world.Resources.UnloadUnused();

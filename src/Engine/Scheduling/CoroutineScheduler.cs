@@ -165,7 +165,9 @@ public sealed class CoroutineScheduler
                 case WaitForNextFrame:
                     c.Kind = Coroutine.WaitKind.NextFrame; c.NotBeforeFrame = next; return;
                 case WaitForSeconds s:
-                    c.Kind = Coroutine.WaitKind.Seconds; c.ResumeAt = time.TimeAsDouble + s.Seconds; c.NotBeforeFrame = next; return;
+                    c.Kind = Coroutine.WaitKind.Seconds; c.ResumeAt = time.TimeAsDouble + s.Seconds; c.NotBeforeFrame = next;
+                    s.Recycle();
+                    return;
                 case WaitForSecondsRealtime r:
                     c.Kind = Coroutine.WaitKind.Realtime; c.ResumeAt = time.RealtimeSinceStartupAsDouble + r.Seconds; c.NotBeforeFrame = next; return;
                 case WaitForEndOfFrame:

@@ -39,7 +39,7 @@ public partial class Util : PersistentSingleton<Util>
     {
         // Owner test at firing time only: remember whether there was one, since "none given" differs from "gone".
         var hasOwner = owner is not null;
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Pooled(delay);
         if (hasOwner && !IsOwnerActive(owner)) yield break;
         cb?.Invoke();
     }

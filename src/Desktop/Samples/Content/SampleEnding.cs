@@ -19,7 +19,7 @@ public sealed class SampleEnding : GameBase
         var length = soundController?.PlayNarrationByKey("narr_sample_ending").length ?? 0f;
         SampleUi.SetText(narrText, "See you again!");
         NorvaEffect.Instance.ShowTwinkleOnScreen(0.5f);
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextScene(nextScene);
     }
 }

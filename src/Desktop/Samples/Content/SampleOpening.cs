@@ -17,7 +17,7 @@ public sealed class SampleOpening : GameBase
         ResetNarrationComplete();
         var narration = soundController.PlayNarrationByKey("narr_sample_opening", OnNarrationComplete);
         SampleUi.SetText(narrText, "Tap the stars, then fill the gauge!");
-        yield return new WaitForSeconds(narration.length + 1f);
+        yield return WaitForSeconds.Pooled(narration.length + 1f);
         NextGame();
     }
 }

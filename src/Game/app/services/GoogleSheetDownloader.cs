@@ -48,7 +48,7 @@ public sealed class GoogleSheetDownloader : Behaviour
 
     IEnumerator CResetButton(Button b, Text? label, Image? image, string sheetName)
     {
-        yield return new WaitForSeconds(BUTTON_RESET_DELAY);
+        yield return WaitForSeconds.Pooled(BUTTON_RESET_DELAY);
         if (!b.IsAlive()) yield break;
         b.Interactable = true;
         if (label.IsAlive()) label!.Value = sheetName;

@@ -26,7 +26,7 @@ public sealed class LoadGameScene : Behaviour
 
     IEnumerator CLoad()
     {
-        yield return new WaitForSeconds(START_DELAY);
+        yield return WaitForSeconds.Pooled(START_DELAY);
         SceneLoadManager.Instance.LoadBundleScene(nextScene, SceneLoadEnded);
     }
 

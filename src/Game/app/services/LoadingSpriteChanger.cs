@@ -37,7 +37,7 @@ public sealed class LoadingSpriteChanger : Behaviour
                 if (tavik.IsAlive()) tavik!.Sprite = sprites[index];
                 index++;
             }
-            yield return new WaitForSeconds(spriteChangeTime);
+            yield return WaitForSeconds.Pooled(spriteChangeTime);
         }
     }
 }

@@ -9,7 +9,7 @@ public sealed class NotImplementation : Behaviour
 
     IEnumerator CBack()
     {
-        yield return new WaitForSeconds(WAIT_TIME);
+        yield return WaitForSeconds.Pooled(WAIT_TIME);
         SceneLoadManager.Instance.LoadScene(EScene.Lobby);
     }
 }

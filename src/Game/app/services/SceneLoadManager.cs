@@ -181,7 +181,7 @@ public sealed class SceneLoadManager : PersistentSingleton<SceneLoadManager>
 
     IEnumerator CLaunch(EScene target, float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Pooled(delay);
         if (GameManager.Instance.IsGameScene(target))
         {
             LoadGameScene.nextScene = target;

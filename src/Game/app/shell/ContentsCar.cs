@@ -22,14 +22,14 @@ public sealed class ContentsCar : Behaviour
 
     IEnumerator CDrive()
     {
-        yield return new WaitForSeconds(FIRST_WAIT);
+        yield return WaitForSeconds.Pooled(FIRST_WAIT);
         while (true)
         {
             GetComponent<SoundEffect>()?.Play();
             var d = Random.Range(-moveDurationDeviation, moveDurationDeviation);
             var duration = MathF.Max(0.1f, moveDuration + d);
             Transform.LocalMoveXTo(END_X, duration);
-            yield return new WaitForSeconds(duration + Random.Range(5f, 7f));
+            yield return WaitForSeconds.Pooled(duration + Random.Range(5f, 7f));
             Transform.LocalPosition = _initPos;
         }
     }

@@ -181,7 +181,7 @@ public sealed class ContentsMain : Behaviour
 
     IEnumerator CLoadGame(EScene target, float wait)
     {
-        yield return new WaitForSeconds(wait);
+        yield return WaitForSeconds.Pooled(wait);
         LoadGameScene.nextScene = target;
         SceneLoadManager.Instance.LoadScene(EScene.LoadGame);
     }
@@ -200,7 +200,7 @@ public sealed class ContentsMain : Behaviour
 
     IEnumerator CGoHome()
     {
-        yield return new WaitForSeconds(FADE_LOBBY_TO_GAME_TIME);
+        yield return WaitForSeconds.Pooled(FADE_LOBBY_TO_GAME_TIME);
         Util.Instance.FadeIn(FADE_LOBBY_TO_GAME_TIME);
         SceneLoadManager.Instance.LoadScene(EScene.Lobby);
         SceneLoadManager.Instance.IsLoading = false;

@@ -191,7 +191,7 @@ public sealed class Lobby : Behaviour
         Loading.Show();
         SceneLoadManager.Instance.IsLoading = true;
         Util.Instance.FadeOut(FADE_LOBBY_TO_GAME_TIME);
-        yield return new WaitForSeconds(length < float.Epsilon ? NO_NARRATION_WAIT : length + FADE_LOBBY_TO_GAME_TIME);
+        yield return WaitForSeconds.Pooled(length < float.Epsilon ? NO_NARRATION_WAIT : length + FADE_LOBBY_TO_GAME_TIME);
         Util.Instance.FadeIn(FADE_LOBBY_TO_GAME_TIME);
         SceneLoadManager.Instance.LoadScene(hub);
         SceneLoadManager.Instance.IsLoading = false;

@@ -25,13 +25,13 @@ public sealed class PlaySoundEffect : Behaviour
 
     IEnumerator CPlay(SoundSource row)
     {
-        if (startDelay > 0f) yield return new WaitForSeconds(startDelay);
+        if (startDelay > 0f) yield return WaitForSeconds.Pooled(startDelay);
         do
         {
             var data = SoundManager.Instance?.PlayEffect(row) ?? SourceData.Empty;
             if (!loop) yield break;
             // A clip of length 0 with no interval would repeat every frame; a frame is the least wait.
-            yield return new WaitForSeconds(data.length + loopInterval);
+            yield return WaitForSeconds.Pooled(data.length + loopInterval);
         } while (true);
     }
 }

@@ -7,8 +7,9 @@ namespace Norva.Module.Sound;
 /// refusing to start sounds while a piece or scene changes (<see cref="CanPlaySound"/>). A refused or failed play
 /// returns length 0 and runs its end callback on the next frame (see <see cref="SoundManager"/>), so pieces that
 /// wait for an end never hang. Effect loops and the narration sequence run on this object and end with it.
+/// The clips of its tables are looked up while the scene loads, so a first play reads no file header.
 /// </summary>
-public sealed class SoundController : Behaviour
+public sealed class SoundController : Behaviour, Engine.Scenes.IPreload
 {
     public SoundSourceData? commonSoundData;
     public SoundSourceData? expressionSoundData;
@@ -62,6 +63,20 @@ public sealed class SoundController : Behaviour
     }
 
     /// <summary>Registers common, expression and game tables, in this order, as the manager's searched list.</summary>
+    void Engine.Scenes.IPreload.Preload()
+    {
+        foreach (var table in new[] { commonSoundData, expressionSoundData, gameSoundData })
+        {
+            if (table == null) continue;
+            foreach (var row in table.soundSourceList)
+            {
+                if (row?.clipDatas == null) continue;
+                foreach (var take in row.clipDatas)
+                    if (take != null) take.GetClipOrNull(row.PlaceholderKind, row.LengthHintOf(take));
+            }
+        }
+    }
+
     public void Init() => Manager?.InitSoundSourceData(new[] { commonSoundData, expressionSoundData, gameSoundData });
 
     /// <summary>Unless blocked: stops all music and starts the key as looping music (which never calls back).</summary>
@@ -124,8 +139,6 @@ public sealed class SoundController : Behaviour
 
     IEnumerator CLoopEffect(string key, float interval)
     {
-        // The same sound gives the same wait each round: one wait serves them all.
-        WaitForSeconds? wait = null;
         while (true)
         {
             if (!CanPlaySound())
@@ -134,9 +147,8 @@ public sealed class SoundController : Behaviour
                 yield break;
             }
             var data = Manager?.PlayEffectByKey(key, -1, null, false) ?? SourceData.Empty;
-            var seconds = data.length + interval;
-            if (wait == null || wait.Seconds != seconds) wait = new WaitForSeconds(seconds);
-            yield return wait;
+            // Takes of a row may differ in length: a pooled wait serves each round.
+            yield return WaitForSeconds.Pooled(data.length + interval);
         }
     }
 
@@ -203,11 +215,11 @@ public sealed class SoundController : Behaviour
 
     IEnumerator CNarrInOrder(float interval, float delay, Action? onEndCallback, string[] keys)
     {
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Pooled(delay);
         for (var i = 0; i < keys.Length; i++)
         {
             var data = PlayNarrationByKey(keys[i]);
-            if (i < keys.Length - 1) yield return new WaitForSeconds(data.length + interval);
+            if (i < keys.Length - 1) yield return WaitForSeconds.Pooled(data.length + interval);
         }
         onEndCallback?.Invoke();
     }

@@ -51,9 +51,9 @@ public class WaveItem : Behaviour
                         .SetId(this)
                         .SetTarget(item);
                 }
-                yield return new WaitForSeconds(STAGGER);
+                yield return WaitForSeconds.Pooled(STAGGER);
             }
-            yield return new WaitForSeconds(interval);
+            yield return WaitForSeconds.Pooled(interval);
         }
     }
 

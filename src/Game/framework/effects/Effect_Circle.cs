@@ -18,7 +18,7 @@ public class Effect_Circle : Behaviour
         {
             if (!c.IsAlive()) continue;
             c.Color = Color.White;
-            yield return new WaitForSeconds(0.05f);
+            yield return WaitForSeconds.Pooled(0.05f);
             if (c.IsAlive()) c.Color = Color.White.WithAlpha(0f);
         }
     }

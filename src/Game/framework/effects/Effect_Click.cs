@@ -25,7 +25,7 @@ public class Effect_Click : Behaviour
         foreach (var frame in effectSprites)
         {
             sr.Sprite = frame;
-            yield return new WaitForSeconds(FRAME_TIME);
+            yield return WaitForSeconds.Pooled(FRAME_TIME);
         }
         World.Destroy(GameObject);
     }

@@ -15,7 +15,7 @@ public class Effect_Star : Behaviour
     {
         while (true)
         {
-            yield return new WaitForSeconds(0.5f);
+            yield return WaitForSeconds.Pooled(0.5f);
             if (!ps.IsAlive() || !ps.IsAliveWithChildren())
             {
                 World.Destroy(GameObject);

@@ -335,7 +335,7 @@ public class SketchBook : Behaviour, Engine.Scenes.IPreload
 
     IEnumerator CRaiseComplete()
     {
-        yield return new WaitForSeconds(clearTime);
+        yield return WaitForSeconds.Pooled(clearTime);
         _isTouchBegan = false;
         _isTouchEnable = false;
         OnPaintComplete.Invoke();

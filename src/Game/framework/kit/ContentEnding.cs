@@ -35,9 +35,9 @@ public abstract class ContentEnding : GameBase
         soundController?.PlayBGMByKey(MUSIC);
         soundController?.PlayEffectByKey(EffectKey);
         OnShow();
-        yield return new WaitForSeconds(NARRATION_DELAY);
+        yield return WaitForSeconds.Pooled(NARRATION_DELAY);
         var length = Narrate();
-        yield return new WaitForSeconds(length + AFTER_NARRATION);
+        yield return WaitForSeconds.Pooled(length + AFTER_NARRATION);
         NextScene(Next);
     }
 

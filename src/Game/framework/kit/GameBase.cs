@@ -181,7 +181,7 @@ public class GameBase : Behaviour, ITouchGate
 
     IEnumerator CWaitForGuide(Action? guideAction, float delayTime)
     {
-        yield return new WaitForSeconds(delayTime);
+        yield return WaitForSeconds.Pooled(delayTime);
         _guideRoutine = null;
         _showedGuide = true;
         guideAction?.Invoke();
@@ -226,7 +226,7 @@ public class GameBase : Behaviour, ITouchGate
 
     IEnumerator CNextGameWithDissolve(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Pooled(delay);
         StopSound();
         yield return WaitForEndOfFrame.Instance;
         _switched = true;
@@ -241,7 +241,7 @@ public class GameBase : Behaviour, ITouchGate
         GameObject.FadeChildren(0f, DISSOLVE_DURATITION);
         Manager.gameChanging = false;
         if (nextGame.IsAlive()) nextGame!.SetActive(true);
-        yield return new WaitForSeconds(DISSOLVE_DURATITION);
+        yield return WaitForSeconds.Pooled(DISSOLVE_DURATITION);
         GameObject.SetActive(false);
     }
 

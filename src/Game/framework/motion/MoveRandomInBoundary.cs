@@ -74,7 +74,7 @@ public class MoveRandomInBoundary : Behaviour
             var travel = moveSpeed > 0f ? Vector3.Distance(Transform.Position, target) / moveSpeed : float.PositiveInfinity;
             var wait = MathF.Min(travel, Random.Range(changePositionTimeMin, changePositionTimeMax));
             changeToPositionEvent.Invoke(target);
-            yield return new WaitForSeconds(wait);
+            yield return WaitForSeconds.Pooled(wait);
         }
     }
 }

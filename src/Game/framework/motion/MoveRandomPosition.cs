@@ -43,7 +43,7 @@ public class MoveRandomPosition : Behaviour
             Transform.MoveTo(target, moveSpeed).SetSpeedBased().SetId(this);
             var travel = moveSpeed > 0f ? MathF.Abs(Transform.Position.X - target.X) / moveSpeed : float.PositiveInfinity;
             var wait = MathF.Min(travel, Random.Range(changePositionTimeMin, changePositionTimeMax));
-            yield return new WaitForSeconds(wait);
+            yield return WaitForSeconds.Pooled(wait);
         }
     }
 }

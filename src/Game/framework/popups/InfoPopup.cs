@@ -23,7 +23,7 @@ public class InfoPopup : GameBase
     IEnumerator CStart()
     {
         var length = soundController.IsAlive() ? soundController!.PlayNarrationByKey(narrationKey).length : 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         Close();
     }
 

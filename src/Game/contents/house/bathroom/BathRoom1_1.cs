@@ -98,7 +98,7 @@ public sealed class BathRoom1_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_1");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (cleanWaterInput.IsAlive()) cleanWaterInput!.Interatable = true;
         ContentArt.Say(narrText, "bath_1_1_mop");
         soundController?.PlayNarrationByKey("narr_bathroom_game1_01");
@@ -195,7 +195,7 @@ public sealed class BathRoom1_1 : GameBase
         soundController?.PlayEffectByKey("eff_bathroom_game1_shine");
         character?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowCleanEffectOnScreen();
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Pooled(2f);
         if (character.IsAlive()) character!.GameObject.FadeChildren(0f, 1f);
         DelayCallback(1f, MatRollGame);
     }

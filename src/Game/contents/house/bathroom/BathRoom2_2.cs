@@ -105,7 +105,7 @@ public sealed class BathRoom2_2 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_56");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (_currentToy?.UserInput is { } input) input.Interatable = true;
         StartWaitForGuide(InduceDragToy);
         ContentArt.Say(narrText, "bath_2_2");

@@ -50,7 +50,7 @@ public sealed class BathRoom2_3 : GameBase
     {
         soundController?.PlayBGMByKey("music_1");
         soundController?.PlayEffectByKey("eff_bathroom_game2_water", loop: true);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (sink?.UserInput is { } input) input.Interatable = true;
         ContentArt.Say(narrText, "bath_2_3_sink");
         soundController?.PlayNarrationByKey("narr_bathroom_game2_05");

@@ -34,7 +34,7 @@ public sealed class BathRoomOpening : GameBase
         }
         ContentArt.Say(narrText, "bath_opening");
         var length = soundController?.PlayNarrationByKey("narr_bathroom_op_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(1f);
     }
 }

@@ -44,7 +44,7 @@ public sealed class Entrance1_1 : GameBase
     {
         soundController?.PlayBGMByKey("music_2");
         if (doorlock.IsAlive()) doorlock!.Interatable = false;
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         EntranceArt.Say(narrText, "narr_door_game1_01");
         soundController?.PlayNarrationByKey("narr_door_game1_01");
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);

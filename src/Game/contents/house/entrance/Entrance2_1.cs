@@ -59,7 +59,7 @@ public sealed class Entrance2_1 : GameBase
         soundController?.PlayBGMByKey("music_8");
         foreach (var item in itemList)
             if (item.IsAlive()) item.Interatable = false;
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         EntranceArt.Say(narrText, "narr_door_game2_01");
         soundController?.PlayNarrationByKey("narr_door_game2_01");
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);

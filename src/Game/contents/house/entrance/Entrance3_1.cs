@@ -83,7 +83,7 @@ public sealed class Entrance3_1 : GameBase
     {
         soundController?.PlayBGMByKey("music_50");
         StartWaitForGuide(InduceTouchButton, 5f);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (screenBackground.IsAlive()) screenBackground!.Enabled = true;
         MonitorOn();
     }
@@ -194,9 +194,9 @@ public sealed class Entrance3_1 : GameBase
 
     IEnumerator CNextCharacter(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Pooled(delay);
         MonitorOff();
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Pooled(2f);
         MonitorOn();
         StartWaitForGuide(InduceTouchButton, _isCorrectCharacter ? 7f : 5f);
     }

@@ -19,7 +19,7 @@ public sealed class EntranceOpening : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_5");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayEffectByKey("eff_door_op");
         if (sarniAndGundo.IsAlive())
         {
@@ -30,7 +30,7 @@ public sealed class EntranceOpening : GameBase
         }
         EntranceArt.Say(narrText, "narr_door_op");
         var length = soundController?.PlayNarrationByKey("narr_door_op").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

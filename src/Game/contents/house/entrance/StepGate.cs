@@ -64,7 +64,7 @@ public static class StepGate
 
     static IEnumerator CAfter(float seconds, Action then)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return WaitForSeconds.Pooled(seconds);
         then();
     }
 

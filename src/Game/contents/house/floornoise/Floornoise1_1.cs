@@ -84,9 +84,9 @@ public sealed class Floornoise1_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_40");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = FloornoiseArt.Narrate(this, "narr_noise_game1_01");
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         RandomCharacterNoiseStart();
     }
 

@@ -87,9 +87,9 @@ public sealed class Floornoise2_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_6");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = FloornoiseArt.Narrate(this, "narr_noise_game2_01");
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         ShowPanel(() =>
         {
             foreach (var line in guideLineList)
@@ -202,12 +202,12 @@ public sealed class Floornoise2_1 : GameBase
         foreach (var item in dragItemList)
             if (item.IsAlive()) item.Interatable = false;
         var length = FloornoiseArt.Narrate(this, "narr_noise_game2_02");
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Pooled(0.5f);
         HidePanel(null);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         soundController?.PlayEffectByKey("eff_noise_game1_ending");
         foreach (var character in characterList) character?.PlayAnimation("ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

@@ -114,7 +114,7 @@ public sealed class Floornoise3_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_1");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         FloornoiseArt.Narrate(this, "narr_noise_game3_01");
         CurrentWave?.Shuffle();
         if (CurrentSound.noise.Length > 0) soundController?.PlayEffectLoopWithInterval(CurrentSound.noise, 0f);

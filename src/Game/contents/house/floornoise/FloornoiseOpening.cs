@@ -12,7 +12,7 @@ public sealed class FloornoiseOpening : GameBase
         soundController?.PlayBGMByKey("music_5");
         soundController?.PlayEffectByKey("eff_noise_op");
         var length = FloornoiseArt.Narrate(this, "narr_noise_op");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

@@ -86,7 +86,7 @@ public sealed class Kitchen1_1 : GameBase
         SetInteractable(fireValve, false);
         SetInteractable(gasValve, false);
         soundController?.PlayEffectByKey("eff_kichen_game1_boil");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ContentArt.Say(narrText, "kitchen_1_1_fire");
         soundController?.PlayNarrInOrder(0.1f, 0f, FocusStove, "narr_kichen_game1_01", "narr_kichen_game1_02");
     }

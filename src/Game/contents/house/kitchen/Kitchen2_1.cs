@@ -90,7 +90,7 @@ public sealed class Kitchen2_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_2");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         SetInteractable(true);
         StartWaitForGuide(ShowDragToPotGuide, 5f);
         ContentArt.Say(narrText, "kitchen_2_1");

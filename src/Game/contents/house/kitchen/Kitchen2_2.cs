@@ -111,11 +111,11 @@ public sealed class Kitchen2_2 : GameBase
     {
         _gameStep = EGameStep.None;
         soundController?.PlayBGMByKey("music_1");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         _currentChr?.PlaySound("hot");
         ContentArt.Say(narrText, "kitchen_2_2_hot");
         var length = PlayRoleNarration("narr");
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         if (plate?.UserInput is { } input) input.Interatable = true;
         _currentChr?.PlayAnimation("bigsad");
         _currentChr?.PlaySound("sad");

@@ -12,9 +12,9 @@ public sealed class Kitchen3_1 : GameBase
         soundController?.PlayBGMByKey("music_11");
         soundController?.PlayEffectByKey("eff_kichen_middleed");
         ContentArt.Say(narrText, "kitchen_3_1");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = soundController?.PlayNarrationByKey("narr_kichen_middleed_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

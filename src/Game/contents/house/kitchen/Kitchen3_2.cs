@@ -61,7 +61,7 @@ public sealed class Kitchen3_2 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_35");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         SetInteractable(true);
         ContentArt.Say(narrText, "kitchen_3_2");
         soundController?.PlayNarrationByKey("narr_kichen_game3_01");

@@ -13,7 +13,7 @@ public sealed class KitchenOpening : GameBase
         soundController?.PlayEffectByKey("eff_kichen_op");
         var length = soundController?.PlayNarrationByKey("narr_kichen_op_01").length ?? 0f;
         ContentArt.Say(narrText, "kitchen_opening");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

@@ -70,7 +70,7 @@ public sealed class LivingRoom1_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_2");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         tavik?.PlayAnimation("cheer");
         tavik?.PlaySound("wow", 1);
@@ -82,7 +82,7 @@ public sealed class LivingRoom1_1 : GameBase
 
         ContentArt.Say(narrText, "living_1_1_drag");
         var length = soundController?.PlayNarrationByKey("narr_living_game1_01").length ?? 0f;
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
 
         if (bumo?.UserInput is { } input) input.Interatable = true;
         StopShakeCloset();
@@ -105,7 +105,7 @@ public sealed class LivingRoom1_1 : GameBase
     {
         while (true)
         {
-            yield return new WaitForSeconds(5f);
+            yield return WaitForSeconds.Pooled(5f);
             soundController?.PlayEffectLoopWithInterval("eff_living_game1_dresser", 3f);
             // The same id as the endless shake, so that taking Bumo stops this one too.
             if (closet.IsAlive())
@@ -114,7 +114,7 @@ public sealed class LivingRoom1_1 : GameBase
             bumo?.PlayAnimation("wow");
             PlayRoleLoop(tavik, "wow");
             PlayRoleLoop(bumo, "wow");
-            yield return new WaitForSeconds(2.5f);
+            yield return WaitForSeconds.Pooled(2.5f);
             KillShake();
             soundController?.StopAllEffectLoopWithInterval();
             bumo?.PlayAnimation("idle");

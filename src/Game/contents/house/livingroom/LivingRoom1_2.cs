@@ -57,7 +57,7 @@ public sealed class LivingRoom1_2 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         foreach (var handle in dragInputList)
             if (handle.IsAlive()) handle.Interatable = true;
         StartWaitForGuide(InduceDragDrawer);

@@ -62,7 +62,7 @@ public sealed class LivingRoom1_3 : GameBase
     IEnumerator CStart()
     {
         ScrewTouchEnable(false);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ContentArt.Say(narrText, "living_1_3");
         soundController?.PlayNarrationByKey("narr_living_game1_04");
         // The hidden second group is made touchable too; it can only be hit once it is shown.

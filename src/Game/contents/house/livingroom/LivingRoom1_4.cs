@@ -49,7 +49,7 @@ public sealed class LivingRoom1_4 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         StartWaitForGuide(ShowGuide);
         ActiveBuckle(_lockedCount);
         ContentArt.Say(narrText, "living_1_4");

@@ -11,11 +11,11 @@ public sealed class LivingRoom1_5 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayEffectByKey("eff_living_game1_ending");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         ContentArt.Say(narrText, "living_1_5");
         var length = soundController?.PlayNarrationByKey("narr_living_game1_06").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(1f);
     }
 }

@@ -56,7 +56,7 @@ public sealed class LivingRoom2_1 : GameBase
     {
         Scatter();
         soundController?.PlayBGMByKey("music_6");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         foreach (var toy in toyFloorList) toy.Interatable = true;
         ContentArt.Say(narrText, "living_2_1");
         soundController?.PlayNarrationByKey("narr_living_game2_01");

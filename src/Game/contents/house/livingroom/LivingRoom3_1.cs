@@ -23,7 +23,7 @@ public sealed class LivingRoom3_1 : GameBase
         soundController?.PlayBGMByKey("music_8");
         if (socket.IsAlive()) socket!.Interatable = false;
         _narrationDone = false;
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         ContentArt.Say(narrText, "living_3_1");
         if (soundController.IsAlive()) soundController!.PlayNarrationByKey("narr_living_game3_01", () => _narrationDone = true);
@@ -42,7 +42,7 @@ public sealed class LivingRoom3_1 : GameBase
         soundController?.PlayEffectByKey("eff_living_game3_trick");
         yield return new WaitUntil(() => _narrationDone);
 
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         soundController?.StopAllEffectLoopWithInterval();
         NextGame(0f);
     }

@@ -107,12 +107,12 @@ public sealed class LivingRoom3_2 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_40");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayEffectByKey("eff_living_game3_forkplay", 1);
         ContentArt.Say(narrText, "living_3_2_hands");
         soundController?.PlayNarrationByKey("narr_living_game3_02");
         if (tavikHand.IsAlive()) StartCoroutine(CHandAppear(tavikHand!, TAVIK_START_X, TAVIK_TO_X, 0));
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         if (bumoHand.IsAlive()) StartCoroutine(CHandAppear(bumoHand!, BUMO_START_X, BUMO_TO_X, 1));
     }
 
@@ -149,9 +149,9 @@ public sealed class LivingRoom3_2 : GameBase
             var posY = socketIndex < socketPositions.Length && socketPositions[socketIndex].IsAlive()
                 ? socketPositions[socketIndex].Transform.Position.Y : 0f;
             target.Transform.Position = new Vector3(startX, posY, 0f);
-            yield return new WaitForSeconds(Random.Range(_waitTimeMin, _waitTimeMax));
+            yield return WaitForSeconds.Pooled(Random.Range(_waitTimeMin, _waitTimeMax));
             if (_forkGameEnd) yield break;
-            yield return new WaitForSeconds(0.4f);
+            yield return WaitForSeconds.Pooled(0.4f);
             if (_forkGameEnd) yield break;
 
             SetTouchable(target, true);
@@ -170,7 +170,7 @@ public sealed class LivingRoom3_2 : GameBase
                 }
                 target.Blink(0.2f, 0.5f, 1);
             }
-            yield return new WaitForSeconds(1f);
+            yield return WaitForSeconds.Pooled(1f);
         }
     }
 

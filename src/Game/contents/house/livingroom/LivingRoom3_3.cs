@@ -15,7 +15,7 @@ public sealed class LivingRoom3_3 : GameBase
         soundController?.PlayEffectByKey("eff_living_game3_ending");
         ContentArt.Say(narrText, "living_3_3");
         var length = soundController?.PlayNarrationByKey("narr_living_game3_04").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

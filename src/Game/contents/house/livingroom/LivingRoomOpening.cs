@@ -10,11 +10,11 @@ public sealed class LivingRoomOpening : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_5");
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Pooled(0.1f);
         soundController?.PlayEffectByKey("eff_living_op");
         var length = soundController?.PlayNarrationByKey("narr_living_op_01").length ?? 0f;
         ContentArt.Say(narrText, "living_opening");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

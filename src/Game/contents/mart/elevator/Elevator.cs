@@ -135,9 +135,9 @@ public sealed class Elevator : Behaviour
     IEnumerator CShowAutoMoveNumber()
     {
         numWinTween?.Restart();
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         OpenDoor();
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Pooled(0.5f);
         OnOpenDoor?.Invoke(enterMoveSpot);
     }
 }

@@ -78,12 +78,12 @@ public sealed class Elevator1_1 : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_2");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         ContentArt.Say(narrText, "mart_elevator_1_1");
         var length = soundController?.PlayNarrationByKey("narr_elevator_game1_01").length ?? 0f;
         EnterTavik();
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         Log.Info("나레이션 끝");
     }
 
@@ -194,7 +194,7 @@ public sealed class Elevator1_1 : GameBase
     {
         ContentArt.Say(narrText, "mart_elevator_1_1_up");
         var length = soundController?.PlayNarrationByKey("narr_elevator_game1_02").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         _selectedElevator?.StartButtnAni();
     }
 
@@ -237,13 +237,13 @@ public sealed class Elevator1_1 : GameBase
         var length = soundController?.PlayNarrationByKey("narr_elevator_game1_ending").length ?? 0f;
         tavik?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
 
         // Behind the closing doors.
         SetTavikOrder(1);
         var close = soundController?.PlayNarrationByKey("eff_elevator_game1_ending_close").length ?? 0f;
         _selectedElevator?.CloseDoor();
-        yield return new WaitForSeconds(close);
+        yield return WaitForSeconds.Pooled(close);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -63,7 +63,7 @@ public sealed class Elevator2_1 : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_8");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ContentArt.Say(narrText, "mart_elevator_2_1");
         soundController?.PlayNarrationByKey("narr_elevator_game2_01");
         StartGame();
@@ -143,14 +143,14 @@ public sealed class Elevator2_1 : GameBase
     {
         _bStartGame = false;
         if (gauge.IsAlive()) Norva.Extensions.Extensions.FadeChildren(gauge!.Transform, 0f, 1f);
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Pooled(3f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         ContentArt.Say(narrText, "mart_elevator_2_1_clear");
         var length = soundController?.PlayNarrationByKey("narr_elevator_game2_08").length ?? 0f;
         soundController?.PlayEffectByKey("eff_elevator_game2_ending");
         foreach (var c in characters)
             if (c.IsAlive()) c.PlayEndingAction();
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         World.Tweens().Play(ZOOM_TWEEN);
         MartArt.Clear(narrText);
         NextGame(0f);

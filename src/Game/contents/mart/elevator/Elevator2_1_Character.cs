@@ -50,7 +50,7 @@ public sealed class Elevator2_1_Character : Behaviour
     {
         var delay = data?.JokeActionDealy ?? 0f;
         var deviation = MathF.Abs(data?.JokeActionDealyDeviation ?? 0f);
-        yield return new WaitForSeconds(MathF.Max(0f, delay + Random.Range(-deviation, deviation)));
+        yield return WaitForSeconds.Pooled(MathF.Max(0f, delay + Random.Range(-deviation, deviation)));
         _canTouch = true;
         _norvaObj?.PlayAnimation("joke");
         if (jokeMark.IsAlive()) jokeMark!.SetActive(true);

@@ -66,12 +66,12 @@ public sealed class Elevator3_1 : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_11");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         World.Tweens().Play(SHAKE_TWEEN);
         soundController?.PlayEffectByKey("eff_elevator_game3_elevatorstop");
         ContentArt.Say(narrText, "mart_elevator_3_1");
         var length = soundController?.PlayNarrationByKey("narr_elevator_game3_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         // The bus topic's zoom sound.
         soundController?.PlayEffectByKey("eff_bus_game1_zoomin");
         ContentArt.Say(narrText, "mart_elevator_3_1_button");
@@ -106,13 +106,13 @@ public sealed class Elevator3_1 : GameBase
 
     IEnumerator CStartGame2()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         ContentArt.Say(narrText, "mart_elevator_3_1_ask");
         var length = soundController?.PlayNarrationByKey("narr_elevator_game3_03").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         ContentArt.Say(narrText, "mart_elevator_3_1_digits");
         length = soundController?.PlayNarrationByKey("narr_elevator_game3_04").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         if (_curNumber.IsAlive() && _curNumber!.Digits.Count > 0) _curNumber.ActiveNumber(_curNumber.CurActiveNumIdx);
         // A floor without digits has nothing to dial: the call is made.
         else OnNumberClear();
@@ -133,16 +133,16 @@ public sealed class Elevator3_1 : GameBase
             light.GetComponent<Engine.Tweening.TweenAnimation>()?.Play();
         }
         World.Tweens().Play(LIGHT_TWEEN);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         ContentArt.Say(narrText, "mart_elevator_3_1_clear");
         var length = soundController?.PlayNarrationByKey("narr_elevator_game3_15").length ?? 0f;
         soundController?.PlayEffectByKey("eff_elevator_game3_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         EmergencyLight?.SetActive(false);
         World.Tweens().Kill(LIGHT_TWEEN);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        yield return new WaitForSeconds(data?.EndingDuration ?? 0f);
+        yield return WaitForSeconds.Pooled(data?.EndingDuration ?? 0f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -88,7 +88,7 @@ public sealed class Elevator3_1_number : Behaviour
 
     public IEnumerator CPlayGuide()
     {
-        yield return new WaitForSeconds(GUIDE_DELAY);
+        yield return WaitForSeconds.Pooled(GUIDE_DELAY);
         if (!guideArrowTween.IsAlive() || Current is not { } digit) yield break;
         var arrow = guideArrowTween!.Transform;
         arrow.SetParent(digit.Transform, false);

@@ -24,10 +24,10 @@ public sealed class ElevatorEnding : GameBase
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_46");
         ShowDestination();
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Pooled(2f);
         ContentArt.Say(narrText, "mart_elevator_ending");
         var length = soundController?.PlayNarrationByKey("narr_elevator_ed_02").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextScene(NEXT_SCENE);
     }
 

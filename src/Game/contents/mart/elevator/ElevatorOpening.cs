@@ -27,7 +27,7 @@ public sealed class ElevatorOpening : GameBase
         var length = soundController?.PlayNarrationByKey("narr_elevator_op").length ?? 0f;
         // The elevator's opening shares the escalator's opening sound.
         soundController?.PlayEffectByKey("eff_escalator_op");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -57,11 +57,11 @@ public sealed class Escalator1_1 : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_2");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ContentArt.Say(narrText, "mart_escalator_1_1");
         var length = soundController?.PlayNarrationByKey("narr_escalator_game1_01").length ?? 0f;
         StartGame();
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         soundController?.PlayNarrationByKey("narr_escalator_game1_02", OnNarrationComplete);
     }
 
@@ -133,7 +133,7 @@ public sealed class Escalator1_1 : GameBase
         if (screenInput?.UserInput is { } input) input.Interatable = false;
         if (brush.IsAlive()) brush!.SetActive(false);
         if (rubHint.IsAlive()) rubHint!.SetActive(false);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
 
         escalator?.PlayAnimation("move");
         // Velka's cheer at the end is her "ending" animation.
@@ -142,7 +142,7 @@ public sealed class Escalator1_1 : GameBase
         ContentArt.Say(narrText, "mart_escalator_1_1_clear");
         var length = soundController?.PlayNarrationByKey("narr_escalator_game1_03").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_game1_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -74,7 +74,7 @@ public sealed class Escalator2_1 : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_34");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         soundController?.PlayNarrationByKey("narr_escalator_game2_01");
         StartStage();
@@ -111,7 +111,7 @@ public sealed class Escalator2_1 : GameBase
     IEnumerator CShowPopup()
     {
         if (touchPoint.IsAlive()) touchPoint!.SetActive(false);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Pooled(0.5f);
         var step = _curStepInfo;
         if (step == null || !popupObj.IsAlive()) yield break;
         popupObj!.Open(step.name, () =>
@@ -168,13 +168,13 @@ public sealed class Escalator2_1 : GameBase
     {
         if (touchPoint.IsAlive()) touchPoint!.SetActive(false);
         nextTempGame?.InitGame();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         velka?.PlayAnimation("ending");
         ContentArt.Say(narrText, "mart_escalator_2_1_clear");
         var length = soundController?.PlayNarrationByKey("narr_escalator_game2_05").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_game2_velkaending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
         // Music asked for now would be refused while the pieces change: the prank game starts it once it is the

@@ -18,12 +18,12 @@ public sealed class EscalatorEnding : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_46");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         ContentArt.Say(narrText, "mart_escalator_ending");
         var length = soundController?.PlayNarrationByKey("narr_escalator_ed").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_ed");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         Log.Info("나레이션 끝");
         NextScene(NEXT_SCENE);
     }

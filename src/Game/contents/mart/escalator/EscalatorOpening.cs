@@ -17,7 +17,7 @@ public sealed class EscalatorOpening : GameBase
         ContentArt.Say(narrText, "mart_escalator_opening");
         var length = soundController?.PlayNarrationByKey("narr_escalator_op").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_op");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

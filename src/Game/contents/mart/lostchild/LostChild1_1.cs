@@ -147,13 +147,13 @@ public sealed class LostChild1_1 : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_14");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ContentArt.Say(narrText, "mart_lostchild_1_1");
         var length = soundController?.PlayNarrationByKey("narr_missing_game1_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
         length = soundController?.PlayNarrationByKey("narr_missing_game1_02").length ?? 0f;
         StartGame();
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         if (!_isStartedGame) soundController?.PlayNarrationByKey("narr_missing_game1_03");
     }
 
@@ -237,9 +237,9 @@ public sealed class LostChild1_1 : GameBase
             foreach (var s in stickers)
             {
                 if (s.IsAlive() && s.GameObject.ActiveSelf) s.Transform.ScaleTo(1.1f, 0.2f).SetLoops(2, LoopType.Yoyo).SetId("sticker");
-                yield return new WaitForSeconds(0.2f);
+                yield return WaitForSeconds.Pooled(0.2f);
             }
-            yield return new WaitForSeconds(2f);
+            yield return WaitForSeconds.Pooled(2f);
         }
     }
 
@@ -256,12 +256,12 @@ public sealed class LostChild1_1 : GameBase
 
     IEnumerator CStartGame2()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_48");
         ContentArt.Say(narrText, "mart_lostchild_1_1_stay");
         var length = soundController?.PlayNarrationByKey("narr_missing_game1_05").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         if (gauge.IsAlive())
         {
             gauge!.GameObject.SetActive(true);
@@ -289,7 +289,7 @@ public sealed class LostChild1_1 : GameBase
             var freeCharacters = characters.Where(c => !c.isGen && c.moveRoot.IsAlive()).ToList();
             if (freeLines.Count > 0 && freeCharacters.Count > 0) Walk(freeCharacters.SelectRandom(), freeLines.SelectRandom());
             Log.Info(string.Format("delay : {0}", _friendGenInterval));
-            yield return new WaitForSeconds(_friendGenInterval);
+            yield return WaitForSeconds.Pooled(_friendGenInterval);
         }
     }
 
@@ -334,7 +334,7 @@ public sealed class LostChild1_1 : GameBase
     IEnumerator CFindTraceTargetAndMove()
     {
         Log.Info("start find");
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Pooled(3f);
         while (true)
         {
             Character? candidate = null;
@@ -352,7 +352,7 @@ public sealed class LostChild1_1 : GameBase
                 _cFindTraceTargetAndMove = null;
                 yield break;
             }
-            yield return new WaitForSeconds(1f);
+            yield return WaitForSeconds.Pooled(1f);
         }
     }
 
@@ -410,7 +410,7 @@ public sealed class LostChild1_1 : GameBase
 
     IEnumerator CHintNarration()
     {
-        yield return new WaitForSeconds(HINT_NARRATION_DELAY);
+        yield return WaitForSeconds.Pooled(HINT_NARRATION_DELAY);
         _cHintNarration = null;
         if (!_bGameStart || _isHalvoInitPos || _isHalvoPress) yield break;
         _hintNarrationPlayed = true;
@@ -537,16 +537,16 @@ public sealed class LostChild1_1 : GameBase
         }
         _bGameStart = false;
         foreach (var c in characters) c.walkTween.Kill();
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Pooled(2f);
         foreach (var c in characters) c.norvaObj?.PlayAnimation(c.isRight ? "ending_r" : "ending_l");
         if (gauge.IsAlive()) Norva.Extensions.Extensions.FadeChildren(gauge!.Transform, 0f, 1f);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         ContentArt.Say(narrText, "mart_lostchild_1_1_clear");
         var length = soundController?.PlayNarrationByKey("narr_missing_game1_15").length ?? 0f;
         soundController?.PlayEffectByKey("eff_missing_game1_ending");
         halvo?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen();
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -74,15 +74,15 @@ public sealed class LostChild2_1 : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_6");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         ContentArt.Say(narrText, "mart_lostchild_2_1");
         soundController?.PlayNarrInOrder(1f, 0f, OnNarrationComplete, "narr_missing_game2_01", "narr_missing_game2_02");
         var length = soundController?.PlayNarrationByKey("narr_missing_game2_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         StartGame();
         length = soundController?.PlayNarrationByKey("narr_missing_game2_02", OnNarrationComplete).length ?? 0f;
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         Log.Info("나레이션 끝");
     }
 
@@ -124,7 +124,7 @@ public sealed class LostChild2_1 : GameBase
     {
         while (true)
         {
-            yield return new WaitForSeconds(1.5f);
+            yield return WaitForSeconds.Pooled(1.5f);
             NorvaEffect.Instance.ShowBling(InputManager.Instance.GetInputWorldPosition2d());
         }
     }
@@ -182,23 +182,23 @@ public sealed class LostChild2_1 : GameBase
         World.Tweens().Kill("gaugeButton");
         StopGuide();
         halvo?.PlayAnimation("2_a_halvo/idle");
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Pooled(2f);
 
         ContentArt.Say(narrText, "mart_lostchild_2_1_clear");
         var length = soundController?.PlayNarrationByKey("narr_missing_game2_09").length ?? 0f;
         guard?.PlayAnimation("2_b_guard/talk");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         length = soundController?.PlayNarrationByKey("narr_missing_game3_01").length ?? 0f;
         guard?.PlayAnimation("2_b_guard/idle");
         halvo?.PlayAnimation("2_a_halvo/talk");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         soundController?.PlayEffectByKey("eff_missing_game2_ending");
         halvo?.PlayAnimation("2_a_halvo/ending");
         guard?.PlayAnimation("2_b_guard/ending");
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Pooled(3f);
         nextTempGame?.InitGame();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

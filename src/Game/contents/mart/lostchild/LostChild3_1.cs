@@ -64,14 +64,14 @@ public sealed class LostChild3_1 : GameBase
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_14");
         Log.Info("start bgm");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         ContentArt.Say(narrText, "mart_lostchild_3_1");
         var length = soundController?.PlayNarrationByKey("narr_missing_game3_02").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         soundController?.PlayNarrationByKey("narr_missing_game3_03");
         if (talkSketchBook.IsAlive()) Norva.Extensions.Extensions.FadeChildren(talkSketchBook!.Transform, 1f, 1f);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         StartGame();
     }
 
@@ -147,7 +147,7 @@ public sealed class LostChild3_1 : GameBase
         soundController?.PlayEffectByKey("eff_missing_game3_policejoy");
         ContentArt.Say(narrText, "mart_lostchild_3_1_clear");
         if (_selectedNumberInfo != null) nextGame?.GetComponent<LostChild3_2>()?.SetNumInfo(_selectedNumberInfo);
-        yield return new WaitForSeconds(data?.EndingDuration ?? 1.5f);
+        yield return WaitForSeconds.Pooled(data?.EndingDuration ?? 1.5f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

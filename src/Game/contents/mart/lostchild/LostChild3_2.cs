@@ -97,7 +97,7 @@ public sealed class LostChild3_2 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ContentArt.Say(narrText, "mart_lostchild_3_2");
         soundController?.PlayNarrInOrder(1f, 0f, null, "narr_missing_game3_04", "narr_missing_game3_05");
         StartGame();
@@ -118,7 +118,7 @@ public sealed class LostChild3_2 : GameBase
 
     IEnumerator CButtonHint()
     {
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Pooled(2f);
         var target = _isSuccess ? callBtn : CurrentDigit >= 0 && CurrentDigit < numBtns.Count ? numBtns[CurrentDigit] : null;
         if (!target.IsAlive()) yield break;
         _isBtnScaling = true;
@@ -205,15 +205,15 @@ public sealed class LostChild3_2 : GameBase
         if (callObj.IsAlive()) callObj!.SetActive(true);
         World.Tweens().Restart("call");
         ContentArt.Say(narrText, "mart_lostchild_lbl_calling");
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Pooled(2f);
         if (callObj.IsAlive()) callObj!.SetActive(false);
         parents?.SetActive(true);
         ContentArt.Say(narrText, "mart_lostchild_3_2_clear");
         var length = soundController?.PlayNarrationByKey("narr_missing_game3_ending").length ?? 0f;
         parents?.PlayAnimation("talk");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Pooled(3f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -61,12 +61,12 @@ public sealed class LostChild4_1 : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_54");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         StartGame();
         ContentArt.Say(narrText, "mart_lostchild_4_1");
         var length = soundController?.PlayNarrationByKey("narr_missing_game4_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         if (_bGameStart) soundController?.PlayNarrationByKey("narr_missing_game4_02", OnNarrationComplete);
     }
 
@@ -101,7 +101,7 @@ public sealed class LostChild4_1 : GameBase
                 var counter = item.norvaObj!.GetComponent<CirculateEvent>();
                 item.norvaObj.Transform.ScaleTo(1.03f, 0.2f).SetLoops(2, LoopType.Yoyo).SetId("sticker").OnStepComplete(() => counter?.CountUp());
             }
-            yield return new WaitForSeconds(0.5f);
+            yield return WaitForSeconds.Pooled(0.5f);
         }
     }
 
@@ -164,7 +164,7 @@ public sealed class LostChild4_1 : GameBase
     {
         _bGameStart = false;
         SetItemsTouchable(false);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -74,7 +74,7 @@ public sealed class LostChild4_2 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ContentArt.Say(narrText, "mart_lostchild_4_2");
         soundController?.PlayNarrationByKey("narr_missing_game4_06");
         StartGame();
@@ -95,7 +95,7 @@ public sealed class LostChild4_2 : GameBase
 
     IEnumerator CStartWaveGuide()
     {
-        yield return new WaitForSeconds(5f);
+        yield return WaitForSeconds.Pooled(5f);
         _cStartWaveGuide = null;
         _cPlayItemWaveEffect = StartCoroutine(CWave());
     }
@@ -109,9 +109,9 @@ public sealed class LostChild4_2 : GameBase
             {
                 if (item.isUse && item.norvaObject.IsAlive())
                     item.norvaObject!.Transform.ScaleTo(1.1f, 0.2f).SetLoops(2, LoopType.Yoyo).SetId("wave");
-                yield return new WaitForSeconds(0.2f);
+                yield return WaitForSeconds.Pooled(0.2f);
             }
-            yield return new WaitForSeconds(0.5f);
+            yield return WaitForSeconds.Pooled(0.5f);
         }
     }
 
@@ -201,11 +201,11 @@ public sealed class LostChild4_2 : GameBase
             stickerBar!.LocalMoveYTo(_stickerBarInitPosY, MathF.Abs(stickerBar!.LocalPosition.Y - _stickerBarInitPosY) * 0.5f);
             soundController?.PlayEffectByKey("eff_stickerbardown");
         }
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         soundController?.PlayEffectByKey("eff_missing_game4_end");
         ContentArt.Say(narrText, "mart_lostchild_4_2_clear");
-        yield return new WaitForSeconds(data?.EndingDuration ?? 1.5f);
+        yield return WaitForSeconds.Pooled(data?.EndingDuration ?? 1.5f);
         if (stickerSpot.IsAlive() && endResult.IsAlive())
         {
             var copy = World.Instantiate(stickerSpot!.GameObject);

@@ -16,11 +16,11 @@ public sealed class LostChildEnding1 : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_53");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         ContentArt.Say(narrText, "mart_lostchild_middle");
         var length = soundController?.PlayNarrationByKey("narr_missing_middleed_02").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

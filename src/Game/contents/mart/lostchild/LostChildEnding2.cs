@@ -33,13 +33,13 @@ public sealed class LostChildEnding2 : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_46");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ContentArt.Say(narrText, "mart_lostchild_ending");
         var length = soundController?.PlayNarrationByKey("narr_missing_ed_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         length = soundController?.PlayNarrationByKey("narr_missing_ed_ending").length ?? 0f;
         FlyItemToFamily();
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextScene(NEXT_SCENE);
     }
 

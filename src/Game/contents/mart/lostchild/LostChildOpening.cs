@@ -28,7 +28,7 @@ public sealed class LostChildOpening : GameBase
         ContentArt.Say(narrText, "mart_lostchild_opening");
         var length = soundController?.PlayNarrationByKey("narr_missing_op").length ?? 0f;
         soundController?.PlayEffectByKey("eff_missing_op");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

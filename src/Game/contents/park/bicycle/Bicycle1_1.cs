@@ -81,11 +81,11 @@ public sealed class Bicycle1_1 : GameBase
         if (ParkArt.Sound is { Init: false }) soundController?.Init();
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_8");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = ParkArt.Narrate(this, "narr_bicycle_game1_01");
         soundController?.PlayEffectByKey("eff_stickerbarup");
         World.Tweens().Play("showBar");
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         if (_bGameStart && !_isStartGuide) StartGuide();
     }
 
@@ -178,14 +178,14 @@ public sealed class Bicycle1_1 : GameBase
     {
         while (true)
         {
-            yield return new WaitForSeconds(1f);
+            yield return WaitForSeconds.Pooled(1f);
             foreach (var sticker in stickers)
             {
                 if (!sticker.IsActvie) continue;
                 sticker.Transform.ScaleTo(1.05f, 0.5f).SetLoops(2, LoopType.Yoyo);
-                yield return new WaitForSeconds(0.5f);
+                yield return WaitForSeconds.Pooled(0.5f);
             }
-            yield return new WaitForSeconds(1f);
+            yield return WaitForSeconds.Pooled(1f);
         }
     }
 
@@ -208,14 +208,14 @@ public sealed class Bicycle1_1 : GameBase
         StopGuide();
         ParkArt.EffectDirect("eff_stickerbardown");
         World.Tweens().Play("hideBar");
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         World.Tweens().Play("ending");
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         halvo?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         var length = ParkArt.Narrate(this, "narr_bicycle_game1_06");
         soundController?.PlayEffectByKey("eff_bicycle_game1_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

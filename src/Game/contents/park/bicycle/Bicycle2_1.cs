@@ -33,11 +33,11 @@ public sealed class Bicycle2_1 : GameBase
     {
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_1");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         StartGame();
         var length = ParkArt.Narrate(this, "narr_bicycle_game2_01");
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         if (_bGameStart && !IsWaitingForGuide && !ShowedGuide) StartGuide();
     }
 
@@ -90,7 +90,7 @@ public sealed class Bicycle2_1 : GameBase
         _bGameStart = false;
         ParkArt.EffectDirect(_characterJoySoundKeys.SelectRandom());
         halvo?.PlayAnimation("joy", "idle");
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NextGame(0f);
     }
 }

@@ -62,11 +62,11 @@ public sealed class Bicycle2_2 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         var length = ParkArt.NarrateDirect(this, "narr_bicycle_game2_02");
         StartGame();
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         _introNarrEnd = true;
     }
 
@@ -134,13 +134,13 @@ public sealed class Bicycle2_2 : GameBase
     IEnumerator CEndGame()
     {
         _bGameStart = false;
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         if (injector.IsAlive()) (injector!.Transform.Parent ?? injector.Transform).GameObject.SetActive(false);
         World.Tweens().Kill(Bicycle2_2_Injection.HANDLE_TWEEN_ID);
         ParkArt.EffectDirect("eff_pollen");
         pollenEffectObj?.SetActive(true);
         var length = ParkArt.NarrateDirect(this, "narr_bicycle_game2_03");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         pollenEffectObj?.SetActive(false);
         if (rigBicycle.IsAlive()) rigBicycle!.IsKinematic = true;
         NextGame(0f);

@@ -77,7 +77,7 @@ public sealed class Bicycle2_3 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         _cPlayIntroNarr = StartCoroutine(CPlayIntroNarr());
         StartGame();
     }
@@ -85,7 +85,7 @@ public sealed class Bicycle2_3 : GameBase
     IEnumerator CPlayIntroNarr()
     {
         var length = ParkArt.Narrate(this, "narr_bicycle_game2_04");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         ParkArt.Narrate(this, "narr_bicycle_game2_05");
     }
 
@@ -181,11 +181,11 @@ public sealed class Bicycle2_3 : GameBase
 
     IEnumerator CBrakeStep()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         _curGuideObjIdx = 1;
         soundController?.PlayEffectByKey("eff_bicycle_game2_chatwindow");
         popupObj?.SetActive(true);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         ParkArt.NarrateDirect(this, "narr_bicycle_game2_06");
         if (handle?.UserInput is { } input) input.Interatable = true;
         StartGuide();
@@ -234,12 +234,12 @@ public sealed class Bicycle2_3 : GameBase
 
     IEnumerator CEndGame()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         popupObj?.SetActive(false);
         ParkArt.EffectDirect("eff_pollen");
         pollenEffectObj?.SetActive(true);
         var length = ParkArt.NarrateDirect(this, "narr_bicycle_game2_07");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         pollenEffectObj?.SetActive(false);
         NextGame(0f);
     }

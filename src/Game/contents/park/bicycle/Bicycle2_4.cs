@@ -43,7 +43,7 @@ public sealed class Bicycle2_4 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         ParkArt.NarrateDirect(this, "narr_bicycle_game2_08");
         _isNarrEnd = true;
@@ -119,11 +119,11 @@ public sealed class Bicycle2_4 : GameBase
 
     IEnumerator CEndGame()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         pollenEffectObj?.SetActive(true);
         ParkArt.EffectDirect("eff_pollen");
         var length = ParkArt.NarrateDirect(this, "narr_bicycle_game2_09");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         pollenEffectObj?.SetActive(false);
         NextGame(0f);
     }

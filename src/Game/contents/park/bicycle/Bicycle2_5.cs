@@ -12,12 +12,12 @@ public sealed class Bicycle2_5 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         ParkArt.EffectDirect("eff_bicycle_game2_ending");
         var length = ParkArt.NarrateDirect(this, "narr_bicycle_game2_10");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         Log.Info("나레이션 끝");
         NextGame(0f);
     }

@@ -125,10 +125,10 @@ public sealed class Bicycle3_1 : GameBase
     {
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_35");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ParkArt.NarrateDirect(this, "narr_bicycle_game3_01");
         // Play begins while the narration goes on.
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         StartGame();
     }
 
@@ -390,14 +390,14 @@ public sealed class Bicycle3_1 : GameBase
             var p = end.Transform.Position;
             NorvaEffect.Instance.ShowBling(new Vector2(p.X, p.Y));
         }
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         halvo?.PlayAnimation("ending");
         _curMap?.sarni?.PlayAnimation("ending");
         _curMap?.fobi?.PlayAnimation("ending");
         ParkArt.EffectDirect("eff_bicycle_game3_ending_map");
         var length = ParkArt.NarrateDirect(this, "narr_bicycle_game3_07");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

@@ -11,7 +11,7 @@ public sealed class Bicycle3_1_PopupCharacter : Behaviour
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         if (skleAni == null) yield break;
         skleAni.AnimationState.SetAnimation(0, "lookback", false);
         skleAni.AnimationState.AddAnimation(0, "idle", true, 0f);

@@ -94,12 +94,12 @@ public sealed class Bicycle3_2 : GameBase
     {
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_50");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = ParkArt.Narrate(this, "narr_bicycle_game3_09");
         car?.StartAutoMove();
         halvo?.PlayAnimation("cheer_1", "idle_1");
         tavik?.PlayAnimation("cheer", "idle");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         _bGameStart = true;
         StartCoroutine(CStartGame1());
     }
@@ -107,7 +107,7 @@ public sealed class Bicycle3_2 : GameBase
     IEnumerator CStartGame1()
     {
         ParkArt.Sound?.StopAllNarr();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         ParkArt.NarrateDirect(this, "narr_bicycle_game3_10");
         if (halvo?.UserInput is { } h) h.Interatable = true;
         guideCircleObj?.SetActive(true);
@@ -135,7 +135,7 @@ public sealed class Bicycle3_2 : GameBase
     IEnumerator CStartGame2()
     {
         ParkArt.Sound?.StopAllNarr();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         goButton?.GameObject.SetActive(true);
         ParkArt.NarrateDirect(this, "narr_bicycle_game3_11");
         if (halvo?.UserInput is { } h)
@@ -345,9 +345,9 @@ public sealed class Bicycle3_2 : GameBase
         do
         {
             crosswalkRedLine?.SetActive(true);
-            yield return new WaitForSeconds(RED_LINE_BLINK_TERM);
+            yield return WaitForSeconds.Pooled(RED_LINE_BLINK_TERM);
             crosswalkRedLine?.SetActive(false);
-            yield return new WaitForSeconds(RED_LINE_BLINK_TERM);
+            yield return WaitForSeconds.Pooled(RED_LINE_BLINK_TERM);
         } while (_startRedLineBlink);
     }
 
@@ -371,7 +371,7 @@ public sealed class Bicycle3_2 : GameBase
             narr = "narr_bicycle_game3_13";
         }
         var length = ParkArt.NarrateDirect(this, narr);
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         SetInputs(true);
         StartGuideGame2();
     }
@@ -388,13 +388,13 @@ public sealed class Bicycle3_2 : GameBase
         _isHalvoInCrosswalk = false;
         SetInputs(false);
         goButton?.GameObject.SetActive(false);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         halvo?.PlayAnimation("ending");
         tavik?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         var length = ParkArt.NarrateDirect(this, "narr_bicycle_game3_15");
         soundController?.PlayEffectByKey("eff_bicycle_game3_ending_crosswalk");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

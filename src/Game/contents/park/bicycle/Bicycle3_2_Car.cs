@@ -63,7 +63,7 @@ public sealed class Bicycle3_2_Car : Behaviour
             StartMove();
             yield return new WaitForTrafficLightIsRed(trafficLight);
             StartMove();
-            yield return new WaitForSeconds(World.Random.Range(3f, 5f));
+            yield return WaitForSeconds.Pooled(World.Random.Range(3f, 5f));
         }
     }
 

@@ -69,12 +69,12 @@ public sealed class Bicycle3_2_TrafficLight : Behaviour
             }
             redLightObj?.SetActive(false);
             Set(green: true);
-            yield return new WaitForSeconds(_greenLightDuration);
+            yield return WaitForSeconds.Pooled(_greenLightDuration);
 
             soundController?.PlayEffectLoopWithInterval(BLINK_SOUND_KEY, 1f);
             World.Tweens().Play(BLINK_TWEEN_ID);
             Set(blink: true);
-            yield return new WaitForSeconds(_greenLightBlinkDuration);
+            yield return WaitForSeconds.Pooled(_greenLightBlinkDuration);
 
             soundController?.StopEffectLoopWithInterval(BLINK_SOUND_KEY);
             World.Tweens().Pause(BLINK_TWEEN_ID);
@@ -82,7 +82,7 @@ public sealed class Bicycle3_2_TrafficLight : Behaviour
             redLightObj?.SetActive(true);
             Set(red: true);
             ParkArt.EffectDirect("eff_bicycle_game3_trafficlight");
-            yield return new WaitForSeconds(_redLightDuration);
+            yield return WaitForSeconds.Pooled(_redLightDuration);
             ParkArt.EffectDirect("eff_bicycle_game3_trafficlight");
         }
     }

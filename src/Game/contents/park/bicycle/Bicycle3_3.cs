@@ -99,14 +99,14 @@ public sealed class Bicycle3_3 : GameBase
     {
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_40");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ParkArt.NarrateDirect(this, "narr_bicycle_game3_16");
         StartCoroutine(CStartGame());
     }
 
     IEnumerator CStartGame()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         _canHalvoMove = true;
         _bGameStart = true;
         bgMover?.StartMove(0f);
@@ -414,12 +414,12 @@ public sealed class Bicycle3_3 : GameBase
         _ending = true;
         _bGameStart = false;
         halvo?.PlayAnimation(EHalvoAni.idle.ToString());
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         halvo?.PlayAnimation(EHalvoAni.ending.ToString());
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         var length = ParkArt.NarrateDirect(this, "narr_bicycle_game3_17");
         soundController?.PlayEffectByKey("eff_bicycle_game3_ending_rungame");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

@@ -18,10 +18,10 @@ public sealed class BicycleEnding : GameBase
         ParkArt.Sound?.StopAllBgm();
         // On the manager itself: not held back by the change that is still fading this piece in.
         ParkArt.Sound?.PlayBGMByKey("music_46");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = ParkArt.Narrate(this, "narr_bicycle_ed");
         ParkArt.EffectDirect("eff_bicycle_ed");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextScene(NEXT_SCENE);
     }
 

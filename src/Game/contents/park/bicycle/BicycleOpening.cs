@@ -31,10 +31,10 @@ public sealed class BicycleOpening : GameBase
             bgMover.StartMove(0f);
         }
         PlayBgObjectAni();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         var length = ParkArt.Narrate(this, "narr_bicycle_op");
         soundController?.PlayEffectByKey("eff_bicycle_op");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 

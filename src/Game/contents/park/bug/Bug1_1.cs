@@ -68,9 +68,9 @@ public sealed class Bug1_1 : GameBase
     {
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_8");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = ParkArt.Narrate(this, "narr_bug_game1_01");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         StartGame();
     }
 
@@ -208,12 +208,12 @@ public sealed class Bug1_1 : GameBase
     public IEnumerator CEndGame(float delay)
     {
         UnsetTouchableAllClothes();
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Pooled(delay);
         sarni?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         var length = ParkArt.Narrate(this, "narr_bug_game1_05");
         soundController?.PlayEffectByKey("eff_bug_game1_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }

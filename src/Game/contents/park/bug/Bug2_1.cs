@@ -84,7 +84,7 @@ public sealed class Bug2_1 : GameBase
     {
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_50");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ResetNarrationComplete();
         ContentArt.Say(narrText, "narr_bug_game2_01");
         soundController?.PlayNarrationByKey("narr_bug_game2_01", OnNarrationComplete);
@@ -144,13 +144,13 @@ public sealed class Bug2_1 : GameBase
         BugArt.Animate(bug.norvaObj, "act", "idle");
         sarni?.PlayAnimation("wow", "idle");
         Bling(bug);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
 
         ShowPopUp(bug);
         var length = ParkArt.Narrate(this, bug.popupNarrSoundKey);
         if (bug.norvaObj?.GameObject.Name == BEE) ParkArt.Sound?.PlayEffectByKey(bug.popupEffectSoundKey, 1, null, true);
         else soundController?.PlayEffectByKey(bug.popupEffectSoundKey);
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
 
         Util.Instance.SavePopupClear(SeenKey(bug));
         ParkArt.Sound?.StopAllEffect();
@@ -204,12 +204,12 @@ public sealed class Bug2_1 : GameBase
         _bGameStart = false;
         StopGuide();
         soundController?.StopAllEffectLoopWithInterval();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         sarni?.PlayAnimation("ending");
         var length = ParkArt.Narrate(this, "narr_bug_game2_13");
         soundController?.PlayEffectByKey("eff_bug_game2_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }

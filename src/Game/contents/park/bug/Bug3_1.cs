@@ -85,10 +85,10 @@ public sealed class Bug3_1 : BugGaugeGame<BugData.BalanceData3>
     {
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_35");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         StartGame();
         var length = ParkArt.Narrate(this, "narr_bug_game3_01");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
     }
 
     public void StartGame()
@@ -229,16 +229,16 @@ public sealed class Bug3_1 : BugGaugeGame<BugData.BalanceData3>
         soundController?.StopAllEffectLoopWithInterval();
         StopSpawning();
         sarni?.PlayAnimation(GetSarniAniNameByDir(_sarniDirRight, "idle"));
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         gauge?.GameObject.FadeChildren(0f, 1f);
         if (bugGenRoot.IsAlive())
             foreach (var bug in bugGenRoot!.GetComponentsInChildren<Bug3_1_Bug>(false)) bug.ForceToDie();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         var length = ParkArt.Narrate(this, "narr_bug_game3_05");
         soundController?.PlayEffectByKey("eff_bug_game3_ending");
         sarni?.PlayAnimation(GetSarniAniNameByDir(_sarniDirRight, "ending"));
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }

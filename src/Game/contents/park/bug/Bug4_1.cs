@@ -76,11 +76,11 @@ public sealed class Bug4_1 : BugGaugeGame<BugData.BalanceData4>
     {
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_11");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         StartOP();
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Pooled(3f);
         var length = ParkArt.Narrate(this, "narr_bug_game4_01");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         Log.Info("나레이션 끝");
     }
 
@@ -116,7 +116,7 @@ public sealed class Bug4_1 : BugGaugeGame<BugData.BalanceData4>
     public IEnumerator CStartGame()
     {
         gauge?.GameObject.FadeChildren(1f, 1f);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         StartSpawning();
     }
 
@@ -207,12 +207,12 @@ public sealed class Bug4_1 : BugGaugeGame<BugData.BalanceData4>
         StopSpawning();
         if (mosquitoParent.IsAlive())
             foreach (var m in mosquitoParent!.GetComponentsInChildren<Bug4_1_Mosquito>(false)) m.AutoDieAction();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         fobi?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         var length = ParkArt.Narrate(this, "narr_bug_game4_04");
         soundController?.PlayEffectByKey("eff_bug_game4_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }

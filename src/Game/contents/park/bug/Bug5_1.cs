@@ -58,7 +58,7 @@ public sealed class Bug5_1 : GameBase
         InitGame1();
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_2");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ParkArt.Narrate(this, "narr_bug_game5_01");
         StartCoroutine(CStartGame1());
     }
@@ -89,7 +89,7 @@ public sealed class Bug5_1 : GameBase
         foreach (var s in scars)
             if (s.norvaObj?.UserInput is { } input) input.Interatable = true;
         SetTubeTouchable(true);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         StartGame1Guide();
     }
 
@@ -224,11 +224,11 @@ public sealed class Bug5_1 : GameBase
 
     public IEnumerator CStartGame2()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         ointmentRoot?.GameObject.FadeChildren(0f, 0.5f);
         var length = ParkArt.Narrate(this, "narr_bug_game5_02");
         ShowStickerBar();
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         StartGame2Guide();
     }
 
@@ -358,9 +358,9 @@ public sealed class Bug5_1 : GameBase
             foreach (var s in stickers)
             {
                 if (s.norvaObject is { } pic) pic.Transform.ScaleTo(1.1f, 0.3f).SetLoops(2, LoopType.Yoyo).SetId(pic);
-                yield return new WaitForSeconds(0.3f);
+                yield return WaitForSeconds.Pooled(0.3f);
             }
-            yield return new WaitForSeconds(1f);
+            yield return WaitForSeconds.Pooled(1f);
         }
     }
 
@@ -379,14 +379,14 @@ public sealed class Bug5_1 : GameBase
 
     public IEnumerator CEndGame()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         UnshowStickerBar();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         fobi?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         var length = ParkArt.Narrate(this, "narr_bug_game5_03");
         soundController?.PlayEffectByKey("eff_bug_game4_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }

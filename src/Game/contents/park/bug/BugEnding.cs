@@ -17,10 +17,10 @@ public sealed class BugEnding : GameBase
     {
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_46");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = ParkArt.Narrate(this, "narr_bug_ed");
         soundController?.PlayEffectByKey("eff_bug_ed");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextScene(NEXT_SCENE);
     }
 

@@ -94,7 +94,7 @@ public abstract class BugGaugeGame<TRow> : GameBase where TRow : class
         while (true)
         {
             Spawn();
-            yield return new WaitForSeconds(spawnInterval + Random.Range(0f, spawnDeviation));
+            yield return WaitForSeconds.Pooled(spawnInterval + Random.Range(0f, spawnDeviation));
         }
     }
 

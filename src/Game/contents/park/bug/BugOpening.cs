@@ -12,9 +12,9 @@ public sealed class BugOpening : GameBase
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_5");
         soundController?.PlayEffectLoopWithInterval("eff_bug_op", 3f);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = ParkArt.Narrate(this, "narr_bug_op");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         // The buzz belongs to the opening: it must not carry into the first game.
         soundController?.StopAllEffectLoopWithInterval();
         NextGame(0f);

@@ -90,7 +90,7 @@ public sealed class Pet1_1 : GameBase
         var sound = SoundManager.Instance;
         sound?.StopAllBgm();
         sound?.PlayBGMByKey("music_2");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         sound?.PlayNarrationByKey("narr_animal_game1_01");
         PetArt.Say(narrText, "narr_animal_game1_01");
         StartGame();
@@ -126,14 +126,14 @@ public sealed class Pet1_1 : GameBase
     {
         while (true)
         {
-            yield return new WaitForSeconds(1f);
+            yield return WaitForSeconds.Pooled(1f);
             foreach (var s in _stickers)
             {
                 if (!s.isAlive || !s.norvaObj.IsAlive()) continue;
                 s.norvaObj!.Transform.ScaleTo(1.05f, 0.5f).SetLoops(2, LoopType.Yoyo);
-                yield return new WaitForSeconds(0.5f);
+                yield return WaitForSeconds.Pooled(0.5f);
             }
-            yield return new WaitForSeconds(1f);
+            yield return WaitForSeconds.Pooled(1f);
         }
     }
 
@@ -218,7 +218,7 @@ public sealed class Pet1_1 : GameBase
 
     public IEnumerator CEndGame()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         if (bag.IsAlive() && bag!.ChildCount >= 2)
         {
             bag.GetChild(0).GameObject.SetActive(false);
@@ -226,12 +226,12 @@ public sealed class Pet1_1 : GameBase
         }
         tavik?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Pooled(2f);
         var sound = SoundManager.Instance;
         sound?.PlayNarrationByKey("eff_animal_game1_ending_bag");
         var length = sound?.PlayNarrationByKey("narr_animal_game1_08").length ?? 0f;
         PetArt.Say(narrText, "narr_animal_game1_08");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         PetArt.Hush(narrText);
         NextGame(0f);
     }

@@ -15,7 +15,7 @@ public sealed class Pet1_2 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         var sound = SoundManager.Instance;
         var length = sound?.PlayNarrationByKey("narr_animal_game1_09").length ?? 0f;
@@ -23,7 +23,7 @@ public sealed class Pet1_2 : GameBase
         PetArt.Say(narrText, "narr_animal_game1_09");
         tavik?.PlayAnimation("call", "idle");
         World.Tweens().Restart("dogRun");
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         PetArt.Hush(narrText);
         NextGame(0f);
     }

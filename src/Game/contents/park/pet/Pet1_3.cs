@@ -70,7 +70,7 @@ public sealed class Pet1_3 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         StartCoroutine(CStartGame1());
     }
@@ -127,7 +127,7 @@ public sealed class Pet1_3 : GameBase
 
     public IEnumerator CStartGame2()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         SoundManager.Instance?.PlayNarrationByKey("narr_animal_game1_12");
         PetArt.Say(narrText, "narr_animal_game1_12");
         if (!snell.IsAlive()) yield break;
@@ -176,7 +176,7 @@ public sealed class Pet1_3 : GameBase
 
     public IEnumerator CEndGame()
     {
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Pooled(3f);
         PetArt.Hush(narrText);
         NextGame(0f);
     }

@@ -11,16 +11,16 @@ public sealed class Pet1_4 : GameBase
 
     IEnumerator CStart()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         var sound = SoundManager.Instance;
         var length = sound?.PlayNarrationByKey("narr_animal_game1_13").length ?? 0f;
         // Starts at once beside the first; the hand-over waits for the first only.
         sound?.PlayNarrationByKey("narr_animal_game1_ending_dog");
         PetArt.Say(narrText, "narr_animal_game1_13");
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         PetArt.Hush(narrText);
         NextGame(0f);
     }

@@ -135,7 +135,7 @@ public sealed class Pet2_1 : GameBase
         var sound = SoundManager.Instance;
         sound?.StopAllBgm();
         sound?.PlayBGMByKey("music_14");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         if (bgMover.IsAlive()) bgMover!.Transform.FadeChildren(1f, 1f);
         sound?.PlayNarrationByKey("narr_animal_game2_01");
@@ -155,7 +155,7 @@ public sealed class Pet2_1 : GameBase
         foreach (var stage in _stages)
         {
             _curStage = stage;
-            yield return new WaitForSeconds(5f);
+            yield return WaitForSeconds.Pooled(5f);
             stage.OnStart.Invoke();
             yield return new WaitForEndStage(stage);
             SetTavikTouchable(true);
@@ -167,7 +167,7 @@ public sealed class Pet2_1 : GameBase
     {
         _bGameStart = false;
         SetTavikTouchable(false);
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Pooled(2f);
         if (gauge.IsAlive()) gauge!.Transform.FadeChildren(0f, 1f);
         var length = soundController?.PlayNarrationByKey("narr_animal_game2_15").length ?? 0f;
         PetArt.Say(narrText, "narr_animal_game2_15");
@@ -175,7 +175,7 @@ public sealed class Pet2_1 : GameBase
         bgMover?.StopMove(0f);
         tavik?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         PetArt.Hush(narrText);
         NextGame(0f);
     }
@@ -268,7 +268,7 @@ public sealed class Pet2_1 : GameBase
     {
         var length = soundController?.PlayNarrationByKey("narr_animal_game2_10").length ?? 0f;
         PetArt.Say(narrText, "narr_animal_game2_10");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         soundController?.PlayNarrationByKey("narr_animal_game2_11");
         PetArt.Say(narrText, "narr_animal_game2_11");
     }
@@ -283,11 +283,11 @@ public sealed class Pet2_1 : GameBase
         PlayTavik(stage.answerAniName.Length > (happy ? 0 : 1) ? stage.answerAniName[happy ? 0 : 1] : WALK);
         bumo?.PlayAnimation(happy ? "bigjoy" : "sad");
         var length = soundController?.PlayNarrationByKey(happy ? "eff_animal_game2_kid_joy" : "eff_animal_game2_kid_angry").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         var narration = happy ? "narr_animal_game2_12" : "narr_animal_game2_13";
         var length2 = soundController?.PlayNarrationByKey(narration).length ?? 0f;
         PetArt.Say(narrText, narration);
-        yield return new WaitForSeconds(length2);
+        yield return WaitForSeconds.Pooled(length2);
         if (bumo.IsAlive())
         {
             bumo!.PlayAnimation(WALK);

@@ -99,7 +99,7 @@ public sealed class Pet3_1 : GameBase
     {
         SoundManager.Instance?.StopAllBgm();
         soundController?.PlayBGMByKey("music_8");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayNarrationByKey("narr_animal_game3_01");
         PetArt.Say(narrText, "narr_animal_game3_01");
         StartGame();
@@ -118,11 +118,11 @@ public sealed class Pet3_1 : GameBase
 
     public IEnumerator CAutoThrow()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         while (true)
         {
             ThrowBall();
-            yield return new WaitForSeconds(_ballInterval);
+            yield return WaitForSeconds.Pooled(_ballInterval);
         }
     }
 
@@ -226,7 +226,7 @@ public sealed class Pet3_1 : GameBase
         _isPressDog = false;
         if (dog?.UserInput is { } input) input.Interatable = false;
         if (gauge.IsAlive()) gauge!.Transform.FadeChildren(0f, 1f);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         var length = soundController?.PlayNarrationByKey("narr_animal_game3_02").length ?? 0f;
         PetArt.Say(narrText, "narr_animal_game3_02");
         soundController?.PlayEffectByKey("eff_animal_game2_ending");
@@ -234,7 +234,7 @@ public sealed class Pet3_1 : GameBase
         tavik?.PlayAnimation("ending");
         dog?.PlayAnimation("run");
         World.Tweens().Restart("dogRun");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         PetArt.Hush(narrText);
         NextGame(0f);
     }

@@ -18,11 +18,11 @@ public sealed class PetEnding : GameBase
     {
         SoundManager.Instance?.StopAllBgm();
         soundController?.PlayBGMByKey("music_46");
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Pooled(0.5f);
         var length = soundController?.PlayNarrationByKey("narr_animal_ed").length ?? 0f;
         PetArt.Say(narrText, "narr_animal_ed");
         soundController?.PlayEffectByKey("eff_animal_ed");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextScene(NEXT_SCENE);
     }
 

@@ -40,7 +40,7 @@ public sealed class PetOpening : GameBase
         PetArt.Say(narrText, "narr_animal_op");
         OnStartRunDog();
         StartCoroutine(CAutoGenBgObject());
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         bgMover?.StopMove(0f);
         NextGame(0f);
     }
@@ -78,7 +78,7 @@ public sealed class PetOpening : GameBase
                     _props.Add(prop);
                 }
             }
-            yield return new WaitForSeconds(1f + Random.Range(-0.5f, 0.5f));
+            yield return WaitForSeconds.Pooled(1f + Random.Range(-0.5f, 0.5f));
         }
     }
 

@@ -98,7 +98,7 @@ public sealed class PlayGround1_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_6");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         PlayGroundArt.Narrate(this, "narr_playground_game1_01");
         _bGameStart = true;
         ShowGuideArrow();
@@ -277,12 +277,12 @@ public sealed class PlayGround1_1 : GameBase
     {
         _bGameStart = false;
         StopWaitForGuide(PlayIdleAction);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         foreach (var c in characters) c.norvaObject?.PlayAnimation("ending");
         var length = PlayGroundArt.Narrate(this, "narr_playground_game1_05");
         soundController?.PlayEffectByKey("eff_playground_game1_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

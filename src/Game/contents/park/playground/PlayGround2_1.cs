@@ -126,7 +126,7 @@ public sealed class PlayGround2_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_50");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         foreach (var s in dragEndSpots)
             if (s.effectCircle.IsAlive())
                 foreach (var t in s.effectCircle!.GetComponentsInChildren<TweenAnimation>(true)) t.Restart();
@@ -274,9 +274,9 @@ public sealed class PlayGround2_1 : GameBase
         foreach (var f in friends)
         {
             StartCoroutine(CMoveToStiar(f));
-            yield return new WaitForSeconds(1f);
+            yield return WaitForSeconds.Pooled(1f);
         }
-        yield return new WaitForSeconds(5f);
+        yield return WaitForSeconds.Pooled(5f);
         PlayGroundArt.Narrate(this, "narr_playground_game2_02");
         StartGame2();
     }
@@ -293,7 +293,7 @@ public sealed class PlayGround2_1 : GameBase
         var spine = f.spineObj;
         root.LocalMoveTo(Vector3.Zero, walk).SetEase(Ease.OutQuad).OnComplete(() => spine?.PlayAnimation("idle_r"));
         f.moveStairIdx++;
-        yield return new WaitForSeconds(walk + 0.3f);
+        yield return WaitForSeconds.Pooled(walk + 0.3f);
 
         f.spineObj?.PlayAnimation("walk_r");
         soundController?.StopAllEffectLoopWithInterval();
@@ -308,7 +308,7 @@ public sealed class PlayGround2_1 : GameBase
             soundController?.PlayEffectByKey("eff_step");
             root.LocalJumpTo(Vector3.Zero, 0.6f, 1, 0.5f).SetEase(Ease.OutSine);
             f.moveStairIdx++;
-            yield return new WaitForSeconds(0.7f);
+            yield return WaitForSeconds.Pooled(0.7f);
         }
         f.moveStairIdx = last;
         f.spineObj?.PlayAnimation("walk_r");
@@ -381,7 +381,7 @@ public sealed class PlayGround2_1 : GameBase
         soundController?.PlayEffectByKey("eff_playground_game2_slide");
         PlayCharacterJoySound(f.name);
         root.LocalMoveTo(Vector3.Zero, 1f).SetEase(Ease.OutQuad);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
 
         root.SetParent(sliderPathRoot.GetChild(1), true);
         var p = root.Position;
@@ -475,7 +475,7 @@ public sealed class PlayGround2_1 : GameBase
         foreach (var f in friends) f.spineObj?.PlayAnimation("ending");
         var length = PlayGroundArt.Narrate(this, "narr_playground_game2_04");
         soundController?.PlayEffectByKey("eff_playground_game1_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 

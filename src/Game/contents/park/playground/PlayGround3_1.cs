@@ -102,7 +102,7 @@ public sealed class PlayGround3_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_40");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         PlayGroundArt.Narrate(this, "narr_playground_game3_01");
         soundController?.PlayEffectLoopWithInterval("eff_playground_game3_swing", 3f);
         StartGame();
@@ -117,7 +117,7 @@ public sealed class PlayGround3_1 : GameBase
 
     IEnumerator CPlayFriendsJokeAction(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Pooled(delay);
         // Counted taps, not the shown gauge: the gauge still animates when the tap's narration did not play.
         if (_correctTaps >= GaugeMax || _friendOrder >= _showOrderFrineds.Length)
         {
@@ -227,7 +227,7 @@ public sealed class PlayGround3_1 : GameBase
         if (cPlayRanFriendsJokeAction != null) StopCoroutine(cPlayRanFriendsJokeAction);
         cPlayRanFriendsJokeAction = null;
         if (slider.IsAlive()) slider!.GameObject.FadeChildren(0f, 0.5f);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
 
         var last = 0f;
         foreach (var f in friends)
@@ -239,7 +239,7 @@ public sealed class PlayGround3_1 : GameBase
             last = Vector3.Distance(from, f.endingSpot!.Position) / Math.Max(0.01f, f.moveSpeed);
             obj.Transform.MoveTo(f.endingSpot.Position, last).SetEase(Ease.OutQuad).OnComplete(() => obj.PlayAnimation("ending"));
         }
-        if (last - 1f > 0f) yield return new WaitForSeconds(last - 1f);
+        if (last - 1f > 0f) yield return WaitForSeconds.Pooled(last - 1f);
         else yield return null;
 
         foreach (var f in friends)
@@ -247,7 +247,7 @@ public sealed class PlayGround3_1 : GameBase
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         var length = PlayGroundArt.Narrate(this, "narr_playground_game3_04");
         soundController?.PlayEffectByKey("eff_playground_game3_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

@@ -105,7 +105,7 @@ public sealed class PlayGround4_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_2");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         var length = PlayGroundArt.Narrate(this, "narr_playground_game4_01");
         var sarni = Sarni;
@@ -122,18 +122,18 @@ public sealed class PlayGround4_1 : GameBase
                 soundController?.StopAllEffectLoopWithInterval();
             });
         }
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
 
         length = PlayGroundArt.Narrate(this, "narr_playground_game4_02");
         soundController?.PlayEffectByKey("eff_playground_game4_bong");
         sarni.spineObj?.PlayAnimation("hi_1", "hi_1", "idle_1");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
 
         length = PlayGroundArt.Narrate(this, "narr_playground_game4_03");
         var velka = Velka;
         if (velka == null) yield break;
         velka.spineObj?.PlayAnimation("hi_2", "idle_2");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
 
         PlayGroundArt.Narrate(this, "narr_playground_game4_04");
         StartGame1();
@@ -386,10 +386,10 @@ public sealed class PlayGround4_1 : GameBase
         }
         var length = PlayGroundArt.Narrate(this, "narr_playground_game4_05");
         _bGame2Start = true;
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         foreach (var f in friends)
             if (f.eventObj?.UserInput is { } input) { input.Interatable = true; input.useDrag = false; }
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         if (_bGame2Start) StartGuideGame2();
     }
 
@@ -405,17 +405,17 @@ public sealed class PlayGround4_1 : GameBase
 
     IEnumerator CStartGame3()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         foreach (var f in friends)
             if (f.eventObj?.UserInput is { } input) input.Interatable = false;
         var length = PlayGroundArt.Narrate(this, "narr_playground_game4_06");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         length = PlayGroundArt.Narrate(this, "narr_playground_game4_07");
         Velka?.spineObj?.PlayAnimation("hi_2", "idle_2");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         length = PlayGroundArt.Narrate(this, "narr_playground_game4_08");
         Sarni?.spineObj?.PlayAnimation("cheer", "idle_2");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         _bGame3Start = true;
         if (Velka?.eventObj?.UserInput is { } velkaInput) { velkaInput.Interatable = true; velkaInput.useDrag = true; }
         _game3CurCharacter = Velka;
@@ -424,7 +424,7 @@ public sealed class PlayGround4_1 : GameBase
 
     IEnumerator CEndGame()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         foreach (var f in friends)
         {
@@ -433,7 +433,7 @@ public sealed class PlayGround4_1 : GameBase
         }
         var length = PlayGroundArt.Narrate(this, "narr_playground_game4_09");
         soundController?.PlayEffectByKey("eff_playground_game4_ending");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 

@@ -118,7 +118,7 @@ public sealed class PlayGround5_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_36");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ResetNarrationComplete();
         PlayGroundArt.Narrate(this, "narr_playground_game5_01", OnNarrationComplete);
         StartGame();
@@ -149,7 +149,7 @@ public sealed class PlayGround5_1 : GameBase
                 item.Transform.LocalPosition = Vector3.Zero;
                 _itemList.Add(item);
             }
-            yield return new WaitForSeconds(_itemGenerationInterval + Random.Range(0f, _itemGeneratetionDeviation));
+            yield return WaitForSeconds.Pooled(_itemGenerationInterval + Random.Range(0f, _itemGeneratetionDeviation));
         }
     }
 
@@ -327,13 +327,13 @@ public sealed class PlayGround5_1 : GameBase
         if (slider.IsAlive()) slider!.GameObject.FadeChildren(0f, 1f);
         foreach (var item in _itemList)
             if (item.IsAlive() && !item.die) item.GameObject.FadeChildren(0f, 1f);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
 
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         _character?.PlayAnimation("ending");
         var length = PlayGroundArt.Narrate(this, "narr_playground_game5_02");
         soundController?.PlayEffectByKey(IsBumo ? "eff_playground_game4_ending_bumo" : "eff_playground_game4_ending_sarni");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

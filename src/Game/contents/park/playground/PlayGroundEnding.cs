@@ -17,10 +17,10 @@ public sealed class PlayGroundEnding : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_46");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = PlayGroundArt.Narrate(this, "narr_playground_ed");
         soundController?.PlayEffectByKey("eff_playground_ed");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextScene(NEXT_SCENE);
     }
 

@@ -11,10 +11,10 @@ public sealed class PlayGroundOpening : GameBase
     {
         // The controller stops any music still playing before it starts this one.
         soundController?.PlayBGMByKey("music_5");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = PlayGroundArt.Narrate(this, "narr_playground_op");
         soundController?.PlayEffectByKey("eff_playground_op");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

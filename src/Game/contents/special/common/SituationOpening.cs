@@ -23,7 +23,7 @@ public abstract class SituationOpening : GameBase
         soundController?.PlayEffectByKey(EffectKey);
         SetCharacters();
         var length = SituationArt.Narrate(this, NarrationKey);
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

@@ -54,7 +54,7 @@ public sealed class Dust1_1 : SituationGame
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_54");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayEffectByKey("eff_tvon");
         if (intro.IsAlive()) intro!.Play(AfterIntro);
         else AfterIntro();

@@ -73,7 +73,7 @@ public sealed class Dust2_2 : SituationGame
         soundController?.PlayBGMByKey("music_51");
         soundController?.PlayEffectLoopWithInterval("eff_dust_game2_dust", 0f);
         StartWaitForGuide(Induce, 5f);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         SituationArt.Narrate(this, "narr_dust_game2_04");
     }
 

@@ -121,7 +121,7 @@ public sealed class Dust3_1 : SituationGame
         bodywash?.SaveStartPosition();
         bathpouf?.SaveStartPosition();
         towel?.SaveStartPosition();
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         SituationArt.Narrate(this, "narr_dust_game3_01", () => _narrationDone = true);
         soundController?.PlayEffectByKey("eff_virus_game3_water");
         StartCoroutine(CWet());
@@ -133,9 +133,9 @@ public sealed class Dust3_1 : SituationGame
             for (var pass = 0; pass < 2; pass++)
             {
                 t.LocalRotateZTo(SHOWER_HEAD_ANGLE_MAX, 0.6f).SetEase(Ease.OutQuad);
-                yield return new WaitForSeconds(0.6f);
+                yield return WaitForSeconds.Pooled(0.6f);
                 t.LocalRotateZTo(0f, 0.6f).SetEase(Ease.OutQuad);
-                yield return new WaitForSeconds(0.6f);
+                yield return WaitForSeconds.Pooled(0.6f);
             }
             showerHead.Stop();
         }

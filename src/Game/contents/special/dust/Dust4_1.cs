@@ -43,7 +43,7 @@ public sealed class Dust4_1 : DustWindowGame
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         soundController?.PlayEffectByKey("eff_dust_game2_ending");
         tavik?.PlayAnimation("ending");
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Pooled(3f);
         NextGame(0f);
     }
 }

@@ -97,7 +97,7 @@ public sealed class Dust4_2 : SituationGame
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_54");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         SituationArt.Narrate(this, "narr_dust_game4_04", OnNarrationComplete);
         if (basket.IsAlive()) basket!.Interatable = true;
         StartWaitForGuide(InduceTouchBasket, 5f);

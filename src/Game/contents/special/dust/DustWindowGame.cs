@@ -74,12 +74,12 @@ public abstract class DustWindowGame : SituationGame
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey(Music);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (leftWindow.IsAlive()) leftWindow!.Interatable = true;
         if (rightWindow.IsAlive()) rightWindow!.Interatable = true;
         AfterWindowsOpenToTouch();
         var length = SituationArt.Narrate(this, FirstNarration);
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
         if (!GameManager.Instance.gameChanging) SituationArt.Narrate(this, SecondNarration, OnNarrationComplete);
         StartWaitForGuide(InduceDragWindow, 5f);
     }

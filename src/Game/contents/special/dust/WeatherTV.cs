@@ -43,7 +43,7 @@ public abstract class WeatherTV : Behaviour
     IEnumerator CStart()
     {
         var length = PlaySounds();
-        yield return new WaitForSeconds(length + NEXTGAME_DELAY);
+        yield return WaitForSeconds.Pooled(length + NEXTGAME_DELAY);
         Ended = true;
         _cbEnded?.Invoke();
     }

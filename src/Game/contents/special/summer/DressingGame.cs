@@ -81,7 +81,7 @@ public abstract class DressingGame : SituationGame
     {
         soundController?.PlayBGMByKey("music_2");
         Hero?.PlayAnimation("idle");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         foreach (var item in dragClotheList) item.Interatable = true;
         StartWaitForGuide(InduceDragItem, 5f);
         SituationArt.Narrate(this, Kind.Narration);

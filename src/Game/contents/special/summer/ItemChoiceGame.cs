@@ -69,7 +69,7 @@ public abstract class ItemChoiceGame : SituationGame
     {
         soundController?.PlayBGMByKey(Kind.Music);
         if (Kind.StartEffect != null) soundController?.PlayEffectByKey(Kind.StartEffect);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (Kind.NarrateFirst) SituationArt.Narrate(this, Kind.Instruction, OnNarrationComplete);
         soundController?.PlayEffectByKey("eff_stickerbarup");
         panel?.Transform.MoveXTo(RIGHT_PANEL_SHOW_X, 1f).SetEase(Ease.OutQuad).OnComplete(() =>
@@ -150,7 +150,7 @@ public abstract class ItemChoiceGame : SituationGame
         Hero?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         var length = SituationArt.Narrate(this, Kind.EndingNarration);
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame();
     }
 

@@ -90,7 +90,7 @@ public sealed class Summer2_1 : SituationGame
         soundController?.PlayBGMByKey("music_6");
         velka?.chr?.PlayAnimation("idle");
         foreach (var f in friendList) f.chr?.PlayAnimation("idle");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (screenInput != null) screenInput.Interatable = true;
         StartWaitForGuide(OtherCharactersCheer, 5f);
         SituationArt.Narrate(this, "narr_summer_game2", OnNarrationComplete);

@@ -57,7 +57,7 @@ public sealed class Summer3_1 : SituationGame
     {
         soundController?.PlayBGMByKey("music_57");
         foreach (var c in characterList) if (c.norvaObject?.UserInput is { } i) i.Interatable = false;
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         SituationArt.Narrate(this, "narr_summer_game3_01");
         foreach (var c in characterList)
         {
@@ -77,7 +77,7 @@ public sealed class Summer3_1 : SituationGame
             var order = 0;
             foreach (var c in characterList)
                 if (c.moveRandomInBoundary is { IsPlaying: true } && c.norvaObject is { } n) n.GameObject.SetZOrder(order++);
-            yield return new WaitForSeconds(0.2f);
+            yield return WaitForSeconds.Pooled(0.2f);
         }
     }
 

@@ -87,11 +87,11 @@ public sealed class Summer4_2 : SituationGame
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_50");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         SetButtons(true);
         StartWaitForGuide(InduceTouch, 5f);
         var length = SituationArt.Narrate(this, "narr_summer_game4_05");
-        yield return new WaitForSeconds(length + 0.2f);
+        yield return WaitForSeconds.Pooled(length + 0.2f);
         if (!GameManager.Instance.gameChanging) SituationArt.Narrate(this, "narr_summer_game4_06", OnNarrationComplete);
     }
 

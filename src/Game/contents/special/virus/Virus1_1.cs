@@ -64,7 +64,7 @@ public sealed class Virus1_1 : SituationGame
         foreach (var item in pharmacyList) item?.norvaObject?.SaveStartPosition();
         soundController?.PlayBGMByKey("music_2");
         DragItemInteracable(false, null);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         SituationArt.Narrate(this, "narr_virus_game1_01", OnNarrationComplete);
         ReadyToDrag();
     }

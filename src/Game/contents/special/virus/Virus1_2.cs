@@ -90,14 +90,14 @@ public sealed class Virus1_2 : SituationGame
     {
         Touchable(false);
         soundController?.PlayBGMByKey("music_14");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         Touchable(true);
         soundController?.PlayEffectLoopWithInterval("eff_step", 0.5f);
         StartCoroutine(CCharacterZOrderByYPosition());
         foreach (var c in characterList)
             if (c?.moveRandomInBoundary is { } mover) mover.Play(mover.moveSpeed);
         var length = SituationArt.Narrate(this, "narr_virus_game2_01");
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
         if (correctAreaList.Count == _spotCount) SituationArt.Narrate(this, "narr_virus_game2_02");
     }
 
@@ -114,7 +114,7 @@ public sealed class Virus1_2 : SituationGame
             var order = 0;
             foreach (var c in characterList.Where(c => c?.norvaObject != null).OrderByDescending(c => c.norvaObject!.Transform.Position.Y))
                 if (c.moveRandomInBoundary is { IsPlaying: true }) c.norvaObject!.GameObject.SetZOrder(order++);
-            yield return new WaitForSeconds(0.1f);
+            yield return WaitForSeconds.Pooled(0.1f);
         }
     }
 
@@ -190,7 +190,7 @@ public sealed class Virus1_2 : SituationGame
         RemoveTavikDragEvent();
         if (distanceGuide.IsAlive()) distanceGuide!.SetActive(true);
         var l1 = SituationArt.Narrate(this, "narr_virus_game2_03");
-        yield return new WaitForSeconds(l1 + 0.2f);
+        yield return WaitForSeconds.Pooled(l1 + 0.2f);
 
         foreach (var v in virusList)
             if (v.IsAlive()) v.Fade(1f, 1f);
@@ -205,7 +205,7 @@ public sealed class Virus1_2 : SituationGame
         soundController?.PlayEffectLoopWithInterval("eff_onepoint", 0.2f);
         if (tavikTouchGuide.IsAlive()) tavikTouchGuide!.SetActive(true);
         var l2 = SituationArt.Narrate(this, "narr_virus_game2_04");
-        yield return new WaitForSeconds(l2 + 0.2f);
+        yield return WaitForSeconds.Pooled(l2 + 0.2f);
         if (tavik?.UserInput is { Interatable: true }) SituationArt.Narrate(this, "narr_virus_game2_05");
     }
 

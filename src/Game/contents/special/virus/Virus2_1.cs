@@ -80,7 +80,7 @@ public sealed class Virus2_1 : SituationGame
         soundController?.PlayBGMByKey("music_51");
         soundController?.PlayEffectLoopWithInterval("eff_virus_game2_virus", 3f);
         soundController?.PlayEffectLoopWithInterval("eff_virus_game2_bigvirusjoy_01~03", 3f);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (screenInput.IsAlive()) screenInput!.Interatable = true;
         StartWaitForGuide(Induce, 5f);
         SituationArt.Narrate(this, "narr_virus_game2_10", OnNarrationComplete);

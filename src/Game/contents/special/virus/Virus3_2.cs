@@ -110,7 +110,7 @@ public sealed class Virus3_2 : SituationGame
     {
         soap?.SaveStartPosition();
         towel?.SaveStartPosition();
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayEffectLoopWithInterval("eff_virus_game3_virus", 3f);
         SituationArt.Narrate(this, "narr_virus_game3_03");
         faucet?.Play();
@@ -137,7 +137,7 @@ public sealed class Virus3_2 : SituationGame
     static WaitForSeconds Turn(Transform t, float z, float duration)
     {
         t.LocalRotateZTo(z, duration).SetEase(Ease.OutQuad);
-        return new WaitForSeconds(duration);
+        return WaitForSeconds.Pooled(duration);
     }
 
     IEnumerator CWetHands()
@@ -259,9 +259,9 @@ public sealed class Virus3_2 : SituationGame
 
     IEnumerator CCheckBubbles()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Pooled(0.1f);
         while (!_dictBubble.Values.All(b => !b.IsAlive() || b.IsMaxBubbleAlphaDown()))
-            yield return new WaitForSeconds(0.1f);
+            yield return WaitForSeconds.Pooled(0.1f);
         soundController?.StopAllEffect();
         soundController?.StopAllEffectLoopWithInterval();
         if (faucet.IsAlive())

@@ -115,7 +115,7 @@ public sealed class AutoHideBurst : Behaviour
 
     IEnumerator CHide()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Pooled(0.5f);
         GameObject.SetActive(false);
     }
 }

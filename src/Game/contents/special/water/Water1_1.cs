@@ -64,7 +64,7 @@ public sealed class Water1_1 : SituationGame
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_58");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (bag?.UserInput is { } b) b.Interatable = true;
         StartWaitForGuide(InduceTouch, 5f);
         SituationArt.Narrate(this, "narr_water_game1_01");
@@ -192,7 +192,7 @@ public sealed class Water1_1 : SituationGame
 
     IEnumerator CEnding()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         soundController?.PlayEffectByKey("eff_water_game1_ending");
         sarni?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_stickerbardown");

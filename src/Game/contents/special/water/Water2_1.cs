@@ -68,7 +68,7 @@ public sealed class Water2_1 : SituationGame
         sunblock?.PlayAnimation("idle");
         soundController?.PlayBGMByKey("music_56");
         soundController?.PlayEffectLoopWithInterval("eff_water_game2_wave", 0f);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         StartWaitForGuide(InducePlay, 5f);
         SituationArt.Narrate(this, "narr_water_game2_01");
     }
@@ -160,7 +160,7 @@ public sealed class Water2_1 : SituationGame
     IEnumerator CEnding()
     {
         _done = true;
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         SetSunblockSlotAlpha(1f);
         OnClickEndScreen();
         sarni?.PlayAnimation(SARNI_ANIM_ROOT + "/ending");

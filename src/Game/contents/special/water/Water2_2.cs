@@ -55,14 +55,14 @@ public sealed class Water2_2 : SituationGame
     {
         if (sarni?.UserInput is { } input) input.Interatable = false;
         sliderUI?.GameObject.FadeChildren(0f, 0f);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayEffectLoopWithInterval("eff_water_game2_wave", 0f);
         sliderUI?.GameObject.FadeChildren(1f, 1f);
         sarni?.PlayAnimation(IdleAnim);
         if (sarni?.UserInput is { } ready) ready.Interatable = true;
         StartWaitForGuide(InduceTouch, 5f);
         var length = SituationArt.Narrate(this, "narr_water_game2_02");
-        yield return new WaitForSeconds(length + 0.2f);
+        yield return WaitForSeconds.Pooled(length + 0.2f);
         SituationArt.Narrate(this, "narr_water_game2_03", OnNarrationComplete);
     }
 
@@ -124,7 +124,7 @@ public sealed class Water2_2 : SituationGame
 
     IEnumerator CDecreaseGauge()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         while (sliderUI != null && sliderUI.Value() > 0f)
         {
             sliderUI.SetProgress(sliderUI.Value() - Time.DeltaTime);

@@ -70,14 +70,14 @@ public sealed class Water2_3 : SituationGame
     {
         _popupOpened = false;
         soundController?.PlayBGMByKey("music_57");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayEffectLoopWithInterval("eff_water_game2_wave", 0f);
         soundController?.PlayEffectByKey("eff_stickerbarup");
         if (panel != null) panel.MoveXTo(RIGHT_PANEL_SHOW_X, 1f).SetEase(Ease.OutQuad).OnComplete(ItemsReady);
         else ItemsReady();
         StartWaitForGuide(InduceDrag, 5f);
         var length = SituationArt.Narrate(this, "narr_water_game2_04");
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
         if (!_popupOpened) SituationArt.Narrate(this, "narr_water_game2_05", OnNarrationComplete);
     }
 

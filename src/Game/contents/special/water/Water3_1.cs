@@ -49,9 +49,9 @@ public sealed class Water3_1 : SituationGame
         soundController?.PlayBGMByKey("music_35");
         soundController?.PlayEffectLoopWithInterval("eff_water_game3_sea", 3f);
         StartWaitForGuide(InduceDrag, 5f);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = SituationArt.Narrate(this, "narr_water_game3_01");
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
         if (goalList.Count > 0) SituationArt.Narrate(this, "narr_water_game3_02");
     }
 

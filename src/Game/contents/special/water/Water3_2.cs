@@ -88,11 +88,11 @@ public sealed class Water3_2 : SituationGame
         if (screenInput != null) screenInput.Interatable = false;
         sarni?.PlayAnimation(Anim("idle"));
         AppearCharacters();
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = SituationArt.Narrate(this, "narr_water_game3_04");
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
         length = SituationArt.Narrate(this, "narr_water_game3_05");
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
         yield return CReadyGo();
         if (screenInput != null) screenInput.Interatable = true;
         var swim = Swim;
@@ -159,10 +159,10 @@ public sealed class Water3_2 : SituationGame
         soundController?.PlayEffectByKey("eff_water_game3_readygo");
         if (ready.IsAlive()) ready!.SetActive(true);
         if (go.IsAlive()) go!.SetActive(false);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (ready.IsAlive()) ready!.SetActive(false);
         if (go.IsAlive()) go!.SetActive(true);
-        yield return new WaitForSeconds(0.25f);
+        yield return WaitForSeconds.Pooled(0.25f);
         if (go.IsAlive()) go!.SetActive(false);
     }
 

@@ -80,11 +80,11 @@ public sealed class Winter2_1 : SituationGame
         soundController?.PlayEffectLoopWithInterval("eff_winter_game2_snow", 0.5f);
         snowGenerator?.Play();
         bombGenerator?.Play();
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (snowball?.input != null && !_finished) snowball.input.Interatable = true;
         StartWaitForGuide(InduceDragBumo, 5f);
         var first = SituationArt.Narrate(this, "narr_winter_game2_01");
-        yield return new WaitForSeconds(first + 0.2f);
+        yield return WaitForSeconds.Pooled(first + 0.2f);
         SituationArt.Narrate(this, "narr_winter_game2_02", OnNarrationComplete);
     }
 

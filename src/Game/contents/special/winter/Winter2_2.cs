@@ -86,7 +86,7 @@ public sealed class Winter2_2 : SituationGame
     {
         soundController?.PlayBGMByKey("music_14");
         soundController?.PlayEffectLoopWithInterval("eff_winter_game2_snow", 0.5f);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         StartWaitForGuide(InduceDragItem, 5f);
         soundController?.PlayEffectByKey("eff_stickerbarup");
         if (panel != null) yield return panel.LocalMoveYTo(PanelShowY, 0.5f).WaitForCompletion();
@@ -96,7 +96,7 @@ public sealed class Winter2_2 : SituationGame
             if (item.UserInput is { } input) input.Interatable = true;
         }
         var first = SituationArt.Narrate(this, "narr_winter_game2_03");
-        yield return new WaitForSeconds(first + 0.2f);
+        yield return WaitForSeconds.Pooled(first + 0.2f);
         if (!GameManager.Instance.gameChanging) SituationArt.Narrate(this, "narr_winter_game2_04", OnNarrationComplete);
     }
 

@@ -82,12 +82,12 @@ public sealed class Winter3_1 : SituationGame
     {
         soundController?.PlayBGMByKey("music_8");
         broomstick?.PlayAnimation("idle");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (broomstickScreen != null) broomstickScreen.Interatable = true;
         sketchBook?.SketchStart();
         StartWaitForGuide(InducePlayBroomStick, 5f);
         var first = SituationArt.Narrate(this, "narr_winter_game3_01");
-        yield return new WaitForSeconds(first + 0.2f);
+        yield return WaitForSeconds.Pooled(first + 0.2f);
         SituationArt.Narrate(this, "narr_winter_game3_02", OnNarrationComplete);
     }
 
@@ -248,7 +248,7 @@ public sealed class Winter3_1 : SituationGame
             bumo.PlayAnimation("walk");
             bumo.Transform.MoveTo(BUMO_END, 2f).SetSpeedBased().OnComplete(() => bumo.PlayAnimation("ending"));
         }
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

@@ -76,12 +76,12 @@ public sealed class Winter4_1 : SituationGame
             if (item.UserInput is { } input) input.Interatable = false;
             item.SaveStartPosition();
         }
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         foreach (var item in itemList)
             if (item.UserInput is { } input) input.Interatable = true;
         StartWaitForGuide(InduceDragItem, 5f);
         var length = SituationArt.Narrate(this, "narr_winter_game4_03");
-        yield return new WaitForSeconds(length + 0.2f);
+        yield return WaitForSeconds.Pooled(length + 0.2f);
         if (itemList.Count > 0) SituationArt.Narrate(this, "narr_winter_game4_04");
     }
 
@@ -179,7 +179,7 @@ public sealed class Winter4_1 : SituationGame
         {
             var sorted = dustList.OrderByDescending(d => d.Transform.Position.Y).ToList();
             for (var i = 0; i < sorted.Count; i++) sorted[i].GameObject.SetZOrder(i + 1);
-            yield return new WaitForSeconds(0.1f);
+            yield return WaitForSeconds.Pooled(0.1f);
         }
     }
 

@@ -42,7 +42,7 @@ public sealed class Winter4_2 : SituationGame
         SituationArt.Narrate(this, "narr_winter_game4_06");
         bumo?.SaveStartPosition();
         if (bumo?.UserInput is { } input) input.Interatable = false;
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         if (bumo?.UserInput is { } ready) ready.Interatable = true;
         StartWaitForGuide(InduceDragBumo, 5f);
     }
@@ -112,9 +112,9 @@ public sealed class Winter4_2 : SituationGame
         heater?.PlayAnimation("idle_2");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         var first = SituationArt.Narrate(this, "narr_winter_game4_07");
-        yield return new WaitForSeconds(first + 0.2f);
+        yield return WaitForSeconds.Pooled(first + 0.2f);
         var last = SituationArt.Narrate(this, "narr_winter_game4_ending");
-        yield return new WaitForSeconds(last + 0.5f);
+        yield return WaitForSeconds.Pooled(last + 0.5f);
         NextGame(0f);
     }
 }

@@ -14,11 +14,11 @@ public sealed class Winter4_Opening : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_1");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var first = SituationArt.Narrate(this, "narr_winter_game4_01");
-        yield return new WaitForSeconds(first + 0.2f);
+        yield return WaitForSeconds.Pooled(first + 0.2f);
         var sad = soundController?.PlayNarrationByKey("eff_bumo_sad_01~04").length ?? 0f;
-        yield return new WaitForSeconds(sad + 0.5f);
+        yield return WaitForSeconds.Pooled(sad + 0.5f);
         NextGame(0f);
     }
 }

@@ -85,7 +85,7 @@ public abstract class BeltPopup : GameBase
 
     IEnumerator CClose()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         Close();
     }
 }

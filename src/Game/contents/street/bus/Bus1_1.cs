@@ -170,7 +170,7 @@ public sealed class Bus1_1 : GameBase
         ContentArt.Say(narrText, "bus_1_1_board");
         soundController?.StopAllEffectLoopWithInterval();
         NorvaEffect.Instance.ShowTwinkleOnScreen();
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Pooled(3f);
 
         soundController?.PlayEffectByKey("eff_bus_game1_zoomin");
         if (gameRoot.IsAlive())
@@ -178,7 +178,7 @@ public sealed class Bus1_1 : GameBase
 
         soundController?.PlayEffectByKey("eff_bus_game1_dooropen");
         bus?.PlayAnimation("bus_open", "bus_idle_2");
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
 
         characterList.Sort(SortByPositionX);
         soundController?.PlayEffectLoopWithInterval("eff_step", 0.3f);

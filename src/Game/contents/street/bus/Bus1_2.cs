@@ -64,7 +64,7 @@ public sealed class Bus1_2 : GameBase
             c.PlayAnimation("idle_2");
             SetTouch(c, false);
         }
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         soundController?.PlayEffectLoopWithInterval("eff_onepoint", 0.2f);
         if (characterList.Count > 0)
@@ -124,7 +124,7 @@ public sealed class Bus1_2 : GameBase
 
     IEnumerator COpenPopup(string tag)
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Pooled(0.5f);
         OnNarrationComplete();
         busSeatPopup?.Open(tag, () =>
         {
@@ -162,7 +162,7 @@ public sealed class Bus1_2 : GameBase
         soundController?.PlayEffectByKey("eff_bus_game1_ending");
         ContentArt.Say(narrText, "bus_1_2_done");
         var length = soundController?.PlayNarrationByKey("narr_bus_game1_06").length ?? 0f;
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         NextGameImmediate();
     }
 

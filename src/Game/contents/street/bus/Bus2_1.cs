@@ -111,11 +111,11 @@ public sealed class Bus2_1 : GameBase
         soundController?.PlayBGMByKey("music_50");
         soundController?.PlayEffectByKey("eff_car_game2_start");
         soundController?.PlayEffectLoopWithInterval("eff_bus_game1_busidle", 0f);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         ContentArt.Say(narrText, "bus_2_1_watch");
         var length = soundController?.PlayNarrationByKey("narr_bus_game2_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
 
         if (sliderUI.IsAlive()) sliderUI!.GameObject.FadeChildren(1f, 1f);
         NextDangerOrEnd();
@@ -173,7 +173,7 @@ public sealed class Bus2_1 : GameBase
         sliderUI?.AddProgress(1f, 0.3f);
         ContentArt.Say(narrText, "bus_2_1_explain_" + _dangerActionIdx);
         var length = narrationKey.Length > 0 ? soundController?.PlayNarrationByKey(narrationKey).length ?? 0f : 0f;
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         NextDangerOrEnd();
     }
 

@@ -30,7 +30,7 @@ public sealed class Bus2_2 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_34");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         _effectDone = _narrationDone = soundController == null;
         soundController?.PlayEffectByKey("eff_bus_stopandgo", -1, () => _effectDone = true);
@@ -48,7 +48,7 @@ public sealed class Bus2_2 : GameBase
             character!.GameObject.SetActive(true);
             character.PlayAnimation("joy");
         }
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
 
         if (bus.IsAlive())
         {

@@ -41,14 +41,14 @@ public sealed class Bus3_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_11");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         soundController?.PlayEffectLoopWithInterval("eff_onepoint", 0.2f);
         if (touchGuide.IsAlive()) touchGuide!.SetActive(true);
         SetTouch(true);
         ContentArt.Say(narrText, "bus_3_1_tap");
         var length = soundController?.PlayNarrationByKey("narr_bus_game3_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
 
         if (bumo?.UserInput is { Interatable: true })
         {
@@ -85,7 +85,7 @@ public sealed class Bus3_1 : GameBase
 
     IEnumerator COpenPopup()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Pooled(0.5f);
         takeOffBeltPopup?.Open(OnClosePopup);
     }
 

@@ -84,7 +84,7 @@ public sealed class Bus3_2 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_40");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ContentArt.Say(narrText, "bus_3_2_emergency");
         soundController?.PlayNarrationByKey("narr_bus_game3_08");
         SetTouch(emergency, true);
@@ -115,7 +115,7 @@ public sealed class Bus3_2 : GameBase
 
     IEnumerator COpenLightPopup()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Pooled(0.5f);
         if (emergencyLightPopup.IsAlive())
             emergencyLightPopup!.Open(() =>
             {
@@ -137,7 +137,7 @@ public sealed class Bus3_2 : GameBase
             emergency?.ShowImage(buttonImages[i]);
             window?.ShowImage(windowImages[i]);
             if (i == 1) soundController?.PlayEffectByKey("eff_bus_game3_light", 1);
-            yield return new WaitForSeconds(1f);
+            yield return WaitForSeconds.Pooled(1f);
             i = 1 - i;
         }
     }
@@ -241,7 +241,7 @@ public sealed class Bus3_2 : GameBase
             bumo!.Transform.MoveYTo(BUMO_NORMAL_Y, 0.2f).SetId(bumo);
             bumo.PlayAnimation("idle");
         }
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         soundController?.StopAllEffect();
         while (sliderUI.IsAlive() && sliderUI!._toValue > 0f)
         {
@@ -268,7 +268,7 @@ public sealed class Bus3_2 : GameBase
         soundController?.PlayEffectByKey("eff_bus_game1_ending");
         ContentArt.Say(narrText, "bus_3_2_done");
         var length = soundController?.PlayNarrationByKey("narr_bus_game3_14").length ?? 0f;
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
 
         if (bumo.IsAlive())
         {

@@ -15,9 +15,9 @@ public sealed class BusEnding : GameBase
         soundController?.PlayBGMByKey("music_46");
         soundController?.PlayEffectByKey("eff_bus_ed");
         ContentArt.Say(narrText, "bus_ending");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = soundController?.PlayNarrationByKey("narr_bus_ed").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextScene(NEXT_SCENE);
     }
 

@@ -33,7 +33,7 @@ public sealed class BusOpening : GameBase
         }
         var length = soundController?.PlayNarrationByKey("narr_bus_op").length ?? 0f;
         ContentArt.Say(narrText, "bus_opening");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

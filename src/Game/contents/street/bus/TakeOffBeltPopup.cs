@@ -58,7 +58,7 @@ public sealed class TakeOffBeltPopup : BeltPopup
         StartWaitForGuide(InduceTouchBelt, 5f);
         ContentArt.Say(narrText, "bus_3_1_button");
         var length = soundController?.PlayNarrationByKey("narr_bus_game3_04").length ?? 0f;
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
         if (beltButton is { Interatable: true }) soundController?.PlayNarrationByKey("narr_bus_game3_05");
     }
 

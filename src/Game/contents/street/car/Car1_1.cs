@@ -99,7 +99,7 @@ public sealed class Car1_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_2");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         ContentArt.Say(narrText, "car_1_1_tavik");
         soundController?.PlayNarrationByKey("narr_car_game1_01", OnNarrationComplete);
         if (tavik?.UserInput is { } input) input.Interatable = true;
@@ -345,7 +345,7 @@ public sealed class Car1_1 : GameBase
 
     IEnumerator COpenPopup()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         _carseat?.BeltLock();
         if (carSeatPopup.IsAlive()) carSeatPopup!.Open(_randomSeatIndex, OnClosePopup);
         else OnClosePopup();

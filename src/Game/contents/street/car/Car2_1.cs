@@ -127,7 +127,7 @@ public sealed class Car2_1 : GameBase
         soundController?.PlayEffectByKey("eff_car_game2_start");
         SetTouchable(gear, false);
         SetTweenTimeScale(0f, 0f);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         ContentArt.Say(narrText, "car_2_1_drive");
         soundController?.PlayNarrInOrder(0.2f, 0f, null, "narr_car_game2_01", "narr_car_game2_02");
@@ -136,9 +136,9 @@ public sealed class Car2_1 : GameBase
         // From here the speed follows gear and boost; taken as reached, so the 3 s start is not cut short.
         _currentSpeedMul = _boostSpeedMul * _gearSpeedMul;
         _driving = true;
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Pooled(2f);
         itemObjectGenerator?.Play();
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         SetTouchable(gear, true);
     }
 
@@ -386,17 +386,17 @@ public sealed class Car2_1 : GameBase
 
     IEnumerator CEnd()
     {
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Pooled(3f);
         if (EndingHouse < endingSarni.Count) endingSarni[EndingHouse]?.PlayAnimation("ending_l");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         soundController?.PlayEffectByKey("eff_car_game2_ending");
         ContentArt.Say(narrText, "car_2_1_done");
         var length = soundController?.PlayNarrationByKey("narr_car_game2_03").length ?? 0f;
-        yield return new WaitForSeconds(length);
+        yield return WaitForSeconds.Pooled(length);
         SetTouchable(radio, false);
         SetTouchable(tv, false);
         SetTouchable(gear, false);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NextGame(0f);
     }
 

@@ -16,9 +16,9 @@ public sealed class CarEnding : GameBase
         soundController?.PlayBGMByKey("music_46");
         soundController?.PlayEffectByKey("eff_car_ed");
         ContentArt.Say(narrText, "car_ending");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         var length = soundController?.PlayNarrationByKey("narr_car_ed").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextScene(NEXT_SCENE);
     }
 

@@ -13,7 +13,7 @@ public sealed class CarOpening : GameBase
         soundController?.PlayEffectByKey("eff_car_op");
         var length = soundController?.PlayNarrationByKey("narr_car_op_01").length ?? 0f;
         ContentArt.Say(narrText, "car_opening");
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

@@ -153,7 +153,7 @@ public sealed class CarSeatPopup : GameBase
 
     IEnumerator CClose()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         Close();
     }
 

@@ -106,13 +106,13 @@ public sealed class Crosswalk1_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_2");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         StartWaitForGuide(InduceTouch);
         foreach (var lamp in Lamps) SetTouch(lamp, true);
         ContentArt.Say(narrText, "crosswalk_1_1_light");
         var length = soundController?.PlayNarrationByKey("narr_crosswalk_game1_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
 
         // A lamp tapped already has its own narration; the reminder would talk over it.
         if (Lamps.All(l => l.UserInput?.Interatable == true))
@@ -125,7 +125,7 @@ public sealed class Crosswalk1_1 : GameBase
         {
             foreach (var lamp in _completeLightList) lamp.ShowImage(on3 ? "on3" : "on2");
             on3 = !on3;
-            yield return new WaitForSeconds(BLINK_INTERVAL);
+            yield return WaitForSeconds.Pooled(BLINK_INTERVAL);
         }
     }
 
@@ -325,7 +325,7 @@ public sealed class Crosswalk1_1 : GameBase
         soundController?.PlayEffectByKey("eff_crosswalk_game1_ending");
         ContentArt.Say(narrText, "crosswalk_1_1_done");
         var length = soundController?.PlayNarrationByKey("narr_crosswalk_game1_08").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 

@@ -55,13 +55,13 @@ public sealed class Crosswalk2_1 : GameBase
     IEnumerator CStart()
     {
         soundController?.PlayBGMByKey("music_8");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
         sketchBook?.SketchStart();
         if (screenInput.IsAlive()) screenInput!.Interatable = true;
         StartWaitForGuide(InduceDragCrosswalk);
         ContentArt.Say(narrText, "crosswalk_2_1_paint");
         var length = soundController?.PlayNarrationByKey("narr_crosswalk_game2_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
         ContentArt.Say(narrText, "crosswalk_2_1_rub");
         soundController?.PlayNarrationByKey("narr_crosswalk_game2_02", OnNarrationComplete);
     }

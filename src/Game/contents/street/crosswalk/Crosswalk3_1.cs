@@ -107,11 +107,11 @@ public sealed class Crosswalk3_1 : GameBase
     {
         _narrationDone = false;
         soundController?.PlayBGMByKey("music_40");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         ContentArt.Say(narrText, "crosswalk_3_1_intro");
         var length = soundController?.PlayNarrationByKey("narr_crosswalk_game3_01", OnNarrationComplete).length ?? 0f;
-        yield return new WaitForSeconds(length + 0.5f);
+        yield return WaitForSeconds.Pooled(length + 0.5f);
 
         ContentArt.Say(narrText, "crosswalk_3_1_go");
         soundController?.PlayNarrationByKey("narr_crosswalk_game3_02");
@@ -129,7 +129,7 @@ public sealed class Crosswalk3_1 : GameBase
             {
                 soundController?.PlayEffectByKey("eff_bus_game1_zoomin");
                 Focus(FOCUS_CROSSWALK_X);
-                yield return new WaitForSeconds(FOCUS_TIME);
+                yield return WaitForSeconds.Pooled(FOCUS_TIME);
             }
 
             goButton?.SetActive(true);
@@ -139,7 +139,7 @@ public sealed class Crosswalk3_1 : GameBase
 
             soundController?.PlayEffectByKey("eff_bus_game1_zoomin");
             Focus(FOCUS_FOBI_X);
-            yield return new WaitForSeconds(FOCUS_TIME);
+            yield return WaitForSeconds.Pooled(FOCUS_TIME);
 
             fobi?.PlayAnimation("walk_1");
             if (step == last)

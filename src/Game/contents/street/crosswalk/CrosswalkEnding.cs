@@ -40,17 +40,17 @@ public sealed class CrosswalkEnding : GameBase
         soundController?.PlayBGMByKey("music_46");
         soundController?.PlayEffectByKey("eff_crosswalk_ed");
         ContentArt.Say(narrText, "crosswalk_ending");
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Pooled(1.5f);
 
         var started = Time.Time;
         var length = soundController?.PlayNarrationByKey("narr_crosswalk_ed", () => _narrationDone = true).length ?? 0f;
         CrossTheCrosswalk(fobi, fobiTo);
         CrossTheCrosswalk(sarni, sarniTo);
         CrossTheCrosswalk(tavik, tavikTo);
-        yield return new WaitForSeconds(Duration);
+        yield return WaitForSeconds.Pooled(Duration);
         // No end callback comes for a narration that did not play or was stopped: its length is the fallback.
         yield return new WaitUntil(() => _narrationDone || Time.Time - started >= length);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Pooled(1f);
         NextScene(NEXT_SCENE);
     }
 

@@ -36,11 +36,11 @@ public sealed class CrosswalkOpening : GameBase
             car!.PlayAnimation("idle");
             if (carTo.IsAlive()) car.Transform.MoveTo(carTo!.Position, duration);
         }
-        yield return new WaitForSeconds(duration);
+        yield return WaitForSeconds.Pooled(duration);
         fobi?.PlayAnimation("idle");
         car?.PlayAnimation("brake");
         var length = soundController?.PlayNarrationByKey("narr_crosswalk_op_01").length ?? 0f;
-        yield return new WaitForSeconds(length + 1f);
+        yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }
 }

@@ -64,18 +64,18 @@ public sealed class TrafficLight : Behaviour
             Lamp(redLight, false);
             State = EState.Green;
             onChangeLight?.Invoke(index, EState.Green);
-            yield return new WaitForSeconds(greenLightDuration);
+            yield return WaitForSeconds.Pooled(greenLightDuration);
 
             StartBlink();
             State = EState.Blink;
             onChangeLight?.Invoke(index, EState.Blink);
-            yield return new WaitForSeconds(blinkLightDuration);
+            yield return WaitForSeconds.Pooled(blinkLightDuration);
 
             Lamp(greenLight, false);
             Lamp(redLight, true);
             State = EState.Red;
             onChangeLight?.Invoke(index, EState.Red);
-            yield return new WaitForSeconds(redLightDuration);
+            yield return WaitForSeconds.Pooled(redLightDuration);
         }
     }
 
