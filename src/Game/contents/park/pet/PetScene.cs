@@ -193,6 +193,8 @@ public static class PetScene
         piece.bgObjects = props.ToArray();
 
         piece.tavik = PetArt.Skeleton(w, "Tavik", "PetWalk", t, RunnerAt, order: 20, animation: "run", label: ContentArt.Name("Tavik"));
+        // The front row passes in front of Tavik, but never over his name.
+        if (piece.tavik.Transform.Find("Label")?.GameObject.GetComponent<TextRenderer>() is { } tavikName) tavikName.SortingOrder = PetOpening.FRONT_ROW_ORDER + 10;
         ContentArt.Label(w, t, ContentArt.Word("pet_title"), new Vector2(0, 1.8f), 50, 70f);
     }
 
