@@ -158,4 +158,33 @@ public static class PetPictures
             r.DrawPolyline(new Vector2[] { new(-24, 18), new(-30, 26), new(-26, 34), new(-32, 42) }, 3.5f, new Color(0.5f, 0.6f, 0.35f));
             r.OutlineWidth = keep;
         }), wordKey, order);
+
+    /// <summary>Mud on the path: a brown splash with drops, and the dog's muddy paw prints leading out of it.</summary>
+    public static GameObject Mud(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "pet_mud", Drawing(160, 80, r =>
+        {
+            r.FillPolygon(new Vector2[] { new(-70, 0), new(-58, 18), new(-40, 14), new(-30, 30), new(-12, 16), new(0, 22), new(6, 4), new(-4, -14),
+                new(-20, -22), new(-36, -14), new(-56, -20), new(-62, -8) }, Poo);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(16, 24), 5, Poo);
+            r.FillCircle(new Vector2(-74, 24), 4, Poo);
+            foreach (var (x, y) in new[] { (30f, -6f), (62f, 10f) })
+            {
+                r.FillEllipse(new Vector2(x, y - 6), new Vector2(9, 7), Shade(Poo, 0.2f));
+                foreach (var dx in new[] { -9f, 0f, 9f }) r.FillCircle(new Vector2(x + dx, y + (dx == 0 ? 7 : 5)), 3.6f, Shade(Poo, 0.2f));
+            }
+            r.OutlineWidth = keep;
+        }), null, order);
+
+    /// <summary>The dog's hungry thought: a bubble (its little rings trailing down-left to the dog) holding an empty
+    /// bowl, with the word under it.</summary>
+    public static GameObject HungryBubble(World w, string objectName, Transform parent, Vector2 at, Vector2 size, string wordKey, int order) =>
+        Add(w, objectName, parent, at, size, "pet_hungry_bubble", Drawing(150, 100, r =>
+        {
+            r.FillCircle(new Vector2(-62, -40), 6, White);
+            r.FillCircle(new Vector2(-48, -28), 9, White);
+            r.FillEllipse(new Vector2(8, 6), new Vector2(62, 42), White);
+            Inset(r, new Vector2(8, 8), 0.62f, ir => Bowl(ir, new Color(0.95f, 0.6f, 0.3f)));
+        }), wordKey, order);
 }

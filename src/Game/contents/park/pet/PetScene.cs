@@ -335,14 +335,14 @@ public static class PetScene
             .OnComplete.AddPersistentListener(piece, nameof(Pet2_1.EndBumoExit));
 
         // What each situation shows beside the walkers, shown by its start and hidden by its end.
-        var hungry = Bubble(w, t, "HungryBubble", WalkerAt + new Vector2(1.6f, 1.6f), "pet_lbl_hungry");
+        var hungry = PetPictures.HungryBubble(w, "HungryBubble", t, WalkerAt + new Vector2(1.8f, 1.7f), new Vector2(1.9f, 1.3f), "pet_lbl_hungry", 30);
+        hungry.SetActive(false);
         var mud = new GameObject(w, "Mud", t);
         mud.Transform.LocalPosition = new Vector3(WalkerAt + new Vector2(1f, 0.1f), 0);
-        foreach (var x in new[] { -0.3f, 0.3f })
-            ContentArt.Disc(w, "Spot", mud.Transform, new Vector2(x, 0), 0.35f, new Color(0.45f, 0.3f, 0.15f), order: 30);
-        ContentArt.Label(w, mud.Transform, ContentArt.Word("pet_lbl_mud"), new Vector2(0, -0.45f), 31, 24f, new Color(0.45f, 0.3f, 0.15f));
+        PetPictures.Mud(w, "Splash", mud.Transform, new Vector2(0.6f, -0.1f), new Vector2(1.6f, 0.8f), 30);
+        ContentArt.Label(w, mud.Transform, ContentArt.Word("pet_lbl_mud"), new Vector2(0.6f, -0.55f), 31, 24f, new Color(0.45f, 0.3f, 0.15f));
         mud.SetActive(false);
-        var poop = PetPictures.Poop(w, "Poop", t, WalkerAt + new Vector2(2.2f, 0.2f), new Vector2(0.85f, 0.85f), "pet_lbl_poop", 30);
+        var poop = PetPictures.Poop(w, "Poop", t, WalkerAt + new Vector2(2.2f, 0.35f), new Vector2(1.15f, 1.15f), "pet_lbl_poop", 30);
         poop.SetActive(false);
 
         piece.stages = new[]
@@ -394,13 +394,6 @@ public static class PetScene
         piece.gauge = gauge;
         piece.gaugeHearts = Enumerable.Range(0, Pet2_1.STAGES_PER_WALK)
             .Select(i => PetArt.HeartUi(w, gauge.Transform, "Heart" + i, new Vector2(-140 + 140 * i, 0))).ToArray();
-    }
-
-    static GameObject Bubble(World w, Transform parent, string name, Vector2 at, string word)
-    {
-        var bubble = ContentArt.Rect(w, name, parent, at, new Vector2(1.8f, 0.7f), Color.White, ContentArt.Word(word), order: 30, labelSize: 26f);
-        bubble.SetActive(false);
-        return bubble;
     }
 
     static Pet2_1.Stage Stage(Pet2_1 piece, Pet2_1.EStageType type, string situation, string[] answers, string onStart, string onEnd, GameObject? show)
