@@ -5,7 +5,8 @@ namespace Game.Contents.Mart;
 
 /// <summary>
 /// Writes under a picture the word named like its sprite, in the game's language, whenever the sprite changes,
-/// so a floor or a destination reads the same in both languages while only placeholders exist.
+/// so a floor or a destination reads the same in both languages while only placeholders exist. A drawn
+/// picture that carries its word as a caption already is left to speak for itself.
 /// </summary>
 public sealed class SpriteWord : Behaviour
 {
@@ -19,6 +20,6 @@ public sealed class SpriteWord : Behaviour
         var sprite = source.IsAlive() ? source!.Sprite : null;
         if (ReferenceEquals(sprite, _shown) || !text.IsAlive()) return;
         _shown = sprite;
-        text!.Text = sprite == null ? "" : ContentArt.Word(sprite.Name);
+        text!.Text = sprite == null || !string.IsNullOrEmpty(sprite.Caption) ? "" : ContentArt.Word(sprite.Name);
     }
 }

@@ -77,7 +77,7 @@ public static class ElevatorScene
         // The destination is shared by every piece of one run; a new run starts from none.
         if (data != null) data.elevatorInfo = default;
 
-        var icons = IconNames.Select((n, i) => ElevatorArt.Picture(w, n, IconColors[i])).ToList();
+        var icons = IconNames.Select((n, i) => ElevatorPictures.Icon(w, n, IconColors[i])).ToList();
         var floors = FloorNames.Select(n => ElevatorArt.Picture(w, n, new Color(0.2f, 0.22f, 0.28f))).ToList();
 
         // Built back to front so that each piece can point at the next; all inactive until wired.

@@ -135,4 +135,75 @@ public static class LostChildPictures
         };
         return Add(w, objectName, parent, Vector2.Zero, size, "lostchild_goods_" + goods, drawing, null, order);
     }
+
+    static readonly Color CardBlue = new(0.78f, 0.9f, 1f);
+    static readonly Color CallGreen = new(0.25f, 0.68f, 0.4f);
+    static readonly Color EndRed = new(0.86f, 0.27f, 0.24f);
+
+    /// <summary>Where on a <see cref="NumberCard"/> its digits are written, as a share of the card's width from its middle.</summary>
+    public const float NUMBER_CARD_DIGITS_X = 41f / 330f;
+
+    /// <summary>
+    /// The parents' phone number card of word <paramref name="wordKey"/>: a green telephone badge at the left and a
+    /// white panel for the digits (written over it in large type), so a child sees "a phone number" before any digit.
+    /// </summary>
+    public static Sprite NumberCard(World w, string wordKey, Vector2 size) =>
+        Sprite(w, wordKey, Drawing(330, 100, r =>
+        {
+            r.FillRoundedRect(new Rect(-163, -48, 326, 96), 18, CardBlue);
+            r.FillCircle(new Vector2(-118, 0), 36, CallGreen);
+            r.FillRoundedRect(new Rect(-72, -38, 226, 76), 12, White);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            Handset(r, new Vector2(-118, 0), 40f, 1.15f, White);
+            r.OutlineWidth = keep;
+        }), size);
+
+    /// <summary>
+    /// The keypad's call key (<paramref name="call"/>: a handset lifted off, on green) or end key (the handset put
+    /// down on its rest, on red), told apart by the handset as well as by the colour and the small word.
+    /// </summary>
+    public static GameObject CallKey(World w, string objectName, Transform parent, Vector2 at, Vector2 size, bool call, string wordKey, int order) =>
+        Add(w, objectName, parent, at, size, call ? "lostchild_key_call" : "lostchild_key_end", Drawing(160, 100, r =>
+        {
+            r.FillRoundedRect(new Rect(-78, -48, 156, 96), 20, call ? CallGreen : EndRed);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            if (call)
+            {
+                // Lifted and tilted, with the ring's waves beside the earpiece.
+                Handset(r, new Vector2(-8, -2), 40f, 1.3f, White);
+                r.DrawPolyline(new[] { new Vector2(30, 34), new Vector2(40, 26), new Vector2(44, 14) }, 5, White);
+                r.DrawPolyline(new[] { new Vector2(36, 44), new Vector2(52, 32), new Vector2(58, 14) }, 5, White);
+            }
+            else
+            {
+                // Down, level on its rest.
+                Handset(r, new Vector2(0, 6), 0f, 1.3f, White);
+                r.FillRoundedRect(new Rect(-44, -26, 88, 10), 5, White);
+            }
+            r.OutlineWidth = keep;
+        }), wordKey, order);
+
+    /// <summary>A telephone handset at <paramref name="c"/>, turned <paramref name="degrees"/> anticlockwise: a curved
+    /// grip with the ear and mouth pieces at its ends, pointing down when level.</summary>
+    static void Handset(Rasterizer r, Vector2 c, float degrees, float scale, Color ink)
+    {
+        var a = degrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(a);
+        Vector2 P(float x, float y) => c + new Vector2(x * cos - y * sin, x * sin + y * cos) * scale;
+        var grip = new Vector2[9];
+        for (var i = 0; i < grip.Length; i++)
+        {
+            var t = i / (grip.Length - 1f) * 2f - 1f;
+            grip[i] = P(t * 20f, 10f - t * t * 5f);
+        }
+        r.DrawPolyline(grip, 8f * scale, ink);
+        // The ear and mouth cups hang from the grip's ends, splayed a little outward.
+        foreach (var x in new[] { -20f, 20f })
+        {
+            var o = MathF.Sign(x) * 4f;
+            r.FillPolygon(new[] { P(x - 8, 8), P(x + 8, 8), P(x + 9 + o, -8), P(x - 9 + o, -8) }, ink);
+        }
+    }
 }

@@ -93,7 +93,7 @@ public static class LostChildScene
         var middle = ContentSceneKit.Piece<LostChildEnding1>(w, "LostChildEnding1", sound, choose.GameObject, skip: false, backdrop: MartArt.Room);
         BuildMiddle(w, middle, sound, data);
         var digits = Pictures(w, Enumerable.Range(0, 10).Select(i => "mart_lostchild_digit_" + i).Append("mart_lostchild_lbl_call"), new Color(0.2f, 0.22f, 0.28f));
-        var numbers = Pictures(w, NumberWords, new Color(0.95f, 0.95f, 0.9f));
+        var numbers = NumberWords.Select(key => LostChildPictures.NumberCard(w, key, ScratchSize - new Vector2(0.4f, 0.4f))).ToList();
         var call = ContentSceneKit.Piece<LostChild3_2>(w, "LostChild3_2", sound, middle.GameObject, backdrop: MartArt.Room);
         BuildCall(w, call, sound, data, digits, numbers);
         var number = ContentSceneKit.Piece<LostChild3_1>(w, "LostChild3_1", sound, call.GameObject, backdrop: MartArt.Room);
@@ -228,14 +228,15 @@ public static class LostChildScene
     }).ToList();
 
     /// <summary>A sprite display of <paramref name="size"/> that writes the word of its picture over it.</summary>
-    static SpriteRenderer Shown(World w, Transform parent, string name, Vector2 at, Vector2 size, int order, float fontSize, Color? ink = null)
+    static SpriteRenderer Shown(World w, Transform parent, string name, Vector2 at, Vector2 size, int order, float fontSize, Color? ink = null,
+        Vector2 captionAt = default)
     {
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0f);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.SortingOrder = order;
         sr.DrawSize = size;
-        var caption = ContentArt.Label(w, go.Transform, "", Vector2.Zero, order + 1, fontSize, ink);
+        var caption = ContentArt.Label(w, go.Transform, "", captionAt, order + 1, fontSize, ink);
         var word = go.AddComponent<SpriteWord>();
         word.source = sr;
         word.text = caption;
@@ -297,7 +298,8 @@ public static class LostChildScene
         piece.talkObj = balloon;
         ScenePulse(balloon.Transform, "talk", 1.04f, 0.5f);
         piece.numSprites = numbers;
-        piece.numberSRr = Shown(w, t, "NumberPicture", BalloonAt, ScratchSize - new Vector2(0.4f, 0.4f), 6, 64f);
+        var card = ScratchSize - new Vector2(0.4f, 0.4f);
+        piece.numberSRr = Shown(w, t, "NumberPicture", BalloonAt, card, 6, 50f, captionAt: new Vector2(card.X * LostChildPictures.NUMBER_CARD_DIGITS_X, 0f));
         piece.numberInfos = Numbers.Select((digits, i) => new LostChild3_1.NumberInfo { idx = i, data = digits }).ToList();
 
         var bookGo = new GameObject(w, "TalkSketchBook", t);
@@ -354,7 +356,8 @@ public static class LostChildScene
         piece.bigNumSprites = digits;
         piece.numSprites = numbers;
         ContentArt.Rect(w, "Note", t, new Vector2(-3.6f, 1.2f), new Vector2(3.8f, 1.5f), new Color(1f, 0.97f, 0.75f), order: 0);
-        piece.numberSRr = Shown(w, t, "NumberNote", new Vector2(-3.6f, 1.2f), new Vector2(3.4f, 1.1f), 1, 48f);
+        piece.numberSRr = Shown(w, t, "NumberNote", new Vector2(-3.6f, 1.2f), new Vector2(3.4f, 1.1f), 1, 36f,
+            captionAt: new Vector2(3.4f * LostChildPictures.NUMBER_CARD_DIGITS_X, 0f));
         ContentArt.Label(w, t, ContentArt.Word("mart_lostchild_lbl_next_digit"), new Vector2(-3.6f, -0.3f), 1, 30f, ContentArt.Hint);
         piece.bigNumSRr = Shown(w, t, "BigNumber", new Vector2(-3.6f, -1.4f), new Vector2(1.6f, 1.6f), 1, 80f, Color.White);
 
@@ -368,8 +371,15 @@ public static class LostChildScene
         for (var d = 0; d < 10; d++) piece.numBtns.Add(Key(d.ToString(), d.ToString(), MartArt.Metal));
         piece.starBtn = Key("star", "*", MartArt.Metal);
         piece.sharpBtn = Key("sharp", "#", MartArt.Metal);
-        piece.callBtn = Key(LostChild3_2.CALL_BUTTON, ContentArt.Word("mart_lostchild_lbl_call"), ContentArt.Safe);
-        piece.endBtn = Key("end", ContentArt.Word("mart_lostchild_lbl_end"), ContentArt.Danger);
+        NorvaObject CallKey(string name, bool call, string wordKey)
+        {
+            var key = LostChildPictures.CallKey(w, name, t, KeyAt(name), new Vector2(1.05f, 0.66f), call, wordKey, 2);
+            ContentArt.Touch(key, new Vector2(1.05f, 0.66f));
+            key.AddComponent<CirculateEvent>();
+            return key.AddComponent<NorvaObject>();
+        }
+        piece.callBtn = CallKey(LostChild3_2.CALL_BUTTON, true, "mart_lostchild_lbl_call");
+        piece.endBtn = CallKey("end", false, "mart_lostchild_lbl_end");
 
         var calling = ContentArt.Rect(w, "CallObj", t, PhoneAt + new Vector2(0f, 0.1f), new Vector2(4f, 5.6f), new Color(0.3f, 0.75f, 0.45f), order: 10);
         ContentArt.Label(w, calling.Transform, ContentArt.Word("mart_lostchild_lbl_calling"), new Vector2(0, 0.5f), 11, 40f, Color.White);

@@ -31,27 +31,8 @@ public static class BugArt
         }
     }
 
-    /// <summary>A small insect: a body with wings (bee, mosquito) or three segments (ant).</summary>
-    public static GameObject Insect(World w, Transform t, string name, Vector2 at, Color color)
-    {
-        var bug = ContentArt.Disc(w, name, t, at, 0.45f, color, order: 5);
-        switch (name)
-        {
-            case "Ant":
-                ContentArt.Disc(w, "Head", bug.Transform, new Vector2(0.32f, 0.05f), 0.28f, color, order: 5);
-                ContentArt.Disc(w, "Tail", bug.Transform, new Vector2(-0.36f, 0f), 0.36f, color, order: 5);
-                break;
-            default:
-                foreach (var x in new[] { -0.12f, 0.12f })
-                    ContentArt.Disc(w, "Wing", bug.Transform, new Vector2(x, 0.3f), 0.3f, new Color(0.9f, 0.95f, 1f, 0.8f), order: 4);
-                if (name == "Bee")
-                    ContentArt.Rect(w, "Stripe", bug.Transform, Vector2.Zero, new Vector2(0.1f, 0.4f), ContentArt.Ink, order: 6);
-                else
-                    ContentArt.Rect(w, "Sting", bug.Transform, new Vector2(0.33f, -0.05f), new Vector2(0.25f, 0.04f), ContentArt.Ink, order: 6);
-                break;
-        }
-        return bug;
-    }
+    /// <summary>A small insect, drawn: a striped bee, a three-part ant or a thin mosquito.</summary>
+    public static GameObject Insect(World w, Transform t, string name, Vector2 at, Color color) => BugPictures.Insect(w, name, t, at, color, 5);
 
     /// <summary>Plays <paramref name="first"/> (then <paramref name="then"/>) on an object drawn by a skeleton; a
     /// placeholder drawn by plain shapes has no animations to play and is left as it is.</summary>

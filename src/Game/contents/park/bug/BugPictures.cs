@@ -51,4 +51,65 @@ public static class BugPictures
         else r.FillCircle(new Vector2(0, 0), 12, White);
         r.OutlineWidth = keep;
     }
+
+    static readonly Color Wing = new(0.88f, 0.95f, 1f, 0.85f);
+    static readonly Color Black = new(0.16f, 0.14f, 0.13f);
+
+    /// <summary>Insect <paramref name="name"/> ("Bee", "Ant", "Mosquito") in <paramref name="color"/>, about
+    /// 1.1 × 0.9 world units around <paramref name="at"/>, without a word: a striped bee with its sting, an ant of
+    /// three parts on six legs, a thin long-legged mosquito with its needle.</summary>
+    public static GameObject Insect(World w, string name, Transform parent, Vector2 at, Color color, int order) =>
+        Add(w, name, parent, at, new Vector2(1.1f, 0.9f), "bug_insect_" + name.ToLowerInvariant(), Drawing(110, 90, r => InsectShape(r, name, color)), null, order);
+
+    static void InsectShape(Rasterizer r, string name, Color color)
+    {
+        var keep = r.OutlineWidth;
+        switch (name)
+        {
+            case "Ant":
+                r.OutlineWidth = 0;
+                foreach (var x in new[] { -10f, 0f, 10f })
+                {
+                    r.DrawPolyline(new Vector2[] { new(x, 0), new(x - 8, -14), new(x - 12, -28) }, 3, Black);
+                    r.DrawPolyline(new Vector2[] { new(x, 0), new(x + 8, -14), new(x + 12, -28) }, 3, Black);
+                }
+                r.DrawPolyline(new Vector2[] { new(36, 12), new(42, 28), new(50, 34) }, 3, Black);
+                r.DrawPolyline(new Vector2[] { new(30, 12), new(30, 30), new(36, 38) }, 3, Black);
+                r.OutlineWidth = keep;
+                r.FillEllipse(new Vector2(-30, 2), new Vector2(20, 15), color);
+                r.FillEllipse(new Vector2(2, 2), new Vector2(13, 10), color);
+                r.FillCircle(new Vector2(30, 6), 12, color);
+                r.OutlineWidth = 0;
+                r.FillCircle(new Vector2(34, 9), 3, White);
+                break;
+            case "Bee":
+                r.FillEllipse(new Vector2(-6, 24), new Vector2(14, 18), Wing);
+                r.FillEllipse(new Vector2(12, 24), new Vector2(14, 18), Wing);
+                r.FillPolygon(new Vector2[] { new(-36, 4), new(-50, -2), new(-36, -8) }, Black);
+                r.FillEllipse(new Vector2(-2, -2), new Vector2(36, 24), color);
+                r.OutlineWidth = 0;
+                foreach (var x in new[] { -14f, 4f }) r.FillEllipse(new Vector2(x, -2), new Vector2(5, 22), Black);
+                r.DrawPolyline(new Vector2[] { new(38, 8), new(42, 26), new(36, 34) }, 3, Black);
+                r.OutlineWidth = keep;
+                r.FillCircle(new Vector2(34, 0), 13, Black);
+                r.OutlineWidth = 0;
+                r.FillCircle(new Vector2(38, 3), 3.5f, White);
+                break;
+            default:
+                // The mosquito: thin and long-legged, its needle pointing ahead.
+                r.FillEllipse(new Vector2(-10, 22), new Vector2(20, 11), Wing);
+                r.FillEllipse(new Vector2(2, 26), new Vector2(16, 10), Wing);
+                r.OutlineWidth = 0;
+                foreach (var (x, dx) in new[] { (-14f, -20f), (-4f, -8f), (6f, 10f) })
+                    r.DrawPolyline(new Vector2[] { new(x, 0), new(x + dx * 0.5f, 14 - 30), new(x + dx, -40) }, 2.5f, Black);
+                r.DrawLine(new Vector2(32, 2), new Vector2(54, -6), 3, Black);
+                r.OutlineWidth = keep;
+                r.FillEllipse(new Vector2(-18, 0), new Vector2(26, 8), color);
+                r.FillCircle(new Vector2(24, 4), 10, color);
+                r.OutlineWidth = 0;
+                r.FillCircle(new Vector2(27, 7), 3, White);
+                break;
+        }
+        r.OutlineWidth = keep;
+    }
 }

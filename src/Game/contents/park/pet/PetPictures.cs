@@ -118,4 +118,73 @@ public static class PetPictures
         r.DrawPolyline(new Vector2[] { new(26, -28), new(14, -12), new(12, 10), new(24, 30) }, 5, Tint(c, 0.6f));
         r.FillCircle(new Vector2(-14, 16), 6, Tint(c, 0.7f));
     }
+
+    static readonly Color Strap = new(0.45f, 0.2f, 0.12f);
+    static readonly Color Poo = new(0.45f, 0.28f, 0.12f);
+
+    /// <summary>The walk bag in <paramref name="color"/>, open (a dark mouth to drop things into) or
+    /// <paramref name="packed"/> (its flap shut and buckled), with its word under it.</summary>
+    public static GameObject Bag(World w, string objectName, Transform parent, Vector2 size, Color color, bool packed, string wordKey, int order) =>
+        Add(w, objectName, parent, Vector2.Zero, size, packed ? "pet_bag_packed" : "pet_bag_open", Drawing(130, 110, r =>
+        {
+            var keep = r.OutlineWidth;
+            r.DrawPolyline(new Vector2[] { new(-30, 14), new(-26, 36), new(-12, 48), new(12, 48), new(26, 36), new(30, 14) }, 8, Strap);
+            r.FillPolygon(new Vector2[] { new(-56, 16), new(56, 16), new(48, -52), new(-48, -52) }, color);
+            if (packed)
+            {
+                r.FillPolygon(new Vector2[] { new(-58, 20), new(58, 20), new(50, -8), new(-50, -8) }, Shade(color, 0.2f));
+                r.FillRoundedRect(new Rect(-9, -16, 18, 16), 4, new Color(0.95f, 0.8f, 0.3f));
+            }
+            else r.FillEllipse(new Vector2(0, 16), new Vector2(52, 9), Shade(color, 0.6f));
+            // A paw print on the pocket: the dog's bag.
+            r.FillRoundedRect(new Rect(-26, -46, 52, 30), 8, Tint(color, 0.35f));
+            r.OutlineWidth = 0;
+            r.FillEllipse(new Vector2(0, -35), new Vector2(7, 6), Strap);
+            foreach (var x in new[] { -9f, 0f, 9f }) r.FillCircle(new Vector2(x, x == 0 ? -24 : -26), 3.2f, Strap);
+            r.OutlineWidth = keep;
+        }), wordKey, order);
+
+    /// <summary>A dog's poop on the path: a brown swirl in three coils, with a wavy smell line over it.</summary>
+    public static GameObject Poop(World w, string objectName, Transform parent, Vector2 at, Vector2 size, string wordKey, int order) =>
+        Add(w, objectName, parent, at, size, "pet_poop", Drawing(100, 100, r =>
+        {
+            r.FillEllipse(new Vector2(0, -30), new Vector2(40, 14), Poo);
+            r.FillEllipse(new Vector2(0, -12), new Vector2(29, 11), Tint(Poo, 0.12f));
+            r.FillEllipse(new Vector2(2, 4), new Vector2(18, 9), Tint(Poo, 0.22f));
+            r.FillPolygon(new Vector2[] { new(-6, 10), new(10, 10), new(8, 22) }, Tint(Poo, 0.22f));
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.DrawPolyline(new Vector2[] { new(24, 20), new(30, 28), new(26, 36), new(32, 44) }, 3.5f, new Color(0.5f, 0.6f, 0.35f));
+            r.DrawPolyline(new Vector2[] { new(-24, 18), new(-30, 26), new(-26, 34), new(-32, 42) }, 3.5f, new Color(0.5f, 0.6f, 0.35f));
+            r.OutlineWidth = keep;
+        }), wordKey, order);
+
+    /// <summary>Mud on the path: a brown splash with drops, and the dog's muddy paw prints leading out of it.</summary>
+    public static GameObject Mud(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "pet_mud", Drawing(160, 80, r =>
+        {
+            r.FillPolygon(new Vector2[] { new(-70, 0), new(-58, 18), new(-40, 14), new(-30, 30), new(-12, 16), new(0, 22), new(6, 4), new(-4, -14),
+                new(-20, -22), new(-36, -14), new(-56, -20), new(-62, -8) }, Poo);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(16, 24), 5, Poo);
+            r.FillCircle(new Vector2(-74, 24), 4, Poo);
+            foreach (var (x, y) in new[] { (30f, -6f), (62f, 10f) })
+            {
+                r.FillEllipse(new Vector2(x, y - 6), new Vector2(9, 7), Shade(Poo, 0.2f));
+                foreach (var dx in new[] { -9f, 0f, 9f }) r.FillCircle(new Vector2(x + dx, y + (dx == 0 ? 7 : 5)), 3.6f, Shade(Poo, 0.2f));
+            }
+            r.OutlineWidth = keep;
+        }), null, order);
+
+    /// <summary>The dog's hungry thought: a bubble (its little rings trailing down-left to the dog) holding an empty
+    /// bowl, with the word under it.</summary>
+    public static GameObject HungryBubble(World w, string objectName, Transform parent, Vector2 at, Vector2 size, string wordKey, int order) =>
+        Add(w, objectName, parent, at, size, "pet_hungry_bubble", Drawing(150, 100, r =>
+        {
+            r.FillCircle(new Vector2(-62, -40), 6, White);
+            r.FillCircle(new Vector2(-48, -28), 9, White);
+            r.FillEllipse(new Vector2(8, 6), new Vector2(62, 42), White);
+            Inset(r, new Vector2(8, 8), 0.62f, ir => Bowl(ir, new Color(0.95f, 0.6f, 0.3f)));
+        }), wordKey, order);
 }

@@ -193,6 +193,8 @@ public static class PetScene
         piece.bgObjects = props.ToArray();
 
         piece.tavik = PetArt.Skeleton(w, "Tavik", "PetWalk", t, RunnerAt, order: 20, animation: "run", label: ContentArt.Name("Tavik"));
+        // The front row passes in front of Tavik, but never over his name.
+        if (piece.tavik.Transform.Find("Label")?.GameObject.GetComponent<TextRenderer>() is { } tavikName) tavikName.SortingOrder = PetOpening.FRONT_ROW_ORDER + 10;
         ContentArt.Label(w, t, ContentArt.Word("pet_title"), new Vector2(0, 1.8f), 50, 70f);
     }
 
@@ -216,13 +218,9 @@ public static class PetScene
         var bag = new GameObject(w, "Bag", t);
         bag.Transform.LocalPosition = new Vector3(BagAt, 0);
         bag.AddComponent<BoxCollider2D>().Size = BagSize;
-        var open = ContentArt.Rect(w, "Open", bag.Transform, Vector2.Zero, BagSize, PetArt.Bag, order: 0);
-        ContentArt.Rect(w, "Mouth", open.Transform, new Vector2(0, BagSize.Y / 2 - 0.15f), new Vector2(BagSize.X - 0.3f, 0.3f), new Color(0.45f, 0.2f, 0.12f), order: 1);
-        ContentArt.Label(w, open.Transform, ContentArt.Word("pet_lbl_bag"), new Vector2(0, -0.4f), 7, 34f, Color.White);
+        var open = PetPictures.Bag(w, "Open", bag.Transform, BagSize, PetArt.Bag, false, "pet_lbl_bag", 0);
         ContentArt.Label(w, open.Transform, ContentArt.Word("pet_hint_put_in"), new Vector2(0, BagSize.Y / 2 + 0.4f), 7, 30f, ContentArt.Hint);
-        var closed = ContentArt.Rect(w, "Closed", bag.Transform, Vector2.Zero, BagSize, PetArt.Bag, order: 6);
-        ContentArt.Rect(w, "Flap", closed.Transform, new Vector2(0, BagSize.Y / 2 - 0.3f), new Vector2(BagSize.X, 0.7f), new Color(0.7f, 0.35f, 0.22f), order: 7);
-        ContentArt.Label(w, closed.Transform, ContentArt.Word("pet_lbl_bag_packed"), new Vector2(0, -0.4f), 8, 32f, Color.White);
+        var closed = PetPictures.Bag(w, "Closed", bag.Transform, BagSize, PetArt.Bag, true, "pet_lbl_bag_packed", 6);
         closed.SetActive(false);
         var anchor = new GameObject(w, "BagAnchor", bag.Transform);
         anchor.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
@@ -245,7 +243,7 @@ public static class PetScene
         piece.dog = dog;
         var run = PetArt.SceneTween(dog.GameObject, "dogRun", TweenAnimationType.Move, new Vector3(-0.5f, -2.9f, 0f), 2f);
         run.OnComplete.AddPersistentListener(piece, nameof(Pet1_2.DogEndMove));
-        ContentArt.Rect(w, "Bag", t, new Vector2(-4.6f, -2.3f), new Vector2(1.2f, 1f), PetArt.Bag, ContentArt.Word("pet_lbl_bag_packed"), order: 5, labelSize: 22f);
+        PetPictures.Bag(w, "Bag", t, new Vector2(1.3f, 1.1f), PetArt.Bag, true, "pet_lbl_bag_packed", 5).Transform.LocalPosition = new Vector3(-4.6f, -2.3f, 0f);
     }
 
     // Game 1-3: the name tag onto the collar, then the leash to the collar's ring.
@@ -337,14 +335,14 @@ public static class PetScene
             .OnComplete.AddPersistentListener(piece, nameof(Pet2_1.EndBumoExit));
 
         // What each situation shows beside the walkers, shown by its start and hidden by its end.
-        var hungry = Bubble(w, t, "HungryBubble", WalkerAt + new Vector2(1.6f, 1.6f), "pet_lbl_hungry");
+        var hungry = PetPictures.HungryBubble(w, "HungryBubble", t, WalkerAt + new Vector2(1.8f, 1.7f), new Vector2(1.9f, 1.3f), "pet_lbl_hungry", 30);
+        hungry.SetActive(false);
         var mud = new GameObject(w, "Mud", t);
         mud.Transform.LocalPosition = new Vector3(WalkerAt + new Vector2(1f, 0.1f), 0);
-        foreach (var x in new[] { -0.3f, 0.3f })
-            ContentArt.Disc(w, "Spot", mud.Transform, new Vector2(x, 0), 0.35f, new Color(0.45f, 0.3f, 0.15f), order: 30);
-        ContentArt.Label(w, mud.Transform, ContentArt.Word("pet_lbl_mud"), new Vector2(0, -0.45f), 31, 24f, new Color(0.45f, 0.3f, 0.15f));
+        PetPictures.Mud(w, "Splash", mud.Transform, new Vector2(0.6f, -0.1f), new Vector2(1.6f, 0.8f), 30);
+        ContentArt.Label(w, mud.Transform, ContentArt.Word("pet_lbl_mud"), new Vector2(0.6f, -0.55f), 31, 24f, new Color(0.45f, 0.3f, 0.15f));
         mud.SetActive(false);
-        var poop = ContentArt.Disc(w, "Poop", t, WalkerAt + new Vector2(2.2f, 0.1f), 0.6f, new Color(0.4f, 0.25f, 0.1f), ContentArt.Word("pet_lbl_poop"), order: 30, labelSize: 22f);
+        var poop = PetPictures.Poop(w, "Poop", t, WalkerAt + new Vector2(2.2f, 0.35f), new Vector2(1.15f, 1.15f), "pet_lbl_poop", 30);
         poop.SetActive(false);
 
         piece.stages = new[]
@@ -396,13 +394,6 @@ public static class PetScene
         piece.gauge = gauge;
         piece.gaugeHearts = Enumerable.Range(0, Pet2_1.STAGES_PER_WALK)
             .Select(i => PetArt.HeartUi(w, gauge.Transform, "Heart" + i, new Vector2(-140 + 140 * i, 0))).ToArray();
-    }
-
-    static GameObject Bubble(World w, Transform parent, string name, Vector2 at, string word)
-    {
-        var bubble = ContentArt.Rect(w, name, parent, at, new Vector2(1.8f, 0.7f), Color.White, ContentArt.Word(word), order: 30, labelSize: 26f);
-        bubble.SetActive(false);
-        return bubble;
     }
 
     static Pet2_1.Stage Stage(Pet2_1 piece, Pet2_1.EStageType type, string situation, string[] answers, string onStart, string onEnd, GameObject? show)

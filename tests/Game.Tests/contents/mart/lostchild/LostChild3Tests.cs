@@ -34,6 +34,23 @@ public class LostChild3Tests
         Assert.Empty(f.Errors);
     }
 
+    [Fact]
+    public void The_balloon_left_alone_or_only_tapped_stays_covered_and_the_game_waits()
+    {
+        using var f = new LostChildSceneFixture();
+        var number = f.Start<LostChild3_1>();
+        f.Until(() => number.IsGameStart, 20f, "the balloon to rub");
+        f.Wait(20f);
+        f.Tap(LostChildScene.BalloonAt);
+        f.Tap(LostChildScene.BalloonAt + new Vector2(1.5f, 0f));
+        f.Wait(10f);
+        var book = number.talkSketchBook!;
+        Assert.False(book.IsComplete);
+        Assert.True(book.eraseProgress < 0.5f, $"cleared {book.eraseProgress:P0} without a rub");
+        Assert.True(f.Active<LostChild3_1>());
+        Assert.False(f.Active<LostChild3_2>());
+    }
+
     static LostChild3_2 Keypad(LostChildSceneFixture f, string? digits)
     {
         var call = f.Start<LostChild3_2>(p => { if (digits != null) p.SetNumInfo(new LostChild3_1.NumberInfo { idx = 1, data = digits }); });
