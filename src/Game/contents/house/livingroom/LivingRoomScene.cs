@@ -257,11 +257,12 @@ public static class LivingRoomScene
             ContentArt.Label(w, back.Transform, string.Format(ContentArt.Word("living_lbl_drawer_n"), i + 1), new Vector2(-2.8f, y - 1.1f), -3, 30f);
             var buckleGo = new GameObject(w, "Buckle" + i, back.Transform);
             buckleGo.Transform.LocalPosition = new Vector3(0, y, 0);
-            ContentArt.Rect(w, "Base", buckleGo.Transform, BeltAt + new Vector2(-0.7f, 0), new Vector2(0.6f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
-            ContentArt.Rect(w, "Catch", buckleGo.Transform, BeltTo + new Vector2(0.55f, 0), new Vector2(0.5f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
+            LivingRoomPictures.StrapAnchor(w, "Base", buckleGo.Transform, BeltAt + new Vector2(-0.7f, 0), new Vector2(0.6f, 0.9f), 2);
+            LivingRoomPictures.BuckleCatch(w, "Catch", buckleGo.Transform, BeltTo + new Vector2(0.55f, 0), new Vector2(0.5f, 0.9f), 2);
             var to = new GameObject(w, "To", buckleGo.Transform);
             to.Transform.LocalPosition = new Vector3(BeltTo, 0);
-            var belt = ContentArt.Rect(w, "Belt", buckleGo.Transform, BeltAt, new Vector2(1.2f, 0.55f), new Color(0.2f, 0.55f, 0.9f), ContentArt.Word("living_lbl_strap"), order: 4, labelSize: 24f);
+            var belt = LivingRoomPictures.Strap(w, "Belt", buckleGo.Transform, BeltAt, new Vector2(1.2f, 0.55f), 4);
+            ContentArt.Label(w, belt.Transform, ContentArt.Word("living_lbl_strap"), new Vector2(0, -0.5f), 5, 24f);
             var buckle = buckleGo.AddComponent<Buckle>();
             buckle.movingBelt = ContentArt.Touch(belt, new Vector2(1.4f, 0.9f));
             buckle.to = to;
