@@ -102,9 +102,10 @@ public static class BathRoomPictures
     static readonly PictureDrawing[] s_stools = StoolColors.Select(c => Drawing(140, 90, r => Stool(r, c, 1f))).ToArray();
     static readonly PictureDrawing[] s_places = StoolColors.Select(c => Drawing(140, 90, r => Stool(r, c, 0.6f))).ToArray();
 
-    /// <summary>Stool <paramref name="i"/> (0 the tub's, 1 the sink's) with its word.</summary>
+    /// <summary>Stool <paramref name="i"/> (0 the tub's, 1 the sink's), no word: it is shown small on the bar,
+    /// so the scene labels it with a word that keeps its size.</summary>
     public static GameObject Stool(World w, string objectName, Transform parent, int i, Vector2 size, int order) =>
-        Add(w, objectName, parent, Vector2.Zero, size, "bathroom_stool_" + i, s_stools[i], StoolWord(i), order);
+        Add(w, objectName, parent, Vector2.Zero, size, "bathroom_stool_" + i, s_stools[i], null, order);
 
     /// <summary>The place of stool <paramref name="i"/>: a faint stool of the same colour and shape.</summary>
     public static GameObject StoolPlace(World w, string objectName, Transform parent, Vector2 at, int i, Vector2 size, int order) =>

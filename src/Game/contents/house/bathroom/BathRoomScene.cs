@@ -217,8 +217,9 @@ public static class BathRoomScene
 
         var drag = new GameObject(w, "DragGameRoot", t);
         piece.dragGameRoot = drag;
-        var panel = ContentArt.Rect(w, "Panel", drag.Transform, new Vector2(PANEL_START_X, 0), new Vector2(2.2f, 5.8f), new Color(0.4f, 0.5f, 0.62f, 0.92f), order: 20);
-        ContentArt.Label(w, panel.Transform, ContentArt.Word("bath_lbl_stools"), new Vector2(0, 2.55f), 21, 28f, Color.White);
+        // Its top stays below SKIP, which shares the right edge with it.
+        var panel = ContentArt.Rect(w, "Panel", drag.Transform, new Vector2(PANEL_START_X, -0.4f), new Vector2(2.2f, 5.0f), new Color(0.4f, 0.5f, 0.62f, 0.92f), order: 20);
+        ContentArt.Label(w, panel.Transform, ContentArt.Word("bath_lbl_stools"), new Vector2(0, 2.15f), 21, 28f, Color.White);
         piece.panel = panel.Transform;
         var items = new List<UserInput>();
         for (var i = 0; i < StoolNames.Length; i++)
@@ -226,6 +227,8 @@ public static class BathRoomScene
             var stool = new GameObject(w, StoolNames[i], panel.Transform);
             stool.Transform.LocalPosition = new Vector3(0, BarStoolY[i], 0);
             var body = BathRoomPictures.Stool(w, "Body", stool.Transform, i, StoolSize, 24);
+            // A word of its own under the stool: one inside the picture shrank with the small stool on the bar.
+            ContentArt.Label(w, body.Transform, ContentArt.Word(BathRoomPictures.StoolWord(i)), new Vector2(0, -0.62f), 25, 26f, Color.White);
             body.AddComponent<StoolScaler>();
             var input = ContentArt.Touch(stool, StoolSize + new Vector2(0.2f, 0.2f), drag: true);
             items.Add(input);

@@ -94,4 +94,31 @@ public static class EntrancePictures
             r.FillRoundedRect(new Rect(-6, -28, 12, 12), 2, Steel);
         }
     }
+
+    static readonly PictureDrawing s_doorLock = Drawing(80, 110, DoorLock);
+
+    /// <summary>The lock on the inside of the door: a plate with a turn knob, a keyhole and a door chain
+    /// (no word: the scene labels it under the plate).</summary>
+    public static GameObject DoorLock(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "entrance_door_lock", s_doorLock, null, order);
+
+    static void DoorLock(Rasterizer r)
+    {
+        // A tall steel plate; on it a round rose with a turn bar, a keyhole under it, and a chain hanging
+        // from a small rail at the top.
+        r.FillRoundedRect(new Rect(-26, -52, 52, 104), 12, Steel);
+        r.FillCircle(new Vector2(0, 10), 19, Shade(Steel, 0.15f));
+        r.FillRoundedRect(new Rect(-6, -6, 12, 32), 5, Yellow);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillCircle(new Vector2(0, -28), 6, Black);
+        r.FillPolygon(new Vector2[] { new(-3, -30), new(3, -30), new(5, -42), new(-5, -42) }, Black);
+        r.OutlineWidth = keep;
+        r.FillRoundedRect(new Rect(18, 34, 20, 12), 4, Shade(Steel, 0.3f));
+        r.OutlineWidth = MathF.Max(keep * 0.6f, 1f);
+        for (var k = 0; k < 5; k++)
+            r.StrokeEllipse(new Vector2(30, 28 - k * 11), new Vector2(4, 6.5f), 3, Shade(Steel, 0.45f));
+        r.OutlineWidth = keep;
+        r.FillCircle(new Vector2(30, -30), 6, Shade(Steel, 0.45f));
+    }
 }

@@ -129,8 +129,7 @@ public static class EntranceScene
         var t = piece.Transform;
         piece.data = data;
         FrontDoor(w, t);
-        var lockGo = ContentArt.Rect(w, "DoorLock", t, DoorLockAt, new Vector2(0.8f, 1.1f), EntranceArt.Metal, order: -5);
-        ContentArt.Disc(w, "Knob", lockGo.Transform, Vector2.Zero, 0.55f, new Color(0.6f, 0.62f, 0.68f), order: -4);
+        var lockGo = EntrancePictures.DoorLock(w, "DoorLock", t, DoorLockAt, new Vector2(0.8f, 1.1f), -5);
         ContentArt.Label(w, lockGo.Transform, ContentArt.Word("door_lbl_lock"), new Vector2(0, -0.85f), -3, 28f, Color.White);
         piece.doorlock = ContentArt.Touch(lockGo, new Vector2(1.2f, 1.4f));
         piece.touchGuide = ContentArt.Arrow(w, "TouchGuide", t, DoorLockAt + new Vector2(-0.55f, 0), ContentArt.Word("door_hint_touch"), rotation: 90f);

@@ -140,14 +140,15 @@ public static class KitchenScene
 
         // Stove front with the fire knob; the burner and pot on top.
         ContentArt.Rect(w, "Stove", root, new Vector2(FireValveAt.X, -5.6f), new Vector2(9f, 4.4f), KitchenArt.Steel, order: -10);
-        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_stove"), new Vector2(FireValveAt.X - 3f, -7.2f), -9, 40f);
+        // Up at the stove's left shoulder, clear of the knob's word under the knob.
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_stove"), new Vector2(FireValveAt.X - 3.2f, -4.0f), -9, 40f);
         ContentArt.Rect(w, "StoveTop", root, new Vector2(FireValveAt.X, -3.25f), new Vector2(9.4f, 0.3f), new Color(0.3f, 0.32f, 0.36f), order: -9);
         var fire = new GameObject(w, "Fire", root);
         fire.Transform.LocalPosition = new Vector3(FireValveAt.X, -3.1f, 0);
         var flame = ContentArt.Rect(w, "Flame", fire.Transform, new Vector2(0, 0.55f), new Vector2(2.2f, 1.1f), KitchenArt.Fire, order: -8);
         ContentArt.Rect(w, "Core", fire.Transform, new Vector2(0, 0.3f), new Vector2(1.2f, 0.6f), new Color(1f, 0.85f, 0.3f), order: -7);
-        // Over the flame's yellow core, which would otherwise hide it.
-        ContentArt.Label(w, flame.Transform, ContentArt.Word("kitchen_lbl_fire"), Vector2.Zero, -5);
+        // On the flame's yellow core, below the pot's rim, which would otherwise hide it.
+        ContentArt.Label(w, flame.Transform, ContentArt.Word("kitchen_lbl_fire"), new Vector2(0, -0.3f), -5, 34f);
         piece.fire = fire.Transform;
         piece.pot = ContentArt.Puppet(w, "Pot", "KitchenPot", root, new Vector2(FireValveAt.X, -2.0f), -6, animation: "boil");
         ContentArt.Label(w, piece.pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 0.3f), -5, 40f);

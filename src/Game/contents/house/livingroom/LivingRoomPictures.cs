@@ -6,7 +6,7 @@ namespace Game.Contents.House.Livingroom;
 
 /// <summary>
 /// The living room's pictures: the toys to tidy (a block, a doll, a toy car) and the box each kind goes in,
-/// which shows its toy on the front. Drawn in boxes of 100 units.
+/// which shows its toy on the front, and the child lock's strap, buckle and anchor. Drawn in boxes of 100 units.
 /// </summary>
 public static class LivingRoomPictures
 {
@@ -78,6 +78,69 @@ public static class LivingRoomPictures
         r.OutlineWidth = 0;
         r.FillCircle(new Vector2(-34 * side, 34), 9, Shade(Steel, 0.5f));
         r.FillCircle(new Vector2(34 * side, -34), 9, Shade(Steel, 0.5f));
+        r.OutlineWidth = keep;
+    }
+
+    static readonly Color Webbing = new(0.2f, 0.55f, 0.9f);
+    static readonly Color Plastic = new(0.32f, 0.33f, 0.38f);
+    static readonly PictureDrawing s_strap = Drawing(120, 55, Strap);
+    static readonly PictureDrawing s_buckleCatch = Drawing(50, 90, BuckleCatch);
+    static readonly PictureDrawing s_strapAnchor = Drawing(60, 90, StrapAnchor);
+
+    /// <summary>The child lock's strap with its buckle tongue on the free end (no word: a thin strap would
+    /// shrink it; the scene labels it under the strap).</summary>
+    public static GameObject Strap(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "livingroom_lock_strap", s_strap, null, order);
+
+    /// <summary>The buckle's socket on the dresser's frame, open towards the strap.</summary>
+    public static GameObject BuckleCatch(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "livingroom_lock_catch", s_buckleCatch, null, order);
+
+    /// <summary>The plate screwed to the drawer that holds the strap's fixed end.</summary>
+    public static GameObject StrapAnchor(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "livingroom_lock_anchor", s_strapAnchor, null, order);
+
+    static void Strap(Rasterizer r)
+    {
+        // Woven webbing with stitched edges, ending in a grey plastic tongue with two prongs and a slot.
+        r.FillRoundedRect(new Rect(-60, -14, 82, 28), 4, Webbing);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        for (var x = -54f; x < 16; x += 10)
+        {
+            r.DrawLine(new Vector2(x, 9), new Vector2(x + 5, 9), 2.5f, Tint(Webbing, 0.6f));
+            r.DrawLine(new Vector2(x, -9), new Vector2(x + 5, -9), 2.5f, Tint(Webbing, 0.6f));
+        }
+        r.OutlineWidth = keep;
+        r.FillRoundedRect(new Rect(14, -22, 24, 44), 6, Plastic);
+        r.FillPolygon(new Vector2[] { new(36, 16), new(58, 6), new(58, -6), new(36, -16) }, Plastic);
+        r.OutlineWidth = 0;
+        r.FillRoundedRect(new Rect(19, -14, 6, 28), 3, Shade(Plastic, 0.6f));
+        r.FillRoundedRect(new Rect(40, -3, 14, 6), 3, Tint(Plastic, 0.4f));
+        r.OutlineWidth = keep;
+    }
+
+    static void BuckleCatch(Rasterizer r)
+    {
+        // The socket: a grey body whose open mouth faces left, a red press button on its face.
+        r.FillRoundedRect(new Rect(-22, -40, 44, 80), 10, Plastic);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillRoundedRect(new Rect(-24, -18, 20, 36), 4, Shade(Plastic, 0.7f));
+        r.OutlineWidth = keep;
+        r.FillCircle(new Vector2(8, 0), 10, new Color(0.9f, 0.3f, 0.25f));
+    }
+
+    static void StrapAnchor(Rasterizer r)
+    {
+        // A white plate with two screws and a loop the strap runs through.
+        r.FillRoundedRect(new Rect(-26, -42, 52, 84), 10, White);
+        r.FillCircle(new Vector2(0, 28), 7, Steel);
+        r.FillCircle(new Vector2(0, -28), 7, Steel);
+        r.FillRoundedRect(new Rect(4, -15, 22, 30), 6, Plastic);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillRoundedRect(new Rect(10, -8, 10, 16), 3, White);
         r.OutlineWidth = keep;
     }
 

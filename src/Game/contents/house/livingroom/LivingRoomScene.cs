@@ -234,7 +234,11 @@ public static class LivingRoomScene
             n.useSpine = true;
             n.useImage = true;
             screws.Add(n);
-            var arrow = ContentArt.Arrow(w, "GuideArrow" + i, go.Transform, new Vector2(0, 0.4f), ContentArt.Word("living_hint_touch"));
+            // The top row's arrows come in from the dresser's side: from above, their words would sit under the subtitle.
+            var top = at.Y > 0;
+            var arrow = top
+                ? ContentArt.Arrow(w, "GuideArrow" + i, go.Transform, new Vector2(at.X < 0 ? 0.4f : -0.4f, 0), ContentArt.Word("living_hint_touch"), rotation: at.X < 0 ? -90f : 90f)
+                : ContentArt.Arrow(w, "GuideArrow" + i, go.Transform, new Vector2(0, 0.4f), ContentArt.Word("living_hint_touch"));
             arrows.Add(arrow);
         }
         piece.screws = screws.ToArray();
@@ -257,11 +261,12 @@ public static class LivingRoomScene
             ContentArt.Label(w, back.Transform, string.Format(ContentArt.Word("living_lbl_drawer_n"), i + 1), new Vector2(-2.8f, y - 1.1f), -3, 30f);
             var buckleGo = new GameObject(w, "Buckle" + i, back.Transform);
             buckleGo.Transform.LocalPosition = new Vector3(0, y, 0);
-            ContentArt.Rect(w, "Base", buckleGo.Transform, BeltAt + new Vector2(-0.7f, 0), new Vector2(0.6f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
-            ContentArt.Rect(w, "Catch", buckleGo.Transform, BeltTo + new Vector2(0.55f, 0), new Vector2(0.5f, 0.9f), new Color(0.9f, 0.9f, 0.95f), order: 2);
+            LivingRoomPictures.StrapAnchor(w, "Base", buckleGo.Transform, BeltAt + new Vector2(-0.7f, 0), new Vector2(0.6f, 0.9f), 2);
+            LivingRoomPictures.BuckleCatch(w, "Catch", buckleGo.Transform, BeltTo + new Vector2(0.55f, 0), new Vector2(0.5f, 0.9f), 2);
             var to = new GameObject(w, "To", buckleGo.Transform);
             to.Transform.LocalPosition = new Vector3(BeltTo, 0);
-            var belt = ContentArt.Rect(w, "Belt", buckleGo.Transform, BeltAt, new Vector2(1.2f, 0.55f), new Color(0.2f, 0.55f, 0.9f), ContentArt.Word("living_lbl_strap"), order: 4, labelSize: 24f);
+            var belt = LivingRoomPictures.Strap(w, "Belt", buckleGo.Transform, BeltAt, new Vector2(1.2f, 0.55f), 4);
+            ContentArt.Label(w, belt.Transform, ContentArt.Word("living_lbl_strap"), new Vector2(0, -0.5f), 5, 24f);
             var buckle = buckleGo.AddComponent<Buckle>();
             buckle.movingBelt = ContentArt.Touch(belt, new Vector2(1.4f, 0.9f));
             buckle.to = to;
@@ -364,7 +369,8 @@ public static class LivingRoomScene
             var mark = ContentArt.Ring(w, "ProhibitMark" + i, forkRoot.Transform, Vector2.Zero, 1.1f, ContentArt.Danger, order: 40);
             var bar = ContentArt.Rect(w, "Bar", mark.Transform, Vector2.Zero, new Vector2(1f, 0.12f), ContentArt.Danger, order: 41);
             bar.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-            ContentArt.Label(w, mark.Transform, ContentArt.Word("living_lbl_no"), new Vector2(i == 0 ? 0.9f : -0.9f, 0.5f), 42, 30f, ContentArt.Danger);
+            // Right over the ring, between the two sockets' holes: beside it, it ran into the fork's word.
+            ContentArt.Label(w, mark.Transform, ContentArt.Word("living_lbl_no"), new Vector2(0, 0.85f), 42, 30f, ContentArt.Danger);
             mark.AddComponent<AutoHide>().seconds = 1.2f;
             mark.SetActive(false);
             marks.Add(mark);

@@ -310,8 +310,13 @@ public static class BusScene
         var window = new GameObject(w, "WindowLight", t);
         window.Transform.LocalPosition = new Vector3(WindowLightAt, 0);
         window.AddComponent<StillImageController>();
-        StreetArt.Image(w, window, "light_off", new Vector2(5.0f, 0.6f), new Color(0.6f, 0.55f, 0.5f), ContentArt.Word("bus_lbl_light"), 10, 24f);
-        StreetArt.Image(w, window, "light_on", new Vector2(5.0f, 0.6f), new Color(1f, 0.55f, 0.1f), ContentArt.Word("bus_lbl_light"), 10, 24f).SetActive(false);
+        foreach (var on in new[] { false, true })
+        {
+            var lamp = StreetArt.Image(w, window, on ? "light_on" : "light_off", new Vector2(5.0f, 0.6f), Color.White, null, 10);
+            lamp.GetComponent<SpriteRenderer>()!.Sprite = BusPictures.EmergencyLight(w, on, new Vector2(5.0f, 0.6f));
+            lamp.SetActive(!on);
+        }
+        ContentArt.Label(w, window.Transform, ContentArt.Word("bus_lbl_light"), new Vector2(0, -0.55f), 11, 24f);
         piece.window = window.AddComponent<NorvaObject>();
         piece.window.useImage = true;
 

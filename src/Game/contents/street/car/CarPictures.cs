@@ -79,4 +79,48 @@ public static class CarPictures
             r.DrawLine(new Vector2(x, -70), new Vector2(x, -20), 4, Outline);
         }
     }
+
+    static readonly PictureDrawing s_bonnet = Drawing(340, 50, Bonnet);
+    static readonly PictureDrawing s_leverUp = Drawing(35, 100, r => Lever(r, 50, new Color(0.95f, 0.4f, 0.2f)));
+    static readonly PictureDrawing s_leverDown = Drawing(35, 60, r => Lever(r, 30, new Color(0.3f, 0.6f, 0.95f)));
+
+    /// <summary>The car's own bonnet seen from the driver's seat, in the body's colour, with its wipers.</summary>
+    public static GameObject Bonnet(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "car_bonnet", s_bonnet, null, order);
+
+    /// <summary>The sprite of the gear lever pushed up (fast: tall, a warm knob) or pulled down (slow: short,
+    /// a cool knob).</summary>
+    public static Sprite Lever(World w, bool fast, Vector2 size) =>
+        ContentPictures.Sprite(w, fast ? "car_lever_fast" : "car_lever_slow", fast ? s_leverUp : s_leverDown, size);
+
+    static void Bonnet(Rasterizer r)
+    {
+        // A wide curved bonnet top, a lit band along its crown and two wipers resting at its foot.
+        var body = StreetArt.CarBody;
+        var pts = new Vector2[18];
+        for (var i = 0; i < 16; i++)
+        {
+            var t = i / 15f * 2f - 1f;
+            pts[i] = new Vector2(t * 168, 22 - t * t * 24);
+        }
+        pts[16] = new Vector2(168, -24);
+        pts[17] = new Vector2(-168, -24);
+        r.FillPolygon(pts, body);
+        r.OutlineWidth = 0;
+        r.FillRoundedRect(new Rect(-90, 6, 180, 7), 3, Tint(body, 0.45f));
+        r.OutlineWidth = 2.5f;
+        r.DrawLine(new Vector2(-150, -18), new Vector2(-30, -10), 5, Tyre);
+        r.DrawLine(new Vector2(10, -18), new Vector2(130, -10), 5, Tyre);
+    }
+
+    static void Lever(Rasterizer r, float half, Color knob)
+    {
+        // A dark rubber boot at the foot, a steel stick and a round knob on top.
+        r.OutlineWidth = 2f;
+        r.FillRoundedRect(new Rect(-16, -half, 32, 14), 5, Tyre);
+        r.FillRoundedRect(new Rect(-4, -half + 10, 8, half * 2 - 32), 3, Hub);
+        r.FillCircle(new Vector2(0, half - 16), 15, knob);
+        r.OutlineWidth = 0;
+        r.FillCircle(new Vector2(-5, half - 11), 4, Tint(knob, 0.6f));
+    }
 }

@@ -333,7 +333,7 @@ public static class CarScene
 
         // The dashboard, in front of the road.
         ContentArt.Rect(w, "Dashboard", t, new Vector2(0, -3.05f), new Vector2(12.8f, 1.3f), new Color(0.22f, 0.22f, 0.26f), order: 60);
-        ContentArt.Rect(w, "Hood", t, new Vector2(0, -2.2f), new Vector2(3.4f, 0.5f), StreetArt.CarBody, ContentArt.Word("car_lbl_car"), order: 59, labelSize: 22f);
+        CarPictures.Bonnet(w, "Hood", t, new Vector2(0, -2.2f), new Vector2(3.4f, 0.5f), 59);
         piece.carCollider = StreetArt.Area(w, "CarArea", t, CarAreaAt, CarAreaSize);
 
         var wheel = new GameObject(w, "Handle", t);
@@ -371,6 +371,12 @@ public static class CarScene
         var down = StreetArt.Image(w, gear, "down", new Vector2(0.35f, 0.6f), new Color(0.85f, 0.85f, 0.9f), null, 71);
         down.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
         down.SetActive(false);
+        foreach (var (lever, fast) in new[] { (up, true), (down, false) })
+        {
+            var sr = lever.GetComponent<SpriteRenderer>()!;
+            sr.Sprite = CarPictures.Lever(w, fast, sr.DrawSize ?? Vector2.One);
+            sr.Color = Color.White;
+        }
         ContentArt.Label(w, up.Transform, ContentArt.Word("car_lbl_fast"), new Vector2(0, 0.75f), 72, 22f, Color.White);
         ContentArt.Label(w, down.Transform, ContentArt.Word("car_lbl_slow"), new Vector2(0, 0.55f), 72, 22f, Color.White);
         ContentArt.Touch(gear, new Vector2(1.1f, 1.5f));
