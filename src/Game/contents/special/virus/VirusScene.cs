@@ -399,7 +399,8 @@ public static class VirusScene
         popup.narrationKey = "narr_virus_game3_02";
         var t = popup.Transform;
         ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
-        ContentArt.Rect(w, "Card", t, new Vector2(0, -0.3f), new Vector2(8f, 5f), Color.White, order: 101);
+        // Deep enough to hide Fobi's name at his feet below it.
+        ContentArt.Rect(w, "Card", t, new Vector2(0, -0.45f), new Vector2(8f, 5.3f), Color.White, order: 101);
         ContentArt.Label(w, t, ContentArt.Word("virus_lbl_clean_hands"), new Vector2(0, 1.6f), 105, 40f);
         var hands = SituationArt.Puppet(w, "Hands", t, new Vector2(0, -1.9f), "Hands", order: 103);
         hands.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Physics;
 using Engine.Scenes;
 using Engine.Skeletal;
@@ -134,7 +135,7 @@ public static class WaterScene
         ContentArt.Disc(w, "Ring", t, new Vector2(-4.5f, -0.9f), 0.9f, new Color(0.95f, 0.35f, 0.3f), order: -16);
     }
 
-    static void Hint(World w, Transform t, string word, Vector2 at) =>
+    static TextRenderer Hint(World w, Transform t, string word, Vector2 at) =>
         ContentArt.Label(w, t, ContentArt.Word(word), at, 45, 28f, ContentArt.Hint);
 
     // Game 1-1: tap the bag, then pack each thing onto its silhouette.
@@ -207,7 +208,7 @@ public static class WaterScene
         piece.tubePopup = tube;
         piece.lifeJacketPopup = jacket;
         WaterArt.PoolSideBack(w, t);
-        Hint(w, t, "water_hint_aid", new Vector2(-1f, 2.6f));
+        piece.hintLabel = Hint(w, t, "water_hint_aid", new Vector2(-1f, 2.6f));
         var sarni = WaterArt.Sarni(w, t, AidSarniFeet, sound, touch: false);
         sarni.Transform.LocalScale = new Vector3(AID_SARNI_SCALE, AID_SARNI_SCALE, 1f);
         // The drop area: Sarni and a little round her.

@@ -382,7 +382,7 @@ public static class WinterScene
         piece.blanketPopup = blanket;
         piece.hotcupPopup = cup;
         WinterArt.Room(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("winter_hint_choose"), new Vector2(-1.5f, 2.55f), 45, 26f, ContentArt.Hint);
+        piece.hintLabel = ContentArt.Label(w, t, ContentArt.Word("winter_hint_choose"), new Vector2(-1.5f, 2.55f), 45, 26f, ContentArt.Hint);
         var bumo = SituationArt.Character(w, "Bumo", t, ChoiceBumoFeet, sound, touch: false);
         bumo.Transform.LocalScale = new Vector3(CHOICE_BUMO_SCALE, CHOICE_BUMO_SCALE, 1f);
         bumo.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
