@@ -43,7 +43,8 @@ public static class WinterScene
     // Game 2-1: the ball rolls along the snow; flakes and bombs fall from above the screen.
     public static readonly Vector2 BallAt = new(0f, -2.0f);
     public const float BALL_CATCH_RADIUS = 0.7f;
-    public static readonly Vector2 SpawnAt = new(0f, 4.4f);
+    /// <summary>Under the gauge and its caption: what falls starts below the frame's top band, never over it.</summary>
+    public static readonly Vector2 SpawnAt = new(0f, 1.8f);
     public static readonly Vector2 SpawnSize = new(10.5f, 0.4f);
     public static readonly Vector2 FadeAreaAt = new(0f, -3.3f);
     public static readonly Vector2 FadeAreaSize = new(12.8f, 0.8f);
