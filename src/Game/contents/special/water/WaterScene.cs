@@ -72,6 +72,9 @@ public static class WaterScene
     public static readonly Vector2 SpotSize = new(1.2f, 1.2f);
     public static readonly Vector2 DriftCentre = new(0f, -2.1f);
     public static readonly Vector2 DriftSize = new(10.5f, 2.2f);
+    /// <summary>How wide each buoy's own strip of the drift area is: the buoys drift apart, never one on another,
+    /// so their captions stay readable.</summary>
+    public const float DRIFT_LANE_WIDTH = 1.0f;
     public static readonly Vector2[] BuoyAt = { new(-4f, -1.5f), new(-2f, -2.7f), new(0f, -1.6f), new(2f, -2.6f), new(4f, -1.5f) };
     public const float BUOY_DRIFT_SPEED = 0.5f;
 
@@ -316,11 +319,11 @@ public static class WaterScene
             piece.goalList.Add(WaterArt.Box(spot, SpotSize));
             spot.SetActive(false);
         }
-        var drift = new GameObject(w, "DriftArea", t);
-        drift.Transform.LocalPosition = new Vector3(DriftCentre, 0f);
-        var box = WaterArt.Box(drift, DriftSize);
         for (var i = 0; i < BuoyAt.Length; i++)
         {
+            var drift = new GameObject(w, "DriftArea" + i, t);
+            drift.Transform.LocalPosition = new Vector3(BuoyAt[i].X, DriftCentre.Y, 0f);
+            var box = WaterArt.Box(drift, new Vector2(DRIFT_LANE_WIDTH, DriftSize.Y));
             var buoy = WaterArt.BuoyShape(w, "Buoy" + i, t, BuoyAt[i], 20);
             piece.dragItemList.Add(ContentArt.Touch(buoy, new Vector2(1.1f, 1.1f), drag: true));
             var mover = buoy.AddComponent<MoveRandomInBoundary>();
