@@ -70,8 +70,9 @@ public static class WaterScene
     public const float LINE_Y = 0.4f;
     public static readonly float[] SpotXs = { -4f, -1.35f, 1.35f, 4f };
     public static readonly Vector2 SpotSize = new(1.2f, 1.2f);
-    public static readonly Vector2 DriftCentre = new(0f, -2.1f);
-    public static readonly Vector2 DriftSize = new(10.5f, 2.2f);
+    // Its bottom stays high enough for a buoy's caption under it to stay on the screen.
+    public static readonly Vector2 DriftCentre = new(0f, -1.875f);
+    public static readonly Vector2 DriftSize = new(10.5f, 1.75f);
     /// <summary>How wide each buoy's own strip of the drift area is: the buoys drift apart, never one on another,
     /// so their captions stay readable.</summary>
     public const float DRIFT_LANE_WIDTH = 1.0f;

@@ -408,7 +408,8 @@ public static class WinterScene
         face.Radius = 0.35f;
         face.Offset = new Vector2(0, 1.2f);
         popup.bumo = bumo;
-        var cup = SituationArt.Puppet(w, "HotCup", t, CupAt, "SummerCup", order: 85);
+        // A mug of cocoa with its steam, not the summer glass of water.
+        var cup = SituationArt.Puppet(w, "HotCup", t, CupAt, "WinterMug", order: 85);
         ContentArt.Label(w, cup.Transform, ContentArt.Word("winter_item_hotcup"), new Vector2(0, -0.7f), 86, 20f);
         ContentArt.Touch(cup.GameObject, new Vector2(1.0f, 1.2f), drag: true);
         popup.hotCup = cup;

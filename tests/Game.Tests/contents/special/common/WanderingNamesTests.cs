@@ -10,7 +10,7 @@ using Xunit;
 namespace Game.Tests.Contents.Special.Common;
 
 /// <summary>Things that wander on their own (the bunched friends, the drifting buoys) keep their names readable:
-/// no two names cover each other at any moment while they wander.</summary>
+/// no two names cover each other, and none goes below the screen, at any moment while they wander.</summary>
 public class WanderingNamesTests
 {
     static void NamesNeverMeet(SituationSceneFixture f, IReadOnlyList<GameObject> wanderers, float seconds)
@@ -21,6 +21,9 @@ public class WanderingNamesTests
             f.T.Runner.Frame();
             if (frame % 5 != 0) continue;
             var names = wanderers.Select(o => o.GetComponentsInChildren<TextRenderer>().First(t => !string.IsNullOrWhiteSpace(t.Text))).ToList();
+            foreach (var n in names)
+                if (f.World.MainCamera!.WorldToScreenPoint(n.Bounds.Min).Y < 0)
+                    overlaps.Add($"\"{n.Text}\" of {n.Transform.Parent!.GameObject.Name} goes below the screen at {f.World.Time.Time:0.0} s");
             for (var i = 0; i < names.Count; i++)
                 for (var j = i + 1; j < names.Count; j++)
                 {
