@@ -31,9 +31,11 @@ sealed class ScreenLayout
     readonly Dictionary<string, string> _faults = new(StringComparer.Ordinal);
 
     readonly bool _touches;
+    readonly bool _throughDim;
 
-    /// <summary>A look at <paramref name="world"/>; without <paramref name="touches"/> only <see cref="LookUnderPopups"/> finds anything.</summary>
-    public ScreenLayout(World world, bool touches = true) { _world = world; _touches = touches; }
+    /// <summary>A look at <paramref name="world"/>; without <paramref name="touches"/> only <see cref="LookUnderPopups"/> finds anything.
+    /// With <paramref name="throughDim"/> a word of the game below a popup that still reads through its dim is a fault too.</summary>
+    public ScreenLayout(World world, bool touches = true, bool throughDim = false) { _world = world; _touches = touches; _throughDim = throughDim; }
 
     public IReadOnlyCollection<string> Faults => _faults.Select(f => $"{f.Key} ({f.Value})").OrderBy(f => f, StringComparer.Ordinal).ToList();
 
@@ -137,6 +139,7 @@ sealed class ScreenLayout
             else if (order[i] is Canvas canvas && canvas.GetComponentsInChildren<Image>().FirstOrDefault(m => m.GameObject.Name == "Dim" && m.Enabled
                 && m.GameObject.ActiveInHierarchy && m.Color.A >= 0.3f) is { } image) popup = canvas.Transform;
             else continue;
+            if (_throughDim) LookBelowDim(order, i, popup, moment);
             for (var j = i + 1; j < order.Count; j++)
             {
                 if (order[j] is Canvas later && !IsUnder(later.Transform, popup) && Shows(later) is { } shown)
@@ -147,6 +150,29 @@ sealed class ScreenLayout
                 var what = r is TextRenderer t ? $"\"{t.Text.Replace("\n", " ")}\" of {PathOf(r.GameObject)}" : PathOf(r.GameObject);
                 _faults.TryAdd($"{what} shows through the dim of {(popup != null ? PathOf(popup.GameObject) : "-")}", moment);
             }
+        }
+    }
+
+    /// <summary>
+    /// A dim only darkens: a word of the game drawn before it (a hint, a label in the world) still reads through
+    /// it unless an opaque part of the popup is drawn over all of it.
+    /// </summary>
+    void LookBelowDim(IReadOnlyList<object> order, int dimAt, Transform? popup, string moment)
+    {
+        if (_world.MainCamera is not { } camera) return;
+        var screen = ScreenRect;
+        var covers = new List<Rect>();
+        for (var j = dimAt + 1; j < order.Count; j++)
+            if (order[j] is SpriteRenderer { Enabled: true } s && s.Color.A > 0.99f && s.GameObject.ActiveInHierarchy && IsUnder(s.Transform, popup))
+                covers.Add(OnScreen(camera, s.Bounds));
+        for (var k = 0; k < dimAt; k++)
+        {
+            if (order[k] is not TextRenderer t || !Paints(t) || !t.GameObject.ActiveInHierarchy || IsUnder(t.Transform, popup)) continue;
+            var r = OnScreen(camera, t.Bounds);
+            if (!Overlap(r, screen)) continue;
+            var corners = new[] { new Vector2(r.XMin + 1, r.YMin + 1), new Vector2(r.XMax - 1, r.YMin + 1), new Vector2(r.XMin + 1, r.YMax - 1), new Vector2(r.XMax - 1, r.YMax - 1) };
+            if (corners.All(c => covers.Any(b => b.Contains(c)))) continue;
+            _faults.TryAdd($"\"{t.Text.Replace("\n", " ")}\" of {PathOf(t.GameObject)} reads through the dim of {(popup != null ? PathOf(popup.GameObject) : "-")}", moment);
         }
     }
 

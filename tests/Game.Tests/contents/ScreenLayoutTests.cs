@@ -64,6 +64,38 @@ public class ScreenLayoutTests
         Assert.True(layout.Faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", layout.Faults));
     }
 
+    public static TheoryData<string, ELanguage> SpecialPlays() => new()
+    {
+        { "Virus", ELanguage.Korean }, { "Virus", ELanguage.English }, { "Dust", ELanguage.Korean }, { "Dust", ELanguage.English },
+        { "Water", ELanguage.Korean }, { "Water", ELanguage.English },
+        { "Summer " + Game.Contents.Special.Summer.Summer3_2.ITEM_COOLPATCH, ELanguage.Korean }, { "Summer " + Game.Contents.Special.Summer.Summer3_2.ITEM_ICEPACK, ELanguage.English },
+        { "Summer " + Game.Contents.Special.Summer.Summer3_2.ITEM_WATER, ELanguage.Korean }, { "Summer " + Game.Contents.Special.Summer.Summer3_2.ITEM_WATER, ELanguage.English },
+        { "Winter " + Game.Contents.Special.Winter.Winter3_2.ITEM_BLANKET, ELanguage.Korean }, { "Winter " + Game.Contents.Special.Winter.Winter3_2.ITEM_HOTCUP, ELanguage.English },
+        { "Winter " + Game.Contents.Special.Winter.Winter3_2.ITEM_HOTCUP, ELanguage.Korean },
+    };
+
+    /// <summary>A dim only darkens what is below it: in the special topics no word of the game below (a hint, a
+    /// name, a caption) still reads through a popup's dim; every choice's popup is opened.</summary>
+    [Theory]
+    [MemberData(nameof(SpecialPlays))]
+    public void A_special_popup_hides_the_words_of_the_game_below_it(string play, ELanguage language)
+    {
+        var content = Enum.Parse<EScene>(play.Split(' ', 2)[0]);
+        var item = play.Contains(' ') ? play.Split(' ', 2)[1] : null;
+        using var p = Start(content, language);
+        p.World.AddSystem(new Engine.Rendering.RenderSystem(p.World, new Engine.Rendering.RecordingGraphics()));
+        var layout = new ScreenLayout(p.World, touches: false, throughDim: true);
+        p.World.AddSystem(new ScreenLayoutWatch(p.World, layout));
+
+        if (content == EScene.Summer && item != null) Special.SummerTopic.SummerPlaythroughTests.PlayEveryPiece(p, item);
+        else if (content == EScene.Winter && item != null) Special.WinterTopic.WinterPlaythroughTests.PlayEveryPiece(p, item);
+        else PlaythroughOf(content)(p);
+        p.Until(() => p.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
+            || p.ActiveScene != content.ToString(), 40f, "the ending");
+
+        Assert.True(layout.Faults.Count == 0, $"{play} in {language}:\n" + string.Join("\n", layout.Faults));
+    }
+
     [Theory]
     [MemberData(nameof(Contents))]
     public void No_piece_puts_its_skip_button_over_its_subtitle_or_home(EScene content, ELanguage language)
@@ -136,13 +168,18 @@ public class ScreenLayoutTests
         ContentArt.Rect(play.World, "Dim", popup.Transform, default, new System.Numerics.Vector2(12.8f, 7.2f), new Engine.Mathematics.Color(0, 0, 0, 0.55f), order: 100);
         ContentArt.Label(play.World, popup.Transform, "Inside", default, 101);
         ContentArt.Label(play.World, piece.Transform, "Through", new System.Numerics.Vector2(0, 1f), 200, 30f, ContentArt.Hint);
+        // Drawn below the dim: one left bare, one under the popup's opaque board.
+        ContentArt.Label(play.World, piece.Transform, "Bare", new System.Numerics.Vector2(-3f, -2f), 50, 30f, ContentArt.Hint);
+        ContentArt.Rect(play.World, "Board", popup.Transform, new System.Numerics.Vector2(3f, -2f), new System.Numerics.Vector2(3f, 1.5f), Engine.Mathematics.Color.White, order: 101);
+        ContentArt.Label(play.World, piece.Transform, "Hidden", new System.Numerics.Vector2(3f, -2f), 50, 30f, ContentArt.Hint);
         play.T.Runner.Frame();
-        var layout = new ScreenLayout(play.World, touches: false);
+        var layout = new ScreenLayout(play.World, touches: false, throughDim: true);
 
         layout.LookUnderPopups("planted");
 
         Assert.Contains(layout.Faults, f => f.Contains("\"Through\"") && f.Contains("PlantedPopup"));
-        Assert.DoesNotContain(layout.Faults, f => f.Contains("\"Inside\""));
+        Assert.Contains(layout.Faults, f => f.Contains("\"Bare\"") && f.Contains("reads through"));
+        Assert.DoesNotContain(layout.Faults, f => f.Contains("\"Inside\"") || f.Contains("\"Hidden\""));
     }
 
     static ContentPlay Start(EScene scene, ELanguage language)

@@ -73,7 +73,10 @@ public static class DustPictures
             else
                 r.FillCircle(new Vector2(38, 28), 9, new Color(1f, 0.8f, 0.25f));
         });
-        return Add(w, key, parent, Vector2.Zero, size, $"dust_laundry_{skin}_{key}", drawing, wordKey, order);
+        // The word as a label of its own: painted into a picture this small it would be a few pixels high.
+        var go = Add(w, key, parent, Vector2.Zero, size, $"dust_laundry_{skin}_{key}", drawing, null, order);
+        ContentArt.Label(w, go.Transform, ContentArt.Word(wordKey), new Vector2(0, -size.Y / 2 - 0.12f), order + 1, 20f);
+        return go;
     }
 
     /// <summary>The laundry basket: a wicker tub with handles.</summary>

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Tweening;
 using Game.Contents.Special.Common;
 using Game.Framework;
@@ -22,6 +23,8 @@ public abstract class ItemChoiceGame : SituationGame
     public GameObject? panel;
     public List<UserInput> itemList = new();
     public WaveItem? waveItem;
+    /// <summary>The line that asks for a choice; put away once the popup opens, as its dim would only darken it.</summary>
+    public TextRenderer? hintLabel;
 
     readonly Dictionary<string, PopupBase> _popupDict = new();
     readonly Dictionary<string, string> _itemNarrDict = new();
@@ -140,6 +143,7 @@ public abstract class ItemChoiceGame : SituationGame
                 OpenedPopup = popup;
                 // The popup speaks on its own subtitle line.
                 if (narrText != null) narrText.Value = "";
+                hintLabel?.GameObject.SetActive(false);
                 popup.Open(() => { if (!Leaving) StartCoroutine(CEnding()); });
             });
         });

@@ -272,7 +272,7 @@ public static class SummerScene
         piece.waterPopup = water;
         Backdrop(w, t);
         SummerArt.Ground(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("summer_hint_choose"), new Vector2(-1.5f, 2.55f), 45, 26f, ContentArt.Hint);
+        piece.hintLabel = ContentArt.Label(w, t, ContentArt.Word("summer_hint_choose"), new Vector2(-1.5f, 2.55f), 45, 26f, ContentArt.Hint);
         var velka = SummerArt.Velka(w, t, ChoiceVelkaFeet, sound, CHOICE_VELKA_SCALE);
         velka.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.velka = velka;

@@ -32,6 +32,10 @@ public static class VirusScene
     public static readonly string[] DistanceCast = { "Tavik", "Bumo", "Sarni" };
     public static readonly Vector2 WanderCentre = new(0f, -2.0f);
     public static readonly Vector2 WanderSize = new(5f, 0.3f);
+    /// <summary>Each friend wanders a lane of its own, the lanes this far apart centre to centre and this wide: the
+    /// friends stay bunched, yet never one in front of another, so their names never cover each other.</summary>
+    public const float LANE_STEP = 1.6f;
+    public const float LANE_WIDTH = 0.4f;
     public static readonly float[] SpotXs = { -4.5f, 0f, 4.5f };
     public const float SPOT_Y = -2.6f;
     public static readonly Vector2 SpotSize = new(2.0f, 1.0f);
@@ -196,7 +200,6 @@ public static class VirusScene
         piece.data = data;
         piece.maskPopup = popup;
         VirusArt.Room(w, t);
-        var box = VirusArt.Boundary(w, "WanderArea", t, WanderCentre, WanderSize);
         foreach (var x in SpotXs)
         {
             var spot = ContentArt.Ring(w, "Spot", t, new Vector2(x, SPOT_Y), 1.6f, ContentArt.Hint, order: -10);
@@ -222,7 +225,9 @@ public static class VirusScene
         {
             var name = DistanceCast[i];
             var root = new GameObject(w, name + "Walker", t);
-            root.Transform.LocalPosition = new Vector3(WanderCentre.X - 1.2f + i * 1.2f, WanderCentre.Y, 0f);
+            var lane = WanderCentre + new Vector2((i - (DistanceCast.Length - 1) / 2f) * LANE_STEP, 0f);
+            var box = VirusArt.Boundary(w, "WanderArea" + i, t, lane, new Vector2(LANE_WIDTH, WanderSize.Y));
+            root.Transform.LocalPosition = new Vector3(lane, 0f);
             var n = SituationArt.Character(w, name, root.Transform, Vector2.Zero, sound, drag: true,
                 skeleton: name == GameTag.Tavik ? "VirusTavik" : null);
             var mover = n.GameObject.AddComponent<MoveRandomInBoundary>();
@@ -399,7 +404,8 @@ public static class VirusScene
         popup.narrationKey = "narr_virus_game3_02";
         var t = popup.Transform;
         ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
-        ContentArt.Rect(w, "Card", t, new Vector2(0, -0.3f), new Vector2(8f, 5f), Color.White, order: 101);
+        // Deep enough to hide Fobi's name at his feet below it.
+        ContentArt.Rect(w, "Card", t, new Vector2(0, -0.45f), new Vector2(8f, 5.3f), Color.White, order: 101);
         ContentArt.Label(w, t, ContentArt.Word("virus_lbl_clean_hands"), new Vector2(0, 1.6f), 105, 40f);
         var hands = SituationArt.Puppet(w, "Hands", t, new Vector2(0, -1.9f), "Hands", order: 103);
         hands.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);

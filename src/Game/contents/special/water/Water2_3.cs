@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Tweening;
 using Game.Contents.Special.Common;
 using Game.Framework;
@@ -25,6 +26,8 @@ public sealed class Water2_3 : SituationGame
     public WaveItem? waveItem;
     public LifeJacketPopup? lifeJacketPopup;
     public TubePopup? tubePopup;
+    /// <summary>The line that asks for the tube or the jacket; put away once a popup opens, as its dim would only darken it.</summary>
+    public TextRenderer? hintLabel;
     /// <summary>What Sarni shows once she wears an aid: the tube and the jacket, hidden until then.</summary>
     public GameObject? woreTube;
     public GameObject? woreJacket;
@@ -150,6 +153,7 @@ public sealed class Water2_3 : SituationGame
             DelayCallback(length + 0.25f, () =>
             {
                 if (Leaving) return;
+                hintLabel?.GameObject.SetActive(false);
                 tubePopup?.Open(() => { PopupClosed("ending_1", woreTube); if (data != null) data.WearIndex = 1; });
             });
         }
@@ -159,6 +163,7 @@ public sealed class Water2_3 : SituationGame
             DelayCallback(length + 0.25f, () =>
             {
                 if (Leaving) return;
+                hintLabel?.GameObject.SetActive(false);
                 lifeJacketPopup?.Open(() => { PopupClosed("ending_2", woreJacket); if (data != null) data.WearIndex = 2; });
             });
         }

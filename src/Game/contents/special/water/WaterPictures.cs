@@ -58,8 +58,10 @@ public static class WaterPictures
     /// <summary>The place of thing <paramref name="name"/> in the bag: its silhouette, faint, with its word.</summary>
     public static GameObject Slot(World w, string name, Transform parent, Vector2 at, Vector2 size, string word, int order)
     {
-        var go = Add(w, name, parent, at, size, $"water_{name.ToLowerInvariant()}_place", Picture(name, Silhouette, true, false), word, order);
+        var go = Add(w, name, parent, at, size, $"water_{name.ToLowerInvariant()}_place", Picture(name, Silhouette, true, false), null, order);
         go.GetComponent<SpriteRenderer>()!.Color = new Color(1f, 1f, 1f, 0.45f);
+        // The word as a label of its own, full strength: painted into the faint silhouette it would be tiny and pale.
+        ContentArt.Label(w, go.Transform, ContentArt.Word(word), new Vector2(0, -size.Y / 2 - 0.14f), order + 1, 20f);
         return go;
     }
 

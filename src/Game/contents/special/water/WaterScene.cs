@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Physics;
 using Engine.Scenes;
 using Engine.Skeletal;
@@ -69,8 +70,12 @@ public static class WaterScene
     public const float LINE_Y = 0.4f;
     public static readonly float[] SpotXs = { -4f, -1.35f, 1.35f, 4f };
     public static readonly Vector2 SpotSize = new(1.2f, 1.2f);
-    public static readonly Vector2 DriftCentre = new(0f, -2.1f);
-    public static readonly Vector2 DriftSize = new(10.5f, 2.2f);
+    // Its bottom stays high enough for a buoy's caption under it to stay on the screen.
+    public static readonly Vector2 DriftCentre = new(0f, -1.875f);
+    public static readonly Vector2 DriftSize = new(10.5f, 1.75f);
+    /// <summary>How wide each buoy's own strip of the drift area is: the buoys drift apart, never one on another,
+    /// so their captions stay readable.</summary>
+    public const float DRIFT_LANE_WIDTH = 1.0f;
     public static readonly Vector2[] BuoyAt = { new(-4f, -1.5f), new(-2f, -2.7f), new(0f, -1.6f), new(2f, -2.6f), new(4f, -1.5f) };
     public const float BUOY_DRIFT_SPEED = 0.5f;
 
@@ -134,7 +139,7 @@ public static class WaterScene
         ContentArt.Disc(w, "Ring", t, new Vector2(-4.5f, -0.9f), 0.9f, new Color(0.95f, 0.35f, 0.3f), order: -16);
     }
 
-    static void Hint(World w, Transform t, string word, Vector2 at) =>
+    static TextRenderer Hint(World w, Transform t, string word, Vector2 at) =>
         ContentArt.Label(w, t, ContentArt.Word(word), at, 45, 28f, ContentArt.Hint);
 
     // Game 1-1: tap the bag, then pack each thing onto its silhouette.
@@ -207,7 +212,7 @@ public static class WaterScene
         piece.tubePopup = tube;
         piece.lifeJacketPopup = jacket;
         WaterArt.PoolSideBack(w, t);
-        Hint(w, t, "water_hint_aid", new Vector2(-1f, 2.6f));
+        piece.hintLabel = Hint(w, t, "water_hint_aid", new Vector2(-1f, 2.6f));
         var sarni = WaterArt.Sarni(w, t, AidSarniFeet, sound, touch: false);
         sarni.Transform.LocalScale = new Vector3(AID_SARNI_SCALE, AID_SARNI_SCALE, 1f);
         // The drop area: Sarni and a little round her.
@@ -315,11 +320,11 @@ public static class WaterScene
             piece.goalList.Add(WaterArt.Box(spot, SpotSize));
             spot.SetActive(false);
         }
-        var drift = new GameObject(w, "DriftArea", t);
-        drift.Transform.LocalPosition = new Vector3(DriftCentre, 0f);
-        var box = WaterArt.Box(drift, DriftSize);
         for (var i = 0; i < BuoyAt.Length; i++)
         {
+            var drift = new GameObject(w, "DriftArea" + i, t);
+            drift.Transform.LocalPosition = new Vector3(BuoyAt[i].X, DriftCentre.Y, 0f);
+            var box = WaterArt.Box(drift, new Vector2(DRIFT_LANE_WIDTH, DriftSize.Y));
             var buoy = WaterArt.BuoyShape(w, "Buoy" + i, t, BuoyAt[i], 20);
             piece.dragItemList.Add(ContentArt.Touch(buoy, new Vector2(1.1f, 1.1f), drag: true));
             var mover = buoy.AddComponent<MoveRandomInBoundary>();

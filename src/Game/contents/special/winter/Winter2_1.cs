@@ -111,6 +111,9 @@ public sealed class Winter2_1 : SituationGame
     void Drop(NorvaObject obj)
     {
         obj.hp = HP_DROP;
+        // It starts inside the picture, under the gauge: it fades in instead of popping up.
+        obj.GameObject.FadeChildren(0f, 0f);
+        obj.GameObject.FadeChildren(1f, 0.3f);
         var speed = Random.Range(_dropSpeedMin, _dropSpeedMax);
         obj.Transform.MoveYTo(obj.Transform.Position.Y - DROP_DISTANCE, MathF.Max(speed, 0.01f)).SetSpeedBased().SetId(obj);
     }

@@ -43,7 +43,8 @@ public static class WinterScene
     // Game 2-1: the ball rolls along the snow; flakes and bombs fall from above the screen.
     public static readonly Vector2 BallAt = new(0f, -2.0f);
     public const float BALL_CATCH_RADIUS = 0.7f;
-    public static readonly Vector2 SpawnAt = new(0f, 4.4f);
+    /// <summary>Under the gauge and its caption: what falls starts below the frame's top band, never over it.</summary>
+    public static readonly Vector2 SpawnAt = new(0f, 1.8f);
     public static readonly Vector2 SpawnSize = new(10.5f, 0.4f);
     public static readonly Vector2 FadeAreaAt = new(0f, -3.3f);
     public static readonly Vector2 FadeAreaSize = new(12.8f, 0.8f);
@@ -382,7 +383,7 @@ public static class WinterScene
         piece.blanketPopup = blanket;
         piece.hotcupPopup = cup;
         WinterArt.Room(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("winter_hint_choose"), new Vector2(-1.5f, 2.55f), 45, 26f, ContentArt.Hint);
+        piece.hintLabel = ContentArt.Label(w, t, ContentArt.Word("winter_hint_choose"), new Vector2(-1.5f, 2.55f), 45, 26f, ContentArt.Hint);
         var bumo = SituationArt.Character(w, "Bumo", t, ChoiceBumoFeet, sound, touch: false);
         bumo.Transform.LocalScale = new Vector3(CHOICE_BUMO_SCALE, CHOICE_BUMO_SCALE, 1f);
         bumo.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
@@ -407,7 +408,8 @@ public static class WinterScene
         face.Radius = 0.35f;
         face.Offset = new Vector2(0, 1.2f);
         popup.bumo = bumo;
-        var cup = SituationArt.Puppet(w, "HotCup", t, CupAt, "SummerCup", order: 85);
+        // A mug of cocoa with its steam, not the summer glass of water.
+        var cup = SituationArt.Puppet(w, "HotCup", t, CupAt, "WinterMug", order: 85);
         ContentArt.Label(w, cup.Transform, ContentArt.Word("winter_item_hotcup"), new Vector2(0, -0.7f), 86, 20f);
         ContentArt.Touch(cup.GameObject, new Vector2(1.0f, 1.2f), drag: true);
         popup.hotCup = cup;

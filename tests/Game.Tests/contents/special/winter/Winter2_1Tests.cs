@@ -123,4 +123,30 @@ public class Winter2_1Tests
         Assert.True(ball.bumo.Transform.Position.X < ball.Transform.Position.X, "Bumo pushes from the left");
         Assert.Equal("idle", ball.bumo.CurrentAnimationName());
     }
+
+    [Fact]
+    public void What_falls_stays_below_the_gauge_and_its_caption()
+    {
+        using var f = WinterSceneFixture.Open();
+        var piece = f.Start<Winter2_1>();
+        var gauge = (Engine.UI.RectTransform)piece.sliderUI!.Transform;
+        var canvas = gauge.GameObject.GetComponentInParent<Engine.UI.Canvas>()!;
+        var bottom = ScreenLayout.OnScreen(gauge, canvas).YMin;
+        var camera = f.World.MainCamera!;
+        var seen = 0;
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            f.T.Runner.Frame();
+            foreach (var g in new[] { piece.snowGenerator!, piece.bombGenerator! })
+                foreach (var o in g.activeList.Where(o => o.IsAlive() && o.GameObject.ActiveInHierarchy))
+                    foreach (var r in o.GameObject.GetComponentsInChildren<Engine.Rendering.Renderer>())
+                    {
+                        seen++;
+                        var top = camera.WorldToScreenPoint(r.Bounds.Max).Y;
+                        Assert.True(top < bottom, $"{o.Name}/{r.GameObject.Name} reaches {top:0} px, the gauge starts at {bottom:0} px");
+                    }
+        }
+        Assert.True(seen > 0, "something fell");
+        Assert.Empty(f.Errors);
+    }
 }

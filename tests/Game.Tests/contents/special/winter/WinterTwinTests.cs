@@ -70,6 +70,18 @@ public class WinterTwinTests
     }
 
     [Fact]
+    public void The_hot_cup_is_a_steaming_mug_of_cocoa_not_the_summer_glass_of_water()
+    {
+        using var f = Open();
+        var popup = f.Get<HotCupPopup>();
+        var skeleton = popup.hotCup!.Anim!.Skeleton;
+        Assert.Null(skeleton.FindSlot("water"));
+        Assert.NotNull(skeleton.FindSlot("drink"));
+        Assert.NotNull(skeleton.FindSlot("handle"));
+        Assert.All(new[] { "steam_a", "steam_b", "steam_c" }, s => Assert.NotNull(skeleton.FindSlot(s)));
+    }
+
+    [Fact]
     public void The_hot_cup_steams_from_the_start_to_the_last_sip_and_leaves_Bumo_warm()
     {
         using var f = Open();
@@ -79,7 +91,7 @@ public class WinterTwinTests
         popup.data.sheet.temperature.drink_duration = 1;
         popup.bumo = Bumo(f, popup, new Vector2(0, -3f), 2f);
         popup.bumo.Anim!.Skeleton.FindSlot("bm_cold")!.Alpha = 1f;
-        popup.hotCup = SituationArt.Puppet(f.World, "HotCup", popup.Transform, new Vector2(4f, -1f), "SummerCup", order: 50);
+        popup.hotCup = SituationArt.Puppet(f.World, "HotCup", popup.Transform, new Vector2(4f, -1f), "WinterMug", order: 50);
         ContentArt.Touch(popup.hotCup.GameObject, new Vector2(1f, 1.2f), drag: true);
         popup.hotCupDrink = new GameObject(f.World, "HotCupDrink", popup.Transform);
         popup.hotCupDrink.SetActive(false);
