@@ -22,26 +22,6 @@ using Game.Contents.Street.Bus;
 using Game.Contents.Street.Car;
 using Game.Contents.Street.Crosswalk;
 using Game.Framework;
-using Game.Tests.Contents.House.Bathroom;
-using Game.Tests.Contents.House.Entrance;
-using Game.Tests.Contents.House.Floornoise;
-using Game.Tests.Contents.House.Kitchen;
-using Game.Tests.Contents.House.Livingroom;
-using Game.Tests.Contents.Mart.Elevator;
-using Game.Tests.Contents.Mart.Escalator;
-using Game.Tests.Contents.Mart.Lostchild;
-using Game.Tests.Contents.Park.Bicycle;
-using Game.Tests.Contents.Park.Bug;
-using Game.Tests.Contents.Park.Pet;
-using Game.Tests.Contents.Park.Playground;
-using Game.Tests.Contents.Special.DustTopic;
-using Game.Tests.Contents.Special.SummerTopic;
-using Game.Tests.Contents.Special.VirusTopic;
-using Game.Tests.Contents.Special.WaterTopic;
-using Game.Tests.Contents.Special.WinterTopic;
-using Game.Tests.Contents.Street.Bus;
-using Game.Tests.Contents.Street.Car;
-using Game.Tests.Contents.Street.Crosswalk;
 using Xunit;
 
 namespace Game.Tests.Contents;
@@ -54,32 +34,40 @@ namespace Game.Tests.Contents;
 /// </summary>
 static class DamagedDataPlay
 {
-    /// <summary>One content: its hub, its playthrough driver, its ending piece and its data asset's class.</summary>
-    sealed record Content(EScene Hub, Action<ContentPlay> PlayEveryPiece, Type Ending, Type Data, string Folder);
-
-    static readonly Dictionary<EScene, Content> Contents = new()
+    /// <summary>One content: its row of the content table, its data asset's class and its data folder.</summary>
+    sealed record Content(ContentRow Row, Type Data, string Folder)
     {
-        [EScene.Livingroom] = new(EScene.MainHouse, LivingRoomPlaythroughTests.PlayEveryPiece, typeof(LivingRoomEnding), typeof(LivingRoomData), "LivingRoom"),
-        [EScene.Bathroom] = new(EScene.MainHouse, BathRoomPlaythroughTests.PlayEveryPiece, typeof(BathRoomEnding), typeof(BathRoomData), "BathRoom"),
-        [EScene.Kitchen] = new(EScene.MainHouse, KitchenPlaythroughTests.PlayEveryPiece, typeof(KitchenEnding), typeof(KitchenData), "Kitchen"),
-        [EScene.Entrance] = new(EScene.MainHouse, EntrancePlaythroughTests.PlayEveryPiece, typeof(EntranceEnding), typeof(EntranceData), "Entrance"),
-        [EScene.Floornoise] = new(EScene.MainHouse, FloornoisePlaythroughTests.PlayEveryPiece, typeof(FloornoiseEnding), typeof(FloornoiseData), "Floornoise"),
-        [EScene.Car] = new(EScene.MainStreet, CarPlaythroughTests.PlayEveryPiece, typeof(CarEnding), typeof(CarData), "Car"),
-        [EScene.Bus] = new(EScene.MainStreet, BusPlaythroughTests.PlayEveryPiece, typeof(BusEnding), typeof(BusData), "Bus"),
-        [EScene.Crosswalk] = new(EScene.MainStreet, CrosswalkPlaythroughTests.PlayEveryPiece, typeof(CrosswalkEnding), typeof(CrosswalkData), "Crosswalk"),
-        [EScene.Bicycle] = new(EScene.MainPark, BicyclePlaythroughTests.PlayEveryPiece, typeof(BicycleEnding), typeof(BicycleData), "Bicycle"),
-        [EScene.Pet] = new(EScene.MainPark, PetPlaythroughTests.PlayEveryPiece, typeof(PetEnding), typeof(PetData), "Pet"),
-        [EScene.Playground] = new(EScene.MainPark, PlayGroundPlaythroughTests.PlayEveryPiece, typeof(PlayGroundEnding), typeof(PlayGroundData), "PlayGround"),
-        [EScene.Bug] = new(EScene.MainPark, BugPlaythroughTests.PlayEveryPiece, typeof(BugEnding), typeof(BugData), "Bug"),
-        [EScene.Escalator] = new(EScene.MainMart, EscalatorPlaythroughTests.PlayEveryPiece, typeof(EscalatorEnding), typeof(EscalatorData), "Escalator"),
-        [EScene.Elevator] = new(EScene.MainMart, ElevatorPlaythroughTests.PlayEveryPiece, typeof(ElevatorEnding), typeof(ElevatorData), "Elevator"),
-        [EScene.Lostchild] = new(EScene.MainMart, LostChildPlaythroughTests.PlayEveryPiece, typeof(LostChildEnding2), typeof(LostChildData), "LostChild"),
-        [EScene.Virus] = new(EScene.MainSpecial, VirusPlaythroughTests.PlayEveryPiece, typeof(VirusEnding), typeof(VirusData), "Virus"),
-        [EScene.Dust] = new(EScene.MainSpecial, DustPlaythroughTests.PlayEveryPiece, typeof(DustEnding), typeof(DustData), "Dust"),
-        [EScene.Water] = new(EScene.MainSpecial, WaterPlaythroughTests.PlayEveryPiece, typeof(WaterEnding), typeof(WaterData), "Water"),
-        [EScene.Summer] = new(EScene.MainSpecial, SummerPlaythroughTests.PlayEveryPiece, typeof(SummerEnding), typeof(SummerData), "Summer"),
-        [EScene.Winter] = new(EScene.MainSpecial, WinterPlaythroughTests.PlayEveryPiece, typeof(WinterEnding), typeof(WinterData), "Winter"),
+        public EScene Hub => Row.Hub;
+        public Action<ContentPlay> PlayEveryPiece => Row.PlayEveryPiece;
+        public Type Ending => Row.Ending;
+    }
+
+    static readonly Dictionary<EScene, (Type Data, string Folder)> DataOf = new()
+    {
+        [EScene.Livingroom] = (typeof(LivingRoomData), "LivingRoom"),
+        [EScene.Bathroom] = (typeof(BathRoomData), "BathRoom"),
+        [EScene.Kitchen] = (typeof(KitchenData), "Kitchen"),
+        [EScene.Entrance] = (typeof(EntranceData), "Entrance"),
+        [EScene.Floornoise] = (typeof(FloornoiseData), "Floornoise"),
+        [EScene.Car] = (typeof(CarData), "Car"),
+        [EScene.Bus] = (typeof(BusData), "Bus"),
+        [EScene.Crosswalk] = (typeof(CrosswalkData), "Crosswalk"),
+        [EScene.Bicycle] = (typeof(BicycleData), "Bicycle"),
+        [EScene.Pet] = (typeof(PetData), "Pet"),
+        [EScene.Playground] = (typeof(PlayGroundData), "PlayGround"),
+        [EScene.Bug] = (typeof(BugData), "Bug"),
+        [EScene.Escalator] = (typeof(EscalatorData), "Escalator"),
+        [EScene.Elevator] = (typeof(ElevatorData), "Elevator"),
+        [EScene.Lostchild] = (typeof(LostChildData), "LostChild"),
+        [EScene.Virus] = (typeof(VirusData), "Virus"),
+        [EScene.Dust] = (typeof(DustData), "Dust"),
+        [EScene.Water] = (typeof(WaterData), "Water"),
+        [EScene.Summer] = (typeof(SummerData), "Summer"),
+        [EScene.Winter] = (typeof(WinterData), "Winter"),
     };
+
+    static readonly Dictionary<EScene, Content> Contents =
+        DataOf.ToDictionary(d => d.Key, d => new Content(ContentRows.Of(d.Key), d.Value.Data, d.Value.Folder));
 
     const string MISSING = "missing file";
 

@@ -1,24 +1,4 @@
 using Game.App;
-using Game.Tests.Contents.House.Bathroom;
-using Game.Tests.Contents.House.Entrance;
-using Game.Tests.Contents.House.Floornoise;
-using Game.Tests.Contents.House.Kitchen;
-using Game.Tests.Contents.House.Livingroom;
-using Game.Tests.Contents.Mart.Elevator;
-using Game.Tests.Contents.Mart.Escalator;
-using Game.Tests.Contents.Mart.Lostchild;
-using Game.Tests.Contents.Park.Bicycle;
-using Game.Tests.Contents.Park.Bug;
-using Game.Tests.Contents.Park.Pet;
-using Game.Tests.Contents.Park.Playground;
-using Game.Tests.Contents.Special.DustTopic;
-using Game.Tests.Contents.Special.SummerTopic;
-using Game.Tests.Contents.Special.VirusTopic;
-using Game.Tests.Contents.Special.WaterTopic;
-using Game.Tests.Contents.Special.WinterTopic;
-using Game.Tests.Contents.Street.Bus;
-using Game.Tests.Contents.Street.Car;
-using Game.Tests.Contents.Street.Crosswalk;
 using Xunit;
 
 namespace Game.Tests.Contents;
@@ -28,28 +8,7 @@ namespace Game.Tests.Contents;
 static class SkipTable
 {
     public static readonly SkipContent[] Contents =
-    {
-        new(EScene.Livingroom, EScene.MainHouse, LivingRoomPlaythroughTests.PlayEveryPiece, EScene.Bathroom),
-        new(EScene.Bathroom, EScene.MainHouse, BathRoomPlaythroughTests.PlayEveryPiece, EScene.Kitchen),
-        new(EScene.Kitchen, EScene.MainHouse, KitchenPlaythroughTests.PlayEveryPiece, EScene.Entrance),
-        new(EScene.Entrance, EScene.MainHouse, EntrancePlaythroughTests.PlayEveryPiece, EScene.Floornoise),
-        new(EScene.Floornoise, EScene.MainHouse, FloornoisePlaythroughTests.PlayEveryPiece, EScene.MainHouse),
-        new(EScene.Car, EScene.MainStreet, CarPlaythroughTests.PlayEveryPiece, EScene.Bus),
-        new(EScene.Bus, EScene.MainStreet, BusPlaythroughTests.PlayEveryPiece, EScene.Crosswalk),
-        new(EScene.Crosswalk, EScene.MainStreet, CrosswalkPlaythroughTests.PlayEveryPiece, EScene.MainStreet),
-        new(EScene.Escalator, EScene.MainMart, EscalatorPlaythroughTests.PlayEveryPiece, EScene.Elevator),
-        new(EScene.Elevator, EScene.MainMart, ElevatorPlaythroughTests.PlayEveryPiece, EScene.Lostchild),
-        new(EScene.Lostchild, EScene.MainMart, LostChildPlaythroughTests.PlayEveryPiece, EScene.MainMart),
-        new(EScene.Bicycle, EScene.MainPark, BicyclePlaythroughTests.PlayEveryPiece, EScene.Pet),
-        new(EScene.Pet, EScene.MainPark, PetPlaythroughTests.PlayEveryPiece, EScene.Playground),
-        new(EScene.Playground, EScene.MainPark, PlayGroundPlaythroughTests.PlayEveryPiece, EScene.Bug),
-        new(EScene.Bug, EScene.MainPark, BugPlaythroughTests.PlayEveryPiece, EScene.MainPark),
-        new(EScene.Virus, EScene.MainSpecial, VirusPlaythroughTests.PlayEveryPiece, EScene.Dust),
-        new(EScene.Dust, EScene.MainSpecial, DustPlaythroughTests.PlayEveryPiece, EScene.Water),
-        new(EScene.Water, EScene.MainSpecial, WaterPlaythroughTests.PlayEveryPiece, EScene.Summer),
-        new(EScene.Summer, EScene.MainSpecial, SummerPlaythroughTests.PlayEveryPiece, EScene.Winter),
-        new(EScene.Winter, EScene.MainSpecial, WinterPlaythroughTests.PlayEveryPiece, EScene.MainSpecial),
-    };
+        ContentRows.All.Select(r => new SkipContent(r.Scene, r.Hub, r.PlayEveryPiece, r.Next)).ToArray();
 
     public static IEnumerable<object[]> Of(EScene hub) => Contents.Where(c => c.Hub == hub).Select(c => new object[] { c.Content });
 
