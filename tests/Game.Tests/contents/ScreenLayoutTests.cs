@@ -54,7 +54,7 @@ public class ScreenLayoutTests
     {
         using var play = Start(content, language);
         play.World.AddSystem(new Engine.Rendering.RenderSystem(play.World, new Engine.Rendering.RecordingGraphics()));
-        var layout = new ScreenLayout(play.World, touches: false);
+        var layout = new ScreenLayout(play.World, touches: false, throughDim: true);
         play.World.AddSystem(new ScreenLayoutWatch(play.World, layout));
 
         PlaythroughOf(content)(play);

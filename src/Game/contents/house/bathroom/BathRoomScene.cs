@@ -1,3 +1,4 @@
+using Game.Framework.Popups;
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Scenes;
@@ -394,7 +395,7 @@ public static class BathRoomScene
         var go = new GameObject(w, "SinkPopup", owner.Transform);
         go.SetActive(false);
         var t = go.Transform;
-        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0f, 0f, 0f, 0.55f), order: 100);
+        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0f, 0f, 0f, 0.55f), order: 100).AddComponent<DimHidesWordsBelow>();
         ContentArt.Rect(w, "Panel", t, new Vector2(0, -0.2f), new Vector2(7.4f, 5.6f), BathRoomArt.Tile, order: 101);
         ContentArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(-2.2f, 0), new Vector2(2.2f, 0.5f), new Color(0.7f, 0.72f, 0.78f), order: 102);
         var faucetGo = new GameObject(w, "Faucet", t);

@@ -1,3 +1,4 @@
+using Game.Framework.Popups;
 using Engine.Skeletal;
 using Engine.UI;
 using Game.Framework;
@@ -37,6 +38,7 @@ public static class EntranceArt
     {
         var dim = ContentArt.Rect(world, "Dim", parent, Vector2.Zero, new Vector2(20f, 12f), new Color(0f, 0f, 0f, 0.55f), order: POPUP_ORDER);
         dim.Transform.LocalPosition = Vector3.Zero;
+        dim.AddComponent<DimHidesWordsBelow>();
         ContentArt.Rect(world, "Panel", parent, panelAt, panelSize, Panel, order: POPUP_ORDER + 1);
         ContentArt.Label(world, parent, title, panelAt + new Vector2(0, panelSize.Y / 2 - 0.4f), POPUP_ORDER + 2, 34f);
     }

@@ -1,3 +1,4 @@
+using Game.Framework.Popups;
 using Engine.Physics;
 using Engine.Skeletal;
 using Engine.Tilemaps;
@@ -153,7 +154,7 @@ public static partial class BicycleScene
         {
             var go = new GameObject(w, "InfoPopup" + digit, t);
             go.SetActive(false);
-            ContentArt.Rect(w, "Dim", go.Transform, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.35f), order: 80);
+            ContentArt.Rect(w, "Dim", go.Transform, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.35f), order: 80).AddComponent<DimHidesWordsBelow>();
             ContentArt.Rect(w, "Window", go.Transform, new Vector2(0, -0.2f), new Vector2(8f, 4.6f), Color.White, order: 81);
             ContentArt.Label(w, go.Transform, ContentArt.Word(narr), new Vector2(1.2f, 0.2f), 83, 26f);
             ContentArt.Label(w, go.Transform, ContentArt.Word("bicycle_lbl_info"), new Vector2(0, 1.7f), 83, 34f, ContentArt.Hint);

@@ -1,3 +1,4 @@
+using Game.Framework.Popups;
 using Engine.Physics;
 using Engine.Skeletal;
 using Engine.Tweening;
@@ -133,6 +134,7 @@ public static partial class BugScene
         var popup = new GameObject(w, "Card", t);
         var back = ContentArt.Rect(w, "Dim", popup.Transform, Vector2.Zero, new Vector2(13f, 7.4f), new Color(0, 0, 0, 0.78f), order: 70);
         piece.popupGrayBackSRr = back.GetComponent<SpriteRenderer>();
+        back.AddComponent<DimHidesWordsBelow>();
         var card = ContentArt.Rect(w, "CardBack", popup.Transform, new Vector2(0, -0.2f), new Vector2(7.4f, 4.8f), new Color(1f, 0.97f, 0.88f), order: 71);
         piece.popupBackSRr = card.GetComponent<SpriteRenderer>();
         popup.SetActive(false);

@@ -1,3 +1,4 @@
+using Game.Framework.Popups;
 using Engine.Physics;
 using Game.Framework;
 using Norva;
@@ -69,6 +70,7 @@ public static class BusArt
         go.SetActive(false);
         var dim = ContentArt.Rect(w, "Dim", go.Transform, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.55f), order: 100);
         dim.Layer = BusSeatPopup.IGNORE_LAYER;
+        dim.AddComponent<DimHidesWordsBelow>();
         ContentArt.Rect(w, "Frame", go.Transform, new Vector2(0, -0.3f), new Vector2(8.0f, 6.0f), new Color(0.97f, 0.93f, 0.82f), order: 101);
         return go;
     }

@@ -1,3 +1,4 @@
+using Game.Framework.Popups;
 using Engine.Physics;
 using Engine.Scenes;
 using Engine.Tweening;
@@ -226,7 +227,7 @@ public static class CarScene
         var go = new GameObject(w, "CarSeatPopup", game.Transform);
         go.SetActive(false);
         var t = go.Transform;
-        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.55f), order: 100);
+        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.55f), order: 100).AddComponent<DimHidesWordsBelow>();
         ContentArt.Rect(w, "Frame", t, new Vector2(0, -0.3f), new Vector2(6.4f, 6.2f), new Color(0.97f, 0.93f, 0.82f), order: 101);
         var seat = ContentArt.Rect(w, "Seat", t, new Vector2(0, -0.4f), new Vector2(4.2f, 5.0f), Color.White, order: 102);
         var popup = go.AddComponent<CarSeatPopup>();

@@ -1,3 +1,4 @@
+using Game.Framework.Popups;
 using Engine.Scenes;
 using Game.App;
 using Game.Framework;
@@ -358,7 +359,7 @@ public static class CrosswalkScene
         var go = new GameObject(w, "CrosswalkPopup" + k, game.Transform);
         go.SetActive(false);
         var t = go.Transform;
-        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.5f), order: 100);
+        ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.5f), order: 100).AddComponent<DimHidesWordsBelow>();
         ContentArt.Rect(w, "Frame", t, new Vector2(0, -0.2f), new Vector2(8.4f, 4.6f), new Color(0.97f, 0.93f, 0.82f), order: 101);
         ContentArt.Rect(w, "Picture", t, new Vector2(-2.4f, -0.2f), new Vector2(2.6f, 3.2f), k % 2 == 0 ? CrosswalkArt.GreenLamp : ContentArt.Hint,
             ContentArt.Word($"crosswalk_lbl_rule_{k + 1}"), order: 102, labelSize: 30f);
