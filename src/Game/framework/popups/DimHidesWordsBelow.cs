@@ -12,6 +12,8 @@ public class DimHidesWordsBelow : Behaviour
 {
     const float Darkens = 0.3f;
     readonly List<TextRenderer> _hidden = new();
+    // Filled again each frame, so an open popup costs no allocation.
+    readonly List<TextRenderer> _words = new();
 
     protected override void OnEnable() => Hide();
 
@@ -22,7 +24,8 @@ public class DimHidesWordsBelow : Behaviour
         if (GameObject.GetComponent<SpriteRenderer>() is not { } dim || !dim.Enabled || dim.Color.A < Darkens) { Restore(); return; }
         var popup = Transform.Parent ?? Transform;
         var game = popup.Parent ?? popup;
-        foreach (var word in game.GameObject.GetComponentsInChildren<TextRenderer>())
+        game.GameObject.GetComponentsInChildren(false, _words);
+        foreach (var word in _words)
         {
             if (!word.Enabled || word.SortingOrder >= dim.SortingOrder || IsUnder(word.Transform, popup)) continue;
             word.Enabled = false;
