@@ -112,4 +112,93 @@ public static class BugPictures
         }
         r.OutlineWidth = keep;
     }
+    /// <summary>Falling bug <paramref name="name"/> of the dodging game seen from above, head down, about 0.7 world
+    /// units, without a word: each by its own shape (wide-winged moth, eight-legged spider, long many-legged
+    /// centipede, legless wavy worm, shield-backed stink bug, tiny mite, long-feelered cockroach).</summary>
+    public static GameObject DropBug(World w, string name, Transform parent, Color color, int order) =>
+        Add(w, "Body", parent, Vector2.Zero, new Vector2(0.7f, 0.7f), "bug_drop_" + name, Drawing(70, 70, r => DropShape(r, name, color)), null, order);
+
+    static void Legs(Rasterizer r, float[] ys, float from, float to, float width)
+    {
+        foreach (var y in ys)
+        {
+            r.DrawLine(new Vector2(-from, y), new Vector2(-to, y - 6), width, Black);
+            r.DrawLine(new Vector2(from, y), new Vector2(to, y - 6), width, Black);
+        }
+    }
+
+    static void DropShape(Rasterizer r, string name, Color color)
+    {
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        switch (name)
+        {
+            case "moth":
+                r.OutlineWidth = keep;
+                r.FillPolygon(new Vector2[] { new(0, 4), new(-32, 22), new(-26, -14) }, color);
+                r.FillPolygon(new Vector2[] { new(0, 4), new(32, 22), new(26, -14) }, color);
+                r.FillEllipse(new Vector2(0, 0), new Vector2(6, 20), Shade(color));
+                r.OutlineWidth = 0;
+                r.DrawLine(new Vector2(-2, -18), new Vector2(-10, -30), 2, Black);
+                r.DrawLine(new Vector2(2, -18), new Vector2(10, -30), 2, Black);
+                break;
+            case "spider":
+                foreach (var y in new[] { 10f, 3f, -4f, -11f })
+                {
+                    r.DrawPolyline(new Vector2[] { new(-6, y), new(-22, y + 8), new(-32, y - 6) }, 3, Black);
+                    r.DrawPolyline(new Vector2[] { new(6, y), new(22, y + 8), new(32, y - 6) }, 3, Black);
+                }
+                r.OutlineWidth = keep;
+                r.FillCircle(new Vector2(0, 8), 14, color);
+                r.FillCircle(new Vector2(0, -14), 9, color);
+                break;
+            case "cetipede":
+                for (var i = 0; i < 6; i++)
+                {
+                    var y = 26 - i * 10f;
+                    r.DrawLine(new Vector2(-6, y), new Vector2(-18, y - 4), 2, Black);
+                    r.DrawLine(new Vector2(6, y), new Vector2(18, y - 4), 2, Black);
+                }
+                r.OutlineWidth = keep;
+                for (var i = 0; i < 7; i++) r.FillCircle(new Vector2(i % 2 == 0 ? -2 : 2, 28 - i * 10f), 7, color);
+                r.OutlineWidth = 0;
+                r.DrawLine(new Vector2(-2, -34), new Vector2(-10, -34), 2, Black);
+                r.DrawLine(new Vector2(2, -34), new Vector2(10, -34), 2, Black);
+                break;
+            case "worm":
+                r.OutlineWidth = keep;
+                for (var i = 0; i < 6; i++) r.FillCircle(new Vector2(MathF.Sin(i * 1.2f) * 10f, 24 - i * 10f), 8, color);
+                r.OutlineWidth = 0;
+                r.FillCircle(new Vector2(MathF.Sin(6f) * 10f - 3, -28), 2, Black);
+                r.FillCircle(new Vector2(MathF.Sin(6f) * 10f + 3, -28), 2, Black);
+                break;
+            case "soldierbugier":
+                Legs(r, new[] { 10f, 0f, -10f }, 10, 28, 3);
+                r.OutlineWidth = keep;
+                r.FillPolygon(new Vector2[] { new(-22, 18), new(22, 18), new(18, -6), new(0, -22), new(-18, -6) }, color);
+                r.OutlineWidth = 0;
+                r.FillPolygon(new Vector2[] { new(-10, 18), new(10, 18), new(0, 2) }, Shade(color));
+                r.FillCircle(new Vector2(0, -24), 6, Shade(color, 0.5f));
+                break;
+            case "mite":
+                Legs(r, new[] { 8f, 2f, -4f, -10f }, 8, 20, 2);
+                r.OutlineWidth = keep;
+                r.FillCircle(new Vector2(0, 0), 12, color);
+                r.OutlineWidth = 0;
+                r.FillCircle(new Vector2(0, -13), 4, Shade(color));
+                break;
+            default:
+                // The cockroach: long and flat, with feelers longer than itself.
+                Legs(r, new[] { 10f, 0f, -10f }, 10, 26, 3);
+                r.DrawPolyline(new Vector2[] { new(-3, -22), new(-14, -30), new(-26, -34) }, 2, Black);
+                r.DrawPolyline(new Vector2[] { new(3, -22), new(14, -30), new(26, -34) }, 2, Black);
+                r.OutlineWidth = keep;
+                r.FillEllipse(new Vector2(0, 4), new Vector2(14, 24), color);
+                r.FillEllipse(new Vector2(0, -20), new Vector2(9, 6), Shade(color));
+                r.OutlineWidth = 0;
+                r.DrawLine(new Vector2(0, 26), new Vector2(0, -12), 1.5f, Shade(color, 0.5f));
+                break;
+        }
+        r.OutlineWidth = keep;
+    }
 }

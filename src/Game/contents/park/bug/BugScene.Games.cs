@@ -234,8 +234,7 @@ public static partial class BugScene
         {
             var bug = new GameObject(w, name, store.Transform);
             bug.AddComponent<SortingGroup>();
-            ContentArt.Disc(w, "Body", bug.Transform, Vector2.Zero, 0.55f, color, order: 1);
-            ContentArt.Disc(w, "Head", bug.Transform, new Vector2(0, -0.3f), 0.3f, color, order: 1);
+            BugPictures.DropBug(w, name, bug.Transform, color, 1);
             ContentArt.Label(w, bug.Transform, Word("bug_lbl_" + name), new Vector2(0, 0.45f), 2, 18f, ContentArt.Danger);
             bug.AddComponent<CircleCollider2D>().Radius = 0.3f;
             bug.AddComponent<NorvaObject>();
