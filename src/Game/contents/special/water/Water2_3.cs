@@ -154,6 +154,8 @@ public sealed class Water2_3 : SituationGame
             {
                 if (Leaving) return;
                 hintLabel?.GameObject.SetActive(false);
+                // The popup speaks on its own subtitle line in the same place: this one goes quiet meanwhile.
+                ClearSubtitle();
                 tubePopup?.Open(() => { PopupClosed("ending_1", woreTube); if (data != null) data.WearIndex = 1; });
             });
         }
@@ -164,9 +166,15 @@ public sealed class Water2_3 : SituationGame
             {
                 if (Leaving) return;
                 hintLabel?.GameObject.SetActive(false);
+                ClearSubtitle();
                 lifeJacketPopup?.Open(() => { PopupClosed("ending_2", woreJacket); if (data != null) data.WearIndex = 2; });
             });
         }
+    }
+
+    void ClearSubtitle()
+    {
+        if (narrText.IsAlive()) narrText!.Value = "";
     }
 
     public void PopupClosed(string sarniAnimName, GameObject? worn = null)

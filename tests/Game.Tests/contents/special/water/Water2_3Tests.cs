@@ -25,6 +25,8 @@ public class Water2_3Tests
         Assert.False(tube.GameObject.ActiveSelf);
         var popup = game.tubePopup!;
         f.Until(() => popup.GameObject.ActiveSelf, 5f, "the tube popup");
+        // One subtitle line at a time: the popup's, not the game's drawn over it.
+        Assert.Equal("", game.narrText!.Value);
         // A short pull down is no pump; a tap is.
         var pump = SituationSceneFixture.At(popup.dragArea!);
         f.T.Runner.PointerMove(pump);
