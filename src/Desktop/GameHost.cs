@@ -49,6 +49,7 @@ public sealed class GameHost
         world.Physics2D();
         Engine.Audio.AudioSystem.Of(world);
         var gameScenes = SceneCatalog.Register(world);
+        if (_options.Cleared) ClearedPlay.Install(world);
         if (_options.ListScenes)
         {
             foreach (var name in world.Scenes.BuildList) Console.WriteLine(name);
@@ -193,6 +194,7 @@ public sealed class GameHost
 
             var elapsed = 0.0;
             var frame = 0;
+            var shot = 0;
             while (!Raylib.WindowShouldClose() && !world.Application.QuitRequested)
             {
                 var target = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : 60;
@@ -206,6 +208,8 @@ public sealed class GameHost
                 var dt = frame == 0 ? 1f / target : Raylib.GetFrameTime();
                 var last = (_options.Frames is { } n && frame + 1 >= n) || (_options.Seconds is { } s && elapsed + dt >= s);
                 if (last && _options.Screenshot != null) graphics.CapturePath = _options.Screenshot;
+                else if (_options.ScreenshotEvery is { } every && elapsed + dt >= every * (shot + 1))
+                    graphics.CapturePath = ProgramOptions.TimedScreenshot(_options.Screenshot!, ++shot);
                 input.Poll(ax, ay, world.Screen.Height);
                 script?.Feed(world, elapsed);
                 var rendered = render.FramesRendered;

@@ -13,6 +13,9 @@ public sealed class ProgramOptions
           --frames N              stop after N frames
           --seconds S             stop after S seconds
           --screenshot FILE       save the last frame as PNG (needs a window; works under a virtual display)
+          --screenshot-every S    with --screenshot, also save a frame every S seconds as FILE-001.png, FILE-002.png...
+          --cleared               play as if every game had been cleared once, so each shows SKIP (development;
+                                  the flags are stored like a real clear)
           --input FILE            play timed pointer and key events from FILE (see Engine.Runtime.InputScript)
           --dump FILE             write the live scene tree as JSON after the last frame
           --record-audio FILE     write what the game played, mixed, as a WAV file at the end (works without
@@ -31,6 +34,8 @@ public sealed class ProgramOptions
     public int? Frames { get; set; }
     public double? Seconds { get; set; }
     public string? Screenshot { get; set; }
+    public double? ScreenshotEvery { get; set; }
+    public bool Cleared { get; set; }
     public string? InputFile { get; set; }
     public string? DumpFile { get; set; }
     public string? RecordAudioFile { get; set; }
@@ -69,6 +74,11 @@ public sealed class ProgramOptions
                         ? s : throw new FormatException("--seconds must be a positive number");
                     break;
                 case "--screenshot": o.Screenshot = Value(); break;
+                case "--screenshot-every":
+                    o.ScreenshotEvery = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var e) && e > 0
+                        ? e : throw new FormatException("--screenshot-every must be a positive number");
+                    break;
+                case "--cleared": o.Cleared = true; break;
                 case "--input": o.InputFile = Value(); break;
                 case "--dump": o.DumpFile = Value(); break;
                 case "--record-audio": o.RecordAudioFile = Value(); break;
@@ -90,6 +100,14 @@ public sealed class ProgramOptions
                 default: throw new FormatException($"unknown option '{a}'");
             }
         }
+        if (o.ScreenshotEvery != null && o.Screenshot == null) throw new FormatException("--screenshot-every needs --screenshot");
         return o;
+    }
+
+    /// <summary>The file of the <paramref name="index"/>th timed screenshot: "a.png" gives "a-001.png".</summary>
+    public static string TimedScreenshot(string file, int index)
+    {
+        var ext = Path.GetExtension(file);
+        return file[..^ext.Length] + "-" + index.ToString("000", CultureInfo.InvariantCulture) + (ext.Length > 0 ? ext : ".png");
     }
 }

@@ -17,7 +17,19 @@ public class ProgramOptionsTests
         Assert.Equal(("a.png", "in.txt", "d.json", "f.ttf"), (o.Screenshot, o.InputFile, o.DumpFile, o.FontFile));
     }
 
+    [Fact]
+    public void Timed_screenshots_are_numbered_beside_the_last_one()
+    {
+        var o = ProgramOptions.Parse(["--screenshot", "shots/a.png", "--screenshot-every", "1.5", "--cleared"]);
+        Assert.Equal(1.5, o.ScreenshotEvery!.Value, 6);
+        Assert.True(o.Cleared);
+        Assert.Equal(Path.Combine("shots", "a-001.png"), ProgramOptions.TimedScreenshot(Path.Combine("shots", "a.png"), 1));
+        Assert.Equal("b-012.png", ProgramOptions.TimedScreenshot("b", 12));
+    }
+
     [Theory]
+    [InlineData("--screenshot-every", "2")]
+    [InlineData("--screenshot", "a.png", "--screenshot-every", "0")]
     [InlineData("--lang", "fr")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]

@@ -46,6 +46,25 @@ public class ProgramRunTests
         Directory.Delete(Path.GetDirectoryName(script)!, true);
     }
 
+    [Fact]
+    public void A_cleared_run_shows_SKIP_on_the_first_game_of_a_first_visit()
+    {
+        var (script, dump) = Files();
+        var code = new GameHost(ProgramOptions.Parse(["--headless", "--scene", "Livingroom", "--cleared", "--seconds", "14", "--dump", dump])).Run();
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        var shown = new List<string>();
+        void Walk(JsonElement n, string path)
+        {
+            path += "/" + n.GetProperty("name").GetString();
+            if (n.GetProperty("name").GetString() == "SkipButton" && n.GetProperty("activeInHierarchy").GetBoolean()) shown.Add(path);
+            if (n.TryGetProperty("children", out var children)) foreach (var c in children.EnumerateArray()) Walk(c, path);
+        }
+        foreach (var root in doc.RootElement.GetProperty("roots").EnumerateArray()) Walk(root, "");
+        Assert.Equal(["/LivingRoom1_1/Canvas/SkipButton"], shown);
+        Directory.Delete(Path.GetDirectoryName(script)!, true);
+    }
+
     [DisplayFact]
     public void Window_run_plays_the_input_script_and_dumps_the_scene()
     {
