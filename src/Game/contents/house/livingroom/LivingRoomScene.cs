@@ -102,7 +102,8 @@ public static class LivingRoomScene
     {
         var t = piece.Transform;
         Sofa(w, t, new Vector2(-3.5f, -1.6f));
-        ContentArt.Rect(w, "Dresser", t, new Vector2(3.6f, -1.3f), new Vector2(2.2f, 3f), LivingRoomArt.Wood, ContentArt.Word("living_lbl_dresser"), order: -5);
+        LivingRoomPictures.Dresser(w, "Dresser", t, new Vector2(3.6f, -1.3f), new Vector2(2.2f, 3.2f), -5);
+        ContentArt.Label(w, t, ContentArt.Word("living_lbl_dresser"), new Vector2(3.6f, 0.55f), -3, 30f);
         ContentArt.Character(w, "Tavik", t, new Vector2(-1f, -2.8f), sound);
         ContentArt.Character(w, "Bumo", t, new Vector2(0.8f, -2.8f), sound);
         ContentArt.Label(w, t, ContentArt.Word("living_title"), new Vector2(0, 1.6f), 5, 70f);
@@ -120,11 +121,8 @@ public static class LivingRoomScene
         return ending;
     }
 
-    static void Sofa(World w, Transform parent, Vector2 at)
-    {
-        var sofa = ContentArt.Rect(w, "Sofa", parent, at, new Vector2(3.2f, 1.2f), new Color(0.45f, 0.6f, 0.85f), ContentArt.Word("living_lbl_sofa"), order: -6);
-        ContentArt.Rect(w, "Back", sofa.Transform, new Vector2(0, 0.8f), new Vector2(3.2f, 0.6f), new Color(0.38f, 0.52f, 0.78f), order: -7);
-    }
+    static void Sofa(World w, Transform parent, Vector2 at) =>
+        LivingRoomPictures.Sofa(w, "Sofa", parent, at + new Vector2(0, 0.25f), new Vector2(3.2f, 2.1f), "living_lbl_sofa", -6);
 
     // Game 1-1: drag Bumo away from the shaking dresser onto the green safe place, then touch the rug.
     static void BuildDresser(World w, LivingRoom1_1 piece, SoundController sound)
@@ -133,9 +131,7 @@ public static class LivingRoomScene
         // The dresser turns about its foot.
         var closet = new GameObject(w, "Closet", t);
         closet.Transform.LocalPosition = new Vector3(ClosetAt.X, ClosetAt.Y, 0);
-        ContentArt.Rect(w, "Body", closet.Transform, new Vector2(0, 1.6f), new Vector2(2.2f, 3.2f), LivingRoomArt.Wood, ContentArt.Word("living_lbl_dresser"), order: -5);
-        for (var i = 0; i < 3; i++)
-            ContentArt.Rect(w, "Drawer" + i, closet.Transform, new Vector2(0, 0.6f + i * 1f), new Vector2(1.9f, 0.8f), LivingRoomArt.WoodLight, order: -4);
+        LivingRoomPictures.Dresser(w, "Body", closet.Transform, new Vector2(0, 1.6f), new Vector2(2.2f, 3.2f), -5);
         ContentArt.Label(w, closet.Transform, ContentArt.Word("living_lbl_dresser"), new Vector2(0, 3.45f), -3, 30f);
         piece.closet = closet;
 
@@ -162,7 +158,7 @@ public static class LivingRoomScene
         ContentArt.Label(w, guide.Transform, ContentArt.Word("living_hint_drag_here"), new Vector2((BumoAt.X + GoalAt.X) / 2, BumoAt.Y + 1.2f), 51, 30f, ContentArt.Hint);
         piece.dragGuide = guide;
 
-        var rug = ContentArt.Rect(w, "Rug", t, RugAt, new Vector2(2.8f, 0.8f), new Color(0.85f, 0.3f, 0.45f), ContentArt.Word("living_lbl_rug"), order: 10);
+        var rug = LivingRoomPictures.Rug(w, "Rug", t, RugAt, new Vector2(2.8f, 0.8f), 10);
         piece.rug = ContentArt.Touch(rug, new Vector2(2.8f, 0.8f));
         piece.rugArrow = ContentArt.Arrow(w, "RugArrow", t, RugAt + new Vector2(0, 0.45f), ContentArt.Word("living_hint_touch"));
     }
@@ -174,7 +170,7 @@ public static class LivingRoomScene
         piece.data = data;
         var root = new GameObject(w, "DrawerRoot", t);
         piece.drawerRoot = root;
-        ContentArt.Rect(w, "Body", root.Transform, new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 0), new Vector2(3.2f, 4.2f), LivingRoomArt.Wood, order: -5);
+        LivingRoomPictures.DresserFrame(w, "Body", root.Transform, new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 0), new Vector2(3.2f, 4.2f), -5);
         ContentArt.Label(w, root.Transform, ContentArt.Word("living_lbl_dresser"), new Vector2(LivingRoom1_2.DRAWER_CLOSED_X, 2.35f), -3, 30f);
         var closed = new GameObject(w, "ClosedDrawers", t);
         piece.closedDrawerRoot = closed;
@@ -187,10 +183,11 @@ public static class LivingRoomScene
         for (var i = 0; i < DrawerYs.Length; i++)
         {
             var tag = "Drawer" + i;
-            var drawer = ContentArt.Rect(w, tag, root.Transform, new Vector2(DRAWER_OPEN_X, DrawerYs[i]), new Vector2(2.9f, 1.05f), LivingRoomArt.WoodLight, ContentArt.Word("living_lbl_open_drawer"), order: -2);
+            var drawer = LivingRoomPictures.Drawer(w, tag, root.Transform, new Vector2(DRAWER_OPEN_X, DrawerYs[i]), new Vector2(2.9f, 1.05f), -2);
             drawer.Tag = tag;
             piece.drawerList.Add(drawer);
-            var handle = ContentArt.Disc(w, "Handle" + i, t, new Vector2(HANDLE_X, DrawerYs[i]), 0.6f, new Color(0.95f, 0.8f, 0.2f), ContentArt.Word("living_hint_push"), order: 30, labelSize: 22f);
+            // A hand against the knob, pushing left: the cue needs no word.
+            var handle = LivingRoomPictures.PushHand(w, "Handle" + i, t, new Vector2(HANDLE_X, DrawerYs[i]), 0.9f, 30);
             handle.Tag = tag;
             var input = ContentArt.Touch(handle, new Vector2(0.7f, 0.7f), drag: true);
             // The knob only goes left, the way a drawer shuts.
@@ -208,8 +205,7 @@ public static class LivingRoomScene
     static void BuildScrews(World w, LivingRoom1_3 piece)
     {
         var t = piece.Transform;
-        ContentArt.Rect(w, "Dresser", t, new Vector2(0, -0.4f), new Vector2(6.4f, 5.2f), LivingRoomArt.Wood, order: -5);
-        ContentArt.Label(w, t, ContentArt.Word("living_lbl_fix_wall"), new Vector2(0, -0.4f), -3, 34f, Color.White);
+        LivingRoomPictures.WideDresser(w, "Dresser", t, new Vector2(0, -0.4f), new Vector2(6.4f, 5.2f), -5);
         var screws = new List<NorvaObject>();
         var arrows = new List<GameObject>();
         for (var i = 0; i < ScrewAt.Length; i++)
@@ -228,7 +224,7 @@ public static class LivingRoomScene
             input.useClick = true;
             go.AddComponent<StillImageController>();
             var loose = LivingRoomPictures.ScrewHead(w, "Loose", go.Transform, Vector2.Zero, 0.62f, 8);
-            ContentArt.Label(w, loose.Transform, ContentArt.Word("living_lbl_screw"), new Vector2(0, -0.5f), 9, 20f, Color.White);
+            ContentArt.Label(w, loose.Transform, ContentArt.Word("living_lbl_screw"), new Vector2(0, -0.5f), 9, 20f);
             loose.AddComponent<StillImage>().imgKey = "loose";
             var n = go.AddComponent<NorvaObject>();
             n.useSpine = true;
@@ -256,9 +252,8 @@ public static class LivingRoomScene
         for (var i = 0; i < BUCKLE_COUNT; i++)
         {
             var y = -i * height;
-            ContentArt.Rect(w, "Drawer" + i, back.Transform, new Vector2(-1.6f, y), new Vector2(5.6f, height - 0.25f), LivingRoomArt.WoodLight, order: -5);
+            LivingRoomPictures.DrawerWide(w, "Drawer" + i, back.Transform, new Vector2(-1.6f, y), new Vector2(5.6f, height - 0.25f), -5);
             ContentArt.Rect(w, "Frame" + i, back.Transform, new Vector2(2.6f, y), new Vector2(2.8f, height), LivingRoomArt.Wood, order: -5);
-            ContentArt.Label(w, back.Transform, string.Format(ContentArt.Word("living_lbl_drawer_n"), i + 1), new Vector2(-2.8f, y - 1.1f), -3, 30f);
             var buckleGo = new GameObject(w, "Buckle" + i, back.Transform);
             buckleGo.Transform.LocalPosition = new Vector3(0, y, 0);
             LivingRoomPictures.StrapAnchor(w, "Base", buckleGo.Transform, BeltAt + new Vector2(-0.7f, 0), new Vector2(0.6f, 0.9f), 2);
@@ -281,8 +276,12 @@ public static class LivingRoomScene
     static void BuildClose1(World w, LivingRoom1_5 piece)
     {
         var t = piece.Transform;
-        ContentArt.Rect(w, "Dresser", t, new Vector2(0, -1.2f), new Vector2(2.6f, 3.4f), LivingRoomArt.Wood, ContentArt.Word("living_lbl_safe_dresser"), order: -5);
-        ContentArt.Rect(w, "Bracket", t, new Vector2(0, 0.65f), new Vector2(1.6f, 0.3f), new Color(0.7f, 0.72f, 0.78f), ContentArt.Word("living_lbl_screwed"), order: -4, labelSize: 20f);
+        LivingRoomPictures.Dresser(w, "Dresser", t, new Vector2(0, -1.2f), new Vector2(2.6f, 3.6f), -5);
+        // Screwed to the wall at both top corners, the brackets as the wall game left them.
+        LivingRoomPictures.Bracket(w, "BracketLeft", t, new Vector2(-1.2f, 0.45f), new Vector2(0.7f, 0.7f), -1, -4);
+        LivingRoomPictures.Bracket(w, "BracketRight", t, new Vector2(1.2f, 0.45f), new Vector2(0.7f, 0.7f), 1, -4);
+        LivingRoomPictures.ScrewHead(w, "ScrewLeft", t, new Vector2(-1.32f, 0.57f), 0.34f, -3);
+        LivingRoomPictures.ScrewHead(w, "ScrewRight", t, new Vector2(1.32f, 0.57f), 0.34f, -3);
         ContentArt.Label(w, t, ContentArt.Word("living_lbl_dresser_safe"), new Vector2(0, 2.2f), 5, 40f);
     }
 
@@ -332,10 +331,8 @@ public static class LivingRoomScene
     static void BuildLeadIn(World w, LivingRoom3_1 piece, SoundController sound)
     {
         var t = piece.Transform;
-        var plate = ContentArt.Rect(w, "Socket", t, SocketRightAt, new Vector2(1.1f, 1.5f), Color.White, order: -3);
-        foreach (var y in new[] { 0.35f, -0.35f })
-            ContentArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.4f, new Color(0.2f, 0.2f, 0.22f), order: -2);
-        ContentArt.Label(w, plate.Transform, ContentArt.Word("living_lbl_socket"), new Vector2(0, -1f), -1, 28f);
+        var plate = LivingRoomPictures.Outlet(w, "Socket", t, SocketRightAt, new Vector2(0.8f, 1.6f), false, -3);
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("living_lbl_socket"), new Vector2(0, -1.05f), -1, 28f);
         piece.socket = ContentArt.Touch(plate, new Vector2(1.1f, 1.5f));
         // A touch on the socket while the friends play their trick: "no!".
         piece.socket.onClickStart.AddListener(() => sound.PlayEffectByKey("eff_fail", 1));
@@ -410,9 +407,7 @@ public static class LivingRoomScene
 
     static void Outlet(World w, Transform parent)
     {
-        var plate = ContentArt.Rect(w, "Outlet", parent, Vector2.Zero, new Vector2(1.3f, 2.6f), Color.White, order: -3);
-        foreach (var y in SocketYs)
-            ContentArt.Disc(w, "Hole", plate.Transform, new Vector2(0, y), 0.5f, new Color(0.2f, 0.2f, 0.22f), order: -2);
+        var plate = LivingRoomPictures.Outlet(w, "Outlet", parent, Vector2.Zero, new Vector2(1.3f, 2.6f), false, -3);
         ContentArt.Label(w, plate.Transform, ContentArt.Word("living_lbl_socket"), new Vector2(0, -1.6f), -1, 28f);
     }
 
@@ -423,11 +418,14 @@ public static class LivingRoomScene
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(startX, 0, 0);
         var reach = FORK_REACH * side;
-        ContentArt.Rect(w, "Arm", go.Transform, new Vector2(reach * 0.6f, 0), new Vector2(FORK_REACH * 0.8f, 0.5f), sleeve,
-            string.Format(ContentArt.Word("living_lbl_hand_of"), ContentArt.Name(name.Replace("Hand", ""))), order: 20, labelSize: 22f);
-        ContentArt.Disc(w, "Fist", go.Transform, new Vector2(reach * 0.85f, 0), 0.6f, new Color(1f, 0.85f, 0.7f), order: 21);
+        // From the shoulder to the fist, drawn as one arm in its owner's colour; the colour tells whose it is.
+        // The drawing's fist sits 332 of its 364 units from the shoulder end.
+        var shoulder = side * FORK_REACH * 0.2f;
+        var width = MathF.Abs(reach * 0.85f - shoulder) * 364f / 332f;
+        LivingRoomPictures.Arm(w, "Arm", go.Transform, new Vector2(shoulder + side * width / 2f, 0), new Vector2(width, width * 60f / 364f), sleeve, side, 21);
         // The fork's tip stays where the bar's was, the picture reaching back into the fist.
-        LivingRoomPictures.Fork(w, "Fork", go.Transform, new Vector2(reach * 0.94f + 0.35f * side - 0.7f * side, 0), new Vector2(1.4f, 0.56f), side, 21);
+        // Under the arm, so that the fist closes over the fork's handle.
+        LivingRoomPictures.Fork(w, "Fork", go.Transform, new Vector2(reach * 0.94f + 0.35f * side - 0.7f * side, 0), new Vector2(1.4f, 0.56f), side, 20);
         ContentArt.Label(w, go.Transform, ContentArt.Word("living_lbl_fork"), new Vector2(reach * 0.94f, 0.3f), 22, 22f, ContentArt.Danger);
         var input = ContentArt.Touch(go, new Vector2(2.6f, 1.1f), offset: new Vector2(reach * 0.8f, 0));
         input.useDrag = false;
@@ -443,16 +441,16 @@ public static class LivingRoomScene
         var hand = new GameObject(w, handName, parent);
         hand.Transform.LocalPosition = new Vector3(at, 0);
         var side = tavik ? 1 : -1;
-        ContentArt.Rect(w, "Arm", hand.Transform, new Vector2(side * 1.6f, -0.9f), new Vector2(0.5f, 3f), sleeve, order: 20);
+        LivingRoomPictures.Sleeve(w, "Arm", hand.Transform, new Vector2(side * 1.6f, -0.9f), new Vector2(0.5f, 3f), sleeve, 20);
         hand.Transform.Find("Arm")!.LocalEulerAngles = new Vector3(0, 0, side * 40f);
         ContentArt.Disc(w, "Fist", hand.Transform, new Vector2(side * 0.5f, -0.2f), 0.7f, new Color(1f, 0.85f, 0.7f), order: 21);
 
         var cover = new GameObject(w, tavik ? "TavikCover" : "BumoCover", hand.Transform) { Tag = tavik ? "Tavik" : "Untagged" };
         cover.Transform.LocalPosition = Vector3.Zero;
         cover.AddComponent<StillImageController>();
-        var onHand = ContentArt.Rect(w, "OnHand", cover.Transform, Vector2.Zero, new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), ContentArt.Word("living_lbl_cover"), order: 24, labelSize: 22f);
+        var onHand = LivingRoomPictures.Cover(w, "OnHand", cover.Transform, Vector2.Zero, 0.8f, 24);
         onHand.AddComponent<StillImage>().imgKey = "on_hand";
-        var dragging = ContentArt.Rect(w, "Drag", cover.Transform, Vector2.Zero, new Vector2(0.9f, 0.9f), new Color(1f, 1f, 0.45f), ContentArt.Word("living_lbl_cover"), order: 24, labelSize: 22f);
+        var dragging = LivingRoomPictures.Cover(w, "Drag", cover.Transform, Vector2.Zero, 0.95f, 24);
         dragging.AddComponent<StillImage>().imgKey = "drag";
         dragging.SetActive(false);
         var input = ContentArt.Touch(cover, new Vector2(1f, 1f), drag: true);
@@ -466,9 +464,8 @@ public static class LivingRoomScene
     static void BuildClose3(World w, LivingRoom3_3 piece)
     {
         var t = piece.Transform;
-        var plate = ContentArt.Rect(w, "Outlet", t, new Vector2(0, 0.2f), new Vector2(1.3f, 2.6f), Color.White, order: -3);
-        foreach (var y in SocketYs)
-            ContentArt.Rect(w, "Cover", plate.Transform, new Vector2(0, y), new Vector2(0.8f, 0.8f), new Color(0.95f, 0.95f, 0.3f), ContentArt.Word("living_lbl_cover"), order: -2, labelSize: 22f);
+        var plate = LivingRoomPictures.Outlet(w, "Outlet", t, new Vector2(0, 0.2f), new Vector2(1.3f, 2.6f), true, -3);
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("living_lbl_cover"), new Vector2(0, -1.6f), -1, 28f);
         ContentArt.Label(w, t, ContentArt.Word("living_lbl_covered_safe"), new Vector2(0, 2.2f), 5, 40f);
     }
 }
