@@ -86,17 +86,20 @@ public static class BathRoomScene
     static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new() =>
         ContentSceneKit.Piece<T>(w, name, sound, next, skip, BathRoomArt.Room);
 
-    static void Bathtub(World w, Transform parent, Vector2 at, int order = -8)
+    // The tub's word sits high on its side, clear of a toy standing in front of it; without word where a
+    // game's sparkles would cover it.
+    static void Bathtub(World w, Transform parent, Vector2 at, int order = -8, bool word = true)
     {
-        var tub = ContentArt.Rect(w, "Bathtub", parent, at, new Vector2(4.2f, 1.7f), BathRoomArt.Porcelain, ContentArt.Word("bath_lbl_bathtub"), order);
-        ContentArt.Rect(w, "Rim", tub.Transform, new Vector2(0, 0.85f), new Vector2(4.4f, 0.2f), new Color(0.85f, 0.88f, 0.92f), order: order + 2);
+        var tub = BathRoomPictures.Bathtub(w, "Bathtub", parent, at + new Vector2(0, 0.15f), new Vector2(4.4f, 2f), order);
+        if (word) ContentArt.Label(w, tub.Transform, ContentArt.Word("bath_lbl_bathtub"), new Vector2(0.6f, 0.25f), order + 1, 26f);
     }
 
     static void Basin(World w, Transform parent, Vector2 at, int order = -8)
     {
-        var basin = ContentArt.Rect(w, "Sink", parent, at, new Vector2(2.2f, 0.7f), BathRoomArt.Porcelain, ContentArt.Word("bath_lbl_sink"), order, 24f);
-        ContentArt.Rect(w, "Stand", basin.Transform, new Vector2(0, -0.9f), new Vector2(0.5f, 1.1f), new Color(0.88f, 0.9f, 0.94f), order: order - 1);
-        ContentArt.Rect(w, "Mirror", basin.Transform, new Vector2(0, 1.7f), new Vector2(1.6f, 1.8f), new Color(0.75f, 0.88f, 0.95f), ContentArt.Word("bath_lbl_mirror"), order, 22f);
+        var basin = BathRoomPictures.Basin(w, "Sink", parent, at + new Vector2(0, -0.55f), new Vector2(2.2f, 1.8f), order);
+        ContentArt.Label(w, basin.Transform, ContentArt.Word("bath_lbl_sink"), new Vector2(0.75f, -0.55f), order + 1, 24f);
+        var mirror = BathRoomPictures.Mirror(w, "Mirror", basin.Transform, new Vector2(0, 2.25f), new Vector2(1.4f, 1.6f), false, order);
+        ContentArt.Label(w, mirror.Transform, ContentArt.Word("bath_lbl_mirror"), new Vector2(0, -0.95f), order + 1, 22f);
     }
 
     static void BuildOpening(World w, BathRoomOpening piece, SoundController sound)
@@ -142,9 +145,7 @@ public static class BathRoomScene
         var waters = new List<Water>();
         for (var i = 0; i < PuddleAt.Length; i++)
         {
-            var puddle = ContentArt.Disc(w, "Water" + i, clean.Transform, PuddleAt[i], 1f, BathRoomArt.Water, order: -6);
-            puddle.GetComponent<SpriteRenderer>()!.DrawSize = PuddleSize / 0.84f;
-            ContentArt.Label(w, puddle.Transform, ContentArt.Word("bath_lbl_puddle"), Vector2.Zero, -5, 26f, Color.White);
+            var puddle = BathRoomPictures.Puddle(w, "Water" + i, clean.Transform, PuddleAt[i], PuddleSize, -6);
             var box = puddle.AddComponent<BoxCollider2D>();
             box.Size = PuddleSize;
             var water = puddle.AddComponent<Water>();
@@ -230,7 +231,8 @@ public static class BathRoomScene
             var body = BathRoomPictures.Stool(w, "Body", stool.Transform, i, StoolSize, 24);
             // A word of its own under the stool: one inside the picture shrank with the small stool on the bar.
             ContentArt.Label(w, body.Transform, ContentArt.Word(BathRoomPictures.StoolWord(i)), new Vector2(0, -0.62f), 25, 26f, Color.White);
-            body.AddComponent<StoolScaler>();
+            // Near full size on the bar, so that a waiting stool reads as the stool it is.
+            body.AddComponent<StoolScaler>().minScale = 0.85f;
             var input = ContentArt.Touch(stool, StoolSize + new Vector2(0.2f, 0.2f), drag: true);
             items.Add(input);
         }
@@ -264,7 +266,7 @@ public static class BathRoomScene
     {
         var t = piece.Transform;
         piece.data = data;
-        Bathtub(w, t, new Vector2(0f, -1.2f), order: -12);
+        Bathtub(w, t, new Vector2(0f, -1.2f), order: -12, word: false);
         var toys = new List<NorvaObject>();
         foreach (var name in Toys)
         {
@@ -368,16 +370,13 @@ public static class BathRoomScene
     static void BuildSink(World w, BathRoom2_3 piece, SoundController sound)
     {
         var t = piece.Transform;
-        ContentArt.Rect(w, "Mirror", t, new Vector2(SinkAt.X, 2.0f), new Vector2(3f, 2.2f), new Color(0.75f, 0.88f, 0.95f), ContentArt.Word("bath_lbl_mirror"), order: -10);
+        // No word: over the frame it ran into the subtitle, and the mirror is not what this game is about.
+        BathRoomPictures.Mirror(w, "Mirror", t, new Vector2(SinkAt.X, 2.0f), new Vector2(3f, 2.2f), true, -10);
         var sinkGo = new GameObject(w, "Sink", t);
         sinkGo.Transform.LocalPosition = new Vector3(SinkAt, 0f);
         sinkGo.AddComponent<StillImageController>();
-        var running = BathRoomArt.Picture(w, sinkGo.Transform, "open", SinkSize, BathRoomArt.Porcelain, null, -4, true);
-        ContentArt.Label(w, running.Transform, ContentArt.Word("bath_lbl_sink"), new Vector2(1.6f, -0.7f), -3, 28f);
-        ContentArt.Rect(w, "Tap", running.Transform, new Vector2(0, 1.35f), new Vector2(0.9f, 0.5f), new Color(0.7f, 0.72f, 0.78f), ContentArt.Word("bath_lbl_tap_open"), order: -3, labelSize: 20f);
-        var locked = BathRoomArt.Picture(w, sinkGo.Transform, "lock", SinkSize, BathRoomArt.Porcelain, null, -4, false);
-        ContentArt.Label(w, locked.Transform, ContentArt.Word("bath_lbl_sink"), new Vector2(1.6f, -0.7f), -3, 28f);
-        ContentArt.Rect(w, "Tap", locked.Transform, new Vector2(0, 1.35f), new Vector2(0.9f, 0.5f), ContentArt.Safe, ContentArt.Word("bath_lbl_tap_locked"), order: -3, labelSize: 20f);
+        SinkState(w, sinkGo.Transform, "open", 0, true);
+        SinkState(w, sinkGo.Transform, "lock", 2, false);
         var sink = sinkGo.AddComponent<NorvaObject>();
         sink.useImage = true;
         ContentArt.Touch(sinkGo, SinkSize + new Vector2(0, 0.8f), offset: new Vector2(0, 0.3f));
@@ -388,6 +387,25 @@ public static class BathRoomScene
         piece.toys = Toys.Select((name, i) => BathRoomPictures.CleanToy(w, name, t, SinkAt + new Vector2(-1.4f, 0.1f), i, new Vector2(0.9f, 0.72f), -1)).ToArray();
         piece.fobi = BathRoomArt.Character(w, "Fobi", t, new Vector2(-4.6f, -2.9f), sound);
         piece.popup = BuildPopup(w, piece, sound);
+    }
+
+    // The sink with its tap running (0) or locked (2), as a still image of key <paramref name="key"/>.
+    static void SinkState(World w, Transform sink, string key, int tap, bool shown)
+    {
+        var go = BathRoomPictures.WideSink(w, "Image_" + key, sink, Vector2.Zero, SinkSize, -4);
+        go.AddComponent<StillImage>().imgKey = key;
+        ContentArt.Label(w, go.Transform, ContentArt.Word("bath_lbl_sink"), new Vector2(1.6f, -0.5f), -3, 28f);
+        BathRoomPictures.Tap(w, "Tap", go.Transform, new Vector2(0, 1.25f), new Vector2(1.5f, 0.9f), tap, null, -3);
+        go.SetActive(shown);
+    }
+
+    // Without a word: the subtitle says what to do, and a caption shrank the tap and stood between it and its water.
+    static GameObject TapState(World w, Transform faucet, string key, int state, bool shown)
+    {
+        var go = BathRoomPictures.Tap(w, "Image_" + key, faucet, Vector2.Zero, FaucetSize, state, null, 104);
+        go.AddComponent<StillImage>().imgKey = key;
+        go.SetActive(shown);
+        return go;
     }
 
     static SinkPopup BuildPopup(World w, BathRoom2_3 owner, SoundController sound)
@@ -401,11 +419,12 @@ public static class BathRoomScene
         var faucetGo = new GameObject(w, "Faucet", t);
         faucetGo.Transform.LocalPosition = new Vector3(FaucetAt, 0f);
         faucetGo.AddComponent<StillImageController>();
-        var metal = new Color(0.72f, 0.75f, 0.8f);
-        BathRoomArt.Picture(w, faucetGo.Transform, SinkPopup.OPEN, FaucetSize, metal, ContentArt.Word("bath_lbl_tap") + ": " + ContentArt.Word("bath_lbl_tap_open"), 104, true);
-        BathRoomArt.Picture(w, faucetGo.Transform, SinkPopup.CLOSE, FaucetSize, metal, ContentArt.Word("bath_lbl_tap") + ": " + ContentArt.Word("bath_lbl_tap_closed"), 104, false);
-        var lockPicture = BathRoomArt.Picture(w, faucetGo.Transform, SinkPopup.LOCK, FaucetSize, ContentArt.Safe, ContentArt.Word("bath_lbl_tap") + ": " + ContentArt.Word("bath_lbl_tap_locked"), 104, false);
-        ContentArt.Rect(w, "LeverLocked", lockPicture.Transform, new Vector2(1.1f, 0.95f), new Vector2(1.2f, 0.3f), ContentArt.Safe, order: 106);
+        TapState(w, faucetGo.Transform, SinkPopup.OPEN, 0, true);
+        TapState(w, faucetGo.Transform, SinkPopup.CLOSE, 1, false);
+        var lockPicture = TapState(w, faucetGo.Transform, SinkPopup.LOCK, 2, false);
+        // The lever pushed aside, in green: locked.
+        var pushed = BathRoomPictures.Lever(w, "LeverLocked", lockPicture.Transform, new Vector2(1.1f, 0.8f), new Vector2(1.3f, 0.3f), 106);
+        pushed.GetComponent<SpriteRenderer>()!.Color = Color.Lerp(ContentArt.Safe, Color.White, 0.3f);
         var faucet = faucetGo.AddComponent<NorvaObject>();
         faucet.useImage = true;
         var input = ContentArt.Touch(faucetGo, FaucetSize + new Vector2(0.6f, 1.2f), drag: true, offset: new Vector2(0, 0.3f));
@@ -413,7 +432,8 @@ public static class BathRoomScene
         input.allowXAxis = false;
         input.allowYAxis = false;
         input.boundraryScreen = false;
-        var handle = ContentArt.Rect(w, "Handle", t, FaucetAt + new Vector2(0, 0.95f), new Vector2(1.4f, 0.32f), new Color(0.55f, 0.58f, 0.64f), ContentArt.Word("bath_lbl_lever"), order: 107, labelSize: 20f);
+        // On the tap's stem (it floated above it).
+        var handle = BathRoomPictures.Lever(w, "Handle", t, FaucetAt + new Vector2(0.55f, 0.8f), new Vector2(1.5f, 0.34f), 107);
         var stream = ContentArt.Puppet(w, "WaterStream", "BathWater", t, FaucetAt + new Vector2(0, -0.7f), 103);
         var touchGuide = ContentArt.Arrow(w, "TouchGuide", t, FaucetAt + new Vector2(1.3f, -0.2f), ContentArt.Word("bath_hint_touch"), order: 120, rotation: -90f);
         var dragGuide = new GameObject(w, "DragGuide", t);
