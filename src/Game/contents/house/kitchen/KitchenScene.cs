@@ -102,8 +102,9 @@ public static class KitchenScene
     /// <summary>A stove front with a counter top, centred on <paramref name="at"/>.</summary>
     static void Stove(World w, Transform parent, Vector2 at)
     {
-        ContentArt.Rect(w, "Stove", parent, at, new Vector2(3.8f, 2.2f), KitchenArt.Steel, ContentArt.Word("kitchen_lbl_stove"), order: -5);
-        ContentArt.Rect(w, "StoveTop", parent, at + new Vector2(0, 1.15f), new Vector2(4f, 0.2f), new Color(0.3f, 0.32f, 0.36f), order: -4);
+        var stove = KitchenPictures.Stove(w, "Stove", parent, at + new Vector2(0, 0.1f), new Vector2(4f, 2.4f), false, -5);
+        // Its word small in the oven's dark window, clear of the pot set on top.
+        ContentArt.Label(w, stove.Transform, ContentArt.Word("kitchen_lbl_stove"), new Vector2(0, -0.5f), -4, 24f, Color.White);
     }
 
     static KitchenEnding BuildEnding(World w, SoundController sound)
@@ -132,21 +133,20 @@ public static class KitchenScene
         // The whole kitchen, about 42 x 24 units, fits the view at the zoomed-out scale 0.31.
         ContentArt.Rect(w, "Wall", root, new Vector2(0, 1f), new Vector2(43f, 26f), KitchenArt.Tile, order: -30);
         ContentArt.Rect(w, "Floor", root, new Vector2(0, -10.5f), new Vector2(43f, 5f), KitchenArt.Floor, order: -29);
-        ContentArt.Rect(w, "Counter", root, new Vector2(0f, -6.6f), new Vector2(32f, 4.6f), KitchenArt.Counter, order: -20);
-        ContentArt.Rect(w, "Fridge", root, new Vector2(-16f, -3.2f), new Vector2(6f, 12f), new Color(0.92f, 0.94f, 0.97f), order: -19);
-        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fridge"), new Vector2(-16f, -1f), -18, 90f);
-        ContentArt.Rect(w, "Sink", root, new Vector2(-5f, -4.6f), new Vector2(6f, 0.8f), KitchenArt.Steel, order: -18);
+        KitchenPictures.Counter(w, "Counter", root, new Vector2(0f, -6.6f), new Vector2(32f, 4.6f), -20);
+        KitchenPictures.Fridge(w, "Fridge", root, new Vector2(-16f, -3.2f), new Vector2(6f, 12f), -19);
+        // On the big door, under the freezer's seam.
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fridge"), new Vector2(-16f, -2.6f), -18, 90f);
+        KitchenPictures.Sink(w, "Sink", root, new Vector2(-5f, -3.9f), new Vector2(6f, 3f), -18);
         ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_sink"), new Vector2(-5f, -6f), -17, 90f);
 
         // Stove front with the fire knob; the burner and pot on top.
-        ContentArt.Rect(w, "Stove", root, new Vector2(FireValveAt.X, -5.6f), new Vector2(9f, 4.4f), KitchenArt.Steel, order: -10);
+        KitchenPictures.Stove(w, "Stove", root, new Vector2(FireValveAt.X, -5.45f), new Vector2(9.4f, 4.7f), true, -10);
         // Up at the stove's left shoulder, clear of the knob's word under the knob.
         ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_stove"), new Vector2(FireValveAt.X - 3.2f, -4.0f), -9, 40f);
-        ContentArt.Rect(w, "StoveTop", root, new Vector2(FireValveAt.X, -3.25f), new Vector2(9.4f, 0.3f), new Color(0.3f, 0.32f, 0.36f), order: -9);
         var fire = new GameObject(w, "Fire", root);
         fire.Transform.LocalPosition = new Vector3(FireValveAt.X, -3.1f, 0);
-        var flame = ContentArt.Rect(w, "Flame", fire.Transform, new Vector2(0, 0.55f), new Vector2(2.2f, 1.1f), KitchenArt.Fire, order: -8);
-        ContentArt.Rect(w, "Core", fire.Transform, new Vector2(0, 0.3f), new Vector2(1.2f, 0.6f), new Color(1f, 0.85f, 0.3f), order: -7);
+        var flame = KitchenPictures.FlamePicture(w, "Flame", fire.Transform, new Vector2(0, 0.55f), new Vector2(2.2f, 1.2f), -8);
         // On the flame's yellow core, below the pot's rim, which would otherwise hide it.
         ContentArt.Label(w, flame.Transform, ContentArt.Word("kitchen_lbl_fire"), new Vector2(0, -0.3f), -5, 34f);
         piece.fire = fire.Transform;
@@ -224,13 +224,14 @@ public static class KitchenScene
         // The pot: its soup level is one still image per dip done.
         var pot = new GameObject(w, "Pot", t);
         pot.Transform.LocalPosition = new Vector3(PotAt, 0);
-        ContentArt.Rect(w, "Body", pot.Transform, new Vector2(0, 0.1f), new Vector2(3.4f, 2.0f), KitchenArt.Steel, order: 0);
+        KitchenPictures.Pot(w, "Body", pot.Transform, new Vector2(0, 0.1f), new Vector2(3.4f, 2.0f), 0);
         ContentArt.Label(w, pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 1.45f), 8, 28f);
         pot.AddComponent<StillImageController>();
         for (var i = 0; i < Kitchen2_1.POT_IMAGE_KEY.Length; i++)
         {
             var left = 1f - i / 4f;
-            var level = ContentArt.Rect(w, "Soup" + i, pot.Transform, new Vector2(0, -0.8f + left * 0.8f), new Vector2(3.0f, 0.2f + left * 1.6f), KitchenArt.Soup, order: 1);
+            // Inside the pot's walls, from its floor up.
+            var level = ContentArt.Rect(w, "Soup" + i, pot.Transform, new Vector2(0, -0.7f + (0.1f + left * 1.4f) / 2f), new Vector2(2.8f, 0.1f + left * 1.4f), KitchenArt.Soup, order: 1);
             level.AddComponent<StillImage>().imgKey = Kitchen2_1.POT_IMAGE_KEY[i];
             level.SetActive(i == 0);
         }
@@ -247,12 +248,11 @@ public static class KitchenScene
         // The plate, its soup surface rising with each pour.
         var plate = new GameObject(w, "Plate", t);
         plate.Transform.LocalPosition = new Vector3(PlateAt, 0);
-        ContentArt.Rect(w, "Bowl", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), new Color(0.9f, 0.93f, 0.98f), order: 0);
-        ContentArt.Rect(w, "Rim", plate.Transform, new Vector2(0, -0.4f), new Vector2(4.0f, 0.16f), new Color(0.55f, 0.6f, 0.72f), order: 2);
+        KitchenPictures.DeepPlate(w, "Bowl", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), 0);
         ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_lbl_plate"), new Vector2(0, -3.0f), 8, 28f);
         var soup = new GameObject(w, "PlateSoup", plate.Transform);
         soup.Transform.LocalPosition = new Vector3(0, Kitchen2_1.PLATE_SOUP_Y[0], 0);
-        ContentArt.Rect(w, "Surface", soup.Transform, new Vector2(0, -0.15f), new Vector2(3.2f, 0.3f), KitchenArt.Soup, order: 1);
+        ContentArt.Rect(w, "Surface", soup.Transform, new Vector2(0, -0.15f), new Vector2(3.0f, 0.3f), KitchenArt.Soup, order: 1);
         piece.plateSoup = soup.Transform;
         var plateBox = plate.AddComponent<BoxCollider2D>();
         plateBox.Size = new Vector2(3.6f, 2.4f);
@@ -364,9 +364,9 @@ public static class KitchenScene
         var spoon = new GameObject(w, "Spoon", t);
         spoon.Transform.LocalPosition = new Vector3(SoupPlateAt, 0);
         spoon.AddComponent<StillImageController>();
-        var empty = ContentArt.Rect(w, "Empty", spoon.Transform, Vector2.Zero, new Vector2(0.7f, 0.4f), KitchenArt.Steel, ContentArt.Word("kitchen_lbl_spoon"), order: 70, labelSize: 20f);
+        var empty = KitchenPictures.Spoon(w, "Empty", spoon.Transform, new Vector2(0.9f, 0.5f), false, 70);
         empty.AddComponent<StillImage>().imgKey = "empty";
-        var full = ContentArt.Rect(w, "Full", spoon.Transform, Vector2.Zero, new Vector2(0.7f, 0.4f), KitchenArt.Soup, ContentArt.Word("kitchen_lbl_soup"), order: 70, labelSize: 20f);
+        var full = KitchenPictures.Spoon(w, "Full", spoon.Transform, new Vector2(0.9f, 0.5f), true, 70);
         full.AddComponent<StillImage>().imgKey = "full";
         full.SetActive(false);
         var spoonObject = spoon.AddComponent<NorvaObject>();
@@ -397,9 +397,8 @@ public static class KitchenScene
 
     static GameObject Shard(World w, Transform parent, string name, Vector2 at)
     {
-        var go = ContentArt.Rect(w, name, parent, at, new Vector2(0.75f, 0.4f), new Color(0.62f, 0.84f, 1f), order: 5);
+        var go = KitchenPictures.Shard(w, name, parent, at, new Vector2(0.9f, 0.48f), 5);
         go.Transform.LocalEulerAngles = new Vector3(0, 0, 25f + at.X * 30f);
-        ContentArt.Rect(w, "Edge", go.Transform, new Vector2(0.15f, 0.06f), new Vector2(0.3f, 0.12f), Color.White, order: 6);
         return go;
     }
 
@@ -424,7 +423,8 @@ public static class KitchenScene
         input.boundraryScreen = false;
         piece.screenInput = input;
 
-        var cabinet = ContentArt.Rect(w, "Cabinet", t, CabinetAt, CabinetSize, KitchenArt.Counter, ContentArt.Word("kitchen_lbl_cabinet"), order: 2);
+        var cabinet = KitchenPictures.Cabinet(w, "Cabinet", t, CabinetAt, CabinetSize, 2);
+        ContentArt.Label(w, cabinet.Transform, ContentArt.Word("kitchen_lbl_cabinet"), new Vector2(0, CabinetSize.Y / 2 + 0.2f), 3, 24f);
         cabinet.Layer = Kitchen3_2.BLOCK_LAYER;
         piece.inputBlock = cabinet.AddComponent<BoxCollider2D>();
         piece.inputBlock.Size = CabinetSize;
@@ -434,7 +434,8 @@ public static class KitchenScene
         ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.55f), 5, 30f, ContentArt.Danger);
 
         var cleaner = ContentArt.Puppet(w, "Cleaner", "KitchenCleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), 30, animation: "idle");
-        ContentArt.Label(w, cleaner.Transform, ContentArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 0.9f), 32, 26f);
+        // Above the carry handle on the cleaner's top.
+        ContentArt.Label(w, cleaner.Transform, ContentArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 1.1f), 32, 26f);
         var suction = new GameObject(w, "Suction", cleaner.Transform);
         suction.Transform.LocalPosition = -Kitchen3_2.CLEANER_OFFSET3D;
         var mouth = suction.AddComponent<CircleCollider2D>();
