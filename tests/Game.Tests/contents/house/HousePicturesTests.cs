@@ -32,7 +32,7 @@ public class HousePicturesTests
     {
         "bathroom_bathtub", "bathroom_basin", "bathroom_mirror", "bathroom_mirror_wide", "bathroom_puddle", "bathroom_sink_wide",
         "bathroom_stool_0", "bathroom_stool_1", "bathroom_stool_place_0", "bathroom_stool_place_1",
-        "bathroom_tap_0", "bathroom_tap_1", "bathroom_tap_2", "bathroom_lever",
+        "bathroom_tap_0", "bathroom_tap_1", "bathroom_tap_2", "bathroom_lever", "bathroom_mat_roll",
     })]
     [InlineData("Kitchen", "kitchen_", new[]
     {

@@ -258,4 +258,26 @@ public static class BathRoomPictures
         r.FillRoundedRect(new Rect(-66, -8, 112, 16), 8, Shade(Chrome, 0.2f));
         r.FillCircle(new Vector2(52, 0), 13, Shade(Chrome, 0.2f));
     }
+
+    static readonly PictureDrawing s_matRoll = Drawing(90, 90, MatRoll);
+
+    /// <summary>The non-slip mat rolled up, seen from its end: a spiral that turns as it rolls.</summary>
+    public static GameObject MatRoll(World w, string objectName, Transform parent, Vector2 at, float size, int order) =>
+        Add(w, objectName, parent, at, new Vector2(size, size), "bathroom_mat_roll", s_matRoll, null, order);
+
+    static void MatRoll(Rasterizer r)
+    {
+        var mat = BathRoomArt.Mat;
+        r.FillCircle(Vector2.Zero, 42, mat);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        var spiral = new Vector2[40];
+        for (var i = 0; i < spiral.Length; i++)
+        {
+            var a = i * 0.45f;
+            spiral[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (4 + i * 0.9f);
+        }
+        r.DrawPolyline(spiral, 4, Shade(mat, 0.4f));
+        r.OutlineWidth = keep;
+    }
 }

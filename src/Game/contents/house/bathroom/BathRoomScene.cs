@@ -166,8 +166,7 @@ public static class BathRoomScene
         var roll = new GameObject(w, "Matroll", mat.Transform);
         roll.Transform.LocalPosition = new Vector3(MatStopX[0], MAT_Y, 0f);
         // The rolled part turns as it goes; its label stays upright on the mat object.
-        var turning = ContentArt.Disc(w, "Roll", roll.Transform, Vector2.Zero, 0.9f, BathRoomArt.Mat, order: 6);
-        ContentArt.Rect(w, "Stripe", turning.Transform, Vector2.Zero, new Vector2(0.8f, 0.12f), new Color(0.3f, 0.6f, 0.35f), order: 7);
+        var turning = BathRoomPictures.MatRoll(w, "Roll", roll.Transform, Vector2.Zero, 0.9f, 6);
         ContentArt.Label(w, roll.Transform, ContentArt.Word("bath_lbl_mat"), new Vector2(0, 0.75f), 8, 26f);
         var animator = turning.AddComponent<Animator>();
         var controller = new AnimatorController();
