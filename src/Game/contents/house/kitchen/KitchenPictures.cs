@@ -123,7 +123,9 @@ public static class KitchenPictures
         r.OutlineWidth = keep;
         var door = new Rect(x0 + bw * 0.16f, y0 + h * 0.08f, bw * 0.68f, band - y0 - h * 0.14f);
         r.FillRoundedRect(door, 5, Tint(Steel, 0.2f));
-        r.FillRoundedRect(new Rect(door.X + door.Width * 0.12f, door.Y + door.Height * 0.12f, door.Width * 0.76f, door.Height * 0.5f), 4, Shade(Dark, 0.2f));
+        // The wide one's window stays light: the knob's word lies across its door.
+        var window = knobs ? Shade(Dark, 0.2f) : Shade(Steel, 0.15f);
+        r.FillRoundedRect(new Rect(door.X + door.Width * 0.12f, door.Y + door.Height * 0.12f, door.Width * 0.76f, door.Height * 0.5f), 4, window);
         r.FillRoundedRect(new Rect(door.X + door.Width * 0.2f, door.Y + door.Height * 0.74f, door.Width * 0.6f, door.Height * 0.1f), 3, Dark);
         if (knobs)
         {
