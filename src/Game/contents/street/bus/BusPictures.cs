@@ -6,7 +6,9 @@ namespace Game.Contents.Street.Bus;
 
 /// <summary>
 /// The bus topic's pictures: the emergency light strip over the windows, dark (its lamps a dim amber, so that a
-/// child still sees they are lamps) and lit (bright amber with a glow).
+/// child still sees they are lamps) and lit (bright amber with a glow); the seats and each seat's belt lamp (red
+/// with the belt's two halves apart, green with them joined); the bus stop's sign; the driver's wheel with the
+/// horn in its middle.
 /// </summary>
 public static class BusPictures
 {
@@ -39,5 +41,90 @@ public static class BusPictures
             r.FillCircle(c + new Vector2(-5, 5), 5, on ? White : Shade(Amber, 0.35f));
             r.OutlineWidth = keep;
         }
+    }
+
+    static readonly Color Webbing = new(0.25f, 0.25f, 0.3f);
+    static readonly PictureDrawing s_seat = StreetPictures.Seat(BusArt.SeatBlue, rail: true);
+    static readonly PictureDrawing s_cushion = Drawing(220, 50, r =>
+    {
+        r.FillRoundedRect(new Rect(-106, -20, 212, 40), 18, Shade(BusArt.SeatBlue, 0.15f));
+        r.OutlineWidth = 0;
+        r.FillRoundedRect(new Rect(-90, 4, 180, 8), 4, Tint(BusArt.SeatBlue, 0.2f));
+    });
+    static readonly PictureDrawing s_beltOff = Drawing(190, 50, r => BeltLamp(r, false));
+    static readonly PictureDrawing s_beltOn = Drawing(190, 50, r => BeltLamp(r, true));
+    static readonly PictureDrawing s_stopSign = Drawing(160, 80, StopSign);
+    static readonly PictureDrawing s_wheel = Drawing(220, 120, r => DriverWheel(r, false));
+    static readonly PictureDrawing s_wheelPressed = Drawing(220, 120, r => DriverWheel(r, true));
+
+    /// <summary>A rider's seat back, and the cushion in front of the rider's legs.</summary>
+    public static void Seat(World w, GameObject back, GameObject? cushion)
+    {
+        StreetPictures.Paint(w, back, "bus_seat", s_seat);
+        if (cushion != null) StreetPictures.Paint(w, cushion, "bus_seat_cushion", s_cushion);
+    }
+
+    /// <summary>A seat's belt lamp: red with the belt open, green with it fastened (the word beside the belt).</summary>
+    public static void BeltLamp(World w, GameObject go, bool fastened) =>
+        StreetPictures.Paint(w, go, fastened ? "bus_belt_on" : "bus_belt_off", fastened ? s_beltOn : s_beltOff);
+
+    /// <summary>The bus stop's sign: a blue plate with a white bus on it.</summary>
+    public static void StopSign(World w, GameObject go) => StreetPictures.Paint(w, go, "bus_stop_sign", s_stopSign);
+
+    /// <summary>The driver's wheel seen at a slant, let go or pressed.</summary>
+    public static void DriverWheel(World w, GameObject go, bool pressed) =>
+        StreetPictures.Paint(w, go, pressed ? "bus_wheel_pressed" : "bus_wheel_normal", pressed ? s_wheelPressed : s_wheel);
+
+    /// <summary>The belt's parts in the seat popups: the webbing, the tongue pulled along it and the lock.</summary>
+    public static void Strap(World w, GameObject go, string name, Vector2 units) =>
+        StreetPictures.Paint(w, go, name, StreetPictures.Strap(units.X, units.Y, Webbing));
+
+    public static void Tongue(World w, GameObject go) =>
+        StreetPictures.Paint(w, go, "bus_buckle", StreetPictures.Tongue(StreetPictures.Toward.Left, Webbing));
+
+    public static void Lock(World w, GameObject go, string name, Vector2 units) =>
+        StreetPictures.Paint(w, go, name, StreetPictures.Lock(units.X, units.Y));
+
+    static void BeltLamp(Rasterizer r, bool fastened)
+    {
+        var lamp = fastened ? BusArt.BeltOn : BusArt.BeltOff;
+        r.FillRoundedRect(new Rect(-93, -23, 186, 46), 20, lamp);
+        // On the left, on a white disc, a small belt: the lock and the tongue clicked together or a gap apart.
+        r.OutlineWidth = 0;
+        r.FillCircle(new Vector2(-64, 0), 21, White);
+        var gap = fastened ? 0f : 7f;
+        r.FillRoundedRect(new Rect(-84, -8, 16, 16), 3, StreetPictures.LockBody);
+        r.FillCircle(new Vector2(-76, 0), 3.5f, StreetPictures.Release);
+        r.FillPolygon(new Vector2[] { new(-69 + gap, -4), new(-58 + gap, -7), new(-58 + gap, 7), new(-69 + gap, 4) }, Shade(StreetPictures.Metal, 0.3f));
+        r.FillRoundedRect(new Rect(-59 + gap, -6, 10, 12), 2, lamp);
+    }
+
+    static void StopSign(Rasterizer r)
+    {
+        var blue = new Color(0.2f, 0.5f, 0.9f);
+        r.FillRoundedRect(new Rect(-78, -38, 156, 76), 14, blue);
+        r.OutlineWidth = 0;
+        // A white bus from the side: its body, three windows cut in blue and two wheels.
+        r.FillRoundedRect(new Rect(-50, -18, 100, 44), 10, White);
+        foreach (var x in new[] { -40f, -14f, 12f })
+            r.FillRoundedRect(new Rect(x, 6, 20, 14), 3, blue);
+        r.FillRect(new Rect(36, -10, 8, 30), blue);
+        foreach (var x in new[] { -28f, 28f })
+        {
+            r.FillCircle(new Vector2(x, -20), 10, blue);
+            r.FillCircle(new Vector2(x, -20), 6, White);
+        }
+    }
+
+    static void DriverWheel(Rasterizer r, bool pressed)
+    {
+        // A big wheel lying back from the driver: an elliptic rim, two spokes and the horn pad in the middle
+        // (the pad itself is its own yellow button on top).
+        var rim = pressed ? new Color(0.36f, 0.36f, 0.42f) : new Color(0.14f, 0.14f, 0.17f);
+        var spoke = new Color(0.5f, 0.5f, 0.55f);
+        r.DrawLine(new Vector2(-96, -4), new Vector2(96, -4), 12, spoke);
+        r.DrawLine(new Vector2(0, -4), new Vector2(0, -46), 12, spoke);
+        r.StrokeEllipse(Vector2.Zero, new Vector2(96, 46), 14, rim);
+        r.FillEllipse(Vector2.Zero, new Vector2(44, 28), Shade(spoke, 0.2f));
     }
 }
