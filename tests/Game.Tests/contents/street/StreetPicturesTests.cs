@@ -45,7 +45,7 @@ public class StreetPicturesTests
         {
             "bus_stop_sign", "bus_seat", "bus_seat_cushion", "bus_belt_off", "bus_belt_on", "bus_buckle", "bus_belt_lock",
             "bus_belt_release", "bus_belt_strap_short", "bus_belt_strap_long", "bus_wheel_normal", "bus_wheel_pressed",
-            "bus_emergency_light_off", "bus_emergency_light_on",
+            "bus_emergency_light_off", "bus_emergency_light_on", "bus_dashboard", "bus_house",
         } },
         { CrosswalkScene.SCENE_NAME, new[]
         {

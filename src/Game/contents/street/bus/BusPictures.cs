@@ -56,6 +56,14 @@ public static class BusPictures
     static readonly PictureDrawing s_stopSign = Drawing(160, 80, StopSign);
     static readonly PictureDrawing s_wheel = Drawing(220, 120, r => DriverWheel(r, false));
     static readonly PictureDrawing s_wheelPressed = Drawing(220, 120, r => DriverWheel(r, true));
+    static readonly PictureDrawing s_dashboard = Drawing(500, 100, Dashboard);
+    static readonly PictureDrawing s_house = Drawing(160, 120, House);
+
+    /// <summary>The driver's dashboard under the wheel, with its dials.</summary>
+    public static void Dashboard(World w, GameObject go) => StreetPictures.Paint(w, go, "bus_dashboard", s_dashboard);
+
+    /// <summary>A house going by outside the windows.</summary>
+    public static void House(World w, GameObject go) => StreetPictures.Paint(w, go, "bus_house", s_house);
 
     /// <summary>A rider's seat back, and the cushion in front of the rider's legs.</summary>
     public static void Seat(World w, GameObject back, GameObject? cushion)
@@ -97,6 +105,30 @@ public static class BusPictures
         r.FillCircle(new Vector2(-76, 0), 3.5f, StreetPictures.Release);
         r.FillPolygon(new Vector2[] { new(-69 + gap, -4), new(-58 + gap, -7), new(-58 + gap, 7), new(-69 + gap, 4) }, Shade(StreetPictures.Metal, 0.3f));
         r.FillRoundedRect(new Rect(-59 + gap, -6, 10, 12), 2, lamp);
+    }
+
+    static void Dashboard(Rasterizer r)
+    {
+        var panel = new Color(0.3f, 0.3f, 0.34f);
+        r.FillRoundedRect(new Rect(-246, -48, 492, 92), 22, panel);
+        r.OutlineWidth = 0;
+        r.FillRoundedRect(new Rect(-232, 28, 464, 8), 4, Tint(panel, 0.25f));
+        r.OutlineWidth = 3;
+        // Two dials on the left, each with its needle; the wheel stands on the right.
+        foreach (var x in new[] { -190f, -110f })
+        {
+            r.FillCircle(new Vector2(x, -4), 30, White);
+            r.DrawLine(new Vector2(x, -4), new Vector2(x + 14, 14), 5, ContentArt.Danger);
+        }
+    }
+
+    static void House(Rasterizer r)
+    {
+        // A low house: walls, a roof and a window.
+        r.FillRect(new Rect(-70, -58, 140, 80), new Color(0.95f, 0.8f, 0.6f));
+        r.FillPolygon(new Vector2[] { new(-80, 18), new(0, 58), new(80, 18) }, new Color(0.75f, 0.3f, 0.25f));
+        r.FillRect(new Rect(-48, -30, 36, 32), new Color(0.8f, 0.92f, 1f));
+        r.FillRoundedRect(new Rect(14, -58, 30, 52), 4, new Color(0.55f, 0.36f, 0.22f));
     }
 
     static void StopSign(Rasterizer r)

@@ -236,7 +236,7 @@ public static class BusScene
         for (var i = 0; i < 4; i++)
         {
             var x = -4.8f + i * 3.2f;
-            ContentArt.Rect(w, "House", tile.Transform, new Vector2(x, 1.0f), new Vector2(1.6f, 1.2f), new Color(0.95f, 0.8f, 0.6f), order: -36);
+            BusPictures.House(w, ContentArt.Rect(w, "House", tile.Transform, new Vector2(x, 1.0f), new Vector2(1.6f, 1.2f), new Color(0.95f, 0.8f, 0.6f), order: -36));
             ContentArt.Disc(w, "Tree", tile.Transform, new Vector2(x + 1.6f, 1.2f), 1.0f, new Color(0.2f, 0.55f, 0.25f), order: -35);
         }
         var mover = scenery.AddComponent<BackGroundMover>();
@@ -325,7 +325,7 @@ public static class BusScene
         piece.data = data;
         var t = piece.Transform;
         BusArt.BusInside(w, t);
-        ContentArt.Rect(w, "Dashboard", t, new Vector2(2.6f, -1.0f), new Vector2(5.0f, 1.0f), new Color(0.3f, 0.3f, 0.34f), order: -5);
+        BusPictures.Dashboard(w, ContentArt.Rect(w, "Dashboard", t, new Vector2(2.6f, -1.0f), new Vector2(5.0f, 1.0f), new Color(0.3f, 0.3f, 0.34f), order: -5));
 
         var window = new GameObject(w, "WindowLight", t);
         window.Transform.LocalPosition = new Vector3(WindowLightAt, 0);
