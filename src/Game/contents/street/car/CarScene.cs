@@ -297,7 +297,8 @@ public static class CarScene
             var house = new GameObject(w, x < 0 ? "SarniHouseLeft" : "SarniHouseRight", t);
             house.Transform.LocalPosition = new Vector3(x, 0.6f, 0);
             CarPictures.House(w, "Picture", house.Transform, new Vector2(0, 0.3f), new Vector2(3.2f, 3.2f), -20);
-            var sarni = StreetArt.Character(w, "Sarni", house.Transform, new Vector2(x < 0 ? 0.9f : -0.9f, -1.3f), sound, order: -17);
+            // Beside her house on the road's side, clear of the house's word.
+            var sarni = StreetArt.Character(w, "Sarni", house.Transform, new Vector2(x < 0 ? 1.9f : -1.9f, -1.3f), sound, order: -17);
             sarni.UserInput!.useClick = false;
             house.AddComponent<SarniHouse>().sarni = sarni;
             house.SetActive(false);
