@@ -76,6 +76,8 @@ public class StreetPicturesTests
         { BusScene.SCENE_NAME, "BumoChair", "lock_off", "lock_on" },
         { BusScene.SCENE_NAME, "Handle", "normal", "pressed" },
         { BusScene.SCENE_NAME, "WindowLight", "light_off", "light_on" },
+        { BusScene.SCENE_NAME, "EmergencyButton", "normal", "pressed_on" },
+        { BusScene.SCENE_NAME, "EmergencyButton", "pressed_off", "pressed_on" },
         { CrosswalkScene.SCENE_NAME, "GoButton", "normal", "pressed" },
     };
 

@@ -57,6 +57,36 @@ public static class BusPictures
     static readonly PictureDrawing s_wheel = Drawing(220, 120, r => DriverWheel(r, false));
     static readonly PictureDrawing s_wheelPressed = Drawing(220, 120, r => DriverWheel(r, true));
     static readonly PictureDrawing s_dashboard = Drawing(500, 100, Dashboard);
+
+    /// <summary>The emergency button: a red dome in a dark rim with a yellow ring; "normal", pushed in and dark
+    /// ("pressed_off") or pushed and lit with a glow ("pressed_on").</summary>
+    public static void EmergencyButton(World w, GameObject go, string state) =>
+        StreetPictures.Paint(w, go, "bus_emergency_" + state, state switch
+        {
+            "pressed_off" => s_sosDark,
+            "pressed_on" => s_sosLit,
+            _ => s_sos,
+        });
+
+    static readonly PictureDrawing s_sos = Drawing(100, 100, r => EmergencyButton(r, new Color(0.85f, 0.15f, 0.15f), false));
+    static readonly PictureDrawing s_sosDark = Drawing(100, 100, r => EmergencyButton(r, new Color(0.55f, 0.1f, 0.1f), false));
+    static readonly PictureDrawing s_sosLit = Drawing(100, 100, r => EmergencyButton(r, new Color(1f, 0.45f, 0.35f), true));
+
+    static void EmergencyButton(Rasterizer r, Color dome, bool lit)
+    {
+        if (lit)
+        {
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillCircle(Vector2.Zero, 49, new Color(1f, 0.85f, 0.4f, 0.6f));
+            r.OutlineWidth = keep;
+        }
+        r.FillCircle(Vector2.Zero, 42, new Color(1f, 0.8f, 0.15f));
+        r.FillCircle(Vector2.Zero, 34, StreetPictures.LockBody);
+        r.FillCircle(Vector2.Zero, 28, dome);
+        r.OutlineWidth = 0;
+        r.FillEllipse(new Vector2(-9, 12), new Vector2(11, 6), Tint(dome, 0.45f));
+    }
     static readonly PictureDrawing s_house = Drawing(160, 120, House);
 
     /// <summary>The driver's dashboard under the wheel, with its dials.</summary>

@@ -345,7 +345,10 @@ public static class BusScene
         emergency.AddComponent<StillImageController>();
         foreach (var (key, color) in new[] { ("normal", new Color(0.85f, 0.15f, 0.15f)), ("pressed_off", new Color(0.55f, 0.1f, 0.1f)), ("pressed_on", new Color(1f, 0.45f, 0.35f)) })
         {
-            var image = ContentArt.Disc(w, key, emergency.Transform, Vector2.Zero, 1.3f, color, ContentArt.Word("bus_lbl_emergency"), order: 10, labelSize: 30f);
+            var image = ContentArt.Disc(w, key, emergency.Transform, Vector2.Zero, 1.3f, color, ContentArt.Word("bus_lbl_emergency"), order: 10, labelSize: 26f);
+            // The disc's box holds the whole button: its yellow ring where the disc's edge was.
+            image.GetComponent<SpriteRenderer>()!.DrawSize = new Vector2(1.55f, 1.55f);
+            BusPictures.EmergencyButton(w, image, key);
             image.AddComponent<StillImage>().imgKey = key;
             image.SetActive(key == "normal");
         }
