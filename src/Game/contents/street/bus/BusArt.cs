@@ -47,13 +47,19 @@ public static class BusArt
     /// <summary>A seat for <paramref name="tag"/> with its belt lamp ("lock_off" / "lock_on"), showing <paramref name="first"/>.</summary>
     public static NorvaObject Chair(World w, Transform t, string tag, Vector2 feet, string first)
     {
-        ContentArt.Rect(w, "SeatBack", t, feet + new Vector2(0, 1.0f), new Vector2(2.0f, 2.2f), SeatBlue, order: -10);
-        ContentArt.Rect(w, "Cushion", t, feet + new Vector2(0, -0.15f), new Vector2(2.2f, 0.5f), SeatBlue * 0.85f, order: 15);
+        var back = ContentArt.Rect(w, "SeatBack", t, feet + new Vector2(0, 1.0f), new Vector2(2.0f, 2.2f), SeatBlue, order: -10);
+        var cushion = ContentArt.Rect(w, "Cushion", t, feet + new Vector2(0, -0.15f), new Vector2(2.2f, 0.5f), SeatBlue * 0.85f, order: 15);
+        BusPictures.Seat(w, back, cushion);
         var go = new GameObject(w, tag + "Chair", t) { Tag = tag };
         go.Transform.LocalPosition = new Vector3(feet + new Vector2(0, -0.75f), 0);
         go.AddComponent<StillImageController>();
-        StreetArt.Image(w, go, "lock_off", new Vector2(1.9f, 0.5f), BeltOff, ContentArt.Word("bus_lbl_belt_off"), 30, 22f).SetActive(first == "lock_off");
-        var on = StreetArt.Image(w, go, "lock_on", new Vector2(1.9f, 0.5f), BeltOn, ContentArt.Word("bus_lbl_belt_on"), 30, 22f);
+        var off = StreetArt.Image(w, go, "lock_off", new Vector2(1.9f, 0.5f), BeltOff, null, 30);
+        BusPictures.BeltLamp(w, off, fastened: false);
+        ContentArt.Label(w, off.Transform, ContentArt.Word("bus_lbl_belt_off"), new Vector2(0.22f, 0), 31, 20f, Color.White);
+        off.SetActive(first == "lock_off");
+        var on = StreetArt.Image(w, go, "lock_on", new Vector2(1.9f, 0.5f), BeltOn, null, 30);
+        BusPictures.BeltLamp(w, on, fastened: true);
+        ContentArt.Label(w, on.Transform, ContentArt.Word("bus_lbl_belt_on"), new Vector2(0.22f, 0), 31, 20f, Color.White);
         // The fastened belt across the rider's lap.
         var strap = ContentArt.Rect(w, "Strap", on.Transform, new Vector2(0, 1.3f), new Vector2(1.3f, 0.16f), new Color(0.2f, 0.22f, 0.28f), order: 24);
         strap.Transform.LocalEulerAngles = new Vector3(0, 0, 12);

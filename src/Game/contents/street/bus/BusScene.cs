@@ -50,7 +50,8 @@ public static class BusScene
     public static readonly Vector2 OffBuckleDragAt = new(2.8f, -0.7f);
     // Game 3-2.
     public static readonly Vector2 EmergencyAt = new(-3.8f, 0.2f);
-    public static readonly Vector2 WindowLightAt = new(0f, 2.4f);
+    // Under the game's gauge, which shows at the top while the horn is held.
+    public static readonly Vector2 WindowLightAt = new(0f, 1.75f);
     public static readonly Vector2 HandleAt = new(3.4f, -0.6f);
     public const float BUMO_X = 2.0f;
 
@@ -95,7 +96,15 @@ public static class BusScene
     static void BusStop(World w, Transform t)
     {
         ContentArt.Rect(w, "Pole", t, BusStopAt + new Vector2(0, -0.2f), new Vector2(0.15f, 2.8f), new Color(0.5f, 0.5f, 0.55f), order: -10);
-        ContentArt.Rect(w, "Sign", t, BusStopAt + new Vector2(0, 1.4f), new Vector2(1.6f, 0.8f), new Color(0.2f, 0.5f, 0.9f), ContentArt.Word("bus_lbl_stop"), order: -9, labelSize: 24f);
+        Sign(w, t, BusStopAt + new Vector2(0, 1.4f), -9);
+    }
+
+    /// <summary>The bus stop's sign on its pole's top, its word under the plate.</summary>
+    static void Sign(World w, Transform t, Vector2 at, int order)
+    {
+        var sign = ContentArt.Rect(w, "Sign", t, at, new Vector2(1.6f, 0.8f), new Color(0.2f, 0.5f, 0.9f), order: order);
+        BusPictures.StopSign(w, sign);
+        ContentArt.Label(w, sign.Transform, ContentArt.Word("bus_lbl_stop"), new Vector2(0, -0.6f), order + 1, 22f);
     }
 
     static void BuildOpening(World w, BusOpening piece, SoundController sound)
@@ -112,7 +121,10 @@ public static class BusScene
     {
         var t = ending.Transform;
         Street(w, t);
-        ContentArt.Rect(w, "Bus", t, new Vector2(-1.5f, 0.3f), new Vector2(6.4f, 2.4f), new Color(0.98f, 0.75f, 0.15f), ContentArt.Word("bus_lbl_bus"), order: -20);
+        // The bus the friends got off, waiting at the kerb.
+        // Smaller than in the games, so that it stays under the ending's words.
+        var bus = ContentArt.Puppet(w, "Bus", "Bus", t, new Vector2(-3.2f, -0.75f), order: -20, animation: "bus_idle");
+        bus.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1);
         StreetArt.Character(w, "Tavik", t, new Vector2(2.4f, -2.9f), sound).PlayAnimation("joy");
         ContentArt.Label(w, t, ContentArt.Word("bus_done"), new Vector2(0, 2.4f), 5, 70f);
         ContentArt.Label(w, t, ContentArt.Word("bus_next"), new Vector2(0, 1.6f), 5, 40f);
@@ -131,7 +143,7 @@ public static class BusScene
         ContentArt.Rect(w, "Road", root, new Vector2(0, -0.6f), new Vector2(16f, 1.8f), StreetArt.Asphalt, order: -39);
         ContentArt.Rect(w, "Pavement", root, new Vector2(0, -2.9f), new Vector2(16f, 2.8f), StreetArt.Pavement, order: -39);
         ContentArt.Rect(w, "Pole", root, new Vector2(6.6f, -0.9f), new Vector2(0.15f, 2.8f), new Color(0.5f, 0.5f, 0.55f), order: -30);
-        ContentArt.Rect(w, "Sign", root, new Vector2(6.6f, 0.7f), new Vector2(1.4f, 0.8f), new Color(0.2f, 0.5f, 0.9f), ContentArt.Word("bus_lbl_stop"), order: -29, labelSize: 24f);
+        Sign(w, root, new Vector2(6.6f, 0.7f), -29);
 
         var bus = ContentArt.Puppet(w, "Bus", "Bus", root, BusFrom, order: 0, animation: "bus_run");
         ContentArt.Label(w, bus.Transform, ContentArt.Word("bus_lbl_bus"), new Vector2(-1.0f, 1.2f), 2, 40f);
@@ -188,7 +200,7 @@ public static class BusScene
         var popup = go.AddComponent<BusSeatPopup>();
         popup.soundController = sound;
         popup.narrText = game.narrText;
-        ContentArt.Rect(w, "Seat", t, new Vector2(0, -0.2f), new Vector2(4.6f, 5.0f), BusArt.SeatBlue, order: 102);
+        BusPictures.Seat(w, ContentArt.Rect(w, "Seat", t, new Vector2(0, -0.2f), new Vector2(4.6f, 5.0f), BusArt.SeatBlue, order: 102), null);
         foreach (var name in Riders)
         {
             var figure = StreetArt.Skeleton(w, name + "CloseUp", name, t, new Vector2(0, -2.6f), order: 103);
@@ -198,11 +210,15 @@ public static class BusScene
             figure.GameObject.SetActive(false);
             popup.characterList.Add(figure);
         }
-        ContentArt.Rect(w, "Socket", t, SeatBuckleGoalAt + new Vector2(-0.5f, 0), new Vector2(0.8f, 0.7f), new Color(0.2f, 0.2f, 0.24f), order: 104);
-        ContentArt.Rect(w, "Strap", t, SeatBuckleStartAt + new Vector2(0.9f, 0), new Vector2(1.2f, 0.35f), new Color(0.25f, 0.25f, 0.3f), order: 104);
+        BusPictures.Lock(w, ContentArt.Rect(w, "Socket", t, SeatBuckleGoalAt + new Vector2(-0.5f, 0), new Vector2(0.8f, 0.7f), new Color(0.2f, 0.2f, 0.24f), order: 104),
+            "bus_belt_lock", new Vector2(80, 70));
         popup.buckleStart = BusArt.Point(w, t, "BuckleStart", SeatBuckleStartAt);
         popup.buckleGoal = BusArt.Point(w, t, "BuckleGoal", SeatBuckleGoalAt);
-        var buckle = ContentArt.Rect(w, "Buckle", t, SeatBuckleStartAt, new Vector2(1.0f, 0.6f), new Color(0.85f, 0.85f, 0.9f), ContentArt.Word("bus_lbl_buckle"), order: 106, labelSize: 22f);
+        var buckle = ContentArt.Rect(w, "Buckle", t, SeatBuckleStartAt, new Vector2(1.0f, 0.6f), new Color(0.85f, 0.85f, 0.9f), order: 106);
+        BusPictures.Tongue(w, buckle);
+        // The webbing rides with its tongue, so the belt is pulled across the lap rather than left behind.
+        BusPictures.Strap(w, ContentArt.Rect(w, "Strap", buckle.Transform, new Vector2(0.9f, 0), new Vector2(1.2f, 0.35f), new Color(0.25f, 0.25f, 0.3f), order: 104),
+            "bus_belt_strap_short", new Vector2(120, 35));
         popup.buckle = BusArt.Slider(buckle, new Vector2(1.4f, 1.2f));
         popup.guideArrow = ContentArt.Arrow(w, "GuideArrow", t, SeatBuckleGoalAt + new Vector2(0.9f, 0.7f), ContentArt.Word("bus_lbl_pull_left"), order: 110, rotation: -90f);
         return popup;
@@ -220,7 +236,7 @@ public static class BusScene
         for (var i = 0; i < 4; i++)
         {
             var x = -4.8f + i * 3.2f;
-            ContentArt.Rect(w, "House", tile.Transform, new Vector2(x, 1.0f), new Vector2(1.6f, 1.2f), new Color(0.95f, 0.8f, 0.6f), order: -36);
+            BusPictures.House(w, ContentArt.Rect(w, "House", tile.Transform, new Vector2(x, 1.0f), new Vector2(1.6f, 1.2f), new Color(0.95f, 0.8f, 0.6f), order: -36));
             ContentArt.Disc(w, "Tree", tile.Transform, new Vector2(x + 1.6f, 1.2f), 1.0f, new Color(0.2f, 0.55f, 0.25f), order: -35);
         }
         var mover = scenery.AddComponent<BackGroundMover>();
@@ -250,7 +266,7 @@ public static class BusScene
         var t = piece.Transform;
         Street(w, t);
         ContentArt.Rect(w, "Pole", t, new Vector2(4.4f, -0.6f), new Vector2(0.15f, 2.6f), new Color(0.5f, 0.5f, 0.55f), order: -30);
-        ContentArt.Rect(w, "Sign", t, new Vector2(4.4f, 0.9f), new Vector2(1.6f, 0.8f), new Color(0.2f, 0.5f, 0.9f), ContentArt.Word("bus_lbl_stop"), order: -29, labelSize: 24f);
+        Sign(w, t, new Vector2(4.4f, 0.9f), -29);
         var bus = ContentArt.Puppet(w, "Bus", "Bus", t, new Vector2(-12f, -0.13f), order: 0, animation: "bus_run");
         ContentArt.Label(w, bus.Transform, ContentArt.Word("bus_lbl_bus"), new Vector2(-1.0f, 1.2f), 2, 40f);
         piece.bus = bus;
@@ -280,16 +296,20 @@ public static class BusScene
         var popup = go.AddComponent<TakeOffBeltPopup>();
         popup.soundController = sound;
         popup.narrText = game.narrText;
-        ContentArt.Rect(w, "Seat", t, new Vector2(0, -0.2f), new Vector2(4.6f, 5.0f), BusArt.SeatBlue, order: 102);
+        BusPictures.Seat(w, ContentArt.Rect(w, "Seat", t, new Vector2(0, -0.2f), new Vector2(4.6f, 5.0f), BusArt.SeatBlue, order: 102), null);
         var bumo = StreetArt.Skeleton(w, "BumoCloseUp", "Bumo", t, new Vector2(0, -2.6f), order: 103);
         bumo.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1);
         bumo.soundDataList!.Add(new NorvaObject.SoundData { playKey = "cry", soundKey = "eff_bumo_sad_01~04", soundData = sound.expressionSoundData });
         bumo.Anim?.Skeleton.SetAttachment(Bus3_1.BELT_SLOT, Bus3_1.BELT_SLOT);
         popup.bumo = bumo;
-        ContentArt.Rect(w, "Strap", t, OffBuckleAt + new Vector2(-1.6f, 0), new Vector2(1.6f, 0.35f), new Color(0.25f, 0.25f, 0.3f), order: 104);
-        var buckle = ContentArt.Rect(w, "Buckle", t, OffBuckleAt, new Vector2(1.0f, 0.6f), new Color(0.85f, 0.85f, 0.9f), ContentArt.Word("bus_lbl_buckle"), order: 106, labelSize: 22f);
+        BusPictures.Strap(w, ContentArt.Rect(w, "Strap", t, OffBuckleAt + new Vector2(-1.6f, 0), new Vector2(1.6f, 0.35f), new Color(0.25f, 0.25f, 0.3f), order: 104),
+            "bus_belt_strap_long", new Vector2(160, 35));
+        var buckle = ContentArt.Rect(w, "Buckle", t, OffBuckleAt, new Vector2(1.0f, 0.6f), new Color(0.85f, 0.85f, 0.9f), order: 106);
+        BusPictures.Tongue(w, buckle);
         popup.buckle = BusArt.Slider(buckle, new Vector2(1.2f, 1.0f));
-        var lockBody = ContentArt.Rect(w, "BeltButton", t, BeltButtonAt, new Vector2(0.7f, 0.7f), new Color(0.9f, 0.25f, 0.2f), ContentArt.Word("bus_lbl_button"), order: 108, labelSize: 20f);
+        // The lock the tongue sits in; its red button is what lets go.
+        var lockBody = ContentArt.Rect(w, "BeltButton", t, BeltButtonAt, new Vector2(0.7f, 0.7f), new Color(0.9f, 0.25f, 0.2f), order: 108);
+        BusPictures.Lock(w, lockBody, "bus_belt_release", new Vector2(70, 70));
         popup.beltButton = ContentArt.Touch(lockBody, new Vector2(0.9f, 0.9f));
         popup.buckleTouchTo = BusArt.Point(w, t, "BuckleTouchTo", OffBuckleTouchAt);
         popup.buckleDragTo = BusArt.Point(w, t, "BuckleDragTo", OffBuckleDragAt);
@@ -305,7 +325,7 @@ public static class BusScene
         piece.data = data;
         var t = piece.Transform;
         BusArt.BusInside(w, t);
-        ContentArt.Rect(w, "Dashboard", t, new Vector2(2.6f, -1.0f), new Vector2(5.0f, 1.0f), new Color(0.3f, 0.3f, 0.34f), order: -5);
+        BusPictures.Dashboard(w, ContentArt.Rect(w, "Dashboard", t, new Vector2(2.6f, -1.0f), new Vector2(5.0f, 1.0f), new Color(0.3f, 0.3f, 0.34f), order: -5));
 
         var window = new GameObject(w, "WindowLight", t);
         window.Transform.LocalPosition = new Vector3(WindowLightAt, 0);
@@ -325,7 +345,10 @@ public static class BusScene
         emergency.AddComponent<StillImageController>();
         foreach (var (key, color) in new[] { ("normal", new Color(0.85f, 0.15f, 0.15f)), ("pressed_off", new Color(0.55f, 0.1f, 0.1f)), ("pressed_on", new Color(1f, 0.45f, 0.35f)) })
         {
-            var image = ContentArt.Disc(w, key, emergency.Transform, Vector2.Zero, 1.3f, color, ContentArt.Word("bus_lbl_emergency"), order: 10, labelSize: 30f);
+            var image = ContentArt.Disc(w, key, emergency.Transform, Vector2.Zero, 1.3f, color, ContentArt.Word("bus_lbl_emergency"), order: 10, labelSize: 26f);
+            // The disc's box holds the whole button: its yellow ring where the disc's edge was.
+            image.GetComponent<SpriteRenderer>()!.DrawSize = new Vector2(1.55f, 1.55f);
+            BusPictures.EmergencyButton(w, image, key);
             image.AddComponent<StillImage>().imgKey = key;
             image.SetActive(key == "normal");
         }
@@ -337,8 +360,10 @@ public static class BusScene
         var handle = new GameObject(w, "Handle", t);
         handle.Transform.LocalPosition = new Vector3(HandleAt, 0);
         handle.AddComponent<StillImageController>();
-        StreetArt.Image(w, handle, "normal", new Vector2(2.2f, 1.2f), new Color(0.15f, 0.15f, 0.18f), null, 10);
-        StreetArt.Image(w, handle, "pressed", new Vector2(2.2f, 1.2f), new Color(0.35f, 0.35f, 0.4f), null, 10).SetActive(false);
+        BusPictures.DriverWheel(w, StreetArt.Image(w, handle, "normal", new Vector2(2.2f, 1.2f), new Color(0.15f, 0.15f, 0.18f), null, 10), pressed: false);
+        var pressedWheel = StreetArt.Image(w, handle, "pressed", new Vector2(2.2f, 1.2f), new Color(0.35f, 0.35f, 0.4f), null, 10);
+        BusPictures.DriverWheel(w, pressedWheel, pressed: true);
+        pressedWheel.SetActive(false);
         var cap = ContentArt.Disc(w, "HornButton", handle.Transform, Vector2.Zero, 0.8f, new Color(1f, 0.8f, 0.2f), ContentArt.Word("bus_lbl_horn"), order: 12, labelSize: 22f);
         piece.button = cap.Transform;
         ContentArt.Label(w, handle.Transform, ContentArt.Word("bus_lbl_hold"), new Vector2(0, -0.95f), 12, 26f, ContentArt.Hint);
@@ -363,7 +388,9 @@ public static class BusScene
         popup.soundController = sound;
         popup.narrText = piece.narrText;
         popup.narrationKey = "narr_bus_game3_09";
-        ContentArt.Disc(w, "Light", popupGo.Transform, new Vector2(0, 0.8f), 2.0f, new Color(1f, 0.55f, 0.1f), ContentArt.Word("bus_lbl_light"), order: 102, labelSize: 30f);
+        var light = ContentArt.Rect(w, "Light", popupGo.Transform, new Vector2(0, 1.0f), new Vector2(6.0f, 0.72f), Color.White, order: 102);
+        light.GetComponent<SpriteRenderer>()!.Sprite = BusPictures.EmergencyLight(w, true, new Vector2(6.0f, 0.72f));
+        ContentArt.Label(w, popupGo.Transform, ContentArt.Word("bus_lbl_light"), new Vector2(0, 0.2f), 103, 30f);
         ContentArt.Label(w, popupGo.Transform, ContentArt.Word("bus_3_2_light"), new Vector2(0, -1.4f), 102, 30f);
         piece.emergencyLightPopup = popup;
     }

@@ -5,8 +5,9 @@ using static Game.Framework.ContentPictures;
 namespace Game.Contents.Street.Car;
 
 /// <summary>
-/// The car topic's pictures: the family car from the side (bonnet, cabin, windows, lamps, wheels), the three
-/// child car seats (a high shell with wings, headrest and harness, each its own colour) and Sarni's house.
+/// The car topic's pictures: the family car from the side (bonnet, cabin, windows, lamps, wheels), its back seats,
+/// the three child car seats (a high shell with wings, headrest and harness, each its own colour), Sarni's house,
+/// and the drive's road, steering wheel, gear lever, bonnet and fuel can.
 /// </summary>
 public static class CarPictures
 {
@@ -122,5 +123,60 @@ public static class CarPictures
         r.FillCircle(new Vector2(0, half - 16), 15, knob);
         r.OutlineWidth = 0;
         r.FillCircle(new Vector2(-5, half - 11), 4, Tint(knob, 0.6f));
+    }
+
+    static readonly PictureDrawing s_backSeat = StreetPictures.Seat(StreetArt.Seat, rail: false);
+    static readonly PictureDrawing s_wheel = Drawing(100, 100, r => Wheel(r, false));
+    static readonly PictureDrawing s_wheelHeld = Drawing(100, 100, r => Wheel(r, true));
+    static readonly PictureDrawing s_fuel = Drawing(70, 90, FuelCan);
+    static readonly PictureDrawing s_road = Drawing(700, 530, Road);
+
+    /// <summary>A back seat of the family car, seen through its open side.</summary>
+    public static void BackSeat(World w, GameObject go) => StreetPictures.Paint(w, go, "car_back_seat", s_backSeat);
+
+    /// <summary>The steering wheel, let go or held (its rim lit), on a renderer of the wheel's size.</summary>
+    public static void Wheel(World w, GameObject go, bool held) =>
+        StreetPictures.Paint(w, go, held ? "car_wheel_press" : "car_wheel_normal", held ? s_wheelHeld : s_wheel);
+
+    /// <summary>The fuel can on the road.</summary>
+    public static void FuelCan(World w, GameObject go) => StreetPictures.Paint(w, go, "car_fuel_can", s_fuel);
+
+    /// <summary>The road ahead, narrowing to the horizon, with its kerbs.</summary>
+    public static GameObject Road(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "car_road", s_road, null, order);
+
+    static void Wheel(Rasterizer r, bool held)
+    {
+        // A round rim with a mark on top (so a turn shows), three spokes and a hub; held, the rim lightens.
+        var rim = held ? new Color(0.38f, 0.38f, 0.44f) : new Color(0.14f, 0.14f, 0.17f);
+        var spoke = new Color(0.55f, 0.56f, 0.6f);
+        r.DrawLine(new Vector2(-34, -2), new Vector2(34, -2), 11, spoke);
+        r.DrawLine(new Vector2(0, 0), new Vector2(0, -34), 11, spoke);
+        r.StrokeEllipse(Vector2.Zero, new Vector2(35), 11, rim);
+        r.FillCircle(Vector2.Zero, 13, spoke);
+        r.FillCircle(Vector2.Zero, 6, Shade(spoke, 0.3f));
+        r.FillRoundedRect(new Rect(-6, 29, 12, 12), 3, ContentArt.Hint);
+    }
+
+    static void FuelCan(Rasterizer r)
+    {
+        // A red jerry can: a tall body with the handle cut through its top corner, a spout and a cross pressed in.
+        var red = new Color(0.88f, 0.2f, 0.16f);
+        r.DrawLine(new Vector2(14, 30), new Vector2(24, 40), 8, Shade(red, 0.2f));
+        r.FillRoundedRect(new Rect(16, 36, 14, 10), 3, Hub);
+        r.FillPolygon(new Vector2[] { new(-30, -42), new(28, -42), new(28, 24), new(14, 36), new(-30, 36) }, red);
+        r.FillRoundedRect(new Rect(-22, 18, 26, 10), 4, Shade(red, 0.35f));
+        r.OutlineWidth = 0;
+        r.DrawLine(new Vector2(-18, -30), new Vector2(16, 6), 5, Shade(red, 0.25f));
+        r.DrawLine(new Vector2(16, -30), new Vector2(-18, 6), 5, Shade(red, 0.25f));
+    }
+
+    static void Road(Rasterizer r)
+    {
+        // The near edge is the box's width; the far edge a quarter of it, on the horizon.
+        r.OutlineWidth = 0;
+        r.FillPolygon(new Vector2[] { new(-350, -265), new(350, -265), new(90, 265), new(-90, 265) }, StreetArt.Asphalt);
+        r.DrawLine(new Vector2(-322, -265), new Vector2(-82, 262), 10, ContentPictures.White);
+        r.DrawLine(new Vector2(322, -265), new Vector2(82, 262), 10, ContentPictures.White);
     }
 }

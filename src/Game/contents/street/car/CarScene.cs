@@ -34,6 +34,7 @@ public static class CarScene
     public static readonly float[] PanelSeatX = { -3.2f, 0f, 3.2f };
     public const float PANEL_SEAT_SCALE = 0.5f;
     public static readonly Vector2 CarSeatSize = new(2.2f, 2.6f);
+    static readonly Color BeltYellow = new(1f, 0.75f, 0.1f);
     public static readonly Color[] CarSeatColors = { new(0.9f, 0.35f, 0.35f), new(0.3f, 0.55f, 0.95f), new(0.35f, 0.75f, 0.4f) };
     public const float BALLOON_Y = 2.5f;
     /// <summary>How far above Tavik's feet the touch guide's arrow tip stands.</summary>
@@ -120,18 +121,6 @@ public static class CarScene
         ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
     }
 
-    /// <summary>A flat picture with its colour baked in, so a renderer that takes it over shows the same thing.</summary>
-    static Sprite Solid(string name, Color color)
-    {
-        var texture = new Texture2D(4, 4, name);
-        var c = new Color32((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), 255);
-        for (var y = 0; y < 4; y++)
-            for (var x = 0; x < 4; x++)
-                texture.SetPixel(x, y, c);
-        texture.Apply();
-        return Sprite.Create(texture, 4f);
-    }
-
     // Game 1-1: Tavik into the car, the right car seat, the belts.
     static void BuildSeatGame(World w, Car1_1 piece, SoundController sound)
     {
@@ -142,7 +131,7 @@ public static class CarScene
         var lines = new List<SpriteRenderer>();
         for (var i = 0; i < SeatAt.Length; i++)
         {
-            ContentArt.Rect(w, "BackSeat" + i, t, SeatAt[i] + new Vector2(0, 0.2f), new Vector2(1.8f, 2.2f), StreetArt.Seat, order: -16);
+            CarPictures.BackSeat(w, ContentArt.Rect(w, "BackSeat" + i, t, SeatAt[i] + new Vector2(0, 0.2f), new Vector2(1.8f, 2.2f), StreetArt.Seat, order: -16));
             // The seat's spot carries the order Tavik takes when he sits there.
             var spot = ContentArt.Rect(w, "SeatSpot" + i, t, SeatAt[i], SeatSize, new Color(1f, 1f, 1f, 0.12f), order: 5);
             var box = spot.AddComponent<BoxCollider2D>();
@@ -185,8 +174,9 @@ public static class CarScene
         wave.waveScaleMin = PANEL_SEAT_SCALE;
         wave.waveScaleMax = PANEL_SEAT_SCALE * 1.1f;
         piece.waveItem = wave;
-        var unlock = Solid("car_belt_open", new Color(0.6f, 0.6f, 0.62f));
-        var locked = Solid("car_belt_locked", new Color(1f, 0.75f, 0.1f));
+        // The car seat's own harness strap: grey while open, the belt's yellow once fastened.
+        var unlock = ContentPictures.Sprite(w, "car_belt_open", StreetPictures.Strap(30, 160, new Color(0.6f, 0.6f, 0.62f)), new Vector2(0.3f, 1.6f));
+        var locked = ContentPictures.Sprite(w, "car_belt_locked", StreetPictures.Strap(30, 160, BeltYellow), new Vector2(0.3f, 1.6f));
         var pictures = new List<Sprite>();
         for (var i = 0; i < PanelSeatX.Length; i++)
         {
@@ -241,13 +231,18 @@ public static class CarScene
         popup.sideLockPosition = SideLockAt;
         popup.centerLockPosition = CenterLockAt;
 
-        var buckle = ContentArt.Rect(w, "Buckle", t, BuckleAt, new Vector2(0.9f, 0.6f), new Color(0.85f, 0.85f, 0.9f), ContentArt.Word("car_lbl_buckle"), order: 106, labelSize: 22f);
+        var buckle = ContentArt.Rect(w, "Buckle", t, BuckleAt, new Vector2(0.9f, 0.6f), new Color(0.85f, 0.85f, 0.9f), order: 106);
+        StreetPictures.Paint(w, buckle, "car_buckle", StreetPictures.Tongue(StreetPictures.Toward.Down, BeltYellow));
         popup.centerBelt = Belt(buckle, new Vector2(1.2f, 1.0f));
         popup.centerBelt.allowXAxis = false;
-        ContentArt.Rect(w, "Socket", t, new Vector2(CenterLockAt.X, CenterLockAt.Y - 0.3f), new Vector2(1.0f, 0.4f), new Color(0.2f, 0.2f, 0.24f), order: 104);
-        var left = ContentArt.Rect(w, "LeftBelt", t, LeftBeltAt, new Vector2(0.5f, 2.0f), new Color(1f, 0.75f, 0.1f), ContentArt.Word("car_lbl_belt"), order: 105, labelSize: 22f);
+        var socket = ContentArt.Rect(w, "Socket", t, new Vector2(CenterLockAt.X, CenterLockAt.Y - 0.3f), new Vector2(1.0f, 0.4f), new Color(0.2f, 0.2f, 0.24f), order: 104);
+        StreetPictures.Paint(w, socket, "car_belt_lock", StreetPictures.Lock(100, 40));
+        var strap = StreetPictures.Strap(50, 200, BeltYellow);
+        var left = ContentArt.Rect(w, "LeftBelt", t, LeftBeltAt, new Vector2(0.5f, 2.0f), BeltYellow, order: 105);
+        StreetPictures.Paint(w, left, "car_belt_strap", strap);
         popup.leftBelt = Belt(left, new Vector2(1.0f, 2.2f));
-        var right = ContentArt.Rect(w, "RightBelt", t, RightBeltAt, new Vector2(0.5f, 2.0f), new Color(1f, 0.75f, 0.1f), ContentArt.Word("car_lbl_belt"), order: 105, labelSize: 22f);
+        var right = ContentArt.Rect(w, "RightBelt", t, RightBeltAt, new Vector2(0.5f, 2.0f), BeltYellow, order: 105);
+        StreetPictures.Paint(w, right, "car_belt_strap", strap);
         popup.rightBelt = Belt(right, new Vector2(1.0f, 2.2f));
         // Each arrow points the way its belt is pulled: inwards, and the buckle down.
         popup.dragArrowLeft = ContentArt.Arrow(w, "DragArrowLeft", t, LeftBeltAt + new Vector2(1.4f, 0.4f), ContentArt.Word("car_hint_pull"), order: 110, rotation: 90f);
@@ -273,9 +268,8 @@ public static class CarScene
 
         var road = new GameObject(w, "Road", t);
         piece.road = road.Transform;
-        ContentArt.Rect(w, "Far", road.Transform, new Vector2(0, 0.8f), new Vector2(1.8f, 0.8f), StreetArt.Asphalt, order: -30);
-        ContentArt.Rect(w, "Middle", road.Transform, new Vector2(0, -0.6f), new Vector2(4.0f, 2.0f), StreetArt.Asphalt, order: -30);
-        ContentArt.Rect(w, "Near", road.Transform, new Vector2(0, -2.8f), new Vector2(7.0f, 2.6f), StreetArt.Asphalt, order: -30);
+        // From the horizon (1.2) to below the dashboard (-4.1), widening from 1.8 to 7.0.
+        CarPictures.Road(w, "Asphalt", road.Transform, new Vector2(0, -1.45f), new Vector2(7.0f, 5.3f), -30);
         var tweens = new List<TweenAnimation>();
         for (var i = 0; i < 3; i++)
         {
@@ -303,7 +297,8 @@ public static class CarScene
             var house = new GameObject(w, x < 0 ? "SarniHouseLeft" : "SarniHouseRight", t);
             house.Transform.LocalPosition = new Vector3(x, 0.6f, 0);
             CarPictures.House(w, "Picture", house.Transform, new Vector2(0, 0.3f), new Vector2(3.2f, 3.2f), -20);
-            var sarni = StreetArt.Character(w, "Sarni", house.Transform, new Vector2(x < 0 ? 0.9f : -0.9f, -1.3f), sound, order: -17);
+            // Beside her house on the road's side, clear of the house's word.
+            var sarni = StreetArt.Character(w, "Sarni", house.Transform, new Vector2(x < 0 ? 1.9f : -1.9f, -1.3f), sound, order: -17);
             sarni.UserInput!.useClick = false;
             house.AddComponent<SarniHouse>().sarni = sarni;
             house.SetActive(false);
@@ -344,12 +339,11 @@ public static class CarScene
         StreetArt.Image(w, wheel, "press", Vector2.One, new Color(0.3f, 0.3f, 0.36f), null, 70).SetActive(false);
         foreach (var image in wheel.GetComponentsInChildren<SpriteRenderer>(true))
         {
-            image.Sprite = EffectArt.Circle();
+            // The rim's outer edge lies on the touch circle.
             image.DrawSize = new Vector2(WHEEL_RADIUS * 2 / 0.84f, WHEEL_RADIUS * 2 / 0.84f);
+            CarPictures.Wheel(w, image.GameObject, image.GameObject.Name == "press");
         }
-        ContentArt.Disc(w, "Hub", wheel.Transform, Vector2.Zero, 0.7f, new Color(0.55f, 0.55f, 0.6f), order: 71);
-        ContentArt.Rect(w, "Spoke", wheel.Transform, new Vector2(0, 0.5f), new Vector2(0.2f, 0.9f), new Color(0.55f, 0.55f, 0.6f), order: 71);
-        ContentArt.Label(w, wheel.Transform, ContentArt.Word("car_lbl_wheel"), new Vector2(0, -0.5f), 72, 22f, Color.White);
+        ContentArt.Label(w, wheel.Transform, ContentArt.Word("car_lbl_wheel"), new Vector2(0, -0.62f), 72, 22f, Color.White);
         var wheelCollider = wheel.AddComponent<CircleCollider2D>();
         wheelCollider.Radius = WHEEL_RADIUS;
         var wheelInput = wheel.AddComponent<UserInput>();
@@ -432,7 +426,11 @@ public static class CarScene
         star.GetComponent<SpriteRenderer>()!.Sprite = EffectArt.Spark();
         star.GetComponent<SpriteRenderer>()!.DrawSize = new Vector2(1.4f, 1.4f);
         var fuel = StreetArt.Image(w, go, Car2_1.BOOST_ITEM, new Vector2(0.7f, 0.9f), new Color(0.9f, 0.25f, 0.2f), ContentArt.Word("car_lbl_fuel"), 0, 22f);
+        CarPictures.FuelCan(w, fuel);
         fuel.SetActive(false);
+        // Each word under its picture, not across it.
+        star.GetComponentInChildren<TextRenderer>(true)!.Transform.LocalPosition = new Vector3(0, -0.6f, 0);
+        fuel.GetComponentInChildren<TextRenderer>(true)!.Transform.LocalPosition = new Vector3(0, -0.62f, 0);
         var item = go.AddComponent<NorvaObject>();
         item.useImage = true;
         go.AddComponent<MoveAccelTo>();

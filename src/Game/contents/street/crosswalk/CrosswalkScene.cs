@@ -318,8 +318,14 @@ public static class CrosswalkScene
         var go = new GameObject(w, "GoButton", t);
         go.Transform.LocalPosition = new Vector3(GoButtonAt, 0);
         go.AddComponent<StillImageController>();
-        StreetArt.Image(w, go, "normal", GoButtonSize, CrosswalkArt.Go, ContentArt.Word("crosswalk_lbl_go"), 70, 36f);
-        StreetArt.Image(w, go, "pressed", GoButtonSize * 0.95f, CrosswalkArt.Go * 0.75f, ContentArt.Word("crosswalk_lbl_go"), 70, 36f).SetActive(false);
+        foreach (var pressed in new[] { false, true })
+        {
+            var image = StreetArt.Image(w, go, pressed ? "pressed" : "normal", GoButtonSize, CrosswalkArt.Go, null, 70);
+            CrosswalkPictures.GoButton(w, image, pressed);
+            // The word beside the walker, sinking with the button's top.
+            ContentArt.Label(w, image.Transform, ContentArt.Word("crosswalk_lbl_go"), new Vector2(0.25f, pressed ? -0.03f : 0.05f), 71, 36f, Color.White);
+            image.SetActive(!pressed);
+        }
         ContentArt.Label(w, go.Transform, ContentArt.Word("crosswalk_lbl_hold"), new Vector2(0, 0.75f), 72, 24f);
         ContentArt.Touch(go, GoButtonSize);
         piece.goButton = go.AddComponent<NorvaObject>();
@@ -361,8 +367,7 @@ public static class CrosswalkScene
         var t = go.Transform;
         ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.5f), order: 100).AddComponent<DimHidesWordsBelow>();
         ContentArt.Rect(w, "Frame", t, new Vector2(0, -0.2f), new Vector2(8.4f, 4.6f), new Color(0.97f, 0.93f, 0.82f), order: 101);
-        ContentArt.Rect(w, "Picture", t, new Vector2(-2.4f, -0.2f), new Vector2(2.6f, 3.2f), k % 2 == 0 ? CrosswalkArt.GreenLamp : ContentArt.Hint,
-            ContentArt.Word($"crosswalk_lbl_rule_{k + 1}"), order: 102, labelSize: 30f);
+        CrosswalkPictures.Rule(w, t, k, new Vector2(-2.4f, -0.2f), new Vector2(2.6f, 3.2f), 102);
         ContentArt.Label(w, t, ContentArt.Word($"crosswalk_3_1_rule_{k + 1}"), new Vector2(1.5f, 0.2f), 103, 30f);
         var popup = go.AddComponent<InfoPopup>();
         popup.soundController = sound;
