@@ -312,4 +312,24 @@ public static class EntrancePictures
         Screw(r, new Vector2(8, 26), 4);
         Screw(r, new Vector2(8, -26), 4);
     }
+
+    // ---- the door phone ---------------------------------------------------------------------------------
+
+    static readonly PictureDrawing s_doorPhone = Drawing(700, 620, DoorPhoneBody);
+
+    /// <summary>The door phone's body on the wall, round its screen and answer buttons: a camera eye and a
+    /// speaker grille at the side.</summary>
+    public static GameObject DoorPhoneBody(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "entrance_door_phone", s_doorPhone, null, order);
+
+    static void DoorPhoneBody(Rasterizer r)
+    {
+        // A thin rim: the box is large and a thick one would weigh on the screen it frames.
+        r.OutlineWidth *= 0.4f;
+        r.FillRoundedRect(new Rect(-346, -306, 692, 612), 40, new Color(0.95f, 0.95f, 0.97f));
+        r.FillCircle(new Vector2(-300, 236), 16, Black);
+        r.FillCircle(new Vector2(-295, 241), 5, Steel);
+        for (var k = 0; k < 5; k++)
+            r.FillRoundedRect(new Rect(-324, 40 + k * 30, 46, 12), 6, Shade(Steel, 0.2f));
+    }
 }

@@ -276,7 +276,7 @@ public static class EntranceScene
         var t = piece.Transform;
         piece.data = data;
         ContentArt.Rect(w, "Wall", t, new Vector2(0, 0), new Vector2(12.8f, 7.2f), new Color(0.86f, 0.9f, 0.94f), order: -20);
-        ContentArt.Rect(w, "Device", t, new Vector2(0.8f, -0.3f), new Vector2(7f, 6.2f), new Color(0.95f, 0.95f, 0.97f), order: -10);
+        EntrancePictures.DoorPhoneBody(w, "Device", t, new Vector2(0.8f, -0.3f), new Vector2(7f, 6.2f), -10);
         ContentArt.Rect(w, "Bezel", t, ScreenAt, ScreenSize + new Vector2(0.3f, 0.3f), new Color(0.2f, 0.22f, 0.26f), order: -9);
         var background = ContentArt.Rect(w, "ScreenBackground", t, ScreenAt, ScreenSize, new Color(0.62f, 0.78f, 0.88f), order: -8);
         ContentArt.Rect(w, "Hallway", background.Transform, new Vector2(0, -1.1f), new Vector2(ScreenSize.X, 0.8f), new Color(0.55f, 0.5f, 0.46f), order: -7);
