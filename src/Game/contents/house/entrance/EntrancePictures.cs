@@ -51,13 +51,15 @@ public static class EntrancePictures
 
     static void AidKit(Rasterizer r)
     {
-        // A white case with a handle and a red cross.
+        // A red case with a handle, a lid band and a white cross: the same kit whose lid opens in its close-up.
+        var kit = new Color(0.88f, 0.28f, 0.28f);
         r.StrokeEllipse(new Vector2(0, 24), new Vector2(16, 12), 6, Black);
-        r.FillRoundedRect(new Rect(-44, -36, 88, 64), 8, White);
+        r.FillRoundedRect(new Rect(-44, -36, 88, 64), 8, kit);
+        r.FillRoundedRect(new Rect(-46, 16, 92, 14), 6, Shade(kit, 0.2f));
         var keep = r.OutlineWidth;
         r.OutlineWidth = 0;
-        r.FillRect(new Rect(-7, -23, 14, 38), Red);
-        r.FillRect(new Rect(-19, -11, 38, 14), Red);
+        r.FillRect(new Rect(-7, -29, 14, 36), White);
+        r.FillRect(new Rect(-18, -18, 36, 14), White);
         r.OutlineWidth = keep;
     }
 

@@ -227,7 +227,7 @@ public static class EntranceScene
         var kinds = new (string name, Color color, string word, string narration)[]
         {
             ("FireExtinguisher", new Color(0.88f, 0.2f, 0.2f), "door_lbl_extinguisher", "narr_door_game2_03"),
-            ("AidKit", new Color(0.95f, 0.95f, 0.95f), "door_lbl_aidkit", "narr_door_game2_05"),
+            ("AidKit", new Color(0.88f, 0.28f, 0.28f), "door_lbl_aidkit", "narr_door_game2_05"),
             ("Torch", new Color(0.95f, 0.8f, 0.25f), "door_lbl_torch", "narr_door_game2_07"),
         };
         for (var i = 0; i < kinds.Length; i++)
@@ -255,6 +255,8 @@ public static class EntranceScene
         {
             var kit = go.AddComponent<AidKitPopup>();
             kit.aidKit = ContentArt.Puppet(w, "AidKitPicture", "AidKit", t, new Vector2(-2.4f, -1.6f), order: o + 4, animation: "idle");
+            // Its word under it, as the other things' pictures carry theirs.
+            ContentArt.Label(w, t, ContentArt.Word(word), new Vector2(-2.4f, -1.9f), o + 5, 24f);
             popup = kit;
         }
         else

@@ -117,7 +117,7 @@ public static class FloornoiseScene
         var t = piece.Transform;
         Block(w, t);
         Cast(w, t, sound, "noise", "angry");
-        ContentArt.Label(w, t, ContentArt.Word("noise_title"), new Vector2(0, 2.7f), 45, 44f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_title"), new Vector2(0, 2.62f), 45, 40f);
     }
 
     static FloornoiseEnding BuildEnding(World w, SoundController sound)
@@ -126,7 +126,7 @@ public static class FloornoiseScene
         var t = ending.Transform;
         Block(w, t);
         Cast(w, t, sound, "joy", "joy");
-        ContentArt.Label(w, t, ContentArt.Word("noise_done"), new Vector2(0, 2.7f), 45, 44f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_done"), new Vector2(0, 2.62f), 45, 40f);
         ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
@@ -301,6 +301,6 @@ public static class FloornoiseScene
         var t = piece.Transform;
         Block(w, t);
         Cast(w, t, sound, "joy", "idle");
-        ContentArt.Label(w, t, ContentArt.Word("noise_lbl_quiet"), new Vector2(0, 2.7f), 45, 44f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_lbl_quiet"), new Vector2(0, 2.62f), 45, 40f);
     }
 }
