@@ -88,7 +88,7 @@ public sealed class LobbyScene : SceneDefinition
 
         // The animated sign of the button; its art follows the language.
         var sign = ShellUi.Element(world, "Sign", rt, new Vector2(72, 92), new Vector2(60, 60));
-        sign.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        sign.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         var graphic = sign.GameObject.AddComponent<SkeletonGraphic>();
         var store = SkeletonDataStore.Of(world);
         var spine = sign.GameObject.AddComponent<UpdateSpineByLanguage>();
