@@ -49,6 +49,15 @@ public static class HubPictures
 
     static readonly Dictionary<EScene, PictureDrawing> s_drawings = s_draw.ToDictionary(p => p.Key, p => Drawing(100, 100, p.Value));
 
+    static readonly PictureDrawing s_moverCar = Drawing(100, 64, Car);
+    static readonly PictureDrawing s_moverBicycle = Drawing(100, 110, Rider);
+
+    /// <summary>The car passing along a hub's road, or the bicycle with its rider, drawn on <paramref name="mover"/>
+    /// over <paramref name="size"/> world units.</summary>
+    public static GameObject Mover(World world, Transform mover, bool car, Vector2 at, Vector2 size, int order) =>
+        Game.Framework.ContentPictures.Add(world, "Picture", mover, at, size, car ? "hub_mover_car" : "hub_mover_bicycle",
+            car ? s_moverCar : s_moverBicycle, null, order);
+
     /// <summary>A card picture of <paramref name="content"/>, <paramref name="size"/> canvas pixels, on the card;
     /// nothing for a content without one.</summary>
     public static Image? Add(World world, Transform card, EScene content, Vector2 position, float size)
@@ -287,5 +296,20 @@ public static class HubPictures
         r.OutlineWidth = keep;
         r.DrawLine(new Vector2(-6, 40), new Vector2(-14, 48), 3, Dark);
         r.DrawLine(new Vector2(6, 40), new Vector2(14, 48), 3, Dark);
+    }
+
+    static void Rider(Rasterizer r)
+    {
+        // The card's bicycle, lower in the box, and a child riding it in a red cap and an orange shirt.
+        foreach (var x in new[] { -26f, 26f }) r.StrokeEllipse(new Vector2(x, -34), new Vector2(18, 18), 5, Dark);
+        r.DrawPolyline(new Vector2[] { new(-26, -34), new(-4, -34), new(16, -6), new(-12, -6), new(-26, -34) }, 5, Blue);
+        r.DrawPolyline(new Vector2[] { new(-4, -34), new(-14, 2) }, 5, Blue);
+        r.DrawPolyline(new Vector2[] { new(26, -34), new(16, -6), new(12, 6), new(22, 8) }, 5, Blue);
+        r.DrawPolyline(new Vector2[] { new(-14, 6), new(2, -12), new(-4, -30) }, 7, new Color(0.3f, 0.35f, 0.6f));
+        r.FillRoundedRect(new Rect(-22, 2, 18, 6), 3, Dark);
+        r.FillRoundedRect(new Rect(-24, 6, 20, 30), 8, Orange);
+        r.DrawPolyline(new Vector2[] { new(-10, 30), new(6, 16), new(20, 8) }, 6, Orange);
+        r.FillCircle(new Vector2(-12, 46), 11, Skin);
+        r.FillEllipse(new Vector2(-12, 53), new Vector2(12, 6), Red);
     }
 }
