@@ -83,7 +83,7 @@ public sealed class LobbyScene : SceneDefinition
         rt.GameObject.AddComponent<ChangeScene>().scene = hub;
 
         var plate = ShellUi.Panel(world, "Plate", rt, new Vector2(0, 30), new Vector2(180, 170), new Color(1f, 1f, 1f, 0.35f));
-        ShellArt.CategoryIcon(world, plate.Transform, hub);
+        HubPictures.Category(world, plate.Transform, hub, 160);
         ShellUi.WordLabel(world, "Label", rt, word, 30, new Vector2(0, -95), new Vector2(200, 50), Color.White);
 
         // The animated sign of the button; its art follows the language.
