@@ -168,7 +168,8 @@ public static class EntranceScene
         EntrancePictures.LockPart(w, "Strike", "Strike", t, new Vector2(0.9f, 0f), new Vector2(0.9f, 1.3f), o + 2);
         ContentArt.Label(w, t, ContentArt.Word("door_lbl_frame"), new Vector2(0.9f, -0.95f), o + 3, 24f);
         var bolt = EntrancePictures.LockPart(w, "Bolt", "Bolt", t, BoltFrom, new Vector2(2.2f, 0.5f), o + 3);
-        ContentArt.Label(w, bolt.Transform, ContentArt.Word("door_lbl_bolt"), new Vector2(0, -0.45f), o + 3, 22f);
+        // Under its right half: clear of the lock case where it starts and of the strike where it ends.
+        ContentArt.Label(w, bolt.Transform, ContentArt.Word("door_lbl_bolt"), new Vector2(0.2f, -0.45f), o + 3, 22f);
         var boltInput = bolt.AddComponent<UserInput>();
         boltInput.useClick = false;
         var stick = bolt.AddComponent<NorvaObject>();
