@@ -49,6 +49,33 @@ public static class HubPictures
 
     static readonly Dictionary<EScene, PictureDrawing> s_drawings = s_draw.ToDictionary(p => p.Key, p => Drawing(100, 100, p.Value));
 
+    static readonly Dictionary<EScene, PictureDrawing> s_categories = new()
+    {
+        [EScene.MainStreet] = Drawing(100, 100, StreetCategory),
+        [EScene.MainMart] = Drawing(100, 100, MartCategory),
+        [EScene.MainSpecial] = Drawing(100, 100, SpecialCategory),
+        [EScene.MainHouse] = Drawing(100, 100, HouseCategory),
+        [EScene.MainPark] = Drawing(100, 100, ParkCategory),
+    };
+
+    /// <summary>The picture of a category on its lobby card, <paramref name="size"/> canvas pixels square.</summary>
+    public static Image? Category(World world, Transform plate, EScene hub, float size)
+    {
+        if (!s_categories.TryGetValue(hub, out var drawing)) return null;
+        var image = ShellUi.Panel(world, "Picture", plate, Vector2.Zero, new Vector2(size, size), Color.White);
+        image.Sprite = Sprite(world, "lobby_" + hub.ToString().ToLowerInvariant(), drawing, new Vector2(size, size) / 100f);
+        return image;
+    }
+
+    static readonly PictureDrawing s_moverCar = Drawing(100, 64, Car);
+    static readonly PictureDrawing s_moverBicycle = Drawing(100, 110, Rider);
+
+    /// <summary>The car passing along a hub's road, or the bicycle with its rider, drawn on <paramref name="mover"/>
+    /// over <paramref name="size"/> world units.</summary>
+    public static GameObject Mover(World world, Transform mover, bool car, Vector2 at, Vector2 size, int order) =>
+        Game.Framework.ContentPictures.Add(world, "Picture", mover, at, size, car ? "hub_mover_car" : "hub_mover_bicycle",
+            car ? s_moverCar : s_moverBicycle, null, order);
+
     /// <summary>A card picture of <paramref name="content"/>, <paramref name="size"/> canvas pixels, on the card;
     /// nothing for a content without one.</summary>
     public static Image? Add(World world, Transform card, EScene content, Vector2 position, float size)
@@ -287,5 +314,86 @@ public static class HubPictures
         r.OutlineWidth = keep;
         r.DrawLine(new Vector2(-6, 40), new Vector2(-14, 48), 3, Dark);
         r.DrawLine(new Vector2(6, 40), new Vector2(14, 48), 3, Dark);
+    }
+
+    static void Rider(Rasterizer r)
+    {
+        // The card's bicycle, lower in the box, and a child riding it in a red cap and an orange shirt.
+        foreach (var x in new[] { -26f, 26f }) r.StrokeEllipse(new Vector2(x, -34), new Vector2(18, 18), 5, Dark);
+        r.DrawPolyline(new Vector2[] { new(-26, -34), new(-4, -34), new(16, -6), new(-12, -6), new(-26, -34) }, 5, Blue);
+        r.DrawPolyline(new Vector2[] { new(-4, -34), new(-14, 2) }, 5, Blue);
+        r.DrawPolyline(new Vector2[] { new(26, -34), new(16, -6), new(12, 6), new(22, 8) }, 5, Blue);
+        r.DrawPolyline(new Vector2[] { new(-14, 6), new(2, -12), new(-4, -30) }, 7, new Color(0.3f, 0.35f, 0.6f));
+        r.FillRoundedRect(new Rect(-22, 2, 18, 6), 3, Dark);
+        r.FillRoundedRect(new Rect(-24, 6, 20, 30), 8, Orange);
+        r.DrawPolyline(new Vector2[] { new(-10, 30), new(6, 16), new(20, 8) }, 6, Orange);
+        r.FillCircle(new Vector2(-12, 46), 11, Skin);
+        r.FillEllipse(new Vector2(-12, 53), new Vector2(12, 6), Red);
+    }
+
+    // ---- the lobby's five categories ------------------------------------------------------------------
+
+    static void StreetCategory(Rasterizer r)
+    {
+        // A road with its lane marks and a car on it.
+        r.FillRect(new Rect(-48, -44, 96, 30), Dark);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        for (var i = 0; i < 3; i++) r.FillRect(new Rect(-40 + i * 32, -31, 18, 4), White);
+        r.OutlineWidth = keep;
+        Inset(r, new Vector2(0, 10), 0.85f, Car);
+    }
+
+    static void MartCategory(Rasterizer r)
+    {
+        // A shopping trolley full of shopping: an apple, an orange, a bottle.
+        r.DrawPolyline(new Vector2[] { new(-48, 30), new(-36, 30), new(-24, -18), new(34, -18) }, 5, Dark);
+        r.FillCircle(new Vector2(2, 20), 11, Red);
+        r.FillCircle(new Vector2(22, 18), 10, Orange);
+        r.FillRoundedRect(new Rect(-18, 10, 12, 26), 4, Green);
+        r.FillPolygon(new Vector2[] { new(-34, 14), new(42, 14), new(32, -12), new(-26, -12) }, Glass);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        foreach (var x in new[] { -12f, 6f, 24f }) r.DrawLine(new Vector2(x, 12), new Vector2(x * 0.9f, -10), 3, Grey);
+        r.OutlineWidth = keep;
+        foreach (var x in new[] { -18f, 28f }) r.FillCircle(new Vector2(x, -30), 8, Dark);
+    }
+
+    static void SpecialCategory(Rasterizer r)
+    {
+        // The weather of the special days: a sun, a cloud and a snowflake.
+        r.FillCircle(new Vector2(-18, 18), 24, Yellow);
+        r.FillEllipse(new Vector2(14, -4), new Vector2(30, 18), White);
+        r.FillCircle(new Vector2(2, 6), 15, White);
+        r.FillCircle(new Vector2(24, 8), 12, White);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillEllipse(new Vector2(14, -8), new Vector2(27, 14), White);
+        r.OutlineWidth = keep;
+        foreach (var a in new[] { 0f, 60f, 120f })
+        {
+            var d = new Vector2(MathF.Cos(a * MathF.PI / 180f), MathF.Sin(a * MathF.PI / 180f)) * 12;
+            r.DrawLine(new Vector2(-24, -34) - d, new Vector2(-24, -34) + d, 4, Water);
+        }
+        r.FillEllipse(new Vector2(30, -38), new Vector2(5, 7), Water);
+    }
+
+    static void HouseCategory(Rasterizer r)
+    {
+        // A house: red roof, door and window.
+        r.FillRect(new Rect(-36, -44, 72, 50), new Color(1f, 0.94f, 0.8f));
+        r.FillPolygon(new Vector2[] { new(-46, 4), new(0, 44), new(46, 4) }, Red);
+        r.FillRect(new Rect(4, -44, 18, 30), Brown);
+        r.FillRect(new Rect(-28, -24, 20, 18), Glass);
+    }
+
+    static void ParkCategory(Rasterizer r)
+    {
+        // A round tree on the grass with two flowers.
+        r.FillRoundedRect(new Rect(-48, -46, 96, 14), 6, Green);
+        r.FillRect(new Rect(-7, -36, 14, 34), Brown);
+        r.FillCircle(new Vector2(0, 18), 30, new Color(0.25f, 0.6f, 0.3f));
+        r.FillCircle(new Vector2(-34, -28), 7, new Color(1f, 0.45f, 0.7f));
+        r.FillCircle(new Vector2(34, -28), 7, Yellow);
     }
 }

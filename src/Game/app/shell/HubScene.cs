@@ -195,10 +195,7 @@ public sealed class HubScene : SceneDefinition
     {
         var car = new GameObject(world, "Car");
         car.Transform.Position = new Vector3(-8f, -2.75f, 0);
-        ShellShape.Add(world, "Body", car.Transform, ShellShape.EShape.RoundedRect, Vector2.Zero, new Vector2(1.6f, 0.55f), new Color(0.9f, 0.22f, 0.2f), 3).radius = 0.15f;
-        ShellShape.Add(world, "Cabin", car.Transform, ShellShape.EShape.RoundedRect, new Vector2(-0.1f, 0.42f), new Vector2(0.9f, 0.4f), new Color(0.75f, 0.9f, 1f), 2);
-        ShellShape.Add(world, "WheelBack", car.Transform, ShellShape.EShape.Ellipse, new Vector2(-0.5f, -0.3f), new Vector2(0.38f, 0.38f), new Color(0.15f, 0.15f, 0.15f), 4);
-        ShellShape.Add(world, "WheelFront", car.Transform, ShellShape.EShape.Ellipse, new Vector2(0.5f, -0.3f), new Vector2(0.38f, 0.38f), new Color(0.15f, 0.15f, 0.15f), 4);
+        HubPictures.Mover(world, car.Transform, true, new Vector2(0, -0.1f), new Vector2(1.75f, 1.12f), 3);
         var drive = car.AddComponent<ContentsCar>();
         drive.moveDuration = 4f;
         drive.moveDurationDeviation = 1f;
@@ -212,11 +209,7 @@ public sealed class HubScene : SceneDefinition
         var right = new GameObject(world, "RightSpot");
         right.Transform.Position = new Vector3(3f, -2.6f, 0);
         var bike = new GameObject(world, "Bicycle");
-        ShellShape.Add(world, "WheelBack", bike.Transform, ShellShape.EShape.Ellipse, new Vector2(-0.4f, -0.2f), new Vector2(0.5f, 0.5f), new Color(0.2f, 0.2f, 0.2f), 3);
-        ShellShape.Add(world, "WheelFront", bike.Transform, ShellShape.EShape.Ellipse, new Vector2(0.4f, -0.2f), new Vector2(0.5f, 0.5f), new Color(0.2f, 0.2f, 0.2f), 3);
-        ShellShape.Add(world, "Frame", bike.Transform, ShellShape.EShape.Rect, new Vector2(0, 0), new Vector2(0.85f, 0.1f), new Color(0.1f, 0.55f, 0.9f), 4);
-        ShellShape.Add(world, "Rider", bike.Transform, ShellShape.EShape.Ellipse, new Vector2(-0.05f, 0.45f), new Vector2(0.35f, 0.6f), new Color(1f, 0.55f, 0.2f), 4);
-        ShellShape.Add(world, "Head", bike.Transform, ShellShape.EShape.Ellipse, new Vector2(0f, 0.88f), new Vector2(0.28f, 0.28f), new Color(1f, 0.85f, 0.7f), 4);
+        HubPictures.Mover(world, bike.Transform, false, new Vector2(0, 0.25f), new Vector2(1.3f, 1.43f), 4);
         var ride = bike.AddComponent<ContentsBicycle>();
         ride.leftPosSpot = left.Transform;
         ride.rightPosSpot = right.Transform;

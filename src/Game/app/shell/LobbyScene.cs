@@ -83,12 +83,12 @@ public sealed class LobbyScene : SceneDefinition
         rt.GameObject.AddComponent<ChangeScene>().scene = hub;
 
         var plate = ShellUi.Panel(world, "Plate", rt, new Vector2(0, 30), new Vector2(180, 170), new Color(1f, 1f, 1f, 0.35f));
-        ShellArt.CategoryIcon(world, plate.Transform, hub);
+        HubPictures.Category(world, plate.Transform, hub, 160);
         ShellUi.WordLabel(world, "Label", rt, word, 30, new Vector2(0, -95), new Vector2(200, 50), Color.White);
 
         // The animated sign of the button; its art follows the language.
         var sign = ShellUi.Element(world, "Sign", rt, new Vector2(72, 92), new Vector2(60, 60));
-        sign.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        sign.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         var graphic = sign.GameObject.AddComponent<SkeletonGraphic>();
         var store = SkeletonDataStore.Of(world);
         var spine = sign.GameObject.AddComponent<UpdateSpineByLanguage>();

@@ -116,6 +116,9 @@ public class LaunchTests
         Assert.Equal(layout.Contents, main.gameButtons.Select(b => b.ChangeScene!.scene));
         foreach (var b in main.gameButtons)
             Assert.NotEqual("", b.GetComponentsInChildren<Text>().Last().Value);
+        // Each card shows a picture of its own content, not a number.
+        var pictures = main.gameButtons.Select(b => b.Transform.Find("Picture")?.GameObject.GetComponent<Image>()?.Sprite?.Name).ToList();
+        Assert.Equal(layout.Contents.Select(c => "hub_" + c.ToString().ToLowerInvariant()), pictures);
     }
 
     [Theory]

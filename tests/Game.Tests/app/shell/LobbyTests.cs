@@ -16,6 +16,17 @@ public class LobbyTests
     }
 
     [Fact]
+    public void Each_category_card_shows_its_own_drawn_picture()
+    {
+        using var t = ShellTestKit.Open("Lobby");
+        var cards = t.World.FindObjectsOfType<LobbyButton>().ToList();
+        var pictures = cards.Select(c => c.Transform.Find("Plate")?.Find("Picture")?.GameObject.GetComponent<Image>()?.Sprite?.Name).ToList();
+        Assert.Equal(LobbyScene.Categories.Length, cards.Count);
+        Assert.All(pictures, p => Assert.StartsWith("lobby_main", p));
+        Assert.Equal(cards.Count, pictures.Distinct().Count());
+    }
+
+    [Fact]
     public void Settings_language_switch_is_confirmed_stored_and_swaps_texts_and_sign_art()
     {
         using var t = ShellTestKit.Open("Lobby");

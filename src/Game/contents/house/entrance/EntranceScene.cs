@@ -92,11 +92,12 @@ public static class EntranceScene
         var frame = ContentArt.Rect(w, "DoorFrame", parent, DoorAt, DoorSize + new Vector2(0.4f, 0.2f), new Color(0.42f, 0.28f, 0.18f), order: -12);
         if (open)
         {
-            ContentArt.Rect(w, "Doorway", frame.Transform, Vector2.Zero, DoorSize, new Color(0.55f, 0.75f, 0.9f), ContentArt.Word("door_lbl_outside"), order: -11);
+            EntrancePictures.Doorway(w, "Doorway", frame.Transform, Vector2.Zero, DoorSize, -11);
             return frame;
         }
-        var door = ContentArt.Rect(w, "Door", parent, DoorAt, DoorSize, EntranceArt.Door, order: -10);
-        ContentArt.Label(w, door.Transform, ContentArt.Word("door_lbl_door"), new Vector2(0.4f, 1.9f), -9, 30f, Color.White);
+        var door = EntrancePictures.FrontDoor(w, "Door", parent, DoorAt, DoorSize, -10);
+        // Its word over the frame, clear of the lock and the latch on the door.
+        ContentArt.Label(w, door.Transform, ContentArt.Word("door_lbl_door"), new Vector2(0, DoorSize.Y / 2 + 0.35f), -9, 26f);
         return door;
     }
 
@@ -105,7 +106,8 @@ public static class EntranceScene
         var t = piece.Transform;
         piece.data = data;
         FrontDoor(w, t, open: true);
-        ContentArt.Rect(w, "ShoeShelf", t, new Vector2(-3.6f, -2.2f), new Vector2(2.6f, 1f), new Color(0.7f, 0.55f, 0.4f), ContentArt.Word("door_lbl_shoes"), order: -6);
+        // Standing on the same line of the floor as the plain shelf did, its shoes on top.
+        EntrancePictures.ShoeShelf(w, "ShoeShelf", t, new Vector2(-3.6f, -2.05f), new Vector2(2.6f, 1.3f), -6);
         piece.sarniAndGundo = ContentArt.Puppet(w, "SarniAndGundo", "SarniAndGundo", t, new Vector2(DoorAt.X, -3.1f), animation: "idle");
         ContentArt.Label(w, t, ContentArt.Word("door_title"), new Vector2(-2.6f, 1.6f), 5, 64f);
     }
@@ -138,9 +140,11 @@ public static class EntranceScene
         var latchGo = new GameObject(w, "Latch", t);
         latchGo.Transform.LocalPosition = new Vector3(DoorLatchAt, 0);
         latchGo.AddComponent<StillImageController>();
-        var open = ContentArt.Rect(w, "Unlocked", latchGo.Transform, Vector2.Zero, new Vector2(1.1f, 0.36f), EntranceArt.Metal, ContentArt.Word("door_lbl_open"), order: -5, labelSize: 20f);
+        var open = EntrancePictures.DoorLatch(w, "Unlocked", latchGo.Transform, new Vector2(0.35f, 0), new Vector2(1.6f, 0.5f), false, -5);
+        ContentArt.Label(w, open.Transform, ContentArt.Word("door_lbl_open"), new Vector2(0, -0.4f), -4, 20f, Color.White);
         open.AddComponent<StillImage>().imgKey = "unlock";
-        var locked = ContentArt.Rect(w, "Locked", latchGo.Transform, new Vector2(0.35f, 0), new Vector2(1.6f, 0.36f), ContentArt.Safe, ContentArt.Word("door_lbl_locked"), order: -5, labelSize: 20f);
+        var locked = EntrancePictures.DoorLatch(w, "Locked", latchGo.Transform, new Vector2(0.35f, 0), new Vector2(1.6f, 0.5f), true, -5);
+        ContentArt.Label(w, locked.Transform, ContentArt.Word("door_lbl_locked"), new Vector2(0, -0.4f), -4, 20f, Color.White);
         locked.AddComponent<StillImage>().imgKey = "lock";
         locked.SetActive(false);
         var latch = latchGo.AddComponent<NorvaObject>();
@@ -160,17 +164,17 @@ public static class EntranceScene
         EntranceArt.PopupFrame(w, t, new Vector2(0, -0.1f), new Vector2(11f, 5.8f), ContentArt.Word("door_lbl_closeup"));
 
         // Lock body with its bolt, and the door frame's strike plate the bolt slides into.
-        ContentArt.Rect(w, "LockBody", t, KnobAt, new Vector2(2.8f, 2.8f), EntranceArt.Metal, order: o + 4);
-        ContentArt.Rect(w, "Strike", t, new Vector2(0.9f, 0f), new Vector2(0.9f, 1.3f), new Color(0.3f, 0.3f, 0.34f), order: o + 2);
+        EntrancePictures.LockPart(w, "LockBody", "LockCase", t, KnobAt, new Vector2(2.8f, 2.8f), o + 4);
+        EntrancePictures.LockPart(w, "Strike", "Strike", t, new Vector2(0.9f, 0f), new Vector2(0.9f, 1.3f), o + 2);
         ContentArt.Label(w, t, ContentArt.Word("door_lbl_frame"), new Vector2(0.9f, -0.95f), o + 3, 24f);
-        var bolt = ContentArt.Rect(w, "Bolt", t, BoltFrom, new Vector2(2.2f, 0.5f), new Color(0.85f, 0.7f, 0.25f), ContentArt.Word("door_lbl_bolt"), order: o + 3, labelSize: 22f);
+        var bolt = EntrancePictures.LockPart(w, "Bolt", "Bolt", t, BoltFrom, new Vector2(2.2f, 0.5f), o + 3);
+        // Under its right half: clear of the lock case where it starts and of the strike where it ends.
+        ContentArt.Label(w, bolt.Transform, ContentArt.Word("door_lbl_bolt"), new Vector2(0.2f, -0.45f), o + 3, 22f);
         var boltInput = bolt.AddComponent<UserInput>();
         boltInput.useClick = false;
         var stick = bolt.AddComponent<NorvaObject>();
 
-        var knob = ContentArt.Disc(w, "Knob", t, KnobAt, KNOB_DIAMETER, new Color(0.55f, 0.57f, 0.63f), order: o + 6);
-        ContentArt.Rect(w, "Grip", knob.Transform, Vector2.Zero, new Vector2(0.4f, 1.7f), new Color(0.35f, 0.36f, 0.4f), order: o + 7);
-        ContentArt.Disc(w, "Mark", knob.Transform, new Vector2(0, 0.62f), 0.28f, ContentArt.Hint, order: o + 8);
+        var knob = EntrancePictures.LockPart(w, "Knob", "Knob", t, KnobAt, new Vector2(KNOB_DIAMETER, KNOB_DIAMETER) * 1.15f, o + 6);
         var knobInput = knob.AddComponent<CircleCollider2D>();
         knobInput.Radius = KNOB_DIAMETER * 0.8f;
         var doorlock = knob.AddComponent<UserInput>();
@@ -190,8 +194,8 @@ public static class EntranceScene
         // The latch: a bar on its plate that slides right into the catch.
         var latchRoot = new GameObject(w, "LatchRoot", t);
         latchRoot.Transform.LocalPosition = new Vector3(LatchAt, 0);
-        ContentArt.Rect(w, "Plate", latchRoot.Transform, new Vector2(-0.2f, 0), new Vector2(2.2f, 0.8f), new Color(0.6f, 0.62f, 0.68f), order: o + 4);
-        ContentArt.Rect(w, "Catch", latchRoot.Transform, new Vector2(1.6f, 0), new Vector2(0.5f, 0.8f), new Color(0.3f, 0.3f, 0.34f), order: o + 4);
+        EntrancePictures.LockPart(w, "Plate", "LatchPlate", latchRoot.Transform, new Vector2(-0.2f, 0), new Vector2(2.2f, 0.8f), o + 4);
+        EntrancePictures.LockPart(w, "Catch", "LatchCatch", latchRoot.Transform, new Vector2(1.6f, 0), new Vector2(0.5f, 0.8f), o + 4);
         var latch = ContentArt.Puppet(w, "LatchBar", "DoorLatch", latchRoot.Transform, Vector2.Zero, order: o + 6);
         ContentArt.DragInPlace(latch.GameObject, new Vector2(2.2f, 1.2f));
         ContentArt.Label(w, latchRoot.Transform, ContentArt.Word("door_lbl_latch"), new Vector2(0, -0.75f), o + 5, 26f);
@@ -224,7 +228,7 @@ public static class EntranceScene
         var kinds = new (string name, Color color, string word, string narration)[]
         {
             ("FireExtinguisher", new Color(0.88f, 0.2f, 0.2f), "door_lbl_extinguisher", "narr_door_game2_03"),
-            ("AidKit", new Color(0.95f, 0.95f, 0.95f), "door_lbl_aidkit", "narr_door_game2_05"),
+            ("AidKit", new Color(0.88f, 0.28f, 0.28f), "door_lbl_aidkit", "narr_door_game2_05"),
             ("Torch", new Color(0.95f, 0.8f, 0.25f), "door_lbl_torch", "narr_door_game2_07"),
         };
         for (var i = 0; i < kinds.Length; i++)
@@ -252,6 +256,8 @@ public static class EntranceScene
         {
             var kit = go.AddComponent<AidKitPopup>();
             kit.aidKit = ContentArt.Puppet(w, "AidKitPicture", "AidKit", t, new Vector2(-2.4f, -1.6f), order: o + 4, animation: "idle");
+            // Its word under it, as the other things' pictures carry theirs.
+            ContentArt.Label(w, t, ContentArt.Word(word), new Vector2(-2.4f, -1.9f), o + 5, 24f);
             popup = kit;
         }
         else
@@ -273,7 +279,7 @@ public static class EntranceScene
         var t = piece.Transform;
         piece.data = data;
         ContentArt.Rect(w, "Wall", t, new Vector2(0, 0), new Vector2(12.8f, 7.2f), new Color(0.86f, 0.9f, 0.94f), order: -20);
-        ContentArt.Rect(w, "Device", t, new Vector2(0.8f, -0.3f), new Vector2(7f, 6.2f), new Color(0.95f, 0.95f, 0.97f), order: -10);
+        EntrancePictures.DoorPhoneBody(w, "Device", t, new Vector2(0.8f, -0.3f), new Vector2(7f, 6.2f), -10);
         ContentArt.Rect(w, "Bezel", t, ScreenAt, ScreenSize + new Vector2(0.3f, 0.3f), new Color(0.2f, 0.22f, 0.26f), order: -9);
         var background = ContentArt.Rect(w, "ScreenBackground", t, ScreenAt, ScreenSize, new Color(0.62f, 0.78f, 0.88f), order: -8);
         ContentArt.Rect(w, "Hallway", background.Transform, new Vector2(0, -1.1f), new Vector2(ScreenSize.X, 0.8f), new Color(0.55f, 0.5f, 0.46f), order: -7);

@@ -58,13 +58,7 @@ public static class FloornoiseArt
     {
         var go = new GameObject(world, name, parent);
         go.Transform.LocalPosition = new Vector3(feet, 0);
-        var burst = new GameObject(world, "Burst", go.Transform);
-        burst.Transform.LocalPosition = new Vector3(1.3f, 1.8f, 0);
-        for (var k = 0; k < 3; k++)
-        {
-            var ray = ContentArt.Rect(world, "Ray" + k, burst.Transform, Vector2.Zero, new Vector2(1.2f, 0.4f), Noise, order: 40);
-            ray.Transform.LocalEulerAngles = new Vector3(0, 0, k * 60f);
-        }
+        var burst = FloornoisePictures.Burst(world, "Burst", go.Transform, new Vector2(1.3f, 1.8f), new Vector2(1.5f, 1.1f), 40);
         ContentArt.Label(world, burst.Transform, word, Vector2.Zero, 42, 24f, Color.White);
         if (arrow) ContentArt.Arrow(world, "TouchArrow", go.Transform, new Vector2(0.75f, 0.4f), ContentArt.Word("noise_hint_touch"), order: 60, rotation: -90f);
         return go;
@@ -93,13 +87,15 @@ public static class FloornoiseArt
         return box;
     }
 
-    /// <summary>A noise mat: a soft green rectangle with stripes and its label.</summary>
-    public static GameObject MatPicture(World world, string name, Transform? parent, Vector2 at, Vector2 size, Color color, int order)
+    /// <summary>A noise mat of colour <paramref name="tint"/> (<see cref="MatTints"/>), a drawn foam mat filling
+    /// <paramref name="size"/>; with <paramref name="word"/> its word under it.</summary>
+    public static GameObject MatPicture(World world, string name, Transform? parent, Vector2 at, Vector2 size, int tint, int order, bool word = false)
     {
-        var mat = ContentArt.Rect(world, name, parent, at, size, color, order: order);
-        for (var k = -1; k <= 1; k += 2)
-            ContentArt.Rect(world, "Stripe", mat.Transform, new Vector2(k * size.X * 0.3f, 0), new Vector2(0.08f, size.Y * 0.8f), new Color(1, 1, 1, 0.5f), order: order);
-        ContentArt.Label(world, mat.Transform, ContentArt.Word("noise_lbl_mat"), Vector2.Zero, order + 1, 22f, Color.White);
+        var mat = FloornoisePictures.Mat(world, name, parent, at, size, tint, MatTints[tint], order);
+        if (word) ContentArt.Label(world, mat.Transform, ContentArt.Word("noise_lbl_mat"), new Vector2(0, -size.Y / 2 - 0.14f), order + 1, 20f, Color.White);
         return mat;
     }
+
+    /// <summary>The three mats' colours.</summary>
+    public static readonly Color[] MatTints = { Mat, new(0.35f, 0.6f, 0.85f), new(0.85f, 0.5f, 0.65f) };
 }

@@ -68,4 +68,105 @@ public static class FloornoisePictures
         r.DrawLine(new Vector2(-30, 30), new Vector2(-60, 52), 6, new Color(0.8f, 0.6f, 0.35f));
         r.DrawLine(new Vector2(30, 30), new Vector2(60, 52), 6, new Color(0.8f, 0.6f, 0.35f));
     }
+
+    // ---- the rooms: mats, the noise and what makes it ----------------------------------------------------
+
+    static readonly Color Noise = new(0.95f, 0.25f, 0.2f);
+    static readonly Color Wood = new(0.55f, 0.38f, 0.22f);
+    static readonly Dictionary<string, PictureDrawing> s_mats = new(StringComparer.Ordinal);
+    static readonly PictureDrawing s_burst = Drawing(150, 110, Burst);
+    static readonly PictureDrawing s_hardBall = Drawing(100, 100, HardBall);
+    static readonly PictureDrawing s_chair = Drawing(110, 150, Chair);
+    static readonly PictureDrawing s_footprint = Drawing(60, 90, Footprint);
+
+    /// <summary>A soft play mat of <paramref name="color"/> (index <paramref name="tint"/> names its colour),
+    /// drawn to fill a box of <paramref name="size"/>: laid flat it is long and thin, on the panel a chunky tile.</summary>
+    public static GameObject Mat(World w, string objectName, Transform? parent, Vector2 at, Vector2 size, int tint, Color color, int order)
+    {
+        var name = $"floornoise_mat_{tint}_{(int)MathF.Round(size.X * 100)}x{(int)MathF.Round(size.Y * 100)}";
+        if (!s_mats.TryGetValue(name, out var drawing))
+            s_mats[name] = drawing = Drawing(size.X * 100, size.Y * 100, r => MatTile(r, size * 100, color));
+        return Add(w, objectName, parent, at, size, name, drawing, null, order);
+    }
+
+    /// <summary>The red burst of a noise, the word written over it by the scene.</summary>
+    public static GameObject Burst(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "floornoise_burst", s_burst, null, order);
+
+    /// <summary>A thing in a noisy room: "HardBall", "Chair" or "Footprint".</summary>
+    public static GameObject Prop(World w, string objectName, string prop, Transform parent, Vector2 at, Vector2 size, int order)
+    {
+        var drawing = prop switch { "HardBall" => s_hardBall, "Chair" => s_chair, _ => s_footprint };
+        return Add(w, objectName, parent, at, size, "floornoise_" + prop.ToLowerInvariant(), drawing, null, order);
+    }
+
+    static void MatTile(Rasterizer r, Vector2 box, Color c)
+    {
+        // A thick foam mat seen a little from above: a darker side under a soft top, the top quilted in squares.
+        float hw = box.X / 2 - 2, hh = box.Y / 2 - 2;
+        var side = MathF.Min(hh * 0.45f, 14f);
+        var round = MathF.Min(hh * 0.5f, 16f);
+        r.FillRoundedRect(new Rect(-hw, -hh, 2 * hw, 2 * hh), round, Shade(c, 0.3f));
+        r.FillRoundedRect(new Rect(-hw, -hh + side, 2 * hw, 2 * hh - side), round, c);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        var cells = Math.Max(2, (int)MathF.Round(2 * hw / (2 * hh - side)));
+        for (var k = 1; k < cells; k++)
+        {
+            var x = -hw + k * 2 * hw / cells;
+            r.DrawLine(new Vector2(x, -hh + side + 5), new Vector2(x, hh - 5), 3, Tint(c, 0.45f));
+        }
+        r.FillRoundedRect(new Rect(-hw + round * 0.6f, hh - side * 0.9f, 2 * hw - round * 1.2f, MathF.Max(3, side * 0.35f)), 3, Tint(c, 0.5f));
+        r.OutlineWidth = keep;
+    }
+
+    static void Burst(Rasterizer r)
+    {
+        // A jagged comic burst, red round a yellow heart.
+        var outer = new Vector2[24];
+        var inner = new Vector2[24];
+        for (var k = 0; k < outer.Length; k++)
+        {
+            var a = k * MathF.PI * 2 / outer.Length;
+            var far = k % 2 == 0 ? 1f : 0.66f;
+            outer[k] = new Vector2(MathF.Cos(a) * 72 * far, MathF.Sin(a) * 52 * far);
+            inner[k] = new Vector2(MathF.Cos(a) * 50 * far, MathF.Sin(a) * 34 * far);
+        }
+        r.FillPolygon(outer, Noise);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillPolygon(inner, new Color(1f, 0.78f, 0.25f));
+        r.OutlineWidth = keep;
+    }
+
+    static void HardBall(Rasterizer r)
+    {
+        // A hard bouncy ball: glossy red with a bright shine, bounce marks under it.
+        r.FillCircle(new Vector2(0, 10), 38, new Color(0.9f, 0.22f, 0.2f));
+        r.DrawPolyline(new Vector2[] { new(-36, 4), new(-10, -6), new(20, -2), new(38, 12) }, 4, new Color(0.65f, 0.1f, 0.1f));
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillEllipse(new Vector2(-13, 28), new Vector2(11, 7), White);
+        r.DrawLine(new Vector2(-30, -38), new Vector2(-18, -44), 4, ContentPictures.Outline);
+        r.DrawLine(new Vector2(0, -40), new Vector2(0, -47), 4, ContentPictures.Outline);
+        r.DrawLine(new Vector2(30, -38), new Vector2(18, -44), 4, ContentPictures.Outline);
+        r.OutlineWidth = keep;
+    }
+
+    static void Chair(Rasterizer r)
+    {
+        // A wooden chair from the side: the back on the right, four legs (two in sight) bare on the floor.
+        r.FillRect(new Rect(-40, -72, 9, 72), Shade(Wood, 0.15f));
+        r.FillRect(new Rect(30, -72, 9, 140), Shade(Wood, 0.15f));
+        r.FillRoundedRect(new Rect(-48, -4, 96, 14), 4, Wood);
+        r.FillRoundedRect(new Rect(20, 34, 26, 36), 4, Wood);
+        r.FillRect(new Rect(-36, -46, 70, 6), Shade(Wood, 0.3f));
+    }
+
+    static void Footprint(Rasterizer r)
+    {
+        // A heavy shoe's print: sole and heel.
+        r.FillEllipse(new Vector2(0, 14), new Vector2(22, 28), new Color(0.35f, 0.25f, 0.2f, 0.7f));
+        r.FillEllipse(new Vector2(0, -30), new Vector2(16, 13), new Color(0.35f, 0.25f, 0.2f, 0.7f));
+    }
 }

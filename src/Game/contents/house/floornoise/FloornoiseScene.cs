@@ -117,7 +117,7 @@ public static class FloornoiseScene
         var t = piece.Transform;
         Block(w, t);
         Cast(w, t, sound, "noise", "angry");
-        ContentArt.Label(w, t, ContentArt.Word("noise_title"), new Vector2(0, 2.7f), 45, 44f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_title"), new Vector2(0, 2.62f), 45, 40f);
     }
 
     static FloornoiseEnding BuildEnding(World w, SoundController sound)
@@ -126,7 +126,7 @@ public static class FloornoiseScene
         var t = ending.Transform;
         Block(w, t);
         Cast(w, t, sound, "joy", "joy");
-        ContentArt.Label(w, t, ContentArt.Word("noise_done"), new Vector2(0, 2.7f), 45, 44f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_done"), new Vector2(0, 2.62f), 45, 40f);
         ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }
@@ -194,15 +194,14 @@ public static class FloornoiseScene
         ContentArt.Label(w, panel.Transform, ContentArt.Word("noise_hint_drag_mat"), new Vector2(-5.0f, 0f), 31, 24f, Color.White);
         var templates = new GameObject(w, "MatTemplates", t);
         templates.SetActive(false);
-        var tints = new[] { FloornoiseArt.Mat, new Color(0.35f, 0.6f, 0.85f), new Color(0.85f, 0.5f, 0.65f) };
         var wave = panel.AddComponent<WaveItem>();
         for (var i = 0; i < PanelMatXs.Length; i++)
         {
-            var mat = FloornoiseArt.MatPicture(w, "PanelMat" + i, panel.Transform, new Vector2(PanelMatXs[i], 0), PanelMatSize, tints[i], order: 32);
+            var mat = FloornoiseArt.MatPicture(w, "PanelMat" + i, panel.Transform, new Vector2(PanelMatXs[i], 0.1f), PanelMatSize, i, order: 32, word: true);
             var input = ContentArt.Touch(mat, PanelMatSize + new Vector2(0.2f, 0.3f));
             piece.dragItemList.Add(input);
             wave.targetList.Add(mat.Transform);
-            piece.matTemplateList.Add(FloornoiseArt.MatPicture(w, "Mat" + i, templates.Transform, Vector2.Zero, OutlineSize, tints[i], order: 70));
+            piece.matTemplateList.Add(FloornoiseArt.MatPicture(w, "Mat" + i, templates.Transform, Vector2.Zero, OutlineSize, i, order: 70));
         }
         piece.waveItem = wave;
     }
@@ -222,7 +221,8 @@ public static class FloornoiseScene
             ContentArt.Rect(w, "Floor" + r, strip.Transform, new Vector2(x, -2.6f), new Vector2(12.8f, 2f), new Color(0.8f, 0.62f, 0.44f), order: -9);
             var window = ContentArt.Rect(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), Color.White, order: -8);
             ContentArt.Rect(w, "Glass", window.Transform, Vector2.Zero, new Vector2(2f, 1.6f), FloornoiseArt.Sky, order: -7);
-            ContentArt.Label(w, strip.Transform, ContentArt.Word($"noise_lbl_room_{Upstairs[r].ToLowerInvariant()}"), new Vector2(x - 4.6f, 2.4f), -8, 30f);
+            // Over the window, clear of the home button in the corner.
+            ContentArt.Label(w, strip.Transform, ContentArt.Word($"noise_lbl_room_{Upstairs[r].ToLowerInvariant()}"), new Vector2(x - 3.6f, 1.85f), -8, 30f);
             var feet = new Vector2(x, 0) + RoomFeetAt;
             var c = FloornoiseArt.Character(w, Upstairs[r], strip.Transform, feet, sound, touch: false);
             c.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
@@ -282,18 +282,16 @@ public static class FloornoiseScene
         switch (room)
         {
             case 0:
-                ContentArt.Disc(w, "Ball", noise, new Vector2(1.7f, 0.35f), 0.7f, new Color(0.95f, 0.45f, 0.3f), ContentArt.Word("noise_lbl_hard_ball"), order: 5, labelSize: 20f);
+                var ball = FloornoisePictures.Prop(w, "Ball", "HardBall", noise, new Vector2(1.7f, 0.4f), new Vector2(0.85f, 0.85f), 5);
+                ContentArt.Label(w, ball.Transform, ContentArt.Word("noise_lbl_hard_ball"), new Vector2(0, -0.55f), 6, 20f);
                 break;
             case 1:
-                var chair = ContentArt.Rect(w, "Chair", strip, feet + new Vector2(2f, 0.6f), new Vector2(1f, 0.25f), new Color(0.55f, 0.38f, 0.22f), order: 5);
-                ContentArt.Rect(w, "Back", chair.Transform, new Vector2(0.4f, 0.6f), new Vector2(0.2f, 1.2f), new Color(0.55f, 0.38f, 0.22f), order: 5);
-                foreach (var leg in new[] { -0.4f, 0.4f })
-                    ContentArt.Rect(w, "Leg", chair.Transform, new Vector2(leg, -0.3f), new Vector2(0.12f, 0.6f), new Color(0.45f, 0.3f, 0.18f), order: 5);
-                ContentArt.Label(w, chair.Transform, ContentArt.Word("noise_lbl_chair_prop"), new Vector2(0, -0.85f), 6, 20f);
+                var chair = FloornoisePictures.Prop(w, "Chair", "Chair", strip, feet + new Vector2(2f, 0.72f), new Vector2(1.1f, 1.5f), 5);
+                ContentArt.Label(w, chair.Transform, ContentArt.Word("noise_lbl_chair_prop"), new Vector2(0, -0.97f), 6, 20f);
                 break;
             default:
                 for (var k = 0; k < 4; k++)
-                    ContentArt.Disc(w, "Step" + k, noise, new Vector2(-2.6f + k * 0.7f, -0.5f + (k % 2) * 0.3f), 0.35f, new Color(0.35f, 0.25f, 0.2f, 0.6f), order: -5);
+                    FloornoisePictures.Prop(w, "Step" + k, "Footprint", noise, new Vector2(-2.6f + k * 0.7f, -0.5f + (k % 2) * 0.3f), new Vector2(0.3f, 0.45f), -5);
                 break;
         }
     }
@@ -303,6 +301,6 @@ public static class FloornoiseScene
         var t = piece.Transform;
         Block(w, t);
         Cast(w, t, sound, "joy", "idle");
-        ContentArt.Label(w, t, ContentArt.Word("noise_lbl_quiet"), new Vector2(0, 2.7f), 45, 44f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_lbl_quiet"), new Vector2(0, 2.62f), 45, 40f);
     }
 }

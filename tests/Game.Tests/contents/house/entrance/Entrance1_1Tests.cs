@@ -116,6 +116,9 @@ public class Entrance1_1Tests
         Assert.Equal(!slides, popup.GameObject.ActiveSelf);
         var door = f.Get<Entrance1_1>();
         Assert.Equal(slides ? "lock" : "unlock", door.latch!.CurrentImageName());
+        // The door's latch is drawn in the state it is in: its bar in the catch or drawn back.
+        var shown = door.latch.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>().Single();
+        Assert.Equal(slides ? "entrance_latch_locked" : "entrance_latch_open", shown.Sprite!.Name);
         if (!slides)
         {
             // The miss is answered by the drag hint, and a proper drag still locks the door.

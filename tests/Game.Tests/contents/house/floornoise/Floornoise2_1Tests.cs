@@ -61,6 +61,9 @@ public class Floornoise2_1Tests
         f.T.Runner.RunSeconds(1.5f);
         var placed = line.Transform.Parent!.Children.Select(c => c.GameObject).Single(g => g.Name.EndsWith("(Clone)"));
         Assert.True(Vector2.Distance(FloornoiseSceneFixture.At(placed), FloornoiseSceneFixture.At(line)) < 0.01f);
+        // Laid, it is the mat that was dragged: the same colour, drawn long to fill the outline.
+        Assert.StartsWith("floornoise_mat_0_", placed.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
+        Assert.NotEqual(mat.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name, placed.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
         Assert.Empty(f.Errors);
     }
 
