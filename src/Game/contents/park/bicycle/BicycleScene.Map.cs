@@ -117,7 +117,7 @@ public static partial class BicycleScene
                 map.SetTile(new Vector3Int(x, y, 0), tile);
                 if (c == 'E')
                 {
-                    var exit = ContentArt.Rect(w, "Exit", root.Transform, at, new Vector2(1.1f, 1.1f), ContentArt.Safe, ContentArt.Word("bicycle_lbl_exit"), order: -20, labelSize: 22f);
+                    var exit = BicyclePictures.Exit(w, "Exit", root.Transform, at, new Vector2(1.15f, 1.1f), "bicycle_lbl_exit", -20);
                     record.endPointObj = exit;
                     points.Add(new Bicycle3_1.Popup { isExit = true, cellIdx = new Vector2Int(x, y), rootObj = exit });
                 }
