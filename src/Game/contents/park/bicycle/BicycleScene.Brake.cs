@@ -44,7 +44,7 @@ public static partial class BicycleScene
             spin.RotateMode = RotateMode.FastBeyond360;
         }
 
-        var lever = ContentArt.Rect(w, "BrakeLever", t, BrakeLeverAt, new Vector2(0.9f, 0.16f), new Color(0.25f, 0.25f, 0.3f), order: 30);
+        var lever = BicyclePictures.BrakeLever(w, t, BrakeLeverAt, new Vector2(1f, 0.3f), 30);
         lever.Transform.LocalEulerAngles = new Vector3(0, 0, -20);
         ContentArt.Label(w, lever.Transform, ContentArt.Word("bicycle_lbl_brake"), new Vector2(0.1f, -0.35f), 31, 20f);
         ContentArt.Touch(lever, BrakeLeverTouchSize / 1f);

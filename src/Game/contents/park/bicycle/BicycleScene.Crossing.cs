@@ -98,12 +98,12 @@ public static partial class BicycleScene
         car.bodyRenderer = carGo.GetComponent<SpriteRenderer>();
         piece.car = car;
 
-        var go = ContentArt.Rect(w, "GoButton", t, new Vector2(GO_BUTTON_X, Bicycle3_2.GO_BUTTON_Y), GoButtonSize, ContentArt.Safe, ContentArt.Word("bicycle_btn_go"), order: 60, labelSize: 30f);
+        var go = BicyclePictures.GoButton(w, t, new Vector2(GO_BUTTON_X, Bicycle3_2.GO_BUTTON_Y), GoButtonSize, "bicycle_btn_go", 60);
         ContentArt.Touch(go, GoButtonSize);
         var button = go.AddComponent<NorvaButton>();
         button.eTransitionType = NorvaButton.ETransitionType.ColorTint;
-        button.pressedColor = new Color(0.25f, 0.6f, 0.3f);
-        button.disableColor = new Color(0.6f, 0.65f, 0.6f);
+        button.pressedColor = new Color(0.7f, 0.75f, 0.7f);
+        button.disableColor = new Color(0.55f, 0.55f, 0.55f, 0.8f);
         go.SetActive(false);
         piece.goButton = button;
         return piece.GameObject;
