@@ -106,8 +106,8 @@ public static class ParkArt
         return n;
     }
 
-    /// <summary>A side view of a bicycle centred at <paramref name="at"/>: two tyres, a red frame, saddle and
-    /// handlebar; the parts are named so that games can reach them ("WheelBack", "WheelFront", "Saddle").</summary>
+    /// <summary>A side view of a bicycle centred at <paramref name="at"/>: two tyres, a drawn red frame with its
+    /// handlebar and pedal, and a saddle; the parts are named so that games can reach them ("WheelBack", "WheelFront", "Saddle").</summary>
     public static GameObject Bicycle(World world, string name, Transform parent, Vector2 at, float scale = 1f, int order = 10, bool label = true)
     {
         var go = new GameObject(world, name, parent);
@@ -115,19 +115,12 @@ public static class ParkArt
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
         foreach (var (wheel, x) in new[] { ("WheelBack", -0.95f), ("WheelFront", 0.95f) })
         {
-            var tyre = ContentArt.Disc(world, wheel, go.Transform, new Vector2(x, -0.35f), 1.3f, Tyre, order: order);
-            ContentArt.Disc(world, "Rim", tyre.Transform, Vector2.Zero, 0.9f, new Color(0.85f, 0.87f, 0.9f), order: order + 1);
-            ContentArt.Rect(world, "Spoke", tyre.Transform, Vector2.Zero, new Vector2(0.85f, 0.06f), Tyre, order: order + 2);
-            var spoke = ContentArt.Rect(world, "Spoke", tyre.Transform, Vector2.Zero, new Vector2(0.06f, 0.85f), Tyre, order: order + 2);
-            spoke.Transform.LocalEulerAngles = Vector3.Zero;
+            var tyre = Game.Contents.Park.Bicycle.BicyclePictures.Wheel(world, wheel, go.Transform, new Vector2(x, -0.35f), order);
+            // The rim and its spokes turn with the tyre.
+            Game.Contents.Park.Bicycle.BicyclePictures.Rim(world, tyre.Transform, order + 1);
         }
-        var bar = ContentArt.Rect(world, "Frame", go.Transform, new Vector2(0, 0.05f), new Vector2(1.9f, 0.14f), Frame, order: order + 3);
-        bar.Transform.LocalEulerAngles = new Vector3(0, 0, 8);
-        var down = ContentArt.Rect(world, "Down", go.Transform, new Vector2(-0.45f, -0.15f), new Vector2(0.14f, 0.9f), Frame, order: order + 3);
-        down.Transform.LocalEulerAngles = new Vector3(0, 0, -25);
-        ContentArt.Rect(world, "Fork", go.Transform, new Vector2(0.85f, 0.05f), new Vector2(0.12f, 0.85f), Frame, order: order + 3);
-        ContentArt.Rect(world, "Saddle", go.Transform, new Vector2(-0.55f, 0.5f), new Vector2(0.55f, 0.16f), ContentArt.Ink, order: order + 4);
-        ContentArt.Rect(world, "Bar", go.Transform, new Vector2(0.9f, 0.52f), new Vector2(0.45f, 0.1f), ContentArt.Ink, order: order + 4);
+        Game.Contents.Park.Bicycle.BicyclePictures.Frame(world, go.Transform, order + 3);
+        Game.Contents.Park.Bicycle.BicyclePictures.Saddle(world, go.Transform, new Vector2(-0.55f, 0.5f), order + 4);
         if (label) ContentArt.Label(world, go.Transform, ContentArt.Word("park_lbl_bicycle"), new Vector2(0, -1.25f), order + 5, 24f);
         return go;
     }

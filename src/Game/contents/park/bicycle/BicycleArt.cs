@@ -23,7 +23,7 @@ public static class BicycleArt
         var key = (int)MathF.Round(Math.Clamp(fullness, 0f, 1f) * 100f);
         var cache = WorldLocal<Cache>.Value;
         if (cache.Tyres.TryGetValue(key, out var sprite)) return sprite;
-        const int size = 48;
+        const int size = 128;
         var texture = new Texture2D(size, size, "bicycle_tyre_" + key);
         var flat = 0.55f + 0.45f * key / 100f;
         for (var y = 0; y < size; y++)

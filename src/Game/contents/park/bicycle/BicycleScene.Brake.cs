@@ -44,7 +44,7 @@ public static partial class BicycleScene
             spin.RotateMode = RotateMode.FastBeyond360;
         }
 
-        var lever = ContentArt.Rect(w, "BrakeLever", t, BrakeLeverAt, new Vector2(0.9f, 0.16f), new Color(0.25f, 0.25f, 0.3f), order: 30);
+        var lever = BicyclePictures.BrakeLever(w, t, BrakeLeverAt, new Vector2(1f, 0.3f), 30);
         lever.Transform.LocalEulerAngles = new Vector3(0, 0, -20);
         ContentArt.Label(w, lever.Transform, ContentArt.Word("bicycle_lbl_brake"), new Vector2(0.1f, -0.35f), 31, 20f);
         ContentArt.Touch(lever, BrakeLeverTouchSize / 1f);
@@ -66,7 +66,8 @@ public static partial class BicycleScene
         var wheelAt = new Vector2(front.Position.X, front.Position.Y);
         ContentArt.Ring(w, "Ring", spinHint.Transform, wheelAt, SPIN_TOUCH_RADIUS * 2f, ContentArt.Hint, order: 55);
         ContentArt.Label(w, spinHint.Transform, ContentArt.Word("bicycle_hint_spin"), wheelAt + new Vector2(0, SPIN_TOUCH_RADIUS + 0.35f), 56, 28f, ContentArt.Hint);
-        var brakeHint = ContentArt.Arrow(w, "PullArrow", t, BrakeLeverAt + new Vector2(0, 0.3f), ContentArt.Word("bicycle_hint_pull"), rotation: 180f);
+        // Beside the lever's free end, pointing the way it is pulled, so that it never hides the lever.
+        var brakeHint = ContentArt.Arrow(w, "PullArrow", t, BrakeLeverAt + new Vector2(1.05f, 0.35f), ContentArt.Word("bicycle_hint_pull"), rotation: 180f);
         piece.guideObjs = new[] { spinHint, brakeHint };
         piece.pollenEffectObj = BicycleArt.Pollen(w, t, CheckBicycleAt);
         return piece.GameObject;

@@ -67,8 +67,12 @@ public static partial class BicycleScene
         pole.Transform.LocalPosition = new Vector3(4.3f, 1.2f, 0);
         ContentArt.Rect(w, "Pole", pole.Transform, new Vector2(0, -1.2f), new Vector2(0.15f, 2.6f), ContentArt.Ink, order: 5);
         ContentArt.Rect(w, "Box", pole.Transform, Vector2.Zero, new Vector2(0.9f, 1.8f), ContentArt.Ink, order: 6);
-        var red = ContentArt.Disc(w, "Red", pole.Transform, new Vector2(0, 0.42f), 0.7f, ContentArt.Danger, order: 7);
-        var green = ContentArt.Disc(w, "Green", pole.Transform, new Vector2(0, -0.42f), 0.7f, new Color(0.25f, 0.9f, 0.4f), order: 7);
+        // Unlit, each lamp keeps a dim tint of its colour, so a dark red still reads as the red one.
+        var lampGreen = new Color(0.25f, 0.9f, 0.4f);
+        ContentArt.Disc(w, "RedOff", pole.Transform, new Vector2(0, 0.42f), 0.7f, Color.Lerp(ContentArt.Ink, ContentArt.Danger, 0.32f), order: 7);
+        ContentArt.Disc(w, "GreenOff", pole.Transform, new Vector2(0, -0.42f), 0.7f, Color.Lerp(ContentArt.Ink, lampGreen, 0.32f), order: 7);
+        var red = ContentArt.Disc(w, "Red", pole.Transform, new Vector2(0, 0.42f), 0.7f, ContentArt.Danger, order: 8);
+        var green = ContentArt.Disc(w, "Green", pole.Transform, new Vector2(0, -0.42f), 0.7f, lampGreen, order: 8);
         red.SetActive(false);
         ParkArt.SceneTween(green, Bicycle3_2_TrafficLight.BLINK_TWEEN_ID, TweenAnimationType.Fade, Vector3.Zero, 0.25f, -1, LoopType.Yoyo).EndFloat = 0.15f;
         var light = pole.AddComponent<Bicycle3_2_TrafficLight>();
@@ -78,9 +82,7 @@ public static partial class BicycleScene
         piece.trafficLight = light;
 
         // The car, its waiting zone before the crossing and the spot where a drive ends.
-        var carGo = ContentArt.Rect(w, "Car", t, CarStart, new Vector2(1.5f, 2.3f), Color.White, order: 15);
-        ContentArt.Rect(w, "Windscreen", carGo.Transform, new Vector2(0, -0.45f), new Vector2(1.1f, 0.5f), new Color(0.7f, 0.85f, 0.95f), order: 16);
-        ContentArt.Label(w, carGo.Transform, ContentArt.Word("bicycle_lbl_car"), new Vector2(0, 0.4f), 17, 22f);
+        var carGo = BicyclePictures.CarFromAbove(w, "Car", t, CarStart, new Vector2(1.5f, 2.3f), 15);
         carGo.AddComponent<BoxCollider2D>().Size = new Vector2(1.5f, 2.3f);
         carGo.AddComponent<NorvaObject>();
         var zone = new GameObject(w, "WaitZone", t);
@@ -96,12 +98,12 @@ public static partial class BicycleScene
         car.bodyRenderer = carGo.GetComponent<SpriteRenderer>();
         piece.car = car;
 
-        var go = ContentArt.Rect(w, "GoButton", t, new Vector2(GO_BUTTON_X, Bicycle3_2.GO_BUTTON_Y), GoButtonSize, ContentArt.Safe, ContentArt.Word("bicycle_btn_go"), order: 60, labelSize: 30f);
+        var go = BicyclePictures.GoButton(w, t, new Vector2(GO_BUTTON_X, Bicycle3_2.GO_BUTTON_Y), GoButtonSize, "bicycle_btn_go", 60);
         ContentArt.Touch(go, GoButtonSize);
         var button = go.AddComponent<NorvaButton>();
         button.eTransitionType = NorvaButton.ETransitionType.ColorTint;
-        button.pressedColor = new Color(0.25f, 0.6f, 0.3f);
-        button.disableColor = new Color(0.6f, 0.65f, 0.6f);
+        button.pressedColor = new Color(0.7f, 0.75f, 0.7f);
+        button.disableColor = new Color(0.55f, 0.55f, 0.55f, 0.8f);
         go.SetActive(false);
         piece.goButton = button;
         return piece.GameObject;

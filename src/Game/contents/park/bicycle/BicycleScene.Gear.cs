@@ -62,7 +62,6 @@ public static partial class BicycleScene
         var bar = new GameObject(w, "StickerBar", t);
         bar.Transform.LocalPosition = new Vector3(BAR_X_HIDDEN, 0.1f, 0);
         ContentArt.Rect(w, "Board", bar.Transform, Vector2.Zero, new Vector2(2f, 5.8f), ParkArt.Panel, order: 1);
-        ContentArt.Label(w, bar.Transform, ContentArt.Word("bicycle_hint_gear"), new Vector2(0, 2.75f), 3, 22f, Color.White);
         var stickers = new List<Bicycle1_1_Sticker>();
         for (var i = 0; i < BarSlotYs.Length; i++)
         {

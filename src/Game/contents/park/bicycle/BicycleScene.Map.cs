@@ -117,7 +117,7 @@ public static partial class BicycleScene
                 map.SetTile(new Vector3Int(x, y, 0), tile);
                 if (c == 'E')
                 {
-                    var exit = ContentArt.Rect(w, "Exit", root.Transform, at, new Vector2(1.1f, 1.1f), ContentArt.Safe, ContentArt.Word("bicycle_lbl_exit"), order: -20, labelSize: 22f);
+                    var exit = BicyclePictures.Exit(w, "Exit", root.Transform, at, new Vector2(1.15f, 1.1f), "bicycle_lbl_exit", -20);
                     record.endPointObj = exit;
                     points.Add(new Bicycle3_1.Popup { isExit = true, cellIdx = new Vector2Int(x, y), rootObj = exit });
                 }
@@ -156,7 +156,9 @@ public static partial class BicycleScene
             go.SetActive(false);
             ContentArt.Rect(w, "Dim", go.Transform, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.35f), order: 80).AddComponent<DimHidesWordsBelow>();
             ContentArt.Rect(w, "Window", go.Transform, new Vector2(0, -0.2f), new Vector2(8f, 4.6f), Color.White, order: 81);
-            ContentArt.Label(w, go.Transform, ContentArt.Word(narr), new Vector2(1.2f, 0.2f), 83, 26f);
+            ContentArt.Label(w, go.Transform, ContentArt.Word(narr), new Vector2(1.2f, 0.6f), 83, 26f);
+            // What the point warns of, drawn, for a child who cannot read the line above it.
+            BicyclePictures.Warning(w, digit, go.Transform, new Vector2(1.2f, -1.2f), new Vector2(2.9f, 1.8f), 83);
             ContentArt.Label(w, go.Transform, ContentArt.Word("bicycle_lbl_info"), new Vector2(0, 1.7f), 83, 34f, ContentArt.Hint);
             var who = ParkArt.Halvo(w, go.Transform, new Vector2(-2.8f, -2f), sound, order: 84);
             who.GameObject.AddComponent<Bicycle3_1_PopupCharacter>().skleAni = who.GameObject.GetComponent<SkeletonAnimation>();

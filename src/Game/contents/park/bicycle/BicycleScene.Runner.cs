@@ -85,7 +85,8 @@ public static partial class BicycleScene
         piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(60, 228), new Vector2(360, 26), ContentArt.Word("bicycle_lbl_wheels"));
         var icon = ContentArt.Element(w, "GaugeIcon", piece.gauge.Transform, new Vector2(-215, 0), new Vector2(40, 40));
         piece.gaugeIconImg = icon.GameObject.AddComponent<Image>();
-        piece.gaugeIcons = new[] { ContentArt.Square(), ContentArt.Square(), ContentArt.Square() };
+        var wheelIcon = BicyclePictures.RunnerWheel(w, new Vector2(0.4f, 0.4f));
+        piece.gaugeIcons = new[] { wheelIcon, wheelIcon, wheelIcon };
         piece.gaugeIconColors = new[] { new Color32(63, 249, 16, 255), new Color32(38, 222, 255, 255), new Color32(255, 255, 37, 255) }.Select(c => (Color)c).ToArray();
         piece.endingSpr = BicycleArt.Checker();
         return piece.GameObject;
@@ -102,7 +103,7 @@ public static partial class BicycleScene
         {
             var deco = new GameObject(w, "Fever" + (f + 1), fever.Transform);
             for (var k = 0; k < 8; k++)
-                ContentArt.Disc(w, "Flag", deco.Transform, new Vector2(-5.6f + k * 1.6f, 3.5f), 0.45f, bunting[f], order: -20);
+                BicyclePictures.Pennant(w, deco.Transform, new Vector2(-5.6f + k * 1.6f, 3.5f), new Vector2(0.5f, 0.55f), f, bunting[f], -20);
             for (var k = 0; k < BalloonFriends.Length; k++)
             {
                 var friend = ParkArt.Character(w, BalloonFriends[k], deco.Transform, new Vector2(-3f + k * 3f, 2.3f), sound, order: -15, touch: false);
@@ -144,27 +145,36 @@ public static partial class BicycleScene
         switch (kind)
         {
             case BicycleRunnerPatterns.WHEEL:
-                go = ContentArt.Disc(w, "Wheel", parent, at, 0.8f, Color.White, order: 5);
-                ContentArt.Disc(w, "Hub", go.Transform, Vector2.Zero, 0.3f, ParkArt.Tyre, order: 6);
+                go = RunnerPicture(w, "Wheel", parent, at, BicyclePictures.RunnerWheel(w, new Vector2(0.8f, 0.8f)), new Vector2(0.8f, 0.8f));
                 go.AddComponent<CircleCollider2D>().Radius = 0.4f;
                 item = Bicycle3_3_Item.EItemKind.Wheel;
                 break;
             case BicycleRunnerPatterns.CONE:
-                go = ContentArt.Rect(w, "Cone", parent, at, new Vector2(0.55f, 0.75f), new Color(1f, 0.55f, 0.15f), order: 5);
-                // Above the cone whichever order the lane gives it (5 below, 15 on the upper lane).
-                ContentArt.Rect(w, "Stripe", go.Transform, Vector2.Zero, new Vector2(0.55f, 0.12f), Color.White, order: 16);
+                go = RunnerPicture(w, "Cone", parent, at, BicyclePictures.Cone(w, new Vector2(0.64f, 0.8f)), new Vector2(0.64f, 0.8f));
                 go.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.7f);
                 item = Bicycle3_3_Item.EItemKind.Cone;
                 break;
             default:
-                go = ContentArt.Disc(w, "Puddle", parent, at - new Vector2(0, 0.3f), 1f, new Color(0.35f, 0.6f, 0.95f, 0.85f), order: 5);
-                go.Transform.LocalScale = new Vector3(1.3f, 0.45f, 1f);
-                go.AddComponent<BoxCollider2D>().Size = new Vector2(0.9f, 0.9f);
+                // Low on the lane, where the tyres meet it; the hit area is the pool's.
+                go = RunnerPicture(w, "Puddle", parent, at - new Vector2(0, 0.3f), BicyclePictures.Puddle(w, new Vector2(1.4f, 0.65f)), new Vector2(1.4f, 0.65f));
+                go.AddComponent<BoxCollider2D>().Size = new Vector2(1.17f, 0.405f);
                 item = Bicycle3_3_Item.EItemKind.Water;
                 break;
         }
         var component = go.AddComponent<Bicycle3_3_Item>();
         component.eItemKind = item;
         component.eItemType = kind == BicycleRunnerPatterns.WHEEL ? Bicycle3_3_Item.EItemType.Postivie : Bicycle3_3_Item.EItemType.Negative;
+    }
+
+    /// <summary>An item drawn as one picture (the item sets its sorting order and, for a wheel, its colour).</summary>
+    static GameObject RunnerPicture(World w, string name, Transform parent, Vector2 at, Sprite sprite, Vector2 size)
+    {
+        var go = new GameObject(w, name, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        sr.DrawSize = size;
+        sr.SortingOrder = 5;
+        return go;
     }
 }

@@ -6,7 +6,8 @@ namespace Game.Contents.Park.Pet;
 
 /// <summary>
 /// The pet topic's pictures: the things packed for the walk (a water bottle, a bowl, treats, poop bags, wet
-/// tissues, a toy ball), each drawn in its colour with its word.
+/// tissues, a toy ball), each drawn in its colour with its word; the street's scenery (a bench, flowers, a lamp
+/// post, a bush); the dog's name tag, the leash and the ball it fetches.
 /// </summary>
 public static class PetPictures
 {
@@ -187,4 +188,129 @@ public static class PetPictures
             r.FillEllipse(new Vector2(8, 6), new Vector2(62, 42), White);
             Inset(r, new Vector2(8, 8), 0.62f, ir => Bowl(ir, new Color(0.95f, 0.6f, 0.3f)));
         }), wordKey, order);
+
+    static readonly Color Wood = new(0.72f, 0.47f, 0.26f);
+    static readonly Color Iron = new(0.3f, 0.31f, 0.36f);
+    static readonly Color Leaf = new(0.28f, 0.6f, 0.3f);
+    static readonly Color Gold = new(0.96f, 0.78f, 0.22f);
+
+    static readonly Dictionary<string, (float w, float h, Action<Rasterizer> draw)> s_scenery = new()
+    {
+        ["Bench"] = (160, 80, Bench),
+        ["Flowers"] = (110, 70, Flowers),
+        ["Lamp"] = (60, 200, LampPost),
+        ["Bush"] = (140, 90, Bush),
+    };
+
+    /// <summary>Street scenery <paramref name="name"/> ("Bench", "Flowers", "Lamp", "Bush"), standing on
+    /// <paramref name="feet"/>, <paramref name="size"/> units; scenery carries no word.</summary>
+    public static GameObject Scenery(World w, string name, Transform parent, Vector2 feet, Vector2 size, int order = 0)
+    {
+        var (dw, dh, draw) = s_scenery[name];
+        return Add(w, "Look", parent, feet + new Vector2(0, size.Y / 2f), size, "pet_scene_" + name.ToLowerInvariant(), Drawing(dw, dh, draw), null, order);
+    }
+
+    static void Bench(Rasterizer r)
+    {
+        // A park bench from the front: iron legs, a seat and two back slats.
+        r.FillRect(new Rect(-62, -40, 8, 40), Iron);
+        r.FillRect(new Rect(54, -40, 8, 40), Iron);
+        r.FillRect(new Rect(-58, 0, 6, 36), Iron);
+        r.FillRect(new Rect(52, 0, 6, 36), Iron);
+        r.FillRoundedRect(new Rect(-74, -6, 148, 14), 4, Wood);
+        r.FillRoundedRect(new Rect(-70, 14, 140, 11), 4, Wood);
+        r.FillRoundedRect(new Rect(-70, 28, 140, 11), 4, Wood);
+    }
+
+    static void Flowers(Rasterizer r)
+    {
+        // Three flowers in a tuft of leaves.
+        var stem = new Color(0.3f, 0.6f, 0.3f);
+        foreach (var (x, h, petal) in new[] { (-30f, 8f, new Color(0.95f, 0.45f, 0.6f)), (2f, 18f, new Color(0.98f, 0.82f, 0.25f)), (32f, 4f, new Color(0.65f, 0.45f, 0.9f)) })
+        {
+            r.DrawLine(new Vector2(x, -30), new Vector2(x, h), 4, stem);
+            for (var k = 0; k < 5; k++)
+            {
+                var a = k * MathF.PI * 2f / 5f;
+                r.FillCircle(new Vector2(x + MathF.Cos(a) * 9, h + MathF.Sin(a) * 9), 8, petal);
+            }
+            r.FillCircle(new Vector2(x, h), 6, new Color(0.98f, 0.9f, 0.5f));
+        }
+        r.FillEllipse(new Vector2(0, -26), new Vector2(50, 10), Leaf);
+    }
+
+    static void LampPost(Rasterizer r)
+    {
+        // A street lamp: a base, a thin post and a lantern with a warm light.
+        r.FillRoundedRect(new Rect(-14, -98, 28, 14), 4, Iron);
+        r.FillRect(new Rect(-5, -86, 10, 140), Iron);
+        r.FillPolygon(new Vector2[] { new(-20, 56), new(20, 56), new(14, 88), new(-14, 88) }, new Color(1f, 0.93f, 0.6f));
+        r.FillPolygon(new Vector2[] { new(-24, 88), new(24, 88), new(0, 99) }, Iron);
+        r.FillRect(new Rect(-22, 50, 44, 8), Iron);
+    }
+
+    static void Bush(Rasterizer r)
+    {
+        // A round bush of overlapping clumps, darker below, with a few berries.
+        r.FillEllipse(new Vector2(0, -18), new Vector2(64, 22), Shade(Leaf, 0.2f));
+        r.FillCircle(new Vector2(-34, 0), 28, Leaf);
+        r.FillCircle(new Vector2(34, -2), 26, Leaf);
+        r.FillCircle(new Vector2(0, 12), 32, Tint(Leaf, 0.12f));
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        foreach (var (x, y) in new[] { (-16f, 18f), (12f, 4f), (-40f, -4f), (36f, 8f) })
+            r.FillCircle(new Vector2(x, y), 4, new Color(0.85f, 0.2f, 0.3f));
+        r.OutlineWidth = keep;
+    }
+
+    /// <summary>The dog's name tag: a golden bone-shaped tag on a ring, a paw print on it, with its word.</summary>
+    public static GameObject NameTag(World w, string objectName, Transform parent, Vector2 size, string wordKey, int order) =>
+        Add(w, objectName, parent, Vector2.Zero, size, "pet_name_tag", Drawing(110, 84, r =>
+        {
+            r.OutlineWidth = 3.5f;
+            r.StrokeEllipse(new Vector2(0, 31), new Vector2(9, 9), 5, new Color(0.7f, 0.72f, 0.76f));
+            // The bone's parts outlined first, then filled again without outlines: one outline round the whole.
+            foreach (var outline in new[] { 3.5f, 0f })
+            {
+                r.OutlineWidth = outline;
+                r.FillRect(new Rect(-38, -16, 76, 32), Gold);
+                foreach (var x in new[] { -38f, 38f })
+                    foreach (var y in new[] { -13f, 13f })
+                        r.FillCircle(new Vector2(x, y), 14, Gold);
+            }
+            r.FillEllipse(new Vector2(0, -5), new Vector2(9, 7), Strap);
+            foreach (var x in new[] { -10f, 0f, 10f }) r.FillCircle(new Vector2(x, x == 0 ? 9 : 6), 3.6f, Strap);
+        }), wordKey, order);
+
+    /// <summary>The leash lying flat, its clip to the left: a red cord with a loop handle on the right, the clip a
+    /// picture of its own (it is the part dragged to the ring).</summary>
+    public static GameObject LeashCord(World w, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, "Cord", parent, at, size, "pet_leash_cord", Drawing(290, 70, r =>
+        {
+            var red = new Color(0.88f, 0.22f, 0.2f);
+            r.DrawPolyline(new Vector2[] { new(-140, 0), new(-80, -8), new(-30, 6), new(20, -6), new(70, 4), new(92, 0) }, 12, red);
+            r.StrokeEllipse(new Vector2(106, 0), new Vector2(22, 26), 12, Shade(red, 0.25f));
+        }), null, order);
+
+    /// <summary>The leash's metal snap clip.</summary>
+    public static GameObject LeashClip(World w, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, "Clip", parent, at, size, "pet_leash_clip", Drawing(60, 60, r =>
+        {
+            var metal = new Color(0.75f, 0.77f, 0.82f);
+            r.FillRoundedRect(new Rect(-6, -10, 32, 20), 6, metal);
+            r.StrokeEllipse(new Vector2(-12, 0), new Vector2(16, 18), 7, metal);
+        }), null, order);
+
+    /// <summary>The ball Tavik throws: a red ball with a white stripe around it, no word.</summary>
+    public static GameObject FetchBall(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "pet_fetch_ball", Drawing(100, 100, r =>
+        {
+            var red = new Color(0.95f, 0.35f, 0.3f);
+            r.FillCircle(Vector2.Zero, 46, red);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.DrawPolyline(new Vector2[] { new(-44, 10), new(-20, 2), new(0, 0), new(20, 2), new(44, 10) }, 9, White);
+            r.FillCircle(new Vector2(-18, 22), 8, Tint(red, 0.6f));
+            r.OutlineWidth = keep;
+        }), null, order);
 }

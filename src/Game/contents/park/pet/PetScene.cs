@@ -172,18 +172,14 @@ public static class PetScene
         var store = new GameObject(w, "PropTemplates", t);
         store.SetActive(false);
         var props = new List<GameObject>();
-        foreach (var (name, word, color, size) in new[]
+        foreach (var (name, size) in new[]
         {
-            ("Bench", "pet_lbl_bench", new Color(0.6f, 0.4f, 0.25f), new Vector2(1.6f, 0.6f)),
-            ("Flowers", "pet_lbl_flowers", new Color(0.95f, 0.5f, 0.7f), new Vector2(1f, 0.6f)),
-            ("Lamp", "pet_lbl_lamp", new Color(0.35f, 0.35f, 0.4f), new Vector2(0.25f, 2f)),
-            ("Bush", "pet_lbl_bush", new Color(0.3f, 0.6f, 0.35f), new Vector2(1.4f, 0.9f)),
+            ("Bench", new Vector2(1.6f, 0.8f)), ("Flowers", new Vector2(1.1f, 0.7f)), ("Lamp", new Vector2(0.6f, 2f)), ("Bush", new Vector2(1.4f, 0.9f)),
         })
         {
             var prop = new GameObject(w, name, store.Transform);
             prop.AddComponent<SortingGroup>();
-            ContentArt.Rect(w, "Look", prop.Transform, new Vector2(0, size.Y / 2), size, color);
-            ContentArt.Label(w, prop.Transform, ContentArt.Word(word), new Vector2(0, size.Y + 0.25f), 1, 24f);
+            PetPictures.Scenery(w, name, prop.Transform, Vector2.Zero, size);
             prop.SetActive(false);
             props.Add(prop);
         }
@@ -265,7 +261,7 @@ public static class PetScene
         var tag = new GameObject(w, "NameTag", t);
         tag.Transform.LocalPosition = new Vector3(NameTagAt, 0);
         // The tag swings on its look; what is dragged is the tag itself.
-        var look = ContentArt.Disc(w, "Look", tag.Transform, Vector2.Zero, 1f, new Color(0.95f, 0.76f, 0.19f), ContentArt.Word("pet_lbl_name_tag"), order: 40, labelSize: 22f);
+        var look = PetPictures.NameTag(w, "Look", tag.Transform, new Vector2(1.35f, 1.1f), "pet_lbl_name_tag", 40);
         ContentArt.Touch(tag, new Vector2(1.2f, 1.2f), drag: true);
         piece.nameTag = tag.AddComponent<NorvaObject>();
         ContentArt.Arrow(w, "DragHint", tag.Transform, new Vector2(0, 0.6f), ContentArt.Word("pet_hint_drag"));
@@ -280,9 +276,8 @@ public static class PetScene
 
         var leash = new GameObject(w, "Leash", t);
         leash.Transform.LocalPosition = new Vector3(LeashAt, 0);
-        ContentArt.Rect(w, "Strap", leash.Transform, new Vector2(0.3f, 0), new Vector2(2.2f, 0.22f), ContentArt.Danger, order: 40);
-        ContentArt.Rect(w, "Handle", leash.Transform, new Vector2(1.5f, 0), new Vector2(0.5f, 0.6f), new Color(0.6f, 0.15f, 0.15f), order: 41);
-        var clip = ContentArt.Disc(w, "Clip", leash.Transform, LeashClipOffset, 0.45f, new Color(0.7f, 0.7f, 0.75f), order: 42);
+        PetPictures.LeashCord(w, leash.Transform, new Vector2(0.45f, 0), new Vector2(2.9f, 0.7f), 40);
+        var clip = PetPictures.LeashClip(w, leash.Transform, LeashClipOffset, new Vector2(0.55f, 0.55f), 42);
         var clipBox = clip.AddComponent<BoxCollider2D>();
         clipBox.Size = new Vector2(0.45f, 0.45f);
         piece.snellCollider = clipBox;
@@ -448,7 +443,7 @@ public static class PetScene
             return dir.Transform;
         }).ToArray();
 
-        var ball = ContentArt.Disc(w, "Ball", t, BallStartAt, 0.9f, new Color(0.95f, 0.35f, 0.3f), ContentArt.Word("pet_lbl_ball"), order: 50, labelSize: 24f);
+        var ball = PetPictures.FetchBall(w, "Ball", t, BallStartAt, new Vector2(0.9f, 0.9f), 50);
         piece.ballColiider = ball.AddComponent<CircleCollider2D>();
         ((CircleCollider2D)piece.ballColiider).Radius = 0.45f;
         piece.ballObj = ball;

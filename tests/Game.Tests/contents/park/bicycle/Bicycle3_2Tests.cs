@@ -104,4 +104,21 @@ public class Bicycle3_2Tests
         Assert.Equal(piece.FinishX, piece.halvo.Transform.Position.X, 2);
         f.NoErrors();
     }
+
+    [Fact]
+    public void The_car_takes_its_colour_on_its_body_while_its_windows_and_lamps_keep_theirs()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_2>();
+        var car = piece.car!;
+        var windows = car.Transform.Find("Windows")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        for (var k = 0; k < 6; k++)
+        {
+            car.SetRanSkin();
+            Assert.NotEqual(Engine.Mathematics.Color.White, car.bodyRenderer!.Color);
+            Assert.Equal(Engine.Mathematics.Color.White, windows.Color);
+            Assert.True(windows.SortingOrder > car.bodyRenderer.SortingOrder, "the body hides its windows");
+        }
+        f.NoErrors();
+    }
 }

@@ -171,13 +171,17 @@ public class Bicycle3_3Tests
             Assert.Contains(type.MapPaterrns.SelectMany(p => p.GetComponentsInChildren<Bicycle3_3_Item>(true)),
                 i => i.eItemType == Bicycle3_3_Item.EItemType.Postivie);
         }
-        // On the path, a cone's stripe shows on either lane (an upper-lane cone draws higher than a lower one).
+        // On the path, a cone is one picture with its stripes in it (nothing of it for the lane's order to hide),
+        // and an upper-lane cone draws higher than a lower one.
         f.Until(() => piece.IsGameStarted, 4f, "the start");
         var cones = piece.GetItemList().Where(i => i.eItemKind == Bicycle3_3_Item.EItemKind.Cone).ToList();
         Assert.Contains(cones, c => c.Transform.Parent!.GameObject.Name == "1");
         foreach (var cone in cones)
-            Assert.True(cone.Transform.Find("Stripe")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingOrder
-                > cone.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingOrder, "a cone hides its stripe");
+        {
+            Assert.Equal("bicycle_runner_cone", cone.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
+            Assert.DoesNotContain(cone.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>(true), r => r.GameObject != cone.GameObject);
+            Assert.Equal(cone.Transform.Parent!.GameObject.Name == "1" ? 15 : 5, cone.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingOrder);
+        }
         f.NoErrors();
     }
 }

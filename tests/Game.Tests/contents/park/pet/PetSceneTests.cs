@@ -88,6 +88,9 @@ public class PetSceneTests
         f.Wait(2f);
         Assert.NotEmpty(opening.Props);
         Assert.All(opening.Props, p => Assert.Equal(opening.bgObjectGenSpot, p.Transform.Parent));
+        // Scenery is told by its picture, one of its own for each kind, and carries no word.
+        Assert.Equal(opening.bgObjects.Length, opening.bgObjects.Select(p => p.GetComponentInChildren<SpriteRenderer>(true)!.Sprite!.Name).Distinct().Count());
+        Assert.All(opening.bgObjects, p => Assert.Empty(p.GetComponentsInChildren<TextRenderer>(true)));
         foreach (var prop in opening.Props)
         {
             var started = opening.lines.Single(l => MathF.Abs(l.Position.Y - prop.Transform.Position.Y) < 0.01f);
