@@ -213,7 +213,7 @@ public static class PlayGroundScene
                 characterType = type,
                 norvaObject = c,
                 arrowObj = arrow,
-                popupSpr = w.Sprites().Get($"playground_popup_{name.ToLowerInvariant()}", 840, 520),
+                popupSpr = PlayGroundPictures.Popup(w, name.ToLowerInvariant()),
                 popupSkelData = SkeletonDataStore.Of(w).Get(name),
                 popupTextKey = $"playground_popup_{name.ToLowerInvariant()}",
             });
@@ -225,10 +225,10 @@ public static class PlayGroundScene
         piece.popupGraySRr = gray.GetComponent<SpriteRenderer>();
         var back = new GameObject(w, "Back", popup.Transform);
         var backSr = back.AddComponent<SpriteRenderer>();
-        backSr.DrawSize = new Vector2(8.4f, 5.2f);
+        // Each friend's card (frame, card and the crossed-out unsafe thing) is put in when its popup opens.
+        backSr.DrawSize = PlayGroundPictures.PopupSize;
         backSr.SortingOrder = 201;
         piece.popupBackSRr = backSr;
-        ContentArt.Rect(w, "Card", popup.Transform, new Vector2(0, 0.05f), new Vector2(8.0f, 4.8f), new Color(1f, 0.98f, 0.92f), order: 202);
         piece.popupText = ContentArt.Label(w, popup.Transform, "", new Vector2(0, 1.7f), 205, 34f);
         ContentArt.Label(w, popup.Transform, ContentArt.Word("playground_lbl_safe_outfit"), new Vector2(0, 1.05f), 205, 26f, ContentArt.Safe);
         var holder = new GameObject(w, "SkeletonHolder", popup.Transform);
@@ -379,8 +379,7 @@ public static class PlayGroundScene
         var marks = new[] { "playground_mark_danger", "playground_mark_stop" };
         for (var k = 0; k < marks.Length; k++)
         {
-            var mark = ContentArt.Rect(w, "JokeMark" + k, c.Transform, new Vector2(0.9f, 2.1f), new Vector2(1.5f, 0.55f), ContentArt.Danger,
-                ContentArt.Word(marks[k]), order: 40, labelSize: 24f);
+            var mark = PlayGroundPictures.Mark(w, "JokeMark" + k, c.Transform, new Vector2(0.9f, 2.3f), new Vector2(1.1f, 1.2f), marks[k], 40);
             mark.SetActive(false);
         }
         return new PlayGround3_1.Friend
