@@ -161,11 +161,12 @@ public static class PlayGroundScene
     {
         PlayGroundArt.Park(w, t, 0f, 12.8f);
         var props = new GameObject(w, "Props", t);
-        props.Transform.LocalPosition = new Vector3(-7.0f, 0.3f, 0);
+        // The slide on the left and the swings on the right, side by side rather than one over the other.
+        props.Transform.LocalPosition = new Vector3(-8.0f, 0.3f, 0);
         props.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         SlideProp(w, props.Transform);
         var swing = new GameObject(w, "Swing", t);
-        swing.Transform.LocalPosition = new Vector3(-1.2f, 0.5f, 0);
+        swing.Transform.LocalPosition = new Vector3(4.0f, 0.5f, 0);
         swing.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         SwingProp(w, swing.Transform);
         var cast = new[] { "Velka", "Bumo", "Fobi", "Sarni" };
