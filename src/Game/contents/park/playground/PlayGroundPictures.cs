@@ -7,7 +7,8 @@ namespace Game.Contents.Park.Playground;
 /// <summary>
 /// The playground's pictures: the outfit popups' cards, each showing the thing that is not safe for playing
 /// crossed out (Velka's long scarf, Bumo's slippers, Fobi's bag) beside the friend in the safe outfit; and the
-/// swings' joke marks, a warning triangle and a stop sign, so that a child sees what is wrong without reading.
+/// swings' joke marks, a warning triangle and a stop sign, so that a child sees what is wrong without reading;
+/// and the burst a balloon leaves when it pops, in the balloon's colour.
 /// </summary>
 public static class PlayGroundPictures
 {
@@ -126,5 +127,40 @@ public static class PlayGroundPictures
             r.FillCircle(new Vector2(0, -22), 7, r.OutlineColor);
         }
         r.OutlineWidth = keep;
+    }
+
+    /// <summary>The balloon skins' colours, as their skeleton paints them.</summary>
+    static readonly Dictionary<string, Color> s_balloon = new()
+    {
+        ["blue"] = new(0.35f, 0.66f, 0.94f), ["green"] = new(0.36f, 0.77f, 0.42f), ["purple"] = new(0.65f, 0.48f, 0.88f),
+        ["red"] = new(0.94f, 0.35f, 0.35f), ["yellow"] = new(0.96f, 0.81f, 0.23f),
+    };
+
+    /// <summary>The burst of a popped balloon of skin <paramref name="skin"/>, 1.1 world units: a jagged star in
+    /// the balloon's colour with shreds flying out.</summary>
+    public static Sprite Pop(World w, string skin) =>
+        ContentPictures.Sprite(w, "playground_pop_" + skin,
+            Drawing(110, 110, r => PopShape(r, s_balloon.TryGetValue(skin, out var c) ? c : Warn)), new Vector2(1.1f, 1.1f));
+
+    static void PopShape(Rasterizer r, Color c)
+    {
+        var pts = new Vector2[16];
+        for (var i = 0; i < pts.Length; i++)
+        {
+            var a = i * MathF.Tau / pts.Length;
+            var radius = i % 2 == 0 ? 40f : 20f;
+            pts[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        r.FillPolygon(pts, c);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillCircle(Vector2.Zero, 10, ContentPictures.Tint(c, 0.6f));
+        r.OutlineWidth = keep;
+        foreach (var deg in new[] { 20f, 110f, 200f, 290f })
+        {
+            var a = deg * MathF.PI / 180f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            r.DrawLine(d * 44f, d * 52f, 5f, c);
+        }
     }
 }

@@ -602,7 +602,7 @@ public static class PlayGroundScene
         pop.SetActive(false);
         var balloonItem = balloon.AddComponent<PlayGround5_1_Balloon>();
         balloonItem.effectSrr = popSr;
-        foreach (var skin in balloonItem.skinNames) balloonItem.effectSprs.Add(w.Sprites().Get("playground_pop_" + skin, 110, 110));
+        foreach (var skin in balloonItem.skinNames) balloonItem.effectSprs.Add(PlayGroundPictures.Pop(w, skin));
         piece.itemTemplates.Add(beeItem);
         piece.itemTemplates.Add(balloonItem);
 

@@ -39,4 +39,15 @@ public class PlayGroundPicturesTests
             Assert.All(marks, m => Assert.True(sprites.IsDefined(m), m + " has no drawing"));
         }
     }
+
+    [Fact]
+    public void A_popped_balloon_leaves_a_drawn_burst_of_its_own_colour_for_every_skin()
+    {
+        using var f = Scene();
+        var balloon = f.Get<PlayGround5_1>().itemTemplates.OfType<PlayGround5_1_Balloon>().Single();
+        var sprites = f.World.Sprites();
+        Assert.Equal(balloon.skinNames.Count, balloon.effectSprs.Count);
+        Assert.Equal(balloon.skinNames.Select(s => "playground_pop_" + s), balloon.effectSprs.Select(s => s!.Name));
+        Assert.All(balloon.effectSprs, s => Assert.True(sprites.IsDefined(s!.Name), s.Name + " has no drawing"));
+    }
 }
