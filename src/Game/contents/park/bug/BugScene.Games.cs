@@ -157,10 +157,11 @@ public static partial class BugScene
 
             var shown = new GameObject(w, "CardBug_" + name, popup.Transform);
             var big = BugArt.Insect(w, shown.Transform, Capital(name), new Vector2(-2.2f, 0.2f), color);
-            big.Transform.LocalScale = new Vector3(3f, 3f, 1f);
+            big.Transform.LocalScale = new Vector3(2.6f, 2.6f, 1f);
             foreach (var r in big.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder += 70;
             ContentArt.Label(w, shown.Transform, Word("bug_lbl_" + name), new Vector2(-2.2f, -1.4f), 74, 34f);
-            ContentArt.Label(w, shown.Transform, Word("bug_card_" + name), new Vector2(1.2f, 0f), 74, 26f);
+            // The card's tip is told by the narration and its subtitle; the card shows it as a picture.
+            BugPictures.Tip(w, "Tip", shown.Transform, new Vector2(1.5f, -0.1f), new Vector2(3.4f, 2.9f), name, 74);
             shown.SetActive(false);
 
             bugs.Add(new Bug2_1.Bug
@@ -203,7 +204,7 @@ public static partial class BugScene
             leaf.Transform.LocalPosition = new Vector3(LeafXs[i], LEAF_Y, 0);
             leaf.AddComponent<BoxCollider2D>().Size = LeafBox;
             leaf.AddComponent<SortingGroup>().SortingOrder = 10;
-            ContentArt.Disc(w, "Leaves", leaf.Transform, Vector2.Zero, 2.4f, new Color(0.3f, 0.62f, 0.3f), order: 10);
+            BugPictures.Canopy(w, "Leaves", leaf.Transform, new Vector2(2.6f, 2.0f), 10);
             var shake = ParkArt.SceneTween(leaf, leaf.Name, TweenAnimationType.LocalMove, new Vector3(0.12f, 0.06f, 0), 0.15f, 2, LoopType.Yoyo, relative: true);
             shake.AutoKill = false;
             leaves.Add(leaf.Transform);
@@ -309,8 +310,8 @@ public static partial class BugScene
         piece.mosquitoPref = m;
 
         var swatter = new GameObject(w, "Swatter", t);
-        ContentArt.Rect(w, "Handle", swatter.Transform, new Vector2(0.45f, -0.45f), new Vector2(0.12f, 0.9f), new Color(0.55f, 0.4f, 0.3f), order: 80);
-        var head = ContentArt.Rect(w, "Head", swatter.Transform, Vector2.Zero, new Vector2(0.8f, 0.8f), new Color(0.3f, 0.55f, 0.95f, 0.85f), Word("bug_lbl_swatter"), order: 81, labelSize: 18f);
+        var head = BugPictures.Swatter(w, "Head", swatter.Transform, new Vector2(1.4f, 1.4f), 81);
+        ContentArt.Label(w, head.Transform, Word("bug_lbl_swatter"), new Vector2(0, -0.55f), 82, 18f);
         var sw = head.AddComponent<NorvaObject>();
         swatter.SetActive(false);
         piece.swatterRoot = swatter.Transform;
@@ -364,8 +365,9 @@ public static partial class BugScene
 
         var tube = new GameObject(w, "Ointment", t);
         tube.Transform.LocalPosition = new Vector3(TubeAt, 0);
-        ContentArt.Rect(w, "Cap", tube.Transform, TubeTipOffset + new Vector2(0.2f, 0), new Vector2(0.4f, 0.35f), ContentArt.Ink, order: 31);
-        var look = ContentArt.Rect(w, "Tube", tube.Transform, Vector2.Zero, new Vector2(1.5f, 0.6f), new Color(0.95f, 0.95f, 0.98f), Word("bug_lbl_ointment"), order: 30, labelSize: 20f);
+        // The tube's cap ends at the tip, where it touches a bite.
+        var look = BugPictures.Ointment(w, "Tube", tube.Transform, new Vector2(-0.05f, 0), new Vector2(1.9f, 0.7f), 30);
+        ContentArt.Label(w, look.Transform, Word("bug_lbl_ointment"), new Vector2(0.1f, -0.55f), 31, 20f);
         piece.ointment = look.AddComponent<NorvaObject>();
         var drag = ContentArt.Touch(tube, new Vector2(1.9f, 0.9f), drag: true);
         drag.Interatable = false;
@@ -381,13 +383,15 @@ public static partial class BugScene
 
         var bar = new GameObject(w, "StickerBar", t);
         bar.Transform.LocalPosition = new Vector3(0, BAR_OUT_Y, 0);
-        ContentArt.Rect(w, "Bar", bar.Transform, new Vector2(3.7f, 0), new Vector2(5.0f, 1.4f), ParkArt.Panel, order: 40);
+        // Under its stickers (drawn at 1, held at 100), so that they are not dimmed behind it.
+        ContentArt.Rect(w, "Bar", bar.Transform, new Vector2(3.7f, 0), new Vector2(5.0f, 1.4f), ParkArt.Panel, order: 0);
         var stickers = new List<Bug5_1_Sticker>();
         for (var i = 0; i < StickerXs.Length; i++)
         {
             var slot = new GameObject(w, "Sticker" + i, bar.Transform);
             slot.Transform.LocalPosition = new Vector3(StickerXs[i], 0, 0);
-            var picture = ContentArt.Rect(w, "Picture", slot.Transform, Vector2.Zero, new Vector2(1.2f, 0.5f), new Color(0.95f, 0.79f, 0.54f), Word("bug_lbl_bandage"), order: 1, labelSize: 18f);
+            var picture = BugPictures.Bandage(w, "Picture", slot.Transform, new Vector2(1.2f, 0.5f), 1);
+            ContentArt.Label(w, picture.Transform, Word("bug_lbl_bandage"), new Vector2(0, -0.45f), 2, 18f);
             var input = ContentArt.Touch(picture, new Vector2(1.2f, 0.6f), drag: true);
             input.Interatable = false;
             var n = picture.AddComponent<NorvaObject>();

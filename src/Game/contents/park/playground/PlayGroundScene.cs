@@ -161,11 +161,12 @@ public static class PlayGroundScene
     {
         PlayGroundArt.Park(w, t, 0f, 12.8f);
         var props = new GameObject(w, "Props", t);
-        props.Transform.LocalPosition = new Vector3(-7.0f, 0.3f, 0);
+        // The slide on the left and the swings on the right, side by side rather than one over the other.
+        props.Transform.LocalPosition = new Vector3(-8.0f, 0.3f, 0);
         props.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         SlideProp(w, props.Transform);
         var swing = new GameObject(w, "Swing", t);
-        swing.Transform.LocalPosition = new Vector3(-1.2f, 0.5f, 0);
+        swing.Transform.LocalPosition = new Vector3(4.0f, 0.5f, 0);
         swing.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         SwingProp(w, swing.Transform);
         var cast = new[] { "Velka", "Bumo", "Fobi", "Sarni" };
@@ -213,7 +214,7 @@ public static class PlayGroundScene
                 characterType = type,
                 norvaObject = c,
                 arrowObj = arrow,
-                popupSpr = w.Sprites().Get($"playground_popup_{name.ToLowerInvariant()}", 840, 520),
+                popupSpr = PlayGroundPictures.Popup(w, name.ToLowerInvariant()),
                 popupSkelData = SkeletonDataStore.Of(w).Get(name),
                 popupTextKey = $"playground_popup_{name.ToLowerInvariant()}",
             });
@@ -225,10 +226,10 @@ public static class PlayGroundScene
         piece.popupGraySRr = gray.GetComponent<SpriteRenderer>();
         var back = new GameObject(w, "Back", popup.Transform);
         var backSr = back.AddComponent<SpriteRenderer>();
-        backSr.DrawSize = new Vector2(8.4f, 5.2f);
+        // Each friend's card (frame, card and the crossed-out unsafe thing) is put in when its popup opens.
+        backSr.DrawSize = PlayGroundPictures.PopupSize;
         backSr.SortingOrder = 201;
         piece.popupBackSRr = backSr;
-        ContentArt.Rect(w, "Card", popup.Transform, new Vector2(0, 0.05f), new Vector2(8.0f, 4.8f), new Color(1f, 0.98f, 0.92f), order: 202);
         piece.popupText = ContentArt.Label(w, popup.Transform, "", new Vector2(0, 1.7f), 205, 34f);
         ContentArt.Label(w, popup.Transform, ContentArt.Word("playground_lbl_safe_outfit"), new Vector2(0, 1.05f), 205, 26f, ContentArt.Safe);
         var holder = new GameObject(w, "SkeletonHolder", popup.Transform);
@@ -379,8 +380,7 @@ public static class PlayGroundScene
         var marks = new[] { "playground_mark_danger", "playground_mark_stop" };
         for (var k = 0; k < marks.Length; k++)
         {
-            var mark = ContentArt.Rect(w, "JokeMark" + k, c.Transform, new Vector2(0.9f, 2.1f), new Vector2(1.5f, 0.55f), ContentArt.Danger,
-                ContentArt.Word(marks[k]), order: 40, labelSize: 24f);
+            var mark = PlayGroundPictures.Mark(w, "JokeMark" + k, c.Transform, new Vector2(0.9f, 2.3f), new Vector2(1.1f, 1.2f), marks[k], 40);
             mark.SetActive(false);
         }
         return new PlayGround3_1.Friend
@@ -602,7 +602,7 @@ public static class PlayGroundScene
         pop.SetActive(false);
         var balloonItem = balloon.AddComponent<PlayGround5_1_Balloon>();
         balloonItem.effectSrr = popSr;
-        foreach (var skin in balloonItem.skinNames) balloonItem.effectSprs.Add(w.Sprites().Get("playground_pop_" + skin, 110, 110));
+        foreach (var skin in balloonItem.skinNames) balloonItem.effectSprs.Add(PlayGroundPictures.Pop(w, skin));
         piece.itemTemplates.Add(beeItem);
         piece.itemTemplates.Add(balloonItem);
 
