@@ -285,19 +285,19 @@ public static class WaterScene
     {
         var t = popup.Transform;
         PopupBoard(w, t, "water_hint_buckle");
-        WaterArt.JacketShape(w, "Jacket", t, JacketAt, new Vector2(2.8f, 3.4f), 110);
+        WaterArt.JacketShape(w, "Jacket", t, JacketAt, new Vector2(2.8f, 3.4f), 110, open: true);
         var area = new GameObject(w, "JacketArea", t);
         area.Transform.LocalPosition = new Vector3(0.6f, -0.4f, 0f);
         popup.dragArea = ContentArt.DragInPlace(area, new Vector2(6.4f, 5.2f));
         foreach (var y in SideBuckleYs)
         {
-            var buckle = ContentArt.Rect(w, "SideBuckle", t, new Vector2(SIDE_BUCKLE_OPEN_X, y), new Vector2(0.6f, 0.35f), WaterArt.Buckle, ContentArt.Word("water_lbl_buckle"), order: 120, labelSize: 16f);
+            var buckle = WaterPictures.Buckle(w, "SideBuckle", t, new Vector2(SIDE_BUCKLE_OPEN_X, y), down: false, 120);
             popup.horizontalbuckleList.Add(buckle.Transform);
             var arrow = ContentArt.Arrow(w, "SideArrow", t, new Vector2(SIDE_BUCKLE_OPEN_X + 0.4f, y), ContentArt.Word("water_hint_swipe"), order: 140, rotation: -90f);
             arrow.SetActive(false);
             popup.horizontalGuideArrowList.Add(arrow);
         }
-        var under = ContentArt.Rect(w, "UnderBuckle", t, UnderBuckleAt, new Vector2(0.6f, 0.35f), WaterArt.Buckle, ContentArt.Word("water_lbl_buckle"), order: 120, labelSize: 16f);
+        var under = WaterPictures.Buckle(w, "UnderBuckle", t, UnderBuckleAt, down: true, 120);
         popup.underBuckle = under.Transform;
         popup.underGuideArrow = ContentArt.Arrow(w, "UnderArrow", t, UnderBuckleAt + new Vector2(-0.8f, -0.5f), ContentArt.Word("water_hint_swipe"), order: 140);
         popup.underGuideArrow.SetActive(false);
