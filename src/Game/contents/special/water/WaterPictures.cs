@@ -211,4 +211,27 @@ public static class WaterPictures
             r.FillCircle(new Vector2(-16, 16), 8, Tint(WaterArt.Buoy, 0.5f));
             r.OutlineWidth = keep;
         }), null, order);
+
+    /// <summary>A seagull gliding: a white body, grey wings spread and an orange beak.</summary>
+    public static GameObject Seagull(World w, Transform parent, int order) =>
+        Add(w, "Picture", parent, Vector2.Zero, new Vector2(1.2f, 0.6f), "water_seagull", Drawing(120, 60, r =>
+        {
+            var wing = Shade(White, 0.3f);
+            r.FillPolygon(new Vector2[] { new(-4, 0), new(-30, 22), new(-56, 14), new(-30, 10), new(-10, -8) }, wing);
+            r.FillPolygon(new Vector2[] { new(4, 0), new(30, 22), new(56, 14), new(30, 10), new(10, -8) }, wing);
+            r.FillPolygon(new Vector2[] { new(20, -6), new(32, -10), new(20, -13) }, new Color(1f, 0.6f, 0.15f));
+            r.FillEllipse(new Vector2(0, -6), new Vector2(22, 10), White);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(12, -3), 2.5f, Outline);
+            r.OutlineWidth = keep;
+        }), null, order);
+
+    /// <summary>A course flag in <paramref name="color"/> on its pole, so the scrolling race shows.</summary>
+    public static GameObject Flag(World w, Transform parent, Vector2 at, Color color, int order) =>
+        Add(w, "Flag", parent, at, new Vector2(0.4f, 0.5f), $"water_flag_{(int)(color.R * 255)}_{(int)(color.G * 255)}_{(int)(color.B * 255)}", Drawing(40, 50, r =>
+        {
+            r.FillRect(new Rect(-16, -24, 4, 48), Strap);
+            r.FillPolygon(new Vector2[] { new(-12, 22), new(18, 12), new(-12, 2) }, color);
+        }), null, order);
 }

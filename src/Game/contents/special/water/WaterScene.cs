@@ -57,6 +57,9 @@ public static class WaterScene
     public const float AID_SARNI_SCALE = 1.8f;
     public static readonly Vector2 JacketOnPanel = new(0f, -1.4f);
     public static readonly Vector2 TubeOnPanel = new(0f, 1.2f);
+    /// <summary>The worn jacket on Sarni, in her own units from her feet: over her dress's top, not its hem.</summary>
+    public static readonly Vector2 WornJacketAt = new(0f, 0.58f);
+    public static readonly Vector2 WornJacketSize = new(0.62f, 0.55f);
     // The popups: the tube and its pump; the jacket with three side buckles and the under strap.
     public static readonly Vector2 PopupTubeAt = new(-2.2f, -0.4f);
     public static readonly Vector2 PumpAt = new(2.6f, -1.0f);
@@ -136,7 +139,7 @@ public static class WaterScene
     {
         ContentArt.Rect(w, "Pool", t, new Vector2(0, -0.9f), new Vector2(12.8f, 1.4f), new Color(0.35f, 0.7f, 0.95f), order: -18);
         ContentArt.Rect(w, "Edge", t, new Vector2(0, -0.15f), new Vector2(12.8f, 0.15f), Color.White, order: -17);
-        ContentArt.Disc(w, "Ring", t, new Vector2(-4.5f, -0.9f), 0.9f, new Color(0.95f, 0.35f, 0.3f), order: -16);
+        WaterPictures.Tube(w, "Ring", t, new Vector2(-4.5f, -0.9f), 0.9f, -16);
     }
 
     static TextRenderer Hint(World w, Transform t, string word, Vector2 at) =>
@@ -219,7 +222,7 @@ public static class WaterScene
         sarni.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.sarni = sarni;
         piece.woreTube = WaterArt.TubeShape(w, "WoreTube", sarni.Transform, new Vector2(0, 0.3f), 0.75f, 30, word: null);
-        piece.woreJacket = WaterArt.JacketShape(w, "WoreJacket", sarni.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.55f), 30, word: null);
+        piece.woreJacket = WaterArt.JacketShape(w, "WoreJacket", sarni.Transform, WornJacketAt, WornJacketSize, 30, word: null);
         piece.woreTube.SetActive(false);
         piece.woreJacket.SetActive(false);
 
@@ -352,7 +355,7 @@ public static class WaterScene
             ContentArt.Rect(w, "LaneRope", root.Transform, new Vector2(26f, y), new Vector2(70f, 0.06f), WaterArt.Rope, order: -10);
         // A flag every few units, so that the scrolling shows.
         for (var x = 0f; x < goalX; x += 6f)
-            ContentArt.Rect(w, "Flag", root.Transform, new Vector2(x, 2.5f), new Vector2(0.35f, 0.25f), x % 12f == 0f ? ContentArt.Danger : Color.White, order: -9);
+            WaterPictures.Flag(w, root.Transform, new Vector2(x, 2.5f), x % 12f == 0f ? ContentArt.Danger : Color.White, -9);
         ContentArt.Rect(w, "GoalLine", root.Transform, new Vector2(goalX + 0.5f, 0.3f), new Vector2(0.2f, 4.6f), ContentArt.Danger, order: -5);
         ContentArt.Label(w, root.Transform, ContentArt.Word("water_lbl_goal"), new Vector2(goalX + 0.5f, 2.9f), -4, 30f);
         ContentArt.Rect(w, "Beach", root.Transform, new Vector2(58f, -0.2f), new Vector2(8f, 4.8f), WaterArt.Sand, order: -9);
@@ -366,16 +369,16 @@ public static class WaterScene
         piece.aids = new GameObject?[]
         {
             WaterArt.TubeShape(w, "Tube", sarni.Transform, new Vector2(0, 0.3f), 0.75f, 30, word: null),
-            WaterArt.JacketShape(w, "Jacket", sarni.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.55f), 30, word: null),
+            WaterArt.JacketShape(w, "Jacket", sarni.Transform, WornJacketAt, WornJacketSize, 30, word: null),
         };
         piece.tavikEndingSpot = Spot(w, "TavikEndingSpot", root.Transform, TavikEndAt);
         piece.bumoEndingSpot = Spot(w, "BumoEndingSpot", root.Transform, BumoEndAt);
         piece.sarniEndingSpot = Spot(w, "SarniEndingSpot", root.Transform, SarniEndAt);
 
+        // Low enough that its wings pass under the subtitle, not through it.
         var gull = new GameObject(w, "Seagull", t);
-        gull.Transform.LocalPosition = new Vector3(-4f, 3.0f, 0f);
-        ContentArt.Disc(w, "Body", gull.Transform, Vector2.Zero, 0.4f, Color.White, order: 5);
-        ContentArt.Rect(w, "Wings", gull.Transform, new Vector2(0, 0.1f), new Vector2(1.0f, 0.1f), new Color(0.5f, 0.5f, 0.55f), order: 5);
+        gull.Transform.LocalPosition = new Vector3(-4f, 2.75f, 0f);
+        WaterPictures.Seagull(w, gull.Transform, 5);
         piece.seagull = gull.Transform;
 
         piece.ready = ContentArt.Rect(w, "Ready", t, new Vector2(0, 0.6f), new Vector2(4f, 1.4f), Color.White, ContentArt.Word("water_lbl_ready"), order: 80, labelSize: 56f);
