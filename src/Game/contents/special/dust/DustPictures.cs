@@ -39,6 +39,15 @@ public static class DustPictures
         return Add(w, key, parent, Vector2.Zero, size, $"dust_grade_{grade}_{key}", drawing, wordKey, order);
     }
 
+    /// <summary>The face of grade <paramref name="grade"/> (0 good .. 3 very bad) as on its button, large, for its
+    /// clip on the TV: the same face on the screen as on the button just pressed.</summary>
+    public static GameObject GradeFace(World w, Transform parent, int grade, Color color, Vector2 at, float size, int order) =>
+        Add(w, "Face", parent, at, new Vector2(size, size), $"dust_grade_face_{grade}", Drawing(100, 100, r =>
+        {
+            r.FillCircle(Vector2.Zero, 46, Tint(color, 0.65f));
+            ContentPictures.Face(r, new Vector2(0, -4), 76, 1f - grade * 2f / 3f);
+        }), null, order);
+
     static readonly Color Drop = new(0.35f, 0.65f, 1f);
     static readonly Color Wicker = new(0.85f, 0.65f, 0.4f);
 

@@ -23,6 +23,7 @@ public class SituationPicturesTests
         "the tube and the life jacket on the panel, the jacket's side and under buckles",
         "a buoy",
         "the race's seagull",
+        "the faces of the four air grades on the TV",
         "the air cleaner and its red and green lamp",
         "the shower head",
     };
@@ -72,6 +73,13 @@ public class SituationPicturesTests
             {
                 var f = WaterSceneFixture.Open();
                 return (f, new[] { f.Get<Water3_1>().dragItemList[0].GameObject });
+            }
+            case "the faces of the four air grades on the TV":
+            {
+                var f = DustSceneFixture.Open();
+                var tv = f.Get<Dust1_1>();
+                var clips = new[] { tv.good!.good!, tv.normal!.normal!, tv.bad!.bad1!, tv.verybad!.verybad! };
+                return (f, clips.Select(c => Picture(c.Transform, "Face")).ToArray());
             }
             case var s when s.StartsWith("the air cleaner"):
             {
