@@ -6,7 +6,7 @@ namespace Game.Contents.Special.Virus;
 
 /// <summary>
 /// The virus topic's pictures: the face mask (loose with its ear loops, worn with the nose wire bent or pressed
-/// flat, and its place on the face as a faint mask shape), the sink's faucet, and the times to wash hands on the
+/// flat, and its place on the face as a faint mask shape), the sink and its faucet, and the times to wash hands on the
 /// clean-hands card (coming in through the door, a meal).
 /// </summary>
 public static class VirusPictures
@@ -113,4 +113,19 @@ public static class VirusPictures
             r.FillPolygon(bowl, Bowl);
             r.FillRoundedRect(new Rect(-22, -46, 32, 10), 3, Shade(Bowl, 0.2f));
         }), null, order);
+
+    /// <summary>The sink under the hands: a white basin in its counter, <paramref name="size"/> units.</summary>
+    public static GameObject Sink(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order)
+    {
+        var (hw, hh) = (size.X * 50f, size.Y * 50f);
+        return Add(w, objectName, parent, at, size, "virus_sink", Drawing(2 * hw, 2 * hh, r =>
+        {
+            r.FillRoundedRect(new Rect(-hw + 2, -hh + 2, 2 * hw - 4, 2 * hh - 4), 10, new Color(0.9f, 0.92f, 0.95f));
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillEllipse(new Vector2(0, hh * 0.15f), new Vector2(hw * 0.55f, hh * 0.55f), new Color(0.78f, 0.84f, 0.9f));
+            r.FillEllipse(new Vector2(0, hh * 0.05f), new Vector2(hh * 0.22f, hh * 0.16f), Shade(Steel, 0.3f));
+            r.OutlineWidth = keep;
+        }), null, order);
+    }
 }

@@ -427,7 +427,7 @@ public static class VirusScene
         var t = piece.Transform;
         piece.data = data;
         VirusArt.Room(w, t, new Color(0.85f, 0.93f, 0.97f));
-        ContentArt.Rect(w, "Sink", t, new Vector2(0, -3.3f), new Vector2(9.5f, 0.8f), new Color(0.9f, 0.92f, 0.95f), order: -5);
+        VirusPictures.Sink(w, "Sink", t, new Vector2(0, -3.3f), new Vector2(9.5f, 0.8f), -5);
         // The sink's floor ends every water ball that reaches it.
         var drain = new GameObject(w, "Drain", t) { Tag = WaterCollision.FINISH_TAG };
         drain.Transform.LocalPosition = new Vector3(0, -3.9f, 0);
