@@ -128,4 +128,15 @@ public static class VirusPictures
             r.OutlineWidth = keep;
         }), null, order);
     }
+
+    /// <summary>The tick on a medicine given to Fobi: a white tick in a green disc.</summary>
+    public static GameObject Check(World w, string objectName, Transform parent, Vector2 at, float size, int order) =>
+        Add(w, objectName, parent, at, new Vector2(size, size), "virus_check", Drawing(100, 100, r =>
+        {
+            r.FillCircle(Vector2.Zero, 46, VirusArt.Check);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.DrawPolyline(new Vector2[] { new(-24, 2), new(-6, -18), new(26, 20) }, 13, White);
+            r.OutlineWidth = keep;
+        }), null, order);
 }

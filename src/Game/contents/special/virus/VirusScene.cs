@@ -180,7 +180,7 @@ public static class VirusScene
             item.norvaObject = n;
             item.itemRenderer = go.GetComponent<SpriteRenderer>();
             VirusArt.ItemIcon(w, go.Transform, name, 41);
-            var check = ContentArt.Disc(w, "Check", go.Transform, new Vector2(0.5f, 0.5f), 0.5f, VirusArt.Check, ContentArt.Word("virus_lbl_check"), order: 43, labelSize: 18f);
+            var check = VirusPictures.Check(w, "Check", go.Transform, new Vector2(0.5f, 0.5f), 0.5f, 43);
             check.SetActive(false);
             item.checkMark = check;
             item.narrKey = narr;

@@ -17,6 +17,7 @@ public class SituationPicturesTests
 {
     public static TheoryData<string> Things => new()
     {
+        "the tick on a given medicine",
         "the mask loose, worn with the wire bent, worn with it pressed, and its place on the face",
         "the sink's faucet",
         "the clean-hands card's door and meal",
@@ -40,6 +41,11 @@ public class SituationPicturesTests
                 var popup = f.Get<Virus1_2>().maskPopup!;
                 var worn = popup.woreMask!.Transform;
                 return (f, new[] { popup.mask!.GameObject, Picture(worn, "off"), Picture(worn, "on"), popup.maskGuideLine!.GameObject });
+            }
+            case "the tick on a given medicine":
+            {
+                var f = VirusSceneFixture.Open();
+                return (f, new[] { f.Get<Virus1_1>().pharmacyList[0].checkMark! });
             }
             case "the sink's faucet":
             {
