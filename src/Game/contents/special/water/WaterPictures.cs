@@ -234,4 +234,16 @@ public static class WaterPictures
             r.FillRect(new Rect(-16, -24, 4, 48), Strap);
             r.FillPolygon(new Vector2[] { new(-12, 22), new(18, 12), new(-12, 2) }, color);
         }), null, order);
+
+    /// <summary>The pump's handle: a dark grip to push down, with soft round ends.</summary>
+    public static GameObject PumpHandle(World w, Transform parent, Vector2 at, int order) =>
+        Add(w, "PumpHandle", parent, at, new Vector2(1.5f, 0.35f), "water_pump_handle", Drawing(150, 35, r =>
+        {
+            r.FillRoundedRect(new Rect(-72, -14, 144, 28), 14, new Color(0.3f, 0.3f, 0.35f));
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillRoundedRect(new Rect(-60, 2, 120, 6), 3, new Color(0.5f, 0.5f, 0.56f));
+            foreach (var x in new[] { -50f, 50f }) r.FillRect(new Rect(x - 2, -12, 4, 10), new Color(0.22f, 0.22f, 0.26f));
+            r.OutlineWidth = keep;
+        }), null, order);
 }

@@ -57,6 +57,9 @@ public static class WaterScene
     public const float AID_SARNI_SCALE = 1.8f;
     public static readonly Vector2 JacketOnPanel = new(0f, -1.4f);
     public static readonly Vector2 TubeOnPanel = new(0f, 1.2f);
+    /// <summary>The worn tube round Sarni's waist, in her own units from her feet: above the name at her ankles.</summary>
+    public static readonly Vector2 WornTubeAt = new(0f, 0.55f);
+    public const float WORN_TUBE_DIAMETER = 0.7f;
     /// <summary>The worn jacket on Sarni, in her own units from her feet: over her dress's top, not its hem.</summary>
     public static readonly Vector2 WornJacketAt = new(0f, 0.58f);
     public static readonly Vector2 WornJacketSize = new(0.62f, 0.55f);
@@ -221,7 +224,7 @@ public static class WaterScene
         // The drop area: Sarni and a little round her.
         sarni.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.sarni = sarni;
-        piece.woreTube = WaterArt.TubeShape(w, "WoreTube", sarni.Transform, new Vector2(0, 0.3f), 0.75f, 30, word: null);
+        piece.woreTube = WaterArt.TubeShape(w, "WoreTube", sarni.Transform, WornTubeAt, WORN_TUBE_DIAMETER, 30, word: null);
         piece.woreJacket = WaterArt.JacketShape(w, "WoreJacket", sarni.Transform, WornJacketAt, WornJacketSize, 30, word: null);
         piece.woreTube.SetActive(false);
         piece.woreJacket.SetActive(false);
@@ -270,7 +273,7 @@ public static class WaterScene
         var pump = SituationArt.Puppet(w, "Pump", t, PumpAt, "WaterPump", order: 110);
         ContentArt.Label(w, pump.Transform, ContentArt.Word("water_lbl_pump"), new Vector2(0, -0.35f), 112, 22f);
         popup.pump = pump;
-        var handle = ContentArt.Rect(w, "PumpHandle", t, new Vector2(PumpAt.X, PUMP_HANDLE_Y), new Vector2(1.4f, 0.25f), new Color(0.3f, 0.3f, 0.35f), order: 112);
+        var handle = WaterPictures.PumpHandle(w, t, new Vector2(PumpAt.X, PUMP_HANDLE_Y), 112);
         ContentArt.Rect(w, "Rod", handle.Transform, new Vector2(0, -0.6f), new Vector2(0.15f, 1.0f), new Color(0.5f, 0.5f, 0.55f), order: 109);
         popup.pumpHandle = handle.Transform;
         ContentArt.Rect(w, "Hose", t, new Vector2((PumpAt.X + PopupTubeAt.X) / 2f + 0.4f, PumpAt.Y + 0.1f), new Vector2(3.2f, 0.1f), new Color(0.2f, 0.2f, 0.2f), order: 105);
@@ -368,7 +371,7 @@ public static class WaterScene
             swimmer.Transform.LocalScale = new Vector3(SWIMMER_SCALE, SWIMMER_SCALE, 1f);
         piece.aids = new GameObject?[]
         {
-            WaterArt.TubeShape(w, "Tube", sarni.Transform, new Vector2(0, 0.3f), 0.75f, 30, word: null),
+            WaterArt.TubeShape(w, "Tube", sarni.Transform, WornTubeAt, WORN_TUBE_DIAMETER, 30, word: null),
             WaterArt.JacketShape(w, "Jacket", sarni.Transform, WornJacketAt, WornJacketSize, 30, word: null),
         };
         piece.tavikEndingSpot = Spot(w, "TavikEndingSpot", root.Transform, TavikEndAt);

@@ -21,7 +21,7 @@ public class SituationPicturesTests
         "the mask loose, worn with the wire bent, worn with it pressed, and its place on the face",
         "the sink's faucet",
         "the clean-hands card's door and meal",
-        "the tube and the life jacket on the panel, the jacket's side and under buckles",
+        "the tube and the life jacket on the panel, the jacket's side and under buckles, the pump's handle",
         "a buoy",
         "the race's seagull",
         "the faces of the four air grades on the TV",
@@ -62,6 +62,7 @@ public class SituationPicturesTests
                     Picture(aid.itemList.Single(i => i.Name == Water2_3.ITEM_TUBE).Transform, "Tube"),
                     Picture(aid.itemList.Single(i => i.Name == Water2_3.ITEM_JACKET).Transform, "Jacket"),
                     Picture(jacket.horizontalbuckleList[0], "Picture"), Picture(jacket.underBuckle!, "Picture"),
+                    aid.tubePopup!.pumpHandle!.GameObject,
                 });
             }
             case "the clean-hands card's door and meal":
