@@ -121,7 +121,7 @@ public static class DustPictures
             r.OutlineWidth = 0;
             for (var k = 0; k < 4; k++) r.FillRoundedRect(new Rect(-30, h - 50 + k * 6, 60, 3), 1.5f, Slat);
             r.OutlineWidth = keep;
-            r.StrokeEllipse(new Vector2(0, -h * 0.42f), new Vector2(30, 30), 3, Shade(Casing, 0.12f));
+            r.StrokeEllipse(new Vector2(0, -h * 0.44f), new Vector2(27, 27), 3, Shade(Casing, 0.12f));
         }), null, order);
     }
 
