@@ -78,6 +78,8 @@ public static class DustArt
         ContentArt.Rect(w, "Picture", n.Transform, new Vector2(size.X * 0.3f, size.Y * 0.45f), size, color, order: 12);
         ContentArt.Label(w, n.Transform, ContentArt.Word(word), new Vector2(size.X * 0.45f, size.Y * 0.75f), 13, 34f, Color.White);
         ContentArt.Label(w, n.Transform, ContentArt.Word(caption), new Vector2(size.X * 0.45f, size.Y * 0.35f), 13, 24f, Color.White);
+        var grade = Array.FindIndex(Grades, g => g.word == word);
+        if (grade >= 0) DustPictures.GradeFace(w, n.Transform, grade, Grades[grade].color, new Vector2(size.X * 0.69f, size.Y * 0.57f), 1.3f, 13);
         n.GameObject.SetActive(false);
         return n;
     }

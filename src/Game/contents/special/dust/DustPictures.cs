@@ -7,7 +7,7 @@ namespace Game.Contents.Special.Dust;
 /// <summary>
 /// The fine-dust topic's pictures: the four air-quality buttons, each a face from happy (good air) to sad
 /// (very bad air) in its grade's colour, numbered 1 to 4 in the order they are pressed; lit while its clip
-/// plays and ticked once watched.
+/// plays and ticked once watched; the laundry and its basket; the air cleaner and the shower head.
 /// </summary>
 public static class DustPictures
 {
@@ -38,6 +38,15 @@ public static class DustPictures
         });
         return Add(w, key, parent, Vector2.Zero, size, $"dust_grade_{grade}_{key}", drawing, wordKey, order);
     }
+
+    /// <summary>The face of grade <paramref name="grade"/> (0 good .. 3 very bad) as on its button, large, for its
+    /// clip on the TV: the same face on the screen as on the button just pressed.</summary>
+    public static GameObject GradeFace(World w, Transform parent, int grade, Color color, Vector2 at, float size, int order) =>
+        Add(w, "Face", parent, at, new Vector2(size, size), $"dust_grade_face_{grade}", Drawing(100, 100, r =>
+        {
+            r.FillCircle(Vector2.Zero, 46, Tint(color, 0.65f));
+            ContentPictures.Face(r, new Vector2(0, -4), 76, 1f - grade * 2f / 3f);
+        }), null, order);
 
     static readonly Color Drop = new(0.35f, 0.65f, 1f);
     static readonly Color Wicker = new(0.85f, 0.65f, 0.4f);
@@ -93,6 +102,61 @@ public static class DustPictures
         });
         return Add(w, objectName, parent, at, size, "dust_laundry_basket", drawing, null, order);
     }
+
+    static readonly Color Casing = new(0.93f, 0.95f, 0.97f);
+    static readonly Color Slat = new(0.55f, 0.6f, 0.66f);
+    static readonly Color Chrome = new(0.72f, 0.77f, 0.82f);
+
+    /// <summary>The air cleaner's tall casing: the intake slats across its top, a round vent on its front and
+    /// two small feet, over <paramref name="size"/> units.</summary>
+    public static GameObject AirCleaner(World w, string objectName, Transform parent, Vector2 size, int order)
+    {
+        var h = 50f * size.Y / size.X;
+        return Add(w, objectName, parent, Vector2.Zero, size, "dust_air_cleaner", Drawing(100, 2 * h, r =>
+        {
+            foreach (var x in new[] { -30f, 30f }) r.FillRoundedRect(new Rect(x - 9, -h + 1, 18, 8), 3, Slat);
+            r.FillRoundedRect(new Rect(-46, -h + 6, 92, 2 * h - 8), 14, Casing);
+            r.FillRoundedRect(new Rect(-36, h - 56, 72, 30), 6, Shade(Casing, 0.06f));
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            for (var k = 0; k < 4; k++) r.FillRoundedRect(new Rect(-30, h - 50 + k * 6, 60, 3), 1.5f, Slat);
+            r.OutlineWidth = keep;
+            r.StrokeEllipse(new Vector2(0, -h * 0.44f), new Vector2(27, 27), 3, Shade(Casing, 0.12f));
+        }), null, order);
+    }
+
+    /// <summary>The air cleaner's lamp: look <paramref name="key"/> ("red" off, "green" cleaning) in its colour.</summary>
+    public static GameObject Lamp(World w, Transform parent, string key, Color color, Vector2 at, int order) =>
+        Add(w, key, parent, at, new Vector2(0.56f, 0.24f), $"dust_cleaner_lamp_{key}", Drawing(56, 24, r =>
+        {
+            r.FillRoundedRect(new Rect(-26, -10, 52, 20), 9, color);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillRoundedRect(new Rect(-18, 1, 20, 5), 2.5f, Tint(color, 0.55f));
+            r.OutlineWidth = keep;
+        }), null, order);
+
+    /// <summary>The shower head: its neck from the pipe, a wide chrome rose and the holes the water comes out of,
+    /// over <paramref name="size"/> units a little below the head's centre.</summary>
+    public static GameObject ShowerHead(World w, string objectName, Transform parent, Vector2 size, int order) =>
+        Add(w, objectName, parent, new Vector2(0, -0.15f), size, "dust_shower_head", Drawing(140, 90, r =>
+        {
+            r.FillRect(new Rect(-10, 20, 20, 24), Shade(Chrome, 0.12f));
+            var dome = new Vector2[14];
+            for (var i = 0; i < 13; i++)
+            {
+                var a = MathF.PI * i / 12f;
+                dome[i] = new Vector2(MathF.Cos(a) * 64, MathF.Sin(a) * 36 - 16);
+            }
+            dome[13] = new Vector2(64, -16);
+            r.FillPolygon(dome, Chrome);
+            r.FillRoundedRect(new Rect(-66, -30, 132, 16), 7, Shade(Chrome, 0.2f));
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            for (var x = -48f; x <= 48f; x += 16f) r.FillCircle(new Vector2(x, -22), 3.5f, Outline);
+            r.FillEllipse(new Vector2(-24, 4), new Vector2(18, 6), Tint(Chrome, 0.6f));
+            r.OutlineWidth = keep;
+        }), null, order);
 
     // The step number drawn in strokes (1 to 4), so the order reads without letters from a font.
     static void Digit(Rasterizer r, int n, Vector2 c, float h)

@@ -212,15 +212,13 @@ public static class DustScene
         var cleaner = go.AddComponent<NorvaObject>();
         foreach (var (key, color) in new[] { ("red", new Color(0.85f, 0.3f, 0.3f)), ("green", new Color(0.3f, 0.8f, 0.4f)) })
         {
-            var img = ContentArt.Rect(w, key, go.Transform, new Vector2(0, 1.05f), new Vector2(0.5f, 0.18f), color, order: 32);
+            var img = DustPictures.Lamp(w, go.Transform, key, color, new Vector2(0, 1.05f), 32);
             img.AddComponent<StillImage>().imgKey = key;
             img.SetActive(key == "red");
         }
         go.AddComponent<StillImageController>();
         cleaner.useImage = true;
-        ContentArt.Rect(w, "Body", go.Transform, Vector2.Zero, CleanerSize, new Color(0.93f, 0.95f, 0.97f), order: 30);
-        for (var k = 0; k < 4; k++)
-            ContentArt.Rect(w, "Grille", go.Transform, new Vector2(0, 0.75f - k * 0.2f), new Vector2(1.3f, 0.07f), new Color(0.6f, 0.65f, 0.7f), order: 31);
+        DustPictures.AirCleaner(w, "Body", go.Transform, CleanerSize, 30);
         ContentArt.Label(w, go.Transform, ContentArt.Word("dust_lbl_cleaner"), new Vector2(0, 0.05f), 33, 20f);
         var button = ContentArt.Disc(w, "RedButton", t, CleanerButtonAt, 0.75f, new Color(0.9f, 0.25f, 0.25f), order: 34);
         piece.redButton = button;
@@ -344,8 +342,9 @@ public static class DustScene
         ContentArt.Rect(w, "Pipe", t, new Vector2((ShowerHeadAt.X - 6.4f) / 2f, ShowerHeadAt.Y + 0.95f), new Vector2(ShowerHeadAt.X + 6.4f, 0.25f), pipe, order: 48);
         var go = new GameObject(w, "ShowerHead", t);
         go.Transform.LocalPosition = new Vector3(ShowerHeadAt, 0f);
-        ContentArt.Rect(w, "Head", go.Transform, Vector2.Zero, new Vector2(1.3f, 0.55f), new Color(0.75f, 0.8f, 0.85f), ContentArt.Word("dust_lbl_shower"), order: 50, labelSize: 18f);
-        ContentArt.Rect(w, "Rose", go.Transform, new Vector2(0, -0.38f), new Vector2(1.0f, 0.2f), new Color(0.6f, 0.65f, 0.7f), order: 50);
+        DustPictures.ShowerHead(w, "Head", go.Transform, new Vector2(1.4f, 0.9f), 50);
+        // Its word beside it, on the wall: under the head it would turn with it.
+        ContentArt.Label(w, t, ContentArt.Word("dust_lbl_shower"), ShowerHeadAt + new Vector2(1.15f, 0.1f), 51, 20f);
         return SituationArt.Faucet(w, t, go, power: 6.5f, spawnXs: new[] { -0.35f, -0.1f, 0.15f, 0.4f }, spawnY: -0.6f);
     }
 

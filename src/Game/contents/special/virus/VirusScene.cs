@@ -180,7 +180,7 @@ public static class VirusScene
             item.norvaObject = n;
             item.itemRenderer = go.GetComponent<SpriteRenderer>();
             VirusArt.ItemIcon(w, go.Transform, name, 41);
-            var check = ContentArt.Disc(w, "Check", go.Transform, new Vector2(0.5f, 0.5f), 0.5f, VirusArt.Check, ContentArt.Word("virus_lbl_check"), order: 43, labelSize: 18f);
+            var check = VirusPictures.Check(w, "Check", go.Transform, new Vector2(0.5f, 0.5f), 0.5f, 43);
             check.SetActive(false);
             item.checkMark = check;
             item.narrKey = narr;
@@ -263,21 +263,21 @@ public static class VirusScene
         ContentArt.Rect(w, "Board", t, new Vector2(0, -0.25f), new Vector2(11f, 6.3f), new Color(0.92f, 0.96f, 1f), order: 101);
         var face = SituationArt.Character(w, "Tavik", t, PopupFaceFeet, sound, order: 110, touch: false, skeleton: "MaskTavik");
         face.Transform.LocalScale = new Vector3(POPUP_FACE_SCALE, POPUP_FACE_SCALE, 1f);
+        // A close-up of his face: his name, grown with him, would lie across the board's lower edge.
+        face.Transform.Find("Label")?.GameObject.SetActive(false);
         popup.tavik = face;
 
         var place = new GameObject(w, "MaskPlace", t);
         place.Transform.LocalPosition = new Vector3(MaskPlace, 0f);
-        var line = ContentArt.Rect(w, "MaskGuideLine", place.Transform, Vector2.Zero, new Vector2(1.8f, 1.1f), new Color(1f, 0.55f, 0.1f, 0.35f),
-            ContentArt.Word("virus_hint_mask_here"), order: 115, labelSize: 22f);
+        var line = VirusPictures.MaskPlace(w, "MaskGuideLine", place.Transform, new Vector2(1.8f, 1.1f), 115);
         var guideBox = line.AddComponent<BoxCollider2D>();
         guideBox.Size = new Vector2(1.8f, 1.1f);
         guideBox.IsTrigger = true;
         line.SetActive(false);
         popup.maskGuideLine = guideBox;
 
-        var loose = ContentArt.Rect(w, "Mask", t, LooseMaskAt, MaskSize, VirusArt.Mask, ContentArt.Word("virus_lbl_mask"), order: 125, labelSize: 22f);
-        foreach (var side in new[] { -1f, 1f })
-            ContentArt.Rect(w, "Loop", loose.Transform, new Vector2(side * (MaskSize.X / 2 + 0.15f), 0), new Vector2(0.3f, 0.45f), VirusArt.MaskStrap, order: 124);
+        var loose = VirusPictures.LooseMask(w, "Mask", t, LooseMaskAt, MaskSize * (200f / 130f), 125);
+        ContentArt.Label(w, loose.Transform, ContentArt.Word("virus_lbl_mask"), new Vector2(0, -MaskSize.Y / 2 - 0.22f), 126, 22f);
         ContentArt.Touch(loose, MaskSize + new Vector2(0.4f, 0.4f), drag: true);
         popup.mask = loose.AddComponent<NorvaObject>();
 
@@ -287,11 +287,15 @@ public static class VirusScene
         wornInput.allowXAxis = wornInput.allowYAxis = false;
         wornInput.boundraryScreen = false;
         popup.woreMask = worn.AddComponent<NorvaObject>();
-        SituationArt.StillImages(w, popup.woreMask, MaskSize, VirusArt.Mask, VirusArt.Mask, ContentArt.Word("virus_lbl_mask"), ContentArt.Word("virus_lbl_mask"), order: 120);
-        // The nose wire: flat once pressed.
-        var wire = ContentArt.Rect(w, "Wire", popup.woreMask.Transform.Find("off")!, new Vector2(0, MaskSize.Y / 2 - 0.06f), new Vector2(0.5f, 0.06f), VirusArt.MaskStrap, order: 122);
-        wire.Transform.LocalEulerAngles = new Vector3(0, 0, 12f);
-        ContentArt.Rect(w, "Wire", popup.woreMask.Transform.Find("on")!, new Vector2(0, MaskSize.Y / 2 - 0.06f), new Vector2(0.5f, 0.06f), new Color(0.3f, 0.4f, 0.55f), order: 122);
+        // "off" with the nose wire bent up, "on" with it pressed flat.
+        foreach (var key in new[] { "off", "on" })
+        {
+            var img = VirusPictures.WornMask(w, worn.Transform, key, MaskSize, 120);
+            img.AddComponent<StillImage>().imgKey = key;
+            img.SetActive(key == "off");
+        }
+        worn.AddComponent<StillImageController>();
+        popup.woreMask.useImage = true;
         worn.SetActive(false);
 
         popup.rightStrap = Strap(w, "RightStrap", place.Transform, 1f);
@@ -407,11 +411,14 @@ public static class VirusScene
         // Deep enough to hide Fobi's name at his feet below it.
         ContentArt.Rect(w, "Card", t, new Vector2(0, -0.45f), new Vector2(8f, 5.3f), Color.White, order: 101);
         ContentArt.Label(w, t, ContentArt.Word("virus_lbl_clean_hands"), new Vector2(0, 1.6f), 105, 40f);
-        var hands = SituationArt.Puppet(w, "Hands", t, new Vector2(0, -1.9f), "Hands", order: 103);
+        var hands = SituationArt.Puppet(w, "Hands", t, new Vector2(0, -1.5f), "Hands", order: 103);
         hands.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         hands.Anim!.Skeleton.FindSlot("spot_0")!.Alpha = 0f;
         hands.Anim.Skeleton.FindSlot("spot_1")!.Alpha = 0f;
-        ContentArt.Label(w, t, ContentArt.Word("virus_lbl_wash_when"), new Vector2(0, -2.4f), 105, 28f);
+        // When to wash, shown as well as said: coming in through the door and a meal, either side of the hands.
+        VirusPictures.Door(w, "GoingOut", t, new Vector2(-3f, -1.2f), 1.3f, 104);
+        VirusPictures.Meal(w, "BeforeEating", t, new Vector2(3f, -1.2f), 1.3f, 104);
+        ContentArt.Label(w, t, ContentArt.Word("virus_lbl_wash_when"), new Vector2(0, -2.65f), 105, 28f);
     }
 
     // Game 3-2: soap the viruses, rinse with the faucet, towel the hands dry.
@@ -420,7 +427,7 @@ public static class VirusScene
         var t = piece.Transform;
         piece.data = data;
         VirusArt.Room(w, t, new Color(0.85f, 0.93f, 0.97f));
-        ContentArt.Rect(w, "Sink", t, new Vector2(0, -3.3f), new Vector2(9.5f, 0.8f), new Color(0.9f, 0.92f, 0.95f), order: -5);
+        VirusPictures.Sink(w, "Sink", t, new Vector2(0, -3.3f), new Vector2(9.5f, 0.8f), -5);
         // The sink's floor ends every water ball that reaches it.
         var drain = new GameObject(w, "Drain", t) { Tag = WaterCollision.FINISH_TAG };
         drain.Transform.LocalPosition = new Vector3(0, -3.9f, 0);
@@ -472,8 +479,9 @@ public static class VirusScene
         ContentArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(0, 0.9f), new Vector2(0.5f, 1.2f), new Color(0.65f, 0.7f, 0.75f), order: 48);
         var go = new GameObject(w, "Faucet", t);
         go.Transform.LocalPosition = new Vector3(FaucetAt, 0f);
-        ContentArt.Rect(w, "Head", go.Transform, Vector2.Zero, new Vector2(1.2f, 0.6f), new Color(0.75f, 0.8f, 0.85f), ContentArt.Word("virus_lbl_faucet"), order: 50, labelSize: 18f);
-        ContentArt.Rect(w, "Spout", go.Transform, new Vector2(0, -0.45f), new Vector2(0.4f, 0.4f), new Color(0.6f, 0.65f, 0.7f), order: 50);
+        VirusPictures.Faucet(w, "Head", go.Transform, new Vector2(1.4f, 1.1f), 50);
+        // Its word beside it, on the wall: under the head it would turn with it.
+        ContentArt.Label(w, t, ContentArt.Word("virus_lbl_faucet"), FaucetAt + new Vector2(1.15f, 0.1f), 51, 20f);
         // Strong enough, with light water, to reach the outer edge of the palms when turned.
         return SituationArt.Faucet(w, t, go, power: 7f, spawnXs: new[] { -0.12f, 0f, 0.12f }, spawnY: -0.7f);
     }

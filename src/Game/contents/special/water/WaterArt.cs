@@ -38,33 +38,27 @@ public static class WaterArt
         ContentArt.Rect(w, "Sea", t, new Vector2(x, -1.2f), new Vector2(width, 4.8f), Sea, order: -19);
     }
 
-    /// <summary>A swim tube: a red ring with a white band, labelled.</summary>
+    /// <summary>A swim tube (<see cref="WaterPictures.Tube"/>), labelled.</summary>
     public static GameObject TubeShape(World w, string name, Transform parent, Vector2 at, float diameter, int order, string? word = "water_lbl_tube")
     {
-        var go = ContentArt.Disc(w, name, parent, at, diameter, Tube, order: order);
-        ContentArt.Disc(w, "Hole", go.Transform, Vector2.Zero, diameter * 0.45f, new Color(0.85f, 0.95f, 1f), order: order + 1);
-        ContentArt.Rect(w, "Band", go.Transform, new Vector2(0, diameter * 0.36f), new Vector2(diameter * 0.18f, diameter * 0.26f), Color.White, order: order + 1);
+        var go = WaterPictures.Tube(w, name, parent, at, diameter, order);
         if (word != null) ContentArt.Label(w, go.Transform, ContentArt.Word(word), new Vector2(0, -diameter * 0.62f), order + 2, 22f);
         return go;
     }
 
-    /// <summary>A life jacket: an orange vest with two dark straps, labelled.</summary>
-    public static GameObject JacketShape(World w, string name, Transform parent, Vector2 at, Vector2 size, int order, string? word = "water_lbl_jacket")
+    /// <summary>A life jacket (<see cref="WaterPictures.Jacket"/>), labelled.</summary>
+    public static GameObject JacketShape(World w, string name, Transform parent, Vector2 at, Vector2 size, int order, string? word = "water_lbl_jacket", bool open = false)
     {
-        var go = ContentArt.Rect(w, name, parent, at, size, Jacket, order: order);
-        ContentArt.Rect(w, "Neck", go.Transform, new Vector2(0, size.Y * 0.35f), new Vector2(size.X * 0.35f, size.Y * 0.3f), new Color(0.85f, 0.95f, 1f), order: order + 1);
-        foreach (var y in new[] { 0.05f, -0.25f })
-            ContentArt.Rect(w, "Strap", go.Transform, new Vector2(0, size.Y * y), new Vector2(size.X, size.Y * 0.07f), Buckle, order: order + 1);
+        var go = WaterPictures.Jacket(w, name, parent, at, size, order, open);
         if (word != null) ContentArt.Label(w, go.Transform, ContentArt.Word(word), new Vector2(0, -size.Y * 0.62f), order + 2, 22f);
         return go;
     }
 
-    /// <summary>A buoy: an orange ball with a white stripe.</summary>
+    /// <summary>A buoy (<see cref="WaterPictures.Buoy"/>) with its word.</summary>
     public static GameObject BuoyShape(World w, string name, Transform parent, Vector2 at, int order)
     {
-        var go = ContentArt.Disc(w, name, parent, at, 0.9f, Buoy, order: order);
-        // Above the held buoy's raised order, which reaches the ball alone.
-        ContentArt.Rect(w, "Stripe", go.Transform, Vector2.Zero, new Vector2(0.8f, 0.16f), Color.White, order: Water3_1.SELECTED_BUOY_ZORDER + 1);
+        var go = WaterPictures.Buoy(w, name, parent, at, order);
+        // Above the held buoy's raised order.
         ContentArt.Label(w, go.Transform, ContentArt.Word("water_lbl_buoy"), new Vector2(0, -0.65f), Water3_1.SELECTED_BUOY_ZORDER + 2, 20f);
         return go;
     }

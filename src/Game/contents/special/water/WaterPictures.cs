@@ -7,7 +7,8 @@ namespace Game.Contents.Special.Water;
 
 /// <summary>
 /// The water topic's pictures: the swim-bag things (a swimsuit, a swim cap, goggles, a towel, a water bottle,
-/// sunscreen), and the place of each in the bag as the thing's own silhouette, so a child packs by shape.
+/// sunscreen), and the place of each in the bag as the thing's own silhouette, so a child packs by shape; the
+/// swim tube, the life jacket and its buckles, and the buoys.
 /// </summary>
 public static class WaterPictures
 {
@@ -120,4 +121,129 @@ public static class WaterPictures
         r.OutlineWidth = 0;
         r.FillCircle(new Vector2(0, 8), 12, paint(new Color(1f, 0.85f, 0.2f)));
     }
+
+    static readonly Color Hole = new(0.85f, 0.95f, 1f);
+    static readonly Color Webbing = new(0.2f, 0.2f, 0.25f);
+    static readonly Color Clip = new(0.45f, 0.47f, 0.55f);
+
+    /// <summary>The swim tube: a red ring with white bands round it, <paramref name="diameter"/> units across.</summary>
+    public static GameObject Tube(World w, string objectName, Transform parent, Vector2 at, float diameter, int order) =>
+        Add(w, objectName, parent, at, new Vector2(diameter, diameter), "water_tube", Drawing(100, 100, r =>
+        {
+            r.FillCircle(Vector2.Zero, 47, WaterArt.Tube);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            foreach (var a in new[] { 90f, 210f, 330f })
+            {
+                var (c, d) = (MathF.Cos(a * MathF.PI / 180f), MathF.Sin(a * MathF.PI / 180f));
+                Vector2 P(float along, float across) => new(c * along - d * across, d * along + c * across);
+                r.FillPolygon(new[] { P(20, -8), P(46, -11), P(46, 11), P(20, 8) }, White);
+            }
+            r.StrokeEllipse(new Vector2(-6, 6), new Vector2(34, 34), 4, Tint(WaterArt.Tube, 0.45f));
+            r.OutlineWidth = keep;
+            r.FillCircle(Vector2.Zero, 19, Hole);
+        }), null, order);
+
+    /// <summary>The life jacket: an orange vest open at the neck, its three straps fastened across the front
+    /// (the rows where the popup's side buckles close) and a strap below; <paramref name="open"/>, the straps
+    /// reach only from the left side to their clips in the middle, waiting for the buckles.</summary>
+    public static GameObject Jacket(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order, bool open = false) =>
+        Add(w, objectName, parent, at, size, open ? "water_life_jacket_open" : "water_life_jacket", Drawing(100, 110, r =>
+        {
+            r.FillPolygon(new Vector2[] { new(-20, 52), new(-40, 46), new(-46, 20), new(-40, 4), new(-44, -50), new(44, -50), new(40, 4),
+                new(46, 20), new(40, 46), new(20, 52), new(0, 22) }, WaterArt.Jacket);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillPolygon(new Vector2[] { new(-16, 48), new(0, 26), new(16, 48) }, Hole);
+            r.DrawLine(new Vector2(0, 22), new Vector2(0, -50), 2.5f, Shade(WaterArt.Jacket, 0.35f));
+            foreach (var y in new[] { 32f, 6.5f, -19f })
+            {
+                if (open)
+                {
+                    r.FillRect(new Rect(-42, y - 4, 32, 8), Webbing);
+                    r.FillRoundedRect(new Rect(-20, y - 6, 12, 12), 3, Clip);
+                    continue;
+                }
+                r.FillRect(new Rect(-42, y - 4, 84, 8), Webbing);
+                r.FillRoundedRect(new Rect(-8, y - 6, 16, 12), 3, Clip);
+            }
+            if (!open) r.FillRect(new Rect(-4, -50, 8, 10), Webbing);
+            r.FillRect(new Rect(-30, 34, 8, 12), Tint(WaterArt.Jacket, 0.4f));
+            r.OutlineWidth = keep;
+        }), null, order);
+
+    /// <summary>
+    /// A buckle to pull shut: a grey clip on the end of its dark strap, the strap trailing to the right
+    /// (<paramref name="down"/>: up) so it follows the clip across. The object is placed at the clip.
+    /// </summary>
+    public static GameObject Buckle(World w, string objectName, Transform parent, Vector2 at, bool down, int order)
+    {
+        var go = new GameObject(w, objectName, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var (size, offset) = down ? (new Vector2(0.45f, 1.1f), new Vector2(0, 0.3f)) : (new Vector2(1.2f, 0.45f), new Vector2(0.35f, 0));
+        var name = down ? "water_buckle_down" : "water_buckle_side";
+        var (bw, bh) = (size.X * 100f, size.Y * 100f);
+        Add(w, "Picture", go.Transform, offset, size, name, Drawing(bw, bh, r =>
+        {
+            // Units are world centimetres: the clip (50 × 36, or 36 × 50 turned) sits at -offset.
+            var clip = new Vector2(-offset.X * 100f, -offset.Y * 100f);
+            if (down) r.FillRect(new Rect(-8, clip.Y, 16, bh / 2 - clip.Y - 2), Webbing);
+            else r.FillRect(new Rect(clip.X, -8, bw / 2 - clip.X - 2, 16), Webbing);
+            var (cw, ch) = down ? (36f, 44f) : (44f, 36f);
+            r.FillRoundedRect(new Rect(clip.X - cw / 2, clip.Y - ch / 2, cw, ch), 8, Clip);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillRoundedRect(new Rect(clip.X - cw / 2 + 8, clip.Y - ch / 2 + 8, cw - 16, ch - 16), 4, Tint(Clip, 0.5f));
+            r.OutlineWidth = keep;
+        }), null, order);
+        return go;
+    }
+
+    /// <summary>A buoy: an orange float with a white band and a little ring on top.</summary>
+    public static GameObject Buoy(World w, string objectName, Transform parent, Vector2 at, int order) =>
+        Add(w, objectName, parent, at, new Vector2(0.9f, 0.9f), "water_buoy", Drawing(100, 100, r =>
+        {
+            r.StrokeEllipse(new Vector2(0, 38), new Vector2(9, 9), 5, Strap);
+            r.FillCircle(new Vector2(0, -4), 40, WaterArt.Buoy);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillRect(new Rect(-39, -14, 78, 18), White);
+            r.FillCircle(new Vector2(-16, 16), 8, Tint(WaterArt.Buoy, 0.5f));
+            r.OutlineWidth = keep;
+        }), null, order);
+
+    /// <summary>A seagull gliding: a white body, grey wings spread and an orange beak.</summary>
+    public static GameObject Seagull(World w, Transform parent, int order) =>
+        Add(w, "Picture", parent, Vector2.Zero, new Vector2(1.2f, 0.6f), "water_seagull", Drawing(120, 60, r =>
+        {
+            var wing = Shade(White, 0.3f);
+            r.FillPolygon(new Vector2[] { new(-4, 0), new(-30, 22), new(-56, 14), new(-30, 10), new(-10, -8) }, wing);
+            r.FillPolygon(new Vector2[] { new(4, 0), new(30, 22), new(56, 14), new(30, 10), new(10, -8) }, wing);
+            r.FillPolygon(new Vector2[] { new(20, -6), new(32, -10), new(20, -13) }, new Color(1f, 0.6f, 0.15f));
+            r.FillEllipse(new Vector2(0, -6), new Vector2(22, 10), White);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(12, -3), 2.5f, Outline);
+            r.OutlineWidth = keep;
+        }), null, order);
+
+    /// <summary>A course flag in <paramref name="color"/> on its pole, so the scrolling race shows.</summary>
+    public static GameObject Flag(World w, Transform parent, Vector2 at, Color color, int order) =>
+        Add(w, "Flag", parent, at, new Vector2(0.4f, 0.5f), $"water_flag_{(int)(color.R * 255)}_{(int)(color.G * 255)}_{(int)(color.B * 255)}", Drawing(40, 50, r =>
+        {
+            r.FillRect(new Rect(-16, -24, 4, 48), Strap);
+            r.FillPolygon(new Vector2[] { new(-12, 22), new(18, 12), new(-12, 2) }, color);
+        }), null, order);
+
+    /// <summary>The pump's handle: a dark grip to push down, with soft round ends.</summary>
+    public static GameObject PumpHandle(World w, Transform parent, Vector2 at, int order) =>
+        Add(w, "PumpHandle", parent, at, new Vector2(1.5f, 0.35f), "water_pump_handle", Drawing(150, 35, r =>
+        {
+            r.FillRoundedRect(new Rect(-72, -14, 144, 28), 14, new Color(0.3f, 0.3f, 0.35f));
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillRoundedRect(new Rect(-60, 2, 120, 6), 3, new Color(0.5f, 0.5f, 0.56f));
+            foreach (var x in new[] { -50f, 50f }) r.FillRect(new Rect(x - 2, -12, 4, 10), new Color(0.22f, 0.22f, 0.26f));
+            r.OutlineWidth = keep;
+        }), null, order);
 }

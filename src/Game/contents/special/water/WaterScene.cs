@@ -57,6 +57,12 @@ public static class WaterScene
     public const float AID_SARNI_SCALE = 1.8f;
     public static readonly Vector2 JacketOnPanel = new(0f, -1.4f);
     public static readonly Vector2 TubeOnPanel = new(0f, 1.2f);
+    /// <summary>The worn tube round Sarni's waist, in her own units from her feet: above the name at her ankles.</summary>
+    public static readonly Vector2 WornTubeAt = new(0f, 0.55f);
+    public const float WORN_TUBE_DIAMETER = 0.7f;
+    /// <summary>The worn jacket on Sarni, in her own units from her feet: over her dress's top, not its hem.</summary>
+    public static readonly Vector2 WornJacketAt = new(0f, 0.58f);
+    public static readonly Vector2 WornJacketSize = new(0.62f, 0.55f);
     // The popups: the tube and its pump; the jacket with three side buckles and the under strap.
     public static readonly Vector2 PopupTubeAt = new(-2.2f, -0.4f);
     public static readonly Vector2 PumpAt = new(2.6f, -1.0f);
@@ -136,7 +142,7 @@ public static class WaterScene
     {
         ContentArt.Rect(w, "Pool", t, new Vector2(0, -0.9f), new Vector2(12.8f, 1.4f), new Color(0.35f, 0.7f, 0.95f), order: -18);
         ContentArt.Rect(w, "Edge", t, new Vector2(0, -0.15f), new Vector2(12.8f, 0.15f), Color.White, order: -17);
-        ContentArt.Disc(w, "Ring", t, new Vector2(-4.5f, -0.9f), 0.9f, new Color(0.95f, 0.35f, 0.3f), order: -16);
+        WaterPictures.Tube(w, "Ring", t, new Vector2(-4.5f, -0.9f), 0.9f, -16);
     }
 
     static TextRenderer Hint(World w, Transform t, string word, Vector2 at) =>
@@ -218,8 +224,8 @@ public static class WaterScene
         // The drop area: Sarni and a little round her.
         sarni.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.sarni = sarni;
-        piece.woreTube = WaterArt.TubeShape(w, "WoreTube", sarni.Transform, new Vector2(0, 0.3f), 0.75f, 30, word: null);
-        piece.woreJacket = WaterArt.JacketShape(w, "WoreJacket", sarni.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.55f), 30, word: null);
+        piece.woreTube = WaterArt.TubeShape(w, "WoreTube", sarni.Transform, WornTubeAt, WORN_TUBE_DIAMETER, 30, word: null);
+        piece.woreJacket = WaterArt.JacketShape(w, "WoreJacket", sarni.Transform, WornJacketAt, WornJacketSize, 30, word: null);
         piece.woreTube.SetActive(false);
         piece.woreJacket.SetActive(false);
 
@@ -267,7 +273,7 @@ public static class WaterScene
         var pump = SituationArt.Puppet(w, "Pump", t, PumpAt, "WaterPump", order: 110);
         ContentArt.Label(w, pump.Transform, ContentArt.Word("water_lbl_pump"), new Vector2(0, -0.35f), 112, 22f);
         popup.pump = pump;
-        var handle = ContentArt.Rect(w, "PumpHandle", t, new Vector2(PumpAt.X, PUMP_HANDLE_Y), new Vector2(1.4f, 0.25f), new Color(0.3f, 0.3f, 0.35f), order: 112);
+        var handle = WaterPictures.PumpHandle(w, t, new Vector2(PumpAt.X, PUMP_HANDLE_Y), 112);
         ContentArt.Rect(w, "Rod", handle.Transform, new Vector2(0, -0.6f), new Vector2(0.15f, 1.0f), new Color(0.5f, 0.5f, 0.55f), order: 109);
         popup.pumpHandle = handle.Transform;
         ContentArt.Rect(w, "Hose", t, new Vector2((PumpAt.X + PopupTubeAt.X) / 2f + 0.4f, PumpAt.Y + 0.1f), new Vector2(3.2f, 0.1f), new Color(0.2f, 0.2f, 0.2f), order: 105);
@@ -285,19 +291,19 @@ public static class WaterScene
     {
         var t = popup.Transform;
         PopupBoard(w, t, "water_hint_buckle");
-        WaterArt.JacketShape(w, "Jacket", t, JacketAt, new Vector2(2.8f, 3.4f), 110);
+        WaterArt.JacketShape(w, "Jacket", t, JacketAt, new Vector2(2.8f, 3.4f), 110, open: true);
         var area = new GameObject(w, "JacketArea", t);
         area.Transform.LocalPosition = new Vector3(0.6f, -0.4f, 0f);
         popup.dragArea = ContentArt.DragInPlace(area, new Vector2(6.4f, 5.2f));
         foreach (var y in SideBuckleYs)
         {
-            var buckle = ContentArt.Rect(w, "SideBuckle", t, new Vector2(SIDE_BUCKLE_OPEN_X, y), new Vector2(0.6f, 0.35f), WaterArt.Buckle, ContentArt.Word("water_lbl_buckle"), order: 120, labelSize: 16f);
+            var buckle = WaterPictures.Buckle(w, "SideBuckle", t, new Vector2(SIDE_BUCKLE_OPEN_X, y), down: false, 120);
             popup.horizontalbuckleList.Add(buckle.Transform);
             var arrow = ContentArt.Arrow(w, "SideArrow", t, new Vector2(SIDE_BUCKLE_OPEN_X + 0.4f, y), ContentArt.Word("water_hint_swipe"), order: 140, rotation: -90f);
             arrow.SetActive(false);
             popup.horizontalGuideArrowList.Add(arrow);
         }
-        var under = ContentArt.Rect(w, "UnderBuckle", t, UnderBuckleAt, new Vector2(0.6f, 0.35f), WaterArt.Buckle, ContentArt.Word("water_lbl_buckle"), order: 120, labelSize: 16f);
+        var under = WaterPictures.Buckle(w, "UnderBuckle", t, UnderBuckleAt, down: true, 120);
         popup.underBuckle = under.Transform;
         popup.underGuideArrow = ContentArt.Arrow(w, "UnderArrow", t, UnderBuckleAt + new Vector2(-0.8f, -0.5f), ContentArt.Word("water_hint_swipe"), order: 140);
         popup.underGuideArrow.SetActive(false);
@@ -352,7 +358,7 @@ public static class WaterScene
             ContentArt.Rect(w, "LaneRope", root.Transform, new Vector2(26f, y), new Vector2(70f, 0.06f), WaterArt.Rope, order: -10);
         // A flag every few units, so that the scrolling shows.
         for (var x = 0f; x < goalX; x += 6f)
-            ContentArt.Rect(w, "Flag", root.Transform, new Vector2(x, 2.5f), new Vector2(0.35f, 0.25f), x % 12f == 0f ? ContentArt.Danger : Color.White, order: -9);
+            WaterPictures.Flag(w, root.Transform, new Vector2(x, 2.5f), x % 12f == 0f ? ContentArt.Danger : Color.White, -9);
         ContentArt.Rect(w, "GoalLine", root.Transform, new Vector2(goalX + 0.5f, 0.3f), new Vector2(0.2f, 4.6f), ContentArt.Danger, order: -5);
         ContentArt.Label(w, root.Transform, ContentArt.Word("water_lbl_goal"), new Vector2(goalX + 0.5f, 2.9f), -4, 30f);
         ContentArt.Rect(w, "Beach", root.Transform, new Vector2(58f, -0.2f), new Vector2(8f, 4.8f), WaterArt.Sand, order: -9);
@@ -365,17 +371,17 @@ public static class WaterScene
             swimmer.Transform.LocalScale = new Vector3(SWIMMER_SCALE, SWIMMER_SCALE, 1f);
         piece.aids = new GameObject?[]
         {
-            WaterArt.TubeShape(w, "Tube", sarni.Transform, new Vector2(0, 0.3f), 0.75f, 30, word: null),
-            WaterArt.JacketShape(w, "Jacket", sarni.Transform, new Vector2(0, 0.45f), new Vector2(0.7f, 0.55f), 30, word: null),
+            WaterArt.TubeShape(w, "Tube", sarni.Transform, WornTubeAt, WORN_TUBE_DIAMETER, 30, word: null),
+            WaterArt.JacketShape(w, "Jacket", sarni.Transform, WornJacketAt, WornJacketSize, 30, word: null),
         };
         piece.tavikEndingSpot = Spot(w, "TavikEndingSpot", root.Transform, TavikEndAt);
         piece.bumoEndingSpot = Spot(w, "BumoEndingSpot", root.Transform, BumoEndAt);
         piece.sarniEndingSpot = Spot(w, "SarniEndingSpot", root.Transform, SarniEndAt);
 
+        // Low enough that its wings pass under the subtitle, not through it.
         var gull = new GameObject(w, "Seagull", t);
-        gull.Transform.LocalPosition = new Vector3(-4f, 3.0f, 0f);
-        ContentArt.Disc(w, "Body", gull.Transform, Vector2.Zero, 0.4f, Color.White, order: 5);
-        ContentArt.Rect(w, "Wings", gull.Transform, new Vector2(0, 0.1f), new Vector2(1.0f, 0.1f), new Color(0.5f, 0.5f, 0.55f), order: 5);
+        gull.Transform.LocalPosition = new Vector3(-4f, 2.75f, 0f);
+        WaterPictures.Seagull(w, gull.Transform, 5);
         piece.seagull = gull.Transform;
 
         piece.ready = ContentArt.Rect(w, "Ready", t, new Vector2(0, 0.6f), new Vector2(4f, 1.4f), Color.White, ContentArt.Word("water_lbl_ready"), order: 80, labelSize: 56f);
