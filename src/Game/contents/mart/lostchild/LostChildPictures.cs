@@ -164,7 +164,23 @@ public static class LostChildPictures
     /// down on its rest, on red), told apart by the handset as well as by the colour and the small word.
     /// </summary>
     public static GameObject CallKey(World w, string objectName, Transform parent, Vector2 at, Vector2 size, bool call, string wordKey, int order) =>
-        Add(w, objectName, parent, at, size, call ? "lostchild_key_call" : "lostchild_key_end", Drawing(160, 100, r =>
+        Add(w, objectName, parent, at, size, call ? "lostchild_key_call" : "lostchild_key_end", KeyDrawing(call), wordKey, order);
+
+    /// <summary>The call key shown large as the next thing to press once every digit is in: the same green key,
+    /// its word under it.</summary>
+    public static Sprite CallSign(World w, string wordKey, Vector2 size) => Sprite(w, "lostchild_call_sign", Drawing(100, 100, r =>
+    {
+        r.FillRoundedRect(new Rect(-46, -46, 92, 92), 16, CallGreen);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        Handset(r, new Vector2(-4, -2), 40f, 1.2f, White);
+        r.DrawPolyline(new[] { new Vector2(20, 30), new Vector2(28, 22), new Vector2(31, 12) }, 4.5f, White);
+        r.DrawPolyline(new[] { new Vector2(25, 38), new Vector2(37, 27), new Vector2(41, 12) }, 4.5f, White);
+        r.OutlineWidth = keep;
+    }), size, wordKey);
+
+    static PictureDrawing KeyDrawing(bool call) =>
+        Drawing(160, 100, r =>
         {
             r.FillRoundedRect(new Rect(-78, -48, 156, 96), 20, call ? CallGreen : EndRed);
             var keep = r.OutlineWidth;
@@ -183,7 +199,7 @@ public static class LostChildPictures
                 r.FillRoundedRect(new Rect(-44, -26, 88, 10), 5, White);
             }
             r.OutlineWidth = keep;
-        }), wordKey, order);
+        });
 
     /// <summary>A telephone handset at <paramref name="c"/>, turned <paramref name="degrees"/> anticlockwise: a curved
     /// grip with the ear and mouth pieces at its ends, pointing down when level.</summary>
@@ -327,9 +343,17 @@ public static class LostChildPictures
             r.OutlineWidth = 0;
             r.FillCircle(new Vector2(0, 120), 90, Tint(CallGreen, 0.25f));
             Handset(r, new Vector2(-6, 116), 40f, 2.6f, White);
-            foreach (var k in new[] { 1f, 1.6f })
-                r.DrawPolyline(new[] { new Vector2(58, 150) * k - new Vector2(0, 60 * (k - 1)), new Vector2(76, 132) * k - new Vector2(0, 60 * (k - 1)),
-                    new Vector2(84, 108) * k - new Vector2(0, 60 * (k - 1)) }, 9, White);
+            // The ring: two waves off the earpiece, upper right.
+            foreach (var d in new[] { 104f, 126f })
+            {
+                var wave = new Vector2[7];
+                for (var i = 0; i < wave.Length; i++)
+                {
+                    var a = (10f + i * 10f) * MathF.PI / 180f;
+                    wave[i] = new Vector2(-6, 116) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * d;
+                }
+                r.DrawPolyline(wave, 9, White);
+            }
             r.OutlineWidth = keep;
         }), null, order);
 }

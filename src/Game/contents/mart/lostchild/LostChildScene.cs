@@ -355,13 +355,15 @@ public static class LostChildScene
         for (var i = 0; i < SCREEN_DIGITS; i++)
             piece.numberSRrs.Add(Shown(w, t, "Digit" + i, PhoneAt + new Vector2(-1.66f + i * 0.37f, 2.4f), new Vector2(0.34f, 0.6f), 2, 30f, Color.White));
         piece.numberSprs = digits.Take(10).ToList();
-        piece.bigNumSprites = digits;
+        // The last is the call key's own picture: once every digit is in, "press" shows the key to press.
+        piece.bigNumSprites = digits.Take(10).Append(LostChildPictures.CallSign(w, "mart_lostchild_lbl_call", new Vector2(1.6f, 1.6f))).ToList();
         piece.numSprites = numbers;
         ContentArt.Rect(w, "Note", t, new Vector2(-3.6f, 1.2f), new Vector2(3.8f, 1.5f), new Color(1f, 0.97f, 0.75f), order: 0);
         piece.numberSRr = Shown(w, t, "NumberNote", new Vector2(-3.6f, 1.2f), new Vector2(3.4f, 1.1f), 1, 36f,
             captionAt: new Vector2(3.4f * LostChildPictures.NUMBER_CARD_DIGITS_X, 0f));
-        ContentArt.Label(w, t, ContentArt.Word("mart_lostchild_lbl_next_digit"), new Vector2(-3.6f, -0.3f), 1, 30f, ContentArt.Hint);
         piece.bigNumSRr = Shown(w, t, "BigNumber", new Vector2(-3.6f, -1.4f), new Vector2(1.6f, 1.6f), 1, 80f, Color.White);
+        // "press" goes with what is to be pressed.
+        ContentArt.Label(w, piece.bigNumSRr.Transform, ContentArt.Word("mart_lostchild_lbl_next_digit"), new Vector2(0f, 1.1f), 1, 30f, ContentArt.Hint);
 
         NorvaObject Key(string name, string label, Color color)
         {
