@@ -135,9 +135,9 @@ public static class LostChildScene
         piece.circleCollider.Size = CircleSize;
         circle.Transform.ScaleTo(1.12f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetId("circle").SetAutoKill(false).Pause();
         circle.SetActive(false);
-        piece.triangleObj = ContentArt.Arrow(w, "CircleArrow", t, CircleAt + new Vector2(0f, 0.5f), ContentArt.Word("mart_lostchild_lbl_bring_back"), order: 700);
-        piece.triangleObj.Transform.LocalPosition = new Vector3(CircleAt + new Vector2(-1.9f, 0.2f), 0f);
-        piece.triangleObj.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        // Pointing right at the circle; the arrow's own turn keeps its word upright.
+        piece.triangleObj = ContentArt.Arrow(w, "CircleArrow", t, CircleAt + new Vector2(-1.9f, 0.2f), ContentArt.Word("mart_lostchild_lbl_bring_back"), order: 700,
+            rotation: 90);
         piece.triangleObj.SetActive(false);
 
         var spot = new GameObject(w, "HalvoMoveSpot", t);
