@@ -127,7 +127,8 @@ public static class LostChildScene
     {
         piece.data = data;
         var t = piece.Transform;
-        Shelves(w, t);
+        // The middle shelf would stand behind the "stick it here" arrow over Halvo.
+        Shelves(w, t, 0, 2);
 
         var circle = LostChildPictures.MeetingCircle(w, "MeetingCircle", t, CircleAt, CircleSize, new Color(1f, 0.78f, 0.2f), -15);
         ContentArt.Label(w, circle.Transform, ContentArt.Word("mart_lostchild_lbl_circle"), new Vector2(0, -0.05f), -14, 24f);
@@ -417,7 +418,7 @@ public static class LostChildScene
         piece.data = data;
         var t = piece.Transform;
         // Only the shelf behind Halvo: the items on the table stand out against the plain wall.
-        Shelves(w, t, 1);
+        Shelves(w, t, 0);
         piece.halvo = Halvo(w, t, ChooseHalvoAt, sound);
         var box = new GameObject(w, "HalvoCollider", t);
         box.Transform.LocalPosition = new Vector3(ChooseHalvoAt + new Vector2(0f, 0.9f), 0f);
@@ -522,9 +523,12 @@ public static class LostChildScene
         }).ToArray();
     }
 
-    static void Shelves(World w, Transform parent, int count = 3)
+    /// <summary>The mart's shelves along the wall, left to right; <paramref name="only"/> names which of the three
+    /// stand (all when none is named), leaving the wall plain behind a game's hints.</summary>
+    static void Shelves(World w, Transform parent, params int[] only)
     {
-        for (var i = 0; i < count; i++)
-            LostChildPictures.Shelf(w, "Shelf" + i, parent, new Vector2(-4f + i * 4f, 0.4f), new Vector2(3.2f, 2.4f), i, -10);
+        for (var i = 0; i < 3; i++)
+            if (only.Length == 0 || only.Contains(i))
+                LostChildPictures.Shelf(w, "Shelf" + i, parent, new Vector2(-4f + i * 4f, 0.4f), new Vector2(3.2f, 2.4f), i, -10);
     }
 }
