@@ -444,7 +444,9 @@ public static class LostChildScene
         var colors = new[] { new Color(1f, 0.9f, 0.4f), new Color(0.5f, 0.8f, 1f), new Color(1f, 0.6f, 0.75f) };
         var size = goods switch { 1 => new Vector2(1.6f, 0.6f), 2 => new Vector2(1.1f, 1.3f), _ => new Vector2(1.5f, 1.05f) } * scale;
         var go = LostChildPictures.Goods(w, name, parent, goods, colors[goods], size, order);
-        ContentArt.Label(w, go.Transform, ContentArt.Word(Goods[goods].word), new Vector2(0f, 0.45f * scale + 0.2f), order + 1, 24f * MathF.Min(scale, 1.4f));
+        // Above a small item, clear of its cord or chain; under a large one, whose cord and chain fill the top.
+        var wordAt = scale > 1.5f ? new Vector2(0f, -size.Y / 2f - 0.3f) : new Vector2(0f, size.Y / 2f + 0.17f);
+        ContentArt.Label(w, go.Transform, ContentArt.Word(Goods[goods].word), wordAt, order + 1, 24f * MathF.Min(scale, 1.4f));
         return go;
     }
 
