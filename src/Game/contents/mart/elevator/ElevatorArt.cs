@@ -5,8 +5,8 @@ using Game.Framework;
 namespace Game.Contents.Mart.Elevator;
 
 /// <summary>
-/// Placeholder art of the elevator topic: its colours, the tinted cards that stand for icons and floors, and its
-/// own shapes (a lit car, doors, an up button, a digit key). Positions are local world units.
+/// Art helpers of the elevator topic: its colours, the display that writes a picture's word over it, and the
+/// pulse of what a child should touch (its drawings are <see cref="ElevatorPictures"/>). Positions are local world units.
 /// </summary>
 public static class ElevatorArt
 {
@@ -18,51 +18,17 @@ public static class ElevatorArt
     public static readonly Color Emergency = new(1f, 0.78f, 0.1f);
     public static readonly Color EmergencyPressed = new(0.85f, 0.45f, 0.05f);
 
-    /// <summary>The picture of a name: the studio's file when there is one, else a card of one colour that is
-    /// drawn <paramref name="unitsPerPixel"/> × 4 units wide.</summary>
-    public static Sprite Picture(World w, string name, Color color, float unitsPerPixel = 0.4f)
-    {
-        if (w.Sprites().HasFile(name)) return w.Sprites().Get(name);
-        var texture = new Texture2D(4, 4, name);
-        var c = new Color32((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), 255);
-        for (var y = 0; y < 4; y++)
-            for (var x = 0; x < 4; x++)
-                texture.SetPixel(x, y, c);
-        texture.Apply();
-        return Sprite.Create(texture, 1f / unitsPerPixel);
-    }
-
-    /// <summary>A round picture of a name (a button face): the studio's file when there is one, else a disc.</summary>
-    public static Sprite Round(World w, string name, Color color)
-    {
-        if (w.Sprites().HasFile(name)) return w.Sprites().Get(name);
-        const int side = 32;
-        var texture = new Texture2D(side, side, name);
-        var c = new Color32((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), 255);
-        var rim = new Color32((byte)(color.R * 160), (byte)(color.G * 160), (byte)(color.B * 160), 255);
-        var pixels = texture.Pixels;
-        for (var y = 0; y < side; y++)
-            for (var x = 0; x < side; x++)
-            {
-                var dx = x + 0.5f - side / 2f;
-                var dy = y + 0.5f - side / 2f;
-                var d = MathF.Sqrt(dx * dx + dy * dy);
-                pixels[y * side + x] = d > side / 2f ? default : d > side / 2f - 3 ? rim : c;
-            }
-        texture.Apply();
-        // 32 pixels over 1 unit.
-        return Sprite.Create(texture, side);
-    }
-
-    /// <summary>A sprite display at a local position, with the word of its sprite's name written over it.</summary>
-    public static SpriteRenderer Shown(World w, Transform parent, string name, Vector2 at, Vector2 size, int order, float fontSize = 30f)
+    /// <summary>A sprite display at a local position, with the word of its sprite's name written over it (at
+    /// <paramref name="captionAt"/> from its middle, in <paramref name="ink"/>: white unless given).</summary>
+    public static SpriteRenderer Shown(World w, Transform parent, string name, Vector2 at, Vector2 size, int order, float fontSize = 30f,
+        Vector2 captionAt = default, Color? ink = null)
     {
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0f);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.SortingOrder = order;
         sr.DrawSize = size;
-        var caption = ContentArt.Label(w, go.Transform, "", Vector2.Zero, order + 1, fontSize, Color.White);
+        var caption = ContentArt.Label(w, go.Transform, "", captionAt, order + 1, fontSize, ink ?? Color.White);
         var word = go.AddComponent<SpriteWord>();
         word.source = sr;
         word.text = caption;

@@ -78,7 +78,7 @@ public static class ElevatorScene
         if (data != null) data.elevatorInfo = default;
 
         var icons = IconNames.Select((n, i) => ElevatorPictures.Icon(w, n, IconColors[i])).ToList();
-        var floors = FloorNames.Select(n => ElevatorArt.Picture(w, n, new Color(0.2f, 0.22f, 0.28f))).ToList();
+        var floors = FloorNames.Select((n, i) => ElevatorPictures.FloorSign(w, n, i)).ToList();
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = ContentSceneKit.Piece<ElevatorEnding>(w, "ElevatorEnding", sound, null, skip: false, backdrop: MartArt.Room);
@@ -186,7 +186,7 @@ public static class ElevatorScene
         run.AutoKill = false;
         e.numWinTween = run;
 
-        var up = ContentArt.Disc(w, "UpButton", r, UpButtonAt, 0.75f, ElevatorArt.Lamp, "▲", order: 7, labelSize: 30f);
+        var up = ElevatorPictures.Button(w, "UpButton", r, UpButtonAt, 0.75f, up: true, 7);
         ContentArt.Touch(up, new Vector2(0.9f, 0.9f));
         ElevatorArt.Pulse(up, "", 1.25f, 0.4f);
         e.upBtn = up.AddComponent<NorvaObject>();
@@ -227,13 +227,15 @@ public static class ElevatorScene
         return go;
     }
 
-    /// <summary>The inside of the car: metal walls, a rail, a floor and the destination board.</summary>
-    static Transform Inside(World w, Transform parent, Color wall)
+    /// <summary>The inside of the car: metal walls, a rail, a floor and its shut doors standing on the floor
+    /// (<paramref name="doors"/> across and high), so the riders read as inside a lift.</summary>
+    static Transform Inside(World w, Transform parent, Color wall, Vector2 doors)
     {
         var car = new GameObject(w, "Car", parent).Transform;
         ContentArt.Rect(w, "Wall", car, new Vector2(0, 0.6f), new Vector2(13.6f, 6.6f), wall, order: -20);
         ContentArt.Rect(w, "Floor", car, new Vector2(0, -3.1f), new Vector2(13.6f, 1.4f), MartArt.Floor, order: -19);
         ContentArt.Rect(w, "Rail", car, new Vector2(0, -0.9f), new Vector2(13.6f, 0.15f), MartArt.Rail, order: -18);
+        ElevatorPictures.CarDoors(w, "CarDoors", car, new Vector2(0f, -2.4f + doors.Y / 2f), doors, -17);
         return car;
     }
 
@@ -241,7 +243,7 @@ public static class ElevatorScene
     {
         ContentArt.Rect(w, "Board", parent, at, new Vector2(3.6f, 1.4f), ElevatorArt.Display, order: -10);
         return (ElevatorArt.Shown(w, parent, "BoardIcon", at + new Vector2(-0.85f, 0f), new Vector2(1.5f, 1.1f), -9, 28f),
-            ElevatorArt.Shown(w, parent, "BoardFloor", at + new Vector2(0.85f, 0f), new Vector2(1.5f, 1.1f), -9, 36f));
+            FloorShown(w, parent, "BoardFloor", at + new Vector2(0.85f, 0f), new Vector2(1.5f, 1.1f), -9, 40f));
     }
 
     // Game 2-1: tap the rider who plays about in the elevator.
@@ -251,7 +253,9 @@ public static class ElevatorScene
         piece.data = data;
         piece.iconSprites = icons;
         piece.numSprites = floors;
-        var car = Inside(w, t, MartArt.Metal);
+        var car = Inside(w, t, MartArt.Metal, new Vector2(3f, 4.6f));
+        // The buttons the boy plays with, beside the doors on his side.
+        ElevatorPictures.CarPanel(w, "CarPanel", car, new Vector2(-2.05f, -0.2f), new Vector2(0.7f, 1.54f), -17);
         var zoom = car.GameObject.AddComponent<TweenAnimation>();
         zoom.AnimationType = TweenAnimationType.Scale;
         zoom.EndVector = new Vector3(1.15f, 1.15f, 1f);
@@ -289,7 +293,8 @@ public static class ElevatorScene
         var t = piece.Transform;
         piece.data = data;
         piece.iconSprs = icons;
-        var car = Inside(w, t, new Color(0.45f, 0.48f, 0.55f));
+        // Lower doors here: the alarm lamp lights above them.
+        var car = Inside(w, t, new Color(0.45f, 0.48f, 0.55f), new Vector2(2.6f, 3.8f));
         var shake = car.GameObject.AddComponent<TweenAnimation>();
         shake.AnimationType = TweenAnimationType.ShakePosition;
         shake.EndVector = new Vector3(0.3f, 0.2f, 0f);
@@ -306,19 +311,19 @@ public static class ElevatorScene
         var button = new GameObject(w, "EmergencyButton", car);
         button.Transform.LocalPosition = new Vector3(EmergencyAt, 0f);
         // The light is the button's first child.
-        var light = ContentArt.Disc(w, "EmergencyLight", button.Transform, new Vector2(-3.9f, 0.9f), 1.2f, ContentArt.Danger,
-            ContentArt.Word("mart_lbl_emergency_light"), order: 30, labelSize: 26f);
+        var light = ElevatorPictures.AlarmLamp(w, "EmergencyLight", button.Transform, new Vector2(-3.9f, 0.9f), 1.3f, 30);
+        ContentArt.Label(w, light.Transform, ContentArt.Word("mart_lbl_emergency_light"), new Vector2(0f, -0.8f), 31, 26f, Color.White);
         ElevatorArt.Pulse(light, Elevator3_1.LIGHT_TWEEN, 1.3f, 0.3f);
         light.SetActive(false);
         var sr = button.AddComponent<SpriteRenderer>();
-        sr.Sprite = ElevatorArt.Round(w, "elevator_emergency", ElevatorArt.Emergency);
+        sr.Sprite = ElevatorPictures.EmergencyButton(w, pressed: false);
         sr.DrawSize = new Vector2(1.3f, 1.3f);
         sr.SortingOrder = 10;
-        ContentArt.Label(w, button.Transform, ContentArt.Word("mart_lbl_emergency"), Vector2.Zero, 11, 28f);
+        ContentArt.Label(w, button.Transform, ContentArt.Word("mart_lbl_emergency"), new Vector2(0f, -0.9f), 11, 28f, Color.White);
         ContentArt.Touch(button, new Vector2(1.4f, 1.4f));
         ElevatorArt.Pulse(button, Elevator3_1.BUTTON_TWEEN, 1.15f, 0.4f);
         piece.emergencyBtn = button.AddComponent<NorvaObject>();
-        piece.emergencyPressedSprtie = ElevatorArt.Round(w, "elevator_emergency_pressed", ElevatorArt.EmergencyPressed);
+        piece.emergencyPressedSprtie = ElevatorPictures.EmergencyButton(w, pressed: true);
 
         ContentArt.Label(w, car, ContentArt.Word("mart_lbl_floor_call"), DigitRowAt + new Vector2(0f, -0.72f), -7, 26f, Color.White);
         var rows = new List<Elevator3_1_number>();
@@ -335,8 +340,8 @@ public static class ElevatorScene
         var first = -(digits.Length - 1) * (DIGIT_SIZE + 0.2f) / 2f;
         for (var i = 0; i < digits.Length; i++)
         {
-            var key = ContentArt.Rect(w, digits[i].ToString(), go.Transform, new Vector2(first + i * (DIGIT_SIZE + 0.2f), 0f),
-                new Vector2(DIGIT_SIZE, DIGIT_SIZE), ElevatorArt.Key, digits[i].ToString(), order: 12, labelSize: 44f);
+            var key = ElevatorPictures.Button(w, digits[i].ToString(), go.Transform, new Vector2(first + i * (DIGIT_SIZE + 0.2f), 0f), DIGIT_SIZE, up: false, 12);
+            ContentArt.Label(w, key.Transform, digits[i].ToString(), Vector2.Zero, 13, 44f);
             ContentArt.Touch(key, new Vector2(DIGIT_SIZE, DIGIT_SIZE));
             key.AddComponent<NorvaObject>();
         }
@@ -363,8 +368,12 @@ public static class ElevatorScene
     {
         ContentArt.Rect(w, "DestinationBoard", parent, BoardAt, new Vector2(5f, 2.3f), Color.White, order: -4);
         ContentArt.Label(w, parent, ContentArt.Word("mart_elevator_destination"), BoardAt + new Vector2(0, 1.45f), -3, 32f);
-        return (ElevatorArt.Shown(w, parent, "Icon", IconAt, new Vector2(2f, 1.7f), -3, 32f), ElevatorArt.Shown(w, parent, "Floor", FloorAt, new Vector2(2f, 1.7f), -3, 32f));
+        return (ElevatorArt.Shown(w, parent, "Icon", IconAt, new Vector2(2f, 1.7f), -3, 32f), FloorShown(w, parent, "Floor", FloorAt, new Vector2(2f, 1.7f), -3, 56f));
     }
+
+    /// <summary>A display of floor signs: the floor's word large and lit, right of the sign's building.</summary>
+    static SpriteRenderer FloorShown(World w, Transform parent, string name, Vector2 at, Vector2 size, int order, float fontSize) =>
+        ElevatorArt.Shown(w, parent, name, at, size, order, fontSize, new Vector2(size.X * ElevatorPictures.FLOOR_WORD_X, 0f), ElevatorArt.Lamp);
 
     static void Doors(World w, Transform parent, bool open)
     {

@@ -151,7 +151,13 @@ public static class EscalatorScene
         piece.brush = MartArt.Prop(w, "Brush", t, Vector2.Zero, "EscalatorBrush", 40);
     }
 
-    /// <summary>Brown dirt with darker smudges, fully opaque: every pixel of it must be rubbed.</summary>
+    /// <summary>Half the escalator's width in cover pixels: the dirt lies on the escalator, not on the wall beside it.</summary>
+    public const int DIRT_HALF_WIDTH = 182;
+
+    /// <summary>
+    /// Brown dirt with darker smudges over the escalator's width, thin enough that the escalator shows through it
+    /// (a dirty escalator, not a brown box); clear beside it. Every pixel of dirt must be rubbed.
+    /// </summary>
     static Texture2D DirtTexture(int width, int height)
     {
         var texture = new Texture2D(width, height, "escalator_dirt");
@@ -162,15 +168,25 @@ public static class EscalatorScene
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
             {
+                if (!OnEscalator(x - width / 2, y - height / 2, height / 2)) { pixels[y * width + x] = default; continue; }
                 var dark = false;
                 foreach (var s in spots)
                     if ((x - s.x) * (x - s.x) + (y - s.y) * (y - s.y) < s.r * s.r) { dark = true; break; }
-                pixels[y * width + x] = dark ? new Color32(92, 66, 40, 255) : new Color32(140, 104, 66, 255);
+                pixels[y * width + x] = dark ? new Color32(92, 66, 40, 235) : new Color32(140, 104, 66, 185);
             }
         texture.Apply();
         return texture;
     }
 
+    /// <summary>Whether a cover pixel (from the cover's middle) lies on the escalator: its width, corners rounded.</summary>
+    static bool OnEscalator(int dx, int dy, int halfHeight)
+    {
+        const int corner = 24;
+        var ox = Math.Abs(dx) - (DIRT_HALF_WIDTH - corner);
+        var oy = Math.Abs(dy) - (halfHeight - corner);
+        if (Math.Abs(dx) > DIRT_HALF_WIDTH) return false;
+        return ox <= 0 || oy <= 0 || ox * ox + oy * oy <= corner * corner;
+    }
 
     // Game 2-1: touch each safety point in turn.
     static void BuildPoints(World w, Escalator2_1 piece, SoundController sound, EscalatorData? data, Escalator3_1 pranks)
@@ -181,8 +197,7 @@ public static class EscalatorScene
         Machine(w, t, EscalatorAt, 2);
         // The yellow line on the stairs and the red stop button beside the escalator.
         ContentArt.Rect(w, "YellowLine", t, YellowLineAt, new Vector2(2.6f, 0.14f), MartArt.Caution, order: 6);
-        ContentArt.Rect(w, "StopPanel", t, StopButtonAt, new Vector2(0.7f, 0.9f), MartArt.Metal, order: 3);
-        ContentArt.Disc(w, "StopButton", t, StopButtonAt, 0.45f, ContentArt.Danger, order: 4);
+        EscalatorPictures.StopButton(w, "StopButton", t, StopButtonAt, new Vector2(0.7f, 0.9f), 4);
         piece.velka = MartArt.Character(w, "Velka", t, new Vector2(4.8f, -2.8f), sound, order: 20);
 
         var rows = new (string name, Vector2 at, string narr, string eff, string idle, string popup, string joy, string word)[]
@@ -237,19 +252,8 @@ public static class EscalatorScene
     /// <summary>The popup's close-ups, right of Velka: a hand on the rail, feet inside the yellow line, the stop button.</summary>
     static List<GameObject> Closeups(World w, Transform popup)
     {
-        var at = new Vector2(2.3f, -0.9f);
-        var rail = new GameObject(w, "Closeup_handrail", popup);
-        ContentArt.Rect(w, "Rail", rail.Transform, at, new Vector2(2.4f, 0.35f), MartArt.Rail, order: 104);
-        ContentArt.Disc(w, "Hand", rail.Transform, at + new Vector2(0f, 0.1f), 0.6f, new Color(1f, 0.85f, 0.7f), order: 105);
-        var line = new GameObject(w, "Closeup_yellowline", popup);
-        ContentArt.Rect(w, "Step", line.Transform, at, new Vector2(2.4f, 1.2f), MartArt.Metal, order: 104);
-        ContentArt.Rect(w, "Line", line.Transform, at + new Vector2(0f, 0.5f), new Vector2(2.4f, 0.14f), MartArt.Caution, order: 105);
-        ContentArt.Rect(w, "FootL", line.Transform, at + new Vector2(-0.3f, -0.1f), new Vector2(0.35f, 0.6f), ContentArt.Ink, order: 105);
-        ContentArt.Rect(w, "FootR", line.Transform, at + new Vector2(0.3f, -0.1f), new Vector2(0.35f, 0.6f), ContentArt.Ink, order: 105);
-        var stop = new GameObject(w, "Closeup_stopbutton", popup);
-        ContentArt.Rect(w, "Panel", stop.Transform, at, new Vector2(1.4f, 1.6f), MartArt.Metal, order: 104);
-        ContentArt.Disc(w, "Button", stop.Transform, at, 0.9f, ContentArt.Danger, order: 105);
-        var list = new List<GameObject> { rail, line, stop };
+        var list = new[] { "handrail", "yellowline", "stopbutton" }
+            .Select(name => EscalatorPictures.Closeup(w, "Closeup_" + name, popup, new Vector2(2.3f, -0.9f), new Vector2(2.8f, 2.1f), name, 104)).ToList();
         foreach (var go in list) go.SetActive(false);
         return list;
     }

@@ -28,6 +28,8 @@ public sealed class LostChild3_1 : GameBase
     public NorvaObject? halvo;
     public NorvaObject? guard;
     public NorvaObject? screenInput;
+    /// <summary>The "rub!" word over the balloon, put away once the number is found.</summary>
+    public GameObject? rubHint;
 
     NumberInfo? _selectedNumberInfo;
     bool _bGameStart;
@@ -140,6 +142,7 @@ public sealed class LostChild3_1 : GameBase
         if (screenInput?.UserInput is { } input) input.Interatable = false;
         World.Tweens().Kill("talk");
         StopGuide();
+        if (rubHint.IsAlive()) rubHint!.SetActive(false);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         halvo?.PlayAnimation("3-1_a_halvo/joy");
         guard?.PlayAnimation("3-1_b_guard/joy");

@@ -164,7 +164,23 @@ public static class LostChildPictures
     /// down on its rest, on red), told apart by the handset as well as by the colour and the small word.
     /// </summary>
     public static GameObject CallKey(World w, string objectName, Transform parent, Vector2 at, Vector2 size, bool call, string wordKey, int order) =>
-        Add(w, objectName, parent, at, size, call ? "lostchild_key_call" : "lostchild_key_end", Drawing(160, 100, r =>
+        Add(w, objectName, parent, at, size, call ? "lostchild_key_call" : "lostchild_key_end", KeyDrawing(call), wordKey, order);
+
+    /// <summary>The call key shown large as the next thing to press once every digit is in: the same green key,
+    /// its word under it.</summary>
+    public static Sprite CallSign(World w, string wordKey, Vector2 size) => Sprite(w, "lostchild_call_sign", Drawing(100, 100, r =>
+    {
+        r.FillRoundedRect(new Rect(-46, -46, 92, 92), 16, CallGreen);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        Handset(r, new Vector2(-4, -2), 40f, 1.2f, White);
+        r.DrawPolyline(new[] { new Vector2(20, 30), new Vector2(28, 22), new Vector2(31, 12) }, 4.5f, White);
+        r.DrawPolyline(new[] { new Vector2(25, 38), new Vector2(37, 27), new Vector2(41, 12) }, 4.5f, White);
+        r.OutlineWidth = keep;
+    }), size, wordKey);
+
+    static PictureDrawing KeyDrawing(bool call) =>
+        Drawing(160, 100, r =>
         {
             r.FillRoundedRect(new Rect(-78, -48, 156, 96), 20, call ? CallGreen : EndRed);
             var keep = r.OutlineWidth;
@@ -183,7 +199,7 @@ public static class LostChildPictures
                 r.FillRoundedRect(new Rect(-44, -26, 88, 10), 5, White);
             }
             r.OutlineWidth = keep;
-        }), wordKey, order);
+        });
 
     /// <summary>A telephone handset at <paramref name="c"/>, turned <paramref name="degrees"/> anticlockwise: a curved
     /// grip with the ear and mouth pieces at its ends, pointing down when level.</summary>
@@ -206,4 +222,138 @@ public static class LostChildPictures
             r.FillPolygon(new[] { P(x - 8, 8), P(x + 8, 8), P(x + 9 + o, -8), P(x - 9 + o, -8) }, ink);
         }
     }
+
+    static readonly Color Wood = new(0.72f, 0.55f, 0.38f);
+    static readonly Color[] GoodsColors =
+    {
+        new(0.95f, 0.6f, 0.3f), new(0.4f, 0.7f, 0.9f), new(0.6f, 0.8f, 0.4f), new(0.93f, 0.45f, 0.55f), new(1f, 0.85f, 0.35f),
+    };
+
+    /// <summary>
+    /// A mart shelf of <paramref name="size"/>: a wooden frame with two boards of goods (boxes, bottles, cans and
+    /// fruit), <paramref name="variant"/> turning which goods stand where so that neighbouring shelves differ.
+    /// </summary>
+    public static GameObject Shelf(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int variant, int order) =>
+        Add(w, objectName, parent, at, size, "lostchild_shelf_" + variant, Drawing(320, 240, r =>
+        {
+            // Scenery behind the game: softer outlines and paler goods than the things a child touches.
+            r.OutlineColor = Shade(Wood, 0.45f);
+            r.FillRoundedRect(new Rect(-158, -118, 316, 236), 8, Wood);
+            r.FillRect(new Rect(-144, -104, 288, 208), Tint(Wood, 0.45f));
+            foreach (var y in new[] { -104f, -6f }) r.FillRect(new Rect(-150, y - 8, 300, 12), Shade(Wood, 0.1f));
+            for (var row = 0; row < 2; row++)
+            {
+                var floor = row == 0 ? 2f : -96f;
+                for (var k = 0; k < 5; k++)
+                {
+                    var kind = (variant + row * 2 + k) % 4;
+                    var color = Tint(GoodsColors[(variant * 2 + row * 3 + k) % GoodsColors.Length], 0.3f);
+                    Goods(r, kind, new Vector2(-112 + k * 56, floor), color);
+                }
+            }
+        }), null, order);
+
+    /// <summary>One piece of goods standing on <paramref name="floor"/>: a box, a bottle, a can or a pile of fruit.</summary>
+    static void Goods(Rasterizer r, int kind, Vector2 floor, Color color)
+    {
+        switch (kind)
+        {
+            case 0:
+                r.FillRect(new Rect(floor.X - 22, floor.Y, 44, 62), color);
+                r.FillRect(new Rect(floor.X - 14, floor.Y + 20, 28, 20), White);
+                break;
+            case 1:
+                r.FillRoundedRect(new Rect(floor.X - 15, floor.Y, 30, 56), 10, color);
+                r.FillRect(new Rect(floor.X - 6, floor.Y + 54, 12, 22), color);
+                r.FillRect(new Rect(floor.X - 8, floor.Y + 74, 16, 8), Shade(color, 0.4f));
+                break;
+            case 2:
+                r.FillRoundedRect(new Rect(floor.X - 19, floor.Y, 38, 48), 5, color);
+                r.FillRect(new Rect(floor.X - 19, floor.Y + 16, 38, 14), White);
+                break;
+            default:
+                foreach (var (x, y) in new[] { (-14f, 14f), (14f, 14f), (0f, 38f) }) r.FillCircle(floor + new Vector2(x, y), 14, color);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The help game's button: a big orange push button with a raised hand on it, calling for someone to come;
+    /// its word goes under it as a caption (written by the scene, not across the button).
+    /// </summary>
+    public static GameObject HelpButton(World w, string objectName, Transform parent, Vector2 at, float size, Color color, int order) =>
+        Add(w, objectName, parent, at, new Vector2(size, size), "lostchild_help_button", Drawing(100, 100, r =>
+        {
+            r.FillCircle(new Vector2(0, -3), 46, Shade(color, 0.3f));
+            r.FillCircle(new Vector2(0, 3), 43, color);
+            // A raised open hand: palm, four fingers, a thumb.
+            r.FillRoundedRect(new Rect(-17, -30, 34, 34), 10, White);
+            foreach (var (x, h) in new[] { (-15f, 28f), (-5f, 34f), (5f, 34f), (15f, 28f) }) r.FillRoundedRect(new Rect(x - 4.5f, -2, 9, h), 4.5f, White);
+            r.FillPolygon(new[] { new Vector2(-17, -16), new Vector2(-32, 0), new Vector2(-27, 6), new Vector2(-14, -4) }, White);
+        }), null, order);
+
+    /// <summary>The meeting circle painted on the mart floor: a ring of <paramref name="color"/> lying flat, filled faintly.</summary>
+    public static GameObject MeetingCircle(World w, string objectName, Transform parent, Vector2 at, Vector2 size, Color color, int order) =>
+        Add(w, objectName, parent, at, size, "lostchild_meeting_circle", Drawing(220, 70, r =>
+        {
+            r.OutlineWidth = 0;
+            r.FillEllipse(Vector2.Zero, new Vector2(108, 33), Shade(color, 0.2f));
+            r.FillEllipse(Vector2.Zero, new Vector2(96, 26), color.WithAlpha(0.5f));
+        }), null, order);
+
+    /// <summary>The lost-and-found table of <paramref name="size"/>: a wooden top along its upper edge on two legs.</summary>
+    public static GameObject Table(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "lostchild_table", Drawing(640, 180, r =>
+        {
+            foreach (var x in new[] { -280f, 280f }) r.FillRect(new Rect(x - 14, -88, 28, 160), Shade(Wood, 0.15f));
+            r.FillRoundedRect(new Rect(-318, 58, 636, 30), 6, Wood);
+        }), null, order);
+
+    /// <summary>The guard's speech balloon over <paramref name="size"/> (its body), with its tail under the right end,
+    /// pointing down to the guard.</summary>
+    public static GameObject Balloon(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, new Vector2(size.X, size.Y * 1.5f), "lostchild_balloon", Drawing(560, 360, r =>
+        {
+            r.FillPolygon(new[] { new Vector2(170, -100), new Vector2(262, -172), new Vector2(228, -100) }, White);
+            r.FillRoundedRect(new Rect(-278, -118, 556, 236), 40, White);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            // Covers the outline where the tail joins the body.
+            r.FillRect(new Rect(176, -116, 48, 14), White);
+            r.OutlineWidth = keep;
+        }), null, order);
+
+    /// <summary>The telephone's body: dark and rounded, with a home key under the keys.</summary>
+    public static GameObject PhoneBody(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "lostchild_phone", Drawing(420, 580, r =>
+        {
+            r.FillRoundedRect(new Rect(-206, -286, 412, 572), 46, new Color(0.2f, 0.22f, 0.28f));
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(0, -255), 18, new Color(0.45f, 0.48f, 0.55f));
+            r.OutlineWidth = keep;
+        }), null, order);
+
+    /// <summary>The phone's screen while it rings: green, with a ringing handset in the middle.</summary>
+    public static GameObject CallingScreen(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "lostchild_calling", Drawing(400, 560, r =>
+        {
+            r.FillRoundedRect(new Rect(-198, -278, 396, 556), 40, CallGreen);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(0, 120), 90, Tint(CallGreen, 0.25f));
+            Handset(r, new Vector2(-6, 116), 40f, 2.6f, White);
+            // The ring: two waves off the earpiece, upper right.
+            foreach (var d in new[] { 104f, 126f })
+            {
+                var wave = new Vector2[7];
+                for (var i = 0; i < wave.Length; i++)
+                {
+                    var a = (10f + i * 10f) * MathF.PI / 180f;
+                    wave[i] = new Vector2(-6, 116) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * d;
+                }
+                r.DrawPolyline(wave, 9, White);
+            }
+            r.OutlineWidth = keep;
+        }), null, order);
 }

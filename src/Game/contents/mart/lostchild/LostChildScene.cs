@@ -80,6 +80,8 @@ public static class LostChildScene
         ending.data = data;
         Shelves(w, ending.Transform);
         ending.family = MartArt.Character(w, "Family", ending.Transform, new Vector2(-1.6f, -2.8f), sound, label: ContentArt.Word("mart_lostchild_lbl_family"), skeletonName: "LostFamily");
+        // Dad stands on Mum's far side, so the finished item still flies to Mum.
+        ContentArt.Puppet(w, "Dad", "PasserMan", ending.family.Transform, new Vector2(-0.95f, 0f), 19).GameObject.AddComponent<FollowAnimation>();
         Halvo(w, ending.Transform, HalvoAt, sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         ContentArt.Label(w, ending.Transform, ContentArt.Word("mart_lostchild_done"), new Vector2(0, 2.45f), 5, 56f);
         ContentSceneKit.EndingSkipButton(w, ending, ending.OnButtonSkip);
@@ -125,17 +127,18 @@ public static class LostChildScene
     {
         piece.data = data;
         var t = piece.Transform;
-        Shelves(w, t);
+        // The middle shelf would stand behind the "stick it here" arrow over Halvo.
+        Shelves(w, t, 0, 2);
 
-        var circle = ContentArt.Rect(w, "MeetingCircle", t, CircleAt, CircleSize, new Color(1f, 0.85f, 0.3f, 0.8f), order: -15);
+        var circle = LostChildPictures.MeetingCircle(w, "MeetingCircle", t, CircleAt, CircleSize, new Color(1f, 0.78f, 0.2f), -15);
         ContentArt.Label(w, circle.Transform, ContentArt.Word("mart_lostchild_lbl_circle"), new Vector2(0, -0.05f), -14, 24f);
         piece.circleCollider = circle.AddComponent<BoxCollider2D>();
         piece.circleCollider.Size = CircleSize;
         circle.Transform.ScaleTo(1.12f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetId("circle").SetAutoKill(false).Pause();
         circle.SetActive(false);
-        piece.triangleObj = ContentArt.Arrow(w, "CircleArrow", t, CircleAt + new Vector2(0f, 0.5f), ContentArt.Word("mart_lostchild_lbl_bring_back"), order: 700);
-        piece.triangleObj.Transform.LocalPosition = new Vector3(CircleAt + new Vector2(-1.9f, 0.2f), 0f);
-        piece.triangleObj.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        // Pointing right at the circle; the arrow's own turn keeps its word upright.
+        piece.triangleObj = ContentArt.Arrow(w, "CircleArrow", t, CircleAt + new Vector2(-1.9f, 0.2f), ContentArt.Word("mart_lostchild_lbl_bring_back"), order: 700,
+            rotation: 90);
         piece.triangleObj.SetActive(false);
 
         var spot = new GameObject(w, "HalvoMoveSpot", t);
@@ -210,7 +213,8 @@ public static class LostChildScene
         }
 
         var canvas = t.Find("Canvas")!;
-        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 34), ContentArt.Word("mart_lostchild_gauge_stay"));
+        // Lower than elsewhere: this game's subtitle runs to two lines.
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 220), new Vector2(520, 34), ContentArt.Word("mart_lostchild_gauge_stay"));
     }
 
     /// <summary>Pictures named by word keys: the studio's file when there is one, else a tinted card captioned
@@ -276,7 +280,8 @@ public static class LostChildScene
         }
         piece.guardStartSpot = Spot("GuardStartSpot", GuardFrom);
         piece.guardEndSpot = Spot("GuardEndSpot", GuardTo);
-        var button = ContentArt.Disc(w, "GaugeButton", t, HelpButtonAt, 1.3f, ContentArt.Hint, ContentArt.Word("mart_lostchild_lbl_hold"), order: 30, labelSize: 24f);
+        var button = LostChildPictures.HelpButton(w, "GaugeButton", t, HelpButtonAt, 1.3f, ContentArt.Hint, 30);
+        ContentArt.Label(w, button.Transform, ContentArt.Word("mart_lostchild_lbl_hold"), new Vector2(0f, -1.02f), 31, 26f, ContentArt.Hint);
         ContentArt.Touch(button, new Vector2(1.3f, 1.3f));
         piece.gaugeBtn = button.AddComponent<NorvaObject>();
         ScenePulse(button.Transform, "gaugeButton", 1.12f, 0.4f);
@@ -292,9 +297,7 @@ public static class LostChildScene
         Shelves(w, t);
         piece.halvo = Halvo(w, t, new Vector2(-4.2f, -2.8f), sound);
         piece.guard = Guard(w, t, new Vector2(4.4f, -2.8f), sound);
-        var balloon = ContentArt.Rect(w, "TalkObj", t, BalloonAt, ScratchSize + new Vector2(0.6f, 0.6f), Color.White, order: 5);
-        ContentArt.Rect(w, "Tail", balloon.Transform, new Vector2(2.6f, -1.3f), new Vector2(0.5f, 0.5f), Color.White, order: 5)
-            .Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        var balloon = LostChildPictures.Balloon(w, "TalkObj", t, BalloonAt, ScratchSize + new Vector2(0.6f, 0.6f), 5);
         piece.talkObj = balloon;
         ScenePulse(balloon.Transform, "talk", 1.04f, 0.5f);
         piece.numSprites = numbers;
@@ -311,7 +314,7 @@ public static class LostChildScene
         book.sketchOrder = 30;
         book.OnPaintComplete.AddListener(piece.OnEndPaint);
         piece.talkSketchBook = book;
-        ContentArt.Label(w, bookGo.Transform, ContentArt.Word("mart_lostchild_lbl_rub"), new Vector2(0, ScratchSize.Y / 2 + 0.35f), 31, 34f, ContentArt.Hint);
+        piece.rubHint = ContentArt.Label(w, bookGo.Transform, ContentArt.Word("mart_lostchild_lbl_rub"), new Vector2(0, ScratchSize.Y / 2 + 0.35f), 31, 34f, ContentArt.Hint).GameObject;
 
         var screen = new GameObject(w, "ScreenInput", t);
         ContentArt.DragInPlace(screen, new Vector2(12.8f, 7.2f));
@@ -348,18 +351,20 @@ public static class LostChildScene
     {
         piece.data = data;
         var t = piece.Transform;
-        ContentArt.Rect(w, "Phone", t, PhoneAt + new Vector2(0f, 0.1f), new Vector2(4.2f, 5.8f), MartArt.Rail, order: 0);
+        LostChildPictures.PhoneBody(w, "Phone", t, PhoneAt + new Vector2(0f, 0.1f), new Vector2(4.2f, 5.8f), 0);
         ContentArt.Rect(w, "Screen", t, PhoneAt + new Vector2(0f, 2.4f), new Vector2(3.8f, 0.7f), new Color(0.85f, 0.95f, 1f), order: 1);
         for (var i = 0; i < SCREEN_DIGITS; i++)
             piece.numberSRrs.Add(Shown(w, t, "Digit" + i, PhoneAt + new Vector2(-1.66f + i * 0.37f, 2.4f), new Vector2(0.34f, 0.6f), 2, 30f, Color.White));
         piece.numberSprs = digits.Take(10).ToList();
-        piece.bigNumSprites = digits;
+        // The last is the call key's own picture: once every digit is in, "press" shows the key to press.
+        piece.bigNumSprites = digits.Take(10).Append(LostChildPictures.CallSign(w, "mart_lostchild_lbl_call", new Vector2(1.6f, 1.6f))).ToList();
         piece.numSprites = numbers;
         ContentArt.Rect(w, "Note", t, new Vector2(-3.6f, 1.2f), new Vector2(3.8f, 1.5f), new Color(1f, 0.97f, 0.75f), order: 0);
         piece.numberSRr = Shown(w, t, "NumberNote", new Vector2(-3.6f, 1.2f), new Vector2(3.4f, 1.1f), 1, 36f,
             captionAt: new Vector2(3.4f * LostChildPictures.NUMBER_CARD_DIGITS_X, 0f));
-        ContentArt.Label(w, t, ContentArt.Word("mart_lostchild_lbl_next_digit"), new Vector2(-3.6f, -0.3f), 1, 30f, ContentArt.Hint);
         piece.bigNumSRr = Shown(w, t, "BigNumber", new Vector2(-3.6f, -1.4f), new Vector2(1.6f, 1.6f), 1, 80f, Color.White);
+        // "press" goes with what is to be pressed.
+        ContentArt.Label(w, piece.bigNumSRr.Transform, ContentArt.Word("mart_lostchild_lbl_next_digit"), new Vector2(0f, 1.1f), 1, 30f, ContentArt.Hint);
 
         NorvaObject Key(string name, string label, Color color)
         {
@@ -381,8 +386,8 @@ public static class LostChildScene
         piece.callBtn = CallKey(LostChild3_2.CALL_BUTTON, true, "mart_lostchild_lbl_call");
         piece.endBtn = CallKey("end", false, "mart_lostchild_lbl_end");
 
-        var calling = ContentArt.Rect(w, "CallObj", t, PhoneAt + new Vector2(0f, 0.1f), new Vector2(4f, 5.6f), new Color(0.3f, 0.75f, 0.45f), order: 10);
-        ContentArt.Label(w, calling.Transform, ContentArt.Word("mart_lostchild_lbl_calling"), new Vector2(0, 0.5f), 11, 40f, Color.White);
+        var calling = LostChildPictures.CallingScreen(w, "CallObj", t, PhoneAt + new Vector2(0f, 0.1f), new Vector2(4f, 5.6f), 10);
+        ContentArt.Label(w, calling.Transform, ContentArt.Word("mart_lostchild_lbl_calling"), new Vector2(0, -0.5f), 11, 40f, Color.White);
         ScenePulse(calling.Transform, "call", 1.03f, 0.4f);
         calling.SetActive(false);
         piece.callObj = calling;
@@ -412,13 +417,14 @@ public static class LostChildScene
     {
         piece.data = data;
         var t = piece.Transform;
-        Shelves(w, t);
+        // Only the shelf behind Halvo: the items on the table stand out against the plain wall.
+        Shelves(w, t, 0);
         piece.halvo = Halvo(w, t, ChooseHalvoAt, sound);
         var box = new GameObject(w, "HalvoCollider", t);
         box.Transform.LocalPosition = new Vector3(ChooseHalvoAt + new Vector2(0f, 0.9f), 0f);
         piece.halvoCollider = box.AddComponent<BoxCollider2D>();
         piece.halvoCollider.Size = new Vector2(1.8f, 2f);
-        ContentArt.Rect(w, "Table", t, new Vector2(2.8f, -0.9f), new Vector2(6.4f, 0.3f), new Color(0.72f, 0.55f, 0.38f), order: 1);
+        LostChildPictures.Table(w, "Table", t, new Vector2(2.8f, -1.65f), new Vector2(6.4f, 1.8f), 1);
         ContentArt.Arrow(w, "GiveArrow", t, ChooseHalvoAt + new Vector2(1.3f, 1.2f), ContentArt.Word("mart_lostchild_lbl_give"), order: 60, rotation: 90);
         for (var i = 0; i < Goods.Length; i++)
         {
@@ -438,7 +444,9 @@ public static class LostChildScene
         var colors = new[] { new Color(1f, 0.9f, 0.4f), new Color(0.5f, 0.8f, 1f), new Color(1f, 0.6f, 0.75f) };
         var size = goods switch { 1 => new Vector2(1.6f, 0.6f), 2 => new Vector2(1.1f, 1.3f), _ => new Vector2(1.5f, 1.05f) } * scale;
         var go = LostChildPictures.Goods(w, name, parent, goods, colors[goods], size, order);
-        ContentArt.Label(w, go.Transform, ContentArt.Word(Goods[goods].word), new Vector2(0f, 0.45f * scale + 0.2f), order + 1, 24f * MathF.Min(scale, 1.4f));
+        // Above a small item, clear of its cord or chain; under a large one, whose cord and chain fill the top.
+        var wordAt = scale > 1.5f ? new Vector2(0f, -size.Y / 2f - 0.3f) : new Vector2(0f, size.Y / 2f + 0.17f);
+        ContentArt.Label(w, go.Transform, ContentArt.Word(Goods[goods].word), wordAt, order + 1, 24f * MathF.Min(scale, 1.4f));
         return go;
     }
 
@@ -517,14 +525,12 @@ public static class LostChildScene
         }).ToArray();
     }
 
-    static void Shelves(World w, Transform parent)
+    /// <summary>The mart's shelves along the wall, left to right; <paramref name="only"/> names which of the three
+    /// stand (all when none is named), leaving the wall plain behind a game's hints.</summary>
+    static void Shelves(World w, Transform parent, params int[] only)
     {
-        var colors = new[] { new Color(0.95f, 0.6f, 0.3f), new Color(0.4f, 0.7f, 0.9f), new Color(0.6f, 0.8f, 0.4f) };
         for (var i = 0; i < 3; i++)
-        {
-            var shelf = ContentArt.Rect(w, "Shelf" + i, parent, new Vector2(-4f + i * 4f, 0.4f), new Vector2(3.2f, 2.4f), new Color(0.72f, 0.55f, 0.38f), order: -10);
-            for (var r = 0; r < 2; r++)
-                ContentArt.Rect(w, "Goods", shelf.Transform, new Vector2(0, -0.5f + r * 1f), new Vector2(2.8f, 0.6f), colors[(i + r) % 3], order: -9);
-        }
+            if (only.Length == 0 || only.Contains(i))
+                LostChildPictures.Shelf(w, "Shelf" + i, parent, new Vector2(-4f + i * 4f, 0.4f), new Vector2(3.2f, 2.4f), i, -10);
     }
 }

@@ -73,6 +73,10 @@ public class LostChild1_1Tests
         using var f = new LostChildSceneFixture();
         var piece = Calmed(f);
         f.Until(() => piece.IsHalvoAway, 40f, "Halvo to wander off");
+        // The arrow to the circle shows, its word upright though the arrow points sideways.
+        Assert.True(piece.triangleObj!.ActiveInHierarchy);
+        var word = piece.triangleObj.GetComponentsInChildren<Engine.Rendering.TextRenderer>(true).Single();
+        Assert.True(MathF.Abs(MathF.IEEERemainder(word.Transform.EulerAngles.Z, 360f)) < 0.5f, $"the word lies at {word.Transform.EulerAngles.Z}°");
         var away = piece.halvoMoveSpot!.Position;
         var beside = LostChildScene.CircleAt + new Vector2(3.5f, 2.5f);
         f.Drag(Body(piece.halvo!), beside);

@@ -27,8 +27,13 @@ public class LostChild3Tests
         var number = f.Get<LostChild3_1>();
         f.Until(() => number.IsGameStart, 20f, "the balloon to rub");
         Assert.True(number.IsPrepared);
+        Assert.True(number.rubHint!.ActiveInHierarchy);
         Rub(f, number.talkSketchBook!);
         Assert.True(number.talkSketchBook!.IsComplete);
+        // Once the number shows, "rub!" has done its job and goes while the balloon is still on screen.
+        f.Until(() => !number.IsGameStart, 20f, "the number found");
+        Assert.True(f.Active<LostChild3_1>());
+        Assert.False(number.rubHint.ActiveInHierarchy);
         f.Until(() => f.Active<LostChild3_2>(), 20f, "the calling game");
         Assert.Equal(number.SelectedNumberInfo!.data, f.Get<LostChild3_2>().Number);
         Assert.Empty(f.Errors);
