@@ -286,6 +286,8 @@ public static class SummerScene
         ContentArt.Rect(w, "Card", t, new Vector2(0, -0.3f), new Vector2(11f, 6f), SummerArt.Card, order: 101);
         ContentArt.Label(w, t, ContentArt.Word(hintWord), new Vector2(0, 2.3f), 130, 26f, ContentArt.Hint);
         var velka = SummerArt.Velka(w, t, PopupVelkaFeet, sound, POPUP_VELKA_SCALE, order: 110);
+        // So large, her name would lie over the card's lower edge; the face needs none.
+        velka.Transform.Find("Label")?.GameObject.SetActive(false);
         // Her face, the part the popups test against.
         var body = velka.GameObject.GetComponent<CircleCollider2D>()!;
         body.Radius = 0.3f;
@@ -367,7 +369,8 @@ public static class SummerScene
         piece.up = SummerArt.Button(w, "Up", t, UpAt, "summer_btn_up", new Color(0.92f, 0.4f, 0.3f), arrowUp: true);
         piece.down = SummerArt.Button(w, "Down", t, DownAt, "summer_btn_down", new Color(0.3f, 0.55f, 0.9f), arrowUp: false);
         var canvas = t.Find("Canvas")!;
-        var gauge = ContentArt.Gauge(w, canvas, new Vector2(0, -250), new Vector2(420, 28), ContentArt.Word("summer_lbl_thermometer"));
+        var gaugeSize = new Vector2(420, 28);
+        var gauge = ContentArt.Gauge(w, canvas, new Vector2(0, -250), gaugeSize, ContentArt.Word("summer_lbl_thermometer"));
         var sheet = data?.Sheet.temperature;
         if (gauge.slider != null && sheet != null)
         {
@@ -376,6 +379,9 @@ public static class SummerScene
             gauge.slider.MaxValue = sheet.temperature_max;
         }
         piece.thermometerUI = gauge;
+        // The word under the bar: above it, the proper temperature's arrow would lie across it.
+        if (gauge.Transform.Find("Caption") is Engine.UI.RectTransform caption)
+            caption.AnchoredPosition = new Vector2(0, -(gaugeSize.Y / 2 + 22));
         // The proper temperature's mark over the gauge.
         var ratio = sheet == null ? 0.5f : (sheet.temperature_proper - (sheet.temperature_min - 1f)) / (sheet.temperature_max - (sheet.temperature_min - 1f));
         var arrow = ContentArt.Arrow(w, "ProperArrow", t, new Vector2(-2.1f + 4.2f * ratio, -2.3f), ContentArt.Word("summer_lbl_proper"), order: 60);
