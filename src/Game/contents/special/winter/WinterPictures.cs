@@ -57,9 +57,11 @@ public static class WinterPictures
     static readonly Color Door = new(0.55f, 0.35f, 0.2f);
     static readonly Color Pane = new(0.7f, 0.88f, 1f);
     static readonly Color Skin = new(0.98f, 0.82f, 0.62f);
+    static readonly Color RugGreen = new(0.3f, 0.62f, 0.38f);
+    static readonly Color StarYellow = new(1f, 0.84f, 0.3f);
 
     /// <summary>A thing of the room or the street: "Towel", "Doll", "Paper" (what must not lie by the heater),
-    /// "Basket" and "House", <paramref name="size"/> units, with the word of <paramref name="wordKey"/>.</summary>
+    /// "Basket", "Rug" (the safe spot) and "House", <paramref name="size"/> units, with the word of <paramref name="wordKey"/>.</summary>
     public static GameObject Thing(World w, string objectName, Transform parent, Vector2 at, Vector2 size, string kind, Color color,
         string wordKey, int order)
     {
@@ -94,6 +96,29 @@ public static class WinterPictures
                     for (var x = -30f; x <= 30f; x += 15f) r.DrawLine(new Vector2(x, -h + 6), new Vector2(x * 1.15f, h * 0.5f - 2), 3, Shade(Wicker, 0.25f));
                     r.OutlineWidth = MathF.Min(100, 100 * size.Y / size.X) * 0.03f;
                     r.FillRoundedRect(new Rect(-50, h * 0.5f - 4, 100, 10), 4, Shade(Wicker, 0.1f));
+                    break;
+                }
+                case "Rug":
+                {
+                    // The safe spot: a cosy rug with a fringe and a star, far from the heater.
+                    var h = 50f * size.Y / size.X;
+                    r.OutlineWidth = 0;
+                    for (var y = -h + 10; y <= h - 10; y += 7)
+                    {
+                        r.DrawLine(new Vector2(-48, y), new Vector2(-40, y), 3, Shade(RugGreen, 0.3f));
+                        r.DrawLine(new Vector2(40, y), new Vector2(48, y), 3, Shade(RugGreen, 0.3f));
+                    }
+                    r.OutlineWidth = MathF.Min(100, 100 * size.Y / size.X) * 0.03f;
+                    r.FillRoundedRect(new Rect(-42, -h + 4, 84, 2 * h - 8), 10, RugGreen);
+                    r.FillRoundedRect(new Rect(-34, -h + 12, 68, 2 * h - 24), 6, Tint(RugGreen, 0.35f));
+                    var star = new Vector2[10];
+                    for (var k = 0; k < 10; k++)
+                    {
+                        var a = MathF.PI / 2 + k * MathF.PI / 5;
+                        var rad = k % 2 == 0 ? h * 0.62f : h * 0.26f;
+                        star[k] = new Vector2(MathF.Cos(a) * rad, MathF.Sin(a) * rad);
+                    }
+                    r.FillPolygon(star, StarYellow);
                     break;
                 }
                 default:
