@@ -236,7 +236,11 @@ public static class WinterScene
         piece.dropObjectFadeArea.Size = FadeAreaSize;
         piece.dropObjectFadeArea.IsTrigger = true;
 
-        piece.sliderUI = ContentArt.Gauge(w, t.Find("Canvas")!, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("winter_gauge_snow"));
+        var gaugeSize = new Vector2(520, 34);
+        piece.sliderUI = ContentArt.Gauge(w, t.Find("Canvas")!, new Vector2(0, 240), gaugeSize, ContentArt.Word("winter_gauge_snow"));
+        // The word left of the bar: above it, it ran into a two-line subtitle.
+        if (piece.sliderUI.Transform.Find("Caption") is Engine.UI.RectTransform caption)
+            caption.AnchoredPosition = new Vector2(-(gaugeSize.X / 2 + 75), 0);
     }
 
     static NorvaObjectGenerator Generator(World w, Transform t, string name, float lifeTime)
