@@ -199,8 +199,11 @@ public static class SummerScene
         // Every layout starts bottom left and ends under the tree top right.
         var at = MazeCell(GOAL_CELL.X, GOAL_CELL.Y);
         ContentArt.Ring(w, "Goal", t, at, 0.75f, ContentArt.Safe, order: -25);
-        var tree = SummerArt.Tree(w, t, at + new Vector2(0, 0.1f), 0.45f, order: 10);
-        piece.tree = tree;
+        // Made small by a holder: the tree's own scale is what its pulse swells from 1 and puts back to 1.
+        var holder = new GameObject(w, "GoalTree", t);
+        holder.Transform.LocalPosition = new Vector3(at + new Vector2(0, 0.1f), 0f);
+        holder.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        piece.tree = SummerArt.Tree(w, holder.Transform, Vector2.Zero, 1f, order: 10);
         piece.tilemapRoots = roots.ToArray();
         piece.tilemaps = maps.ToArray();
         piece.screenInput = SituationArt.Screen(w, "ScreenInput", t, new Vector2(MazeLayouts[0][0].Length * MAZE_CELL, MazeLayouts[0].Length * MAZE_CELL),
