@@ -339,7 +339,8 @@ public static class WinterScene
         piece.data = data;
         WinterArt.Outdoors(w, t);
         WinterPictures.Thing(w, "House", t, new Vector2(-0.5f, 1.6f), new Vector2(3.2f, 2.2f), "House", default, "winter_lbl_house", -12);
-        ContentArt.Rect(w, "Path", t, PathAt, PathSize, WinterArt.Path, ContentArt.Word("winter_lbl_path"), -11);
+        // No word on the path: its middle patch of ice would cover it.
+        ContentArt.Rect(w, "Path", t, PathAt, PathSize, WinterArt.Path, order: -11);
         for (var type = 0; type < Winter2_2.SNOWMAN_TYPES; type++)
         {
             var man = new GameObject(w, "Snowman" + type, t);
@@ -351,8 +352,9 @@ public static class WinterScene
         }
         foreach (var at in IceAt)
         {
-            ContentArt.Rect(w, "Ice", t, at, IceSize, WinterArt.Ice, ContentArt.Word("winter_lbl_ice"), -10, 22f);
-            var patch = ContentArt.Rect(w, "IcePatch", t, at, IceSize, WinterArt.Sand, ContentArt.Word("winter_lbl_sand"), -9, 22f);
+            WinterPictures.Thing(w, "Ice", t, at, IceSize, "Ice", default, "winter_lbl_ice", -10);
+            // Drawn in its own colours: sanding shows it untinted (a flat fill turned into a white box).
+            var patch = WinterPictures.Thing(w, "IcePatch", t, at, IceSize, "Sand", default, "winter_lbl_sand", -9);
             patch.Layer = SandFill.LAYER;
             var poly = patch.AddComponent<PolygonCollider2D>();
             var hx = IceSize.X / 2f;
