@@ -36,12 +36,13 @@ public static class WeatherPictures
     };
 
     /// <summary>The thing called <paramref name="kind"/> (a clothes name or an item's word key) with the word of
-    /// <paramref name="wordKey"/>; an unknown kind is a rounded card in <paramref name="fallback"/>.</summary>
+    /// <paramref name="wordKey"/> (none when null); an unknown kind is a rounded card in <paramref name="fallback"/>.</summary>
     public static GameObject Add(World w, string objectName, Transform parent, Vector2 at, Vector2 size, string kind, Color fallback,
-        string wordKey, int order)
+        string? wordKey, int order)
     {
         var (draw, color) = s_draw.TryGetValue(kind, out var d) ? d : ((r, c) => r.FillRoundedRect(new Rect(-40, -36, 80, 72), 12, c), fallback);
-        return ContentPictures.Add(w, objectName, parent, at, size, "weather_" + kind.ToLowerInvariant(), Drawing(130, 100, r => draw(r, color)), wordKey, order);
+        var name = "weather_" + kind.ToLowerInvariant() + (wordKey == null ? "_bare" : "");
+        return ContentPictures.Add(w, objectName, parent, at, size, name, Drawing(130, 100, r => draw(r, color)), wordKey, order);
     }
 
     static void SunHat(Rasterizer r, Color c)

@@ -342,8 +342,9 @@ public static class SummerScene
         ContentArt.Label(w, cup.Transform, ContentArt.Word("summer_item_water"), new Vector2(0, -0.7f), 151, 20f);
         ContentArt.Touch(cup.GameObject, new Vector2(1.0f, 1.2f), drag: true);
         popup.water = cup;
-        var drink = ContentArt.Rect(w, "WaterDrink", t, PopupFace + new Vector2(0.5f, -0.4f), new Vector2(0.6f, 0.8f), new Color(0.45f, 0.75f, 1f, 0.85f),
-            ContentArt.Word("summer_lbl_gulp"), order: 150, labelSize: 18f);
+        // While she sips: the glass tipped at her mouth.
+        var drink = WeatherPictures.Add(w, "WaterDrink", t, PopupFace + new Vector2(0.6f, -0.5f), new Vector2(1.3f, 1.0f), "summer_item_water", default, null, 150);
+        drink.Transform.LocalEulerAngles = new Vector3(0, 0, 35f);
         drink.SetActive(false);
         popup.waterDrink = drink;
     }

@@ -431,8 +431,9 @@ public static class WinterScene
         ContentArt.Label(w, cup.Transform, ContentArt.Word("winter_item_hotcup"), new Vector2(0, -0.7f), 86, 20f);
         ContentArt.Touch(cup.GameObject, new Vector2(1.0f, 1.2f), drag: true);
         popup.hotCup = cup;
-        var drink = ContentArt.Rect(w, "HotCupDrink", t, CupFace + new Vector2(0.5f, -0.4f), new Vector2(0.6f, 0.8f), new Color(0.85f, 0.45f, 0.35f, 0.9f),
-            ContentArt.Word("winter_lbl_sip"), order: 88, labelSize: 18f);
+        // While he sips: the mug tipped at his mouth.
+        var drink = WeatherPictures.Add(w, "HotCupDrink", t, CupFace + new Vector2(0.6f, -0.45f), new Vector2(1.4f, 1.1f), "winter_item_hotcup", default, null, 88);
+        drink.Transform.LocalEulerAngles = new Vector3(0, 0, 35f);
         drink.SetActive(false);
         popup.hotCupDrink = drink;
     }
