@@ -16,11 +16,13 @@ public static class WeatherPictures
     static readonly Color Strap = new(0.3f, 0.3f, 0.35f);
     static readonly Color Ice = new(0.85f, 0.95f, 1f);
     static readonly Color Steam = new(0.7f, 0.72f, 0.78f);
+    static readonly Color Hem = new(1f, 0.95f, 0.85f);
 
     // Each thing has one look wherever it is shown (summer and winter dress with the same hats and sandals).
     static readonly Dictionary<string, (Action<Rasterizer, Color> Draw, Color Color)> s_draw = new()
     {
-        ["SunHat"] = (SunHat, new Color(0.96f, 0.86f, 0.55f)),
+        // A deep straw: a pale one vanishes into the summer sky.
+        ["SunHat"] = (SunHat, new Color(0.84f, 0.58f, 0.26f)),
         ["Shirt"] = (Shirt, new Color(0.6f, 0.85f, 1f)),
         ["Sandals"] = (Sandals, new Color(0.25f, 0.6f, 0.95f)),
         ["Coat"] = (Coat, new Color(0.24f, 0.44f, 0.69f)),
@@ -29,17 +31,18 @@ public static class WeatherPictures
         ["summer_item_coolpatch"] = (CoolPatch, new Color(0.6f, 0.85f, 1f)),
         ["summer_item_icepack"] = (IcePack, new Color(0.45f, 0.72f, 1f)),
         ["summer_item_water"] = (Cup, new Color(0.35f, 0.65f, 0.95f)),
-        ["winter_item_blanket"] = (Blanket, new Color(0.95f, 0.65f, 0.4f)),
+        ["winter_item_blanket"] = (Blanket, new Color(0.85f, 0.26f, 0.31f)),
         ["winter_item_hotcup"] = (HotCup, new Color(0.85f, 0.42f, 0.35f)),
     };
 
     /// <summary>The thing called <paramref name="kind"/> (a clothes name or an item's word key) with the word of
-    /// <paramref name="wordKey"/>; an unknown kind is a rounded card in <paramref name="fallback"/>.</summary>
+    /// <paramref name="wordKey"/> (none when null); an unknown kind is a rounded card in <paramref name="fallback"/>.</summary>
     public static GameObject Add(World w, string objectName, Transform parent, Vector2 at, Vector2 size, string kind, Color fallback,
-        string wordKey, int order)
+        string? wordKey, int order)
     {
         var (draw, color) = s_draw.TryGetValue(kind, out var d) ? d : ((r, c) => r.FillRoundedRect(new Rect(-40, -36, 80, 72), 12, c), fallback);
-        return ContentPictures.Add(w, objectName, parent, at, size, "weather_" + kind.ToLowerInvariant(), Drawing(130, 100, r => draw(r, color)), wordKey, order);
+        var name = "weather_" + kind.ToLowerInvariant() + (wordKey == null ? "_bare" : "");
+        return ContentPictures.Add(w, objectName, parent, at, size, name, Drawing(130, 100, r => draw(r, color)), wordKey, order);
     }
 
     static void SunHat(Rasterizer r, Color c)
@@ -86,9 +89,10 @@ public static class WeatherPictures
     {
         foreach (var x in new[] { -26f, 26f })
         {
-            r.FillRoundedRect(new Rect(x - 18, -44, 36, 84), 16, Tint(c, 0.5f));
-            r.FillRoundedRect(new Rect(x - 20, 6, 40, 12), 6, c);
-            r.FillRoundedRect(new Rect(x - 20, -20, 40, 12), 6, c);
+            // Soles in the full colour, straps dark: pale soles faded into the winter sky.
+            r.FillRoundedRect(new Rect(x - 18, -44, 36, 84), 16, c);
+            r.FillRoundedRect(new Rect(x - 20, 6, 40, 12), 6, Shade(c, 0.45f));
+            r.FillRoundedRect(new Rect(x - 20, -20, 40, 12), 6, Shade(c, 0.45f));
         }
     }
 
@@ -115,12 +119,18 @@ public static class WeatherPictures
         r.FillPolygon(new Vector2[] { new(-29, 16), new(29, 16), new(24, -40), new(-24, -40) }, c);
     }
 
+    // The quilt of the blanket popup, folded: red with pale checks and a cream hem, not a striped crate.
     static void Blanket(Rasterizer r, Color c)
     {
-        r.FillRoundedRect(new Rect(-56, -38, 112, 44), 10, Shade(c, 0.15f));
-        r.FillRoundedRect(new Rect(-56, -6, 112, 44), 10, c);
+        r.FillRoundedRect(new Rect(-58, -40, 116, 38), 12, Shade(c, 0.15f));
+        r.FillRoundedRect(new Rect(-58, -8, 116, 46), 12, c);
+        r.FillRoundedRect(new Rect(-58, -16, 116, 14), 6, Hem);
         r.OutlineWidth = 0;
-        foreach (var x in new[] { -30f, 0f, 30f }) r.DrawLine(new Vector2(x, -34), new Vector2(x, 34), 5, Tint(c, 0.4f));
+        for (var i = 0; i < 5; i++)
+        {
+            r.FillRect(new Rect(-50 + i * 21, 4 + (i % 2) * 14, 14, 12), Tint(c, 0.45f));
+            r.FillRect(new Rect(-50 + i * 21, -36 + (i % 2) * 10, 14, 10), Tint(c, 0.35f));
+        }
     }
 
     static void HotCup(Rasterizer r, Color c)

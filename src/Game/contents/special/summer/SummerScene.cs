@@ -199,8 +199,11 @@ public static class SummerScene
         // Every layout starts bottom left and ends under the tree top right.
         var at = MazeCell(GOAL_CELL.X, GOAL_CELL.Y);
         ContentArt.Ring(w, "Goal", t, at, 0.75f, ContentArt.Safe, order: -25);
-        var tree = SummerArt.Tree(w, t, at + new Vector2(0, 0.1f), 0.45f, order: 10);
-        piece.tree = tree;
+        // Made small by a holder: the tree's own scale is what its pulse swells from 1 and puts back to 1.
+        var holder = new GameObject(w, "GoalTree", t);
+        holder.Transform.LocalPosition = new Vector3(at + new Vector2(0, 0.1f), 0f);
+        holder.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        piece.tree = SummerArt.Tree(w, holder.Transform, Vector2.Zero, 1f, order: 10);
         piece.tilemapRoots = roots.ToArray();
         piece.tilemaps = maps.ToArray();
         piece.screenInput = SituationArt.Screen(w, "ScreenInput", t, new Vector2(MazeLayouts[0][0].Length * MAZE_CELL, MazeLayouts[0].Length * MAZE_CELL),
@@ -286,6 +289,8 @@ public static class SummerScene
         ContentArt.Rect(w, "Card", t, new Vector2(0, -0.3f), new Vector2(11f, 6f), SummerArt.Card, order: 101);
         ContentArt.Label(w, t, ContentArt.Word(hintWord), new Vector2(0, 2.3f), 130, 26f, ContentArt.Hint);
         var velka = SummerArt.Velka(w, t, PopupVelkaFeet, sound, POPUP_VELKA_SCALE, order: 110);
+        // So large, her name would lie over the card's lower edge; the face needs none.
+        velka.Transform.Find("Label")?.GameObject.SetActive(false);
         // Her face, the part the popups test against.
         var body = velka.GameObject.GetComponent<CircleCollider2D>()!;
         body.Radius = 0.3f;
@@ -337,8 +342,9 @@ public static class SummerScene
         ContentArt.Label(w, cup.Transform, ContentArt.Word("summer_item_water"), new Vector2(0, -0.7f), 151, 20f);
         ContentArt.Touch(cup.GameObject, new Vector2(1.0f, 1.2f), drag: true);
         popup.water = cup;
-        var drink = ContentArt.Rect(w, "WaterDrink", t, PopupFace + new Vector2(0.5f, -0.4f), new Vector2(0.6f, 0.8f), new Color(0.45f, 0.75f, 1f, 0.85f),
-            ContentArt.Word("summer_lbl_gulp"), order: 150, labelSize: 18f);
+        // While she sips: the glass tipped at her mouth.
+        var drink = WeatherPictures.Add(w, "WaterDrink", t, PopupFace + new Vector2(0.6f, -0.5f), new Vector2(1.3f, 1.0f), "summer_item_water", default, null, 150);
+        drink.Transform.LocalEulerAngles = new Vector3(0, 0, 35f);
         drink.SetActive(false);
         popup.waterDrink = drink;
     }
@@ -367,7 +373,8 @@ public static class SummerScene
         piece.up = SummerArt.Button(w, "Up", t, UpAt, "summer_btn_up", new Color(0.92f, 0.4f, 0.3f), arrowUp: true);
         piece.down = SummerArt.Button(w, "Down", t, DownAt, "summer_btn_down", new Color(0.3f, 0.55f, 0.9f), arrowUp: false);
         var canvas = t.Find("Canvas")!;
-        var gauge = ContentArt.Gauge(w, canvas, new Vector2(0, -250), new Vector2(420, 28), ContentArt.Word("summer_lbl_thermometer"));
+        var gaugeSize = new Vector2(420, 28);
+        var gauge = ContentArt.Gauge(w, canvas, new Vector2(0, -250), gaugeSize, ContentArt.Word("summer_lbl_thermometer"));
         var sheet = data?.Sheet.temperature;
         if (gauge.slider != null && sheet != null)
         {
@@ -376,6 +383,9 @@ public static class SummerScene
             gauge.slider.MaxValue = sheet.temperature_max;
         }
         piece.thermometerUI = gauge;
+        // The word under the bar: above it, the proper temperature's arrow would lie across it.
+        if (gauge.Transform.Find("Caption") is Engine.UI.RectTransform caption)
+            caption.AnchoredPosition = new Vector2(0, -(gaugeSize.Y / 2 + 22));
         // The proper temperature's mark over the gauge.
         var ratio = sheet == null ? 0.5f : (sheet.temperature_proper - (sheet.temperature_min - 1f)) / (sheet.temperature_max - (sheet.temperature_min - 1f));
         var arrow = ContentArt.Arrow(w, "ProperArrow", t, new Vector2(-2.1f + 4.2f * ratio, -2.3f), ContentArt.Word("summer_lbl_proper"), order: 60);

@@ -150,6 +150,14 @@ public sealed class Winter2_2 : SituationGame
     void Place(NorvaObject item, Vector3 target)
     {
         foreach (var child in item.Transform.Children) child.LocalScale = Vector3.One;
+        // On the snowman a part shows its place's picture, whole: the words under the parts would lie across each other.
+        if (GetCorrectByName(item.GameObject.Name) is { } outline)
+            foreach (var image in item.GameObject.GetComponentsInChildren<SpriteRenderer>(true))
+                if (outline.Transform.Find(image.GameObject.Name)?.GameObject.GetComponent<SpriteRenderer>() is { } place)
+                {
+                    image.Sprite = place.Sprite;
+                    image.DrawSize = place.DrawSize;
+                }
         if (snowman != null) item.Transform.SetParent(snowman, true);
         item.Transform.MoveTo(target, 0.2f).SetId(item).OnComplete(() =>
         {

@@ -36,9 +36,10 @@ public static class WinterArt
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
             {
-                var lump = ((x / 37 + y / 23) % 3) * 6;
-                var v = (byte)(236 + lump);
-                texture.SetPixel(x, y, new Color32(v, v, 255, 255));
+                // Soft rounded drifts in white and pale blue (a square pattern read as a floor, not snow).
+                var drift = MathF.Sin(x * 0.045f + MathF.Sin(y * 0.05f) * 2f) * MathF.Sin(y * 0.07f + x * 0.012f);
+                var v = (byte)(244 + 7 * drift);
+                texture.SetPixel(x, y, new Color32(v, (byte)Math.Min(255, v + 4), 255, 255));
             }
         texture.Apply();
         return texture;

@@ -57,9 +57,13 @@ public static class WinterPictures
     static readonly Color Door = new(0.55f, 0.35f, 0.2f);
     static readonly Color Pane = new(0.7f, 0.88f, 1f);
     static readonly Color Skin = new(0.98f, 0.82f, 0.62f);
+    static readonly Color RugGreen = new(0.3f, 0.62f, 0.38f);
+    static readonly Color IceBlue = new(0.62f, 0.86f, 0.98f);
+    static readonly Color Sand = new(0.8f, 0.6f, 0.32f);
+    static readonly Color StarYellow = new(1f, 0.84f, 0.3f);
 
     /// <summary>A thing of the room or the street: "Towel", "Doll", "Paper" (what must not lie by the heater),
-    /// "Basket" and "House", <paramref name="size"/> units, with the word of <paramref name="wordKey"/>.</summary>
+    /// "Basket", "Rug" (the safe spot), "Ice" and "Sand" (a patch of the icy path before and after sanding) and "House", <paramref name="size"/> units, with the word of <paramref name="wordKey"/>.</summary>
     public static GameObject Thing(World w, string objectName, Transform parent, Vector2 at, Vector2 size, string kind, Color color,
         string wordKey, int order)
     {
@@ -94,6 +98,56 @@ public static class WinterPictures
                     for (var x = -30f; x <= 30f; x += 15f) r.DrawLine(new Vector2(x, -h + 6), new Vector2(x * 1.15f, h * 0.5f - 2), 3, Shade(Wicker, 0.25f));
                     r.OutlineWidth = MathF.Min(100, 100 * size.Y / size.X) * 0.03f;
                     r.FillRoundedRect(new Rect(-50, h * 0.5f - 4, 100, 10), 4, Shade(Wicker, 0.1f));
+                    break;
+                }
+                case "Ice":
+                case "Sand":
+                {
+                    // A slippery puddle of ice; sanded, the same puddle strewn with grains that give a grip.
+                    var h = 50f * size.Y / size.X;
+                    var puddle = new Vector2[16];
+                    for (var k = 0; k < 16; k++)
+                    {
+                        var a = k * MathF.PI / 8f;
+                        var bump = 1f + 0.07f * MathF.Sin(3 * a + 0.5f);
+                        puddle[k] = new Vector2(MathF.Cos(a) * 46 * bump, MathF.Sin(a) * (h - 5) * bump);
+                    }
+                    r.FillPolygon(puddle, IceBlue);
+                    r.OutlineWidth = 0;
+                    r.DrawLine(new Vector2(-26, h * 0.3f), new Vector2(-8, h * 0.45f), 4, White);
+                    r.DrawLine(new Vector2(6, -h * 0.35f), new Vector2(24, -h * 0.2f), 4, White);
+                    if (kind == "Sand")
+                        for (var gy = -h + 10; gy < h - 8; gy += 7)
+                            for (var gx = -40f; gx <= 40f; gx += 7)
+                            {
+                                var jx = gx + 3 * MathF.Sin(gy * 1.7f + gx);
+                                var jy = gy + 2 * MathF.Cos(gx * 1.3f);
+                                if (jx * jx / (42f * 42f) + jy * jy / ((h - 8) * (h - 8)) < 1f)
+                                    r.FillCircle(new Vector2(jx, jy), 2.6f, (int)(gx + gy) % 2 == 0 ? Sand : Shade(Sand, 0.3f));
+                            }
+                    break;
+                }
+                case "Rug":
+                {
+                    // The safe spot: a cosy rug with a fringe and a star, far from the heater.
+                    var h = 50f * size.Y / size.X;
+                    r.OutlineWidth = 0;
+                    for (var y = -h + 10; y <= h - 10; y += 7)
+                    {
+                        r.DrawLine(new Vector2(-48, y), new Vector2(-40, y), 3, Shade(RugGreen, 0.3f));
+                        r.DrawLine(new Vector2(40, y), new Vector2(48, y), 3, Shade(RugGreen, 0.3f));
+                    }
+                    r.OutlineWidth = MathF.Min(100, 100 * size.Y / size.X) * 0.03f;
+                    r.FillRoundedRect(new Rect(-42, -h + 4, 84, 2 * h - 8), 10, RugGreen);
+                    r.FillRoundedRect(new Rect(-34, -h + 12, 68, 2 * h - 24), 6, Tint(RugGreen, 0.35f));
+                    var star = new Vector2[10];
+                    for (var k = 0; k < 10; k++)
+                    {
+                        var a = MathF.PI / 2 + k * MathF.PI / 5;
+                        var rad = k % 2 == 0 ? h * 0.62f : h * 0.26f;
+                        star[k] = new Vector2(MathF.Cos(a) * rad, MathF.Sin(a) * rad);
+                    }
+                    r.FillPolygon(star, StarYellow);
                     break;
                 }
                 default:

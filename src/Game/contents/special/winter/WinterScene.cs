@@ -63,6 +63,9 @@ public static class WinterScene
     };
     // Big enough for small fingers, and still on the snowman's head.
     static readonly Vector2[] PartSizes = { new(1.2f, 0.65f), new(1.0f, 0.5f), new(0.8f, 0.45f), new(1.4f, 0.5f) };
+    /// <summary>How much larger each part lies on the panel than on the snowman: the small eyes and nose most, so
+    /// that every part is a good handful to pick up. A placed part drops back to its place's size.</summary>
+    static readonly float[] PanelPartScales = { 1.25f, 1.4f, 1.5f, 1.2f };
     /// <summary>Room under a part on the panel for its word.</summary>
     static readonly Vector2 PartWordRoom = new(0.2f, 0.3f);
     static readonly float[] PanelXs = { -3f, -1f, 1f, 3f };
@@ -233,7 +236,11 @@ public static class WinterScene
         piece.dropObjectFadeArea.Size = FadeAreaSize;
         piece.dropObjectFadeArea.IsTrigger = true;
 
-        piece.sliderUI = ContentArt.Gauge(w, t.Find("Canvas")!, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("winter_gauge_snow"));
+        var gaugeSize = new Vector2(520, 34);
+        piece.sliderUI = ContentArt.Gauge(w, t.Find("Canvas")!, new Vector2(0, 240), gaugeSize, ContentArt.Word("winter_gauge_snow"));
+        // The word left of the bar: above it, it ran into a two-line subtitle.
+        if (piece.sliderUI.Transform.Find("Caption") is Engine.UI.RectTransform caption)
+            caption.AnchoredPosition = new Vector2(-(gaugeSize.X / 2 + 75), 0);
     }
 
     static NorvaObjectGenerator Generator(World w, Transform t, string name, float lifeTime)
@@ -283,21 +290,28 @@ public static class WinterScene
             var part = new GameObject(w, name, wave.Transform);
             part.Transform.LocalPosition = new Vector3(PanelXs[i], 0f, 0f);
             TypeImages(w, part.Transform, name, PartSizes[i] + PartWordRoom, 1f, 42, "winter_part_" + name.ToLowerInvariant());
-            ContentArt.Touch(part, PartSizes[i] + new Vector2(0.4f, 0.5f), drag: true);
+            var k = PanelPartScales[i];
+            foreach (var image in part.Transform.Children) image.LocalScale = new Vector3(k, k, 1f);
+            ContentArt.Touch(part, PartSizes[i] * k + new Vector2(0.2f, 0.4f), drag: true);
             var n = part.AddComponent<NorvaObject>();
             n.useImage = true;
             piece.itemList.Add(n);
             wave.targetList.Add(part.Transform);
 
             var outline = new GameObject(w, name, body.Transform);
-            TypeImages(w, outline.Transform, name, PartSizes[i], 0.35f, 20, null);
-            var on = outline.AddComponent<NorvaObject>();
-            on.useImage = true;
+            // The places first: the game takes type k's place as the outline's child k.
             for (var type = 0; type < Winter2_2.SNOWMAN_TYPES; type++)
             {
                 var place = new GameObject(w, "Type" + type, outline.Transform);
                 place.Transform.LocalPosition = new Vector3(PartPlaces[i][type], 0f);
             }
+            TypeImages(w, outline.Transform, name, PartSizes[i], 0.35f, 20, null);
+            // Each type's faint picture shows where that type's part goes.
+            for (var type = 0; type < Winter2_2.SNOWMAN_TYPES; type++)
+                if (outline.Transform.Find(string.Format(Winter2_2.ITEM_NAME, type)) is { } faint)
+                    faint.LocalPosition = new Vector3(PartPlaces[i][type], 0f);
+            var on = outline.AddComponent<NorvaObject>();
+            on.useImage = true;
             piece.correctList.Add(on);
             piece.zOrderList.Add(new Winter2_2.ItemZOrder { itemName = name, orderInLayer = 20 + i });
         }
@@ -325,7 +339,8 @@ public static class WinterScene
         piece.data = data;
         WinterArt.Outdoors(w, t);
         WinterPictures.Thing(w, "House", t, new Vector2(-0.5f, 1.6f), new Vector2(3.2f, 2.2f), "House", default, "winter_lbl_house", -12);
-        ContentArt.Rect(w, "Path", t, PathAt, PathSize, WinterArt.Path, ContentArt.Word("winter_lbl_path"), -11);
+        // No word on the path: its middle patch of ice would cover it.
+        ContentArt.Rect(w, "Path", t, PathAt, PathSize, WinterArt.Path, order: -11);
         for (var type = 0; type < Winter2_2.SNOWMAN_TYPES; type++)
         {
             var man = new GameObject(w, "Snowman" + type, t);
@@ -337,8 +352,9 @@ public static class WinterScene
         }
         foreach (var at in IceAt)
         {
-            ContentArt.Rect(w, "Ice", t, at, IceSize, WinterArt.Ice, ContentArt.Word("winter_lbl_ice"), -10, 22f);
-            var patch = ContentArt.Rect(w, "IcePatch", t, at, IceSize, WinterArt.Sand, ContentArt.Word("winter_lbl_sand"), -9, 22f);
+            WinterPictures.Thing(w, "Ice", t, at, IceSize, "Ice", default, "winter_lbl_ice", -10);
+            // Drawn in its own colours: sanding shows it untinted (a flat fill turned into a white box).
+            var patch = WinterPictures.Thing(w, "IcePatch", t, at, IceSize, "Sand", default, "winter_lbl_sand", -9);
             patch.Layer = SandFill.LAYER;
             var poly = patch.AddComponent<PolygonCollider2D>();
             var hx = IceSize.X / 2f;
@@ -404,6 +420,8 @@ public static class WinterScene
         // The blanket's Bumo, his blanket off: the cup is dragged to his face.
         var bumo = SituationArt.Character(w, "Bumo", t, BlanketBumoFeet, sound, order: 75, touch: false, skeleton: "BlanketBumo");
         bumo.Transform.LocalScale = new Vector3(BLANKET_BUMO_SCALE, BLANKET_BUMO_SCALE, 1f);
+        // So large, his name would lie over the board's lower edge; the face needs none.
+        bumo.Transform.Find("Label")?.GameObject.SetActive(false);
         var face = bumo.GameObject.GetComponent<CircleCollider2D>()!;
         face.Radius = 0.35f;
         face.Offset = new Vector2(0, 1.2f);
@@ -413,8 +431,9 @@ public static class WinterScene
         ContentArt.Label(w, cup.Transform, ContentArt.Word("winter_item_hotcup"), new Vector2(0, -0.7f), 86, 20f);
         ContentArt.Touch(cup.GameObject, new Vector2(1.0f, 1.2f), drag: true);
         popup.hotCup = cup;
-        var drink = ContentArt.Rect(w, "HotCupDrink", t, CupFace + new Vector2(0.5f, -0.4f), new Vector2(0.6f, 0.8f), new Color(0.85f, 0.45f, 0.35f, 0.9f),
-            ContentArt.Word("winter_lbl_sip"), order: 88, labelSize: 18f);
+        // While he sips: the mug tipped at his mouth.
+        var drink = WeatherPictures.Add(w, "HotCupDrink", t, CupFace + new Vector2(0.6f, -0.45f), new Vector2(1.4f, 1.1f), "winter_item_hotcup", default, null, 88);
+        drink.Transform.LocalEulerAngles = new Vector3(0, 0, 35f);
         drink.SetActive(false);
         popup.hotCupDrink = drink;
     }
@@ -498,7 +517,7 @@ public static class WinterScene
         WinterArt.Room(w, t);
         piece.heater = ContentArt.Puppet(w, "Heater", "WinterHeater", t, HeaterAt, 10, ContentArt.Word("winter_lbl_heater"), new Vector2(0, -0.3f));
         ContentArt.Label(w, t, ContentArt.Word("winter_hint_safe"), new Vector2(0, 2.4f), 5, 26f, ContentArt.Hint);
-        var spot = ContentArt.Rect(w, "SafeSpot", t, SafeSpotAt, SafeSpotSize, new Color(0.35f, 0.75f, 0.4f, 0.5f), ContentArt.Word("winter_lbl_safe"), -5);
+        var spot = WinterPictures.Thing(w, "SafeSpot", t, SafeSpotAt, SafeSpotSize, "Rug", default, "winter_lbl_safe", -5);
         piece.guide = spot.AddComponent<BoxCollider2D>();
         piece.guide.Size = SafeSpotSize;
         piece.guide.IsTrigger = true;

@@ -140,12 +140,17 @@ public class Summer2_1Tests
             f.Tap(SummerScene.MazeCell(next.coord.X, next.coord.Y));
             f.Until(() => piece.FollowList.Any(c => f.World.Tweens().IsTweening(c)), 10f, "a follower step");
         }
+        var treeSize = piece.tree!.Transform.LossyScale.X;
+        var largest = treeSize;
         if (!piece.Leaving)
         {
             SummerPlay.WalkTheMaze(f, piece);
             Assert.True(f.World.Tweens().IsTweening(piece.tree!) || piece.Leaving, "the tree pulses once every friend has joined");
         }
-        f.Until(() => piece.Leaving, 20f, "the ending");
+        f.Until(() => { largest = MathF.Max(largest, piece.tree.Transform.LossyScale.X); return piece.Leaving; }, 20f, "the ending");
+        // It swells a little about its own size, and is left at that size.
+        Assert.InRange(largest, treeSize, treeSize * 1.1f + 1e-3f);
+        Assert.Equal(treeSize, piece.tree.Transform.LossyScale.X, 3);
         Assert.Equal("ending", piece.velka!.chr!.CurrentAnimationName());
         Assert.Equal(Summer2_1.FOLLOWERS_TO_WIN, piece.FollowList.Count);
         Assert.Empty(f.Errors);

@@ -52,4 +52,23 @@ public class Winter2_2Tests
         Assert.True(Vector2.Distance(place, SituationSceneFixture.At(part)) < 0.01f);
         Assert.Empty(f.Errors);
     }
+
+    [Fact]
+    public void Built_the_snowman_wears_hat_eyes_nose_and_scarf_from_the_top_down_each_where_its_faint_guide_showed()
+    {
+        using var f = WinterSceneFixture.Open();
+        var piece = f.Start<Winter2_2>();
+        var parts = WinterScene.SnowmanParts.Select(n => piece.itemList.Single(i => i.Name == n)).ToList();
+        var guides = parts.Select(p => piece.GetCorrectByName(p.Name)!.Transform
+            .Find(string.Format(Winter2_2.ITEM_NAME, piece.SnowmanType))!.Position).ToList();
+        WinterGames.BuildTheSnowman(f, piece);
+        var at = parts.Select(p => SituationSceneFixture.At(p)).ToList();
+        for (var k = 1; k < at.Count; k++)
+            Assert.True(at[k - 1].Y > at[k].Y + 0.2f, $"{parts[k - 1].Name} at {at[k - 1]} over {parts[k].Name} at {at[k]}");
+        // The hat sits on the head, above the middle of the snowman.
+        Assert.True(at[0].Y > SituationSceneFixture.At(piece.snowman!.GameObject).Y + 1f, $"the hat at {at[0]}");
+        for (var k = 0; k < at.Count; k++)
+            Assert.True(Vector2.Distance(at[k], new Vector2(guides[k].X, guides[k].Y)) < 0.01f, $"{parts[k].Name} at {at[k]}, its guide at {guides[k]}");
+        Assert.Empty(f.Errors);
+    }
 }
