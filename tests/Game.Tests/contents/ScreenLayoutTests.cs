@@ -50,6 +50,21 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Contents))]
+    public void No_guide_word_or_arrow_lies_on_the_subtitle_line_all_through_a_content(EScene content, ELanguage language)
+    {
+        using var play = Start(content, language);
+        var watch = new GuideWordWatch(play.World);
+        play.World.AddSystem(watch);
+
+        PlaythroughOf(content)(play);
+        play.Until(() => play.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
+            || play.ActiveScene != content.ToString(), 40f, "the ending");
+
+        Assert.True(watch.Faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", watch.Faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Contents))]
     public void A_popup_covers_the_game_below_it_all_through_a_content(EScene content, ELanguage language)
     {
         using var play = Start(content, language);
