@@ -111,6 +111,26 @@ public class ScreenLayoutTests
         Assert.True(layout.Faults.Count == 0, $"{play} in {language}:\n" + string.Join("\n", layout.Faults));
     }
 
+    /// <summary>The special topics' other choices, each with popups of its own, looked at for guides on the subtitle line too.</summary>
+    [Theory]
+    [MemberData(nameof(SpecialPlays))]
+    public void No_guide_word_or_arrow_lies_on_the_subtitle_line_in_a_special_choice(string play, ELanguage language)
+    {
+        var content = Enum.Parse<EScene>(play.Split(' ', 2)[0]);
+        var item = play.Contains(' ') ? play.Split(' ', 2)[1] : null;
+        using var p = Start(content, language);
+        var watch = new GuideWordWatch(p.World);
+        p.World.AddSystem(watch);
+
+        if (content == EScene.Summer && item != null) Special.SummerTopic.SummerPlaythroughTests.PlayEveryPiece(p, item);
+        else if (content == EScene.Winter && item != null) Special.WinterTopic.WinterPlaythroughTests.PlayEveryPiece(p, item);
+        else PlaythroughOf(content)(p);
+        p.Until(() => p.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
+            || p.ActiveScene != content.ToString(), 40f, "the ending");
+
+        Assert.True(watch.Faults.Count == 0, $"{play} in {language}:\n" + string.Join("\n", watch.Faults));
+    }
+
     [Theory]
     [MemberData(nameof(Contents))]
     public void No_piece_puts_its_skip_button_over_its_subtitle_or_home(EScene content, ELanguage language)
