@@ -50,6 +50,21 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Contents))]
+    public void No_guide_word_or_arrow_lies_on_the_subtitle_line_all_through_a_content(EScene content, ELanguage language)
+    {
+        using var play = Start(content, language);
+        var watch = new GuideWordWatch(play.World);
+        play.World.AddSystem(watch);
+
+        PlaythroughOf(content)(play);
+        play.Until(() => play.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
+            || play.ActiveScene != content.ToString(), 40f, "the ending");
+
+        Assert.True(watch.Faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", watch.Faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Contents))]
     public void A_popup_covers_the_game_below_it_all_through_a_content(EScene content, ELanguage language)
     {
         using var play = Start(content, language);
@@ -94,6 +109,26 @@ public class ScreenLayoutTests
             || p.ActiveScene != content.ToString(), 40f, "the ending");
 
         Assert.True(layout.Faults.Count == 0, $"{play} in {language}:\n" + string.Join("\n", layout.Faults));
+    }
+
+    /// <summary>The special topics' other choices, each with popups of its own, looked at for guides on the subtitle line too.</summary>
+    [Theory]
+    [MemberData(nameof(SpecialPlays))]
+    public void No_guide_word_or_arrow_lies_on_the_subtitle_line_in_a_special_choice(string play, ELanguage language)
+    {
+        var content = Enum.Parse<EScene>(play.Split(' ', 2)[0]);
+        var item = play.Contains(' ') ? play.Split(' ', 2)[1] : null;
+        using var p = Start(content, language);
+        var watch = new GuideWordWatch(p.World);
+        p.World.AddSystem(watch);
+
+        if (content == EScene.Summer && item != null) Special.SummerTopic.SummerPlaythroughTests.PlayEveryPiece(p, item);
+        else if (content == EScene.Winter && item != null) Special.WinterTopic.WinterPlaythroughTests.PlayEveryPiece(p, item);
+        else PlaythroughOf(content)(p);
+        p.Until(() => p.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
+            || p.ActiveScene != content.ToString(), 40f, "the ending");
+
+        Assert.True(watch.Faults.Count == 0, $"{play} in {language}:\n" + string.Join("\n", watch.Faults));
     }
 
     [Theory]

@@ -47,13 +47,20 @@ public sealed class LobbyScene : SceneDefinition
             lobby.gameButtons.Add(CategoryButton(world, canvas, hub, word, color, new Vector2(-480 + 240 * i, -10)));
         }
 
-        Bind(ShellUi.Button(world, "SettingsButton", canvas, new Vector2(-540, 290), new Vector2(170, 80), new Color(0.35f, 0.45f, 0.6f), fontSize: 28, wordKey: "setting_title"), lobby, nameof(Lobby.OpenSettings));
-        Bind(ShellUi.Button(world, "ExitButton", canvas, new Vector2(580, 290), new Vector2(80, 80), new Color(0.85f, 0.36f, 0.3f), "X", 40), lobby, nameof(Lobby.OpenExitAppPopup));
-        var moreApps = ShellUi.Button(world, "MoreAppsButton", canvas, new Vector2(-520, -300), new Vector2(200, 70), new Color(0.3f, 0.6f, 0.85f), fontSize: 26, wordKey: "lobby_more_apps");
+        // Each corner button shows its picture, its word a small caption under it.
+        var settings = ShellUi.Button(world, "SettingsButton", canvas, new Vector2(-555, 280), new Vector2(120, 110), new Color(0.35f, 0.45f, 0.6f), fontSize: 28, wordKey: "setting_title");
+        ShellPictures.OnButton(world, settings, ShellPictures.EIcon.Settings);
+        Bind(settings, lobby, nameof(Lobby.OpenSettings));
+        var exit = ShellUi.Button(world, "ExitButton", canvas, new Vector2(580, 290), new Vector2(80, 80), new Color(0.85f, 0.36f, 0.3f));
+        ShellPictures.OnButton(world, exit, ShellPictures.EIcon.Quit);
+        Bind(exit, lobby, nameof(Lobby.OpenExitAppPopup));
+        var moreApps = ShellUi.Button(world, "MoreAppsButton", canvas, new Vector2(-545, -280), new Vector2(130, 110), new Color(0.3f, 0.6f, 0.85f), fontSize: 26, wordKey: "lobby_more_apps");
+        ShellPictures.OnButton(world, moreApps, ShellPictures.EIcon.MoreApps);
         Bind(moreApps, lobby, nameof(Lobby.GotoMoreApp));
         moreApps.GameObject.AddComponent<MoreAppUI>().iconImage =
             PromotedIcon(world, moreApps, new Vector2(ServerManager.MORE_ICON_WIDTH, ServerManager.MORE_ICON_HEIGHT));
-        var video = ShellUi.Button(world, "VideoButton", canvas, new Vector2(520, -300), new Vector2(200, 70), new Color(0.9f, 0.25f, 0.25f), fontSize: 26, wordKey: "lobby_video");
+        var video = ShellUi.Button(world, "VideoButton", canvas, new Vector2(545, -280), new Vector2(130, 110), new Color(0.9f, 0.25f, 0.25f), fontSize: 26, wordKey: "lobby_video");
+        ShellPictures.OnButton(world, video, ShellPictures.EIcon.Video);
         Bind(video, lobby, nameof(Lobby.GotoYoutube));
         video.GameObject.AddComponent<YouTubeUI>().iconImage =
             PromotedIcon(world, video, new Vector2(ServerManager.YOUTUBE_ICON_WIDTH, ServerManager.YOUTUBE_ICON_HEIGHT));
@@ -68,7 +75,7 @@ public sealed class LobbyScene : SceneDefinition
     /// has loaded, so without a web host the button keeps its plain look. A touch on it is a touch on the button.</summary>
     static Image PromotedIcon(World world, Button button, Vector2 size)
     {
-        var rt = ShellUi.Element(world, "PromotedIcon", button.Transform, new Vector2(0, 35 + size.Y / 2), size);
+        var rt = ShellUi.Element(world, "PromotedIcon", button.Transform, new Vector2(0, ((RectTransform)button.Transform).SizeDelta.Y / 2 + size.Y / 2), size);
         var image = rt.GameObject.AddComponent<Image>();
         rt.GameObject.SetActive(false);
         return image;

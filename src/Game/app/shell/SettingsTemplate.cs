@@ -24,8 +24,11 @@ public static class SettingsTemplate
             new Color(0.25f, 0.55f, 0.9f), fontSize: 34, wordKey: "setting_language");
         setting.privacyBtn = ShellUi.Button(world, "PrivacyButton", panel.Transform, new Vector2(0, -80), new Vector2(460, 90),
             new Color(0.45f, 0.6f, 0.7f), fontSize: 30, wordKey: "setting_privacy");
+        ShellPictures.BesideWord(world, setting.languageBtn, ShellPictures.EIcon.Language);
+        ShellPictures.BesideWord(world, setting.privacyBtn, ShellPictures.EIcon.Privacy);
         var close = ShellUi.Button(world, "CloseButton", panel.Transform, new Vector2(270, 190), new Vector2(80, 80),
-            new Color(0.85f, 0.36f, 0.3f), "X", 40);
+            new Color(0.85f, 0.36f, 0.3f));
+        ShellPictures.OnButton(world, close, ShellPictures.EIcon.Quit);
         close.OnClick.AddPersistentListener(setting, nameof(SettingPanel.Close));
         setting.data = CommonData.Load(world);
 

@@ -37,8 +37,10 @@ public static class CarScene
     static readonly Color BeltYellow = new(1f, 0.75f, 0.1f);
     public static readonly Color[] CarSeatColors = { new(0.9f, 0.35f, 0.35f), new(0.3f, 0.55f, 0.95f), new(0.35f, 0.75f, 0.4f) };
     public const float BALLOON_Y = 2.5f;
-    /// <summary>How far above Tavik's feet the touch guide's arrow tip stands.</summary>
+    /// <summary>How far above Tavik's feet the touch guide stands.</summary>
     public const float TAVIK_GUIDE_Y = 2.0f;
+    /// <summary>The touch guide's arrow tip from that point: at the side of Tavik's head, pointing at it.</summary>
+    static readonly Vector2 TavikGuideArrowAt = new(-0.45f, -0.75f);
     // Belt popup, local to the popup
     // The shoulder belts hang beside Tavik and meet at the buckle on his chest; the buckle clicks in on his lap.
     public static readonly Vector2 LeftBeltAt = new(-1.9f, -1.1f);
@@ -202,7 +204,9 @@ public static class CarScene
             wave.targetList.Add(go.Transform);
         }
 
-        var guide = ContentArt.Arrow(w, "TavikClickGuide", t, Vector2.Zero, ContentArt.Word("car_hint_touch"), order: 60);
+        var guide = new GameObject(w, "TavikClickGuide", t);
+        // From beside his head: an arrow from above would put its word on the subtitle line.
+        ContentArt.Arrow(w, "Arrow", guide.Transform, TavikGuideArrowAt, ContentArt.Word("car_hint_touch"), order: 60, rotation: 90f);
         piece.tavikClickGuide = ContentArt.Touch(guide, new Vector2(1.8f, 2.6f), offset: new Vector2(0, -0.6f));
         // Rides over Tavik wherever he sits.
         var follow = guide.AddComponent<PositionFollow>();
