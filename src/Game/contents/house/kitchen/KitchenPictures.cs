@@ -15,26 +15,121 @@ public static class KitchenPictures
     static readonly Color Stripe = new(0.45f, 0.62f, 0.9f);
 
     static readonly PictureDrawing s_bowl = Drawing(340, 140, Bowl);
+    static readonly PictureDrawing[] s_bowlSoup = Enumerable.Range(0, 4).Select(i => Drawing(340, 140, r => BowlSoup(r, i))).ToArray();
 
     /// <summary>The soup bowl over <paramref name="size"/> world units (no word: the scene labels it).</summary>
     public static GameObject SoupBowl(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
         Add(w, objectName, parent, at, size, "kitchen_soup_bowl", s_bowl, null, order);
 
+    /// <summary>The soup in that bowl after <paramref name="spoonfuls"/> of four (0 to 3), in the bowl's own box: a
+    /// smaller, lower surface each time, always inside the bowl's mouth.</summary>
+    public static GameObject BowlSoup(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int spoonfuls, int order) =>
+        Add(w, objectName, parent, at, size, "kitchen_bowl_soup_" + spoonfuls, s_bowlSoup[spoonfuls], null, order);
+
+    static readonly Vector2 BowlMouthAt = new(0, 44);
+    static readonly Vector2 BowlMouth = new(146, 20);
+
     static void Bowl(Rasterizer r)
     {
-        // The rim at the top edge, a rounded belly and a small foot; a blue band so it reads as a dish.
-        r.FillRoundedRect(new Rect(-50, -68, 100, 22), 6, Shade(Porcelain, 0.12f));
+        // Seen a little from above: a rounded belly on a small foot, its open mouth an ellipse showing the inside;
+        // a blue band so it reads as a dish.
+        r.FillRoundedRect(new Rect(-50, -68, 100, 16), 6, Shade(Porcelain, 0.12f));
         var belly = new Vector2[15];
         for (var i = 0; i < belly.Length; i++)
         {
             var a = MathF.PI * i / (belly.Length - 1);
-            belly[i] = new Vector2(MathF.Cos(a) * 160f, 62f - MathF.Sin(a) * 112f);
+            belly[i] = new Vector2(MathF.Cos(a) * 150f, BowlMouthAt.Y - MathF.Sin(a) * 100f);
         }
         r.FillPolygon(belly, Porcelain);
+        r.FillEllipse(BowlMouthAt, BowlMouth + new Vector2(4, 2), Porcelain);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = keep * 0.6f;
+        r.FillEllipse(BowlMouthAt, BowlMouth, Shade(Porcelain, 0.16f));
+        r.OutlineWidth = 0;
+        r.FillRect(new Rect(-128, -4, 256, 10), Stripe);
+        r.OutlineWidth = keep;
+    }
+
+    static void BowlSoup(Rasterizer r, int spoonfuls)
+    {
+        // Each spoonful leaves the surface lower in the round bowl, so smaller; what shows is what the mouth shows.
+        var shrink = spoonfuls / 4f;
+        var at = BowlMouthAt - new Vector2(0, 16f * shrink);
+        var radii = new Vector2(BowlMouth.X * (1f - 0.75f * shrink), BowlMouth.Y * (1f - 0.4f * shrink));
+        SoupSurface(r, Ellipse(at, radii), Ellipse(BowlMouthAt, BowlMouth), at, radii, spoonfuls < 3);
+    }
+
+    /// <summary>An ellipse as a polygon of 48 corners, counter-clockwise.</summary>
+    static Vector2[] Ellipse(Vector2 at, Vector2 radii)
+    {
+        var pts = new Vector2[48];
+        for (var i = 0; i < pts.Length; i++)
+        {
+            var a = MathF.PI * 2f * i / pts.Length;
+            pts[i] = at + new Vector2(MathF.Cos(a) * radii.X, MathF.Sin(a) * radii.Y);
+        }
+        return pts;
+    }
+
+    /// <summary>The part of convex polygon <paramref name="subject"/> inside convex, counter-clockwise <paramref name="clip"/>.</summary>
+    static Vector2[] Clip(Vector2[] subject, Vector2[] clip)
+    {
+        var output = subject.ToList();
+        for (var i = 0; i < clip.Length && output.Count > 0; i++)
+        {
+            var (a, b) = (clip[i], clip[(i + 1) % clip.Length]);
+            bool Inside(Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X) >= 0;
+            var input = output;
+            output = new List<Vector2>();
+            for (var j = 0; j < input.Count; j++)
+            {
+                var (p, q) = (input[j], input[(j + 1) % input.Count]);
+                if (Inside(p)) output.Add(p);
+                if (Inside(p) != Inside(q))
+                {
+                    var d = q - p;
+                    var e = b - a;
+                    var t = ((a.X - p.X) * e.Y - (a.Y - p.Y) * e.X) / (d.X * e.Y - d.Y * e.X);
+                    output.Add(p + d * t);
+                }
+            }
+        }
+        return output.ToArray();
+    }
+
+    /// <summary>A soup surface (orange, a lighter sheen, a few carrot and green bits) cut to what the vessel's open
+    /// mouth shows of it.</summary>
+    static void SoupSurface(Rasterizer r, Vector2[] surface, Vector2[] mouth, Vector2 at, Vector2 radii, bool bits)
+    {
+        var shown = Clip(surface, mouth);
+        if (shown.Length < 3) return;
         var keep = r.OutlineWidth;
         r.OutlineWidth = 0;
-        r.FillRect(new Rect(-150, 30, 300, 12), Stripe);
+        r.FillPolygon(shown, Soup);
+        var sheen = Clip(Ellipse(at + new Vector2(-radii.X * 0.25f, radii.Y * 0.3f), radii * new Vector2(0.4f, 0.3f)), mouth);
+        if (sheen.Length >= 3) r.FillPolygon(sheen, Tint(Soup, 0.35f));
+        if (bits)
+        {
+            var bit = MathF.Max(3f, radii.Y * 0.38f);
+            foreach (var (fx, fy, carrot) in new[] { (-0.45f, -0.2f, true), (0.1f, 0.15f, false), (0.5f, -0.25f, true), (-0.1f, -0.4f, false) })
+            {
+                var p = at + new Vector2(radii.X * fx, radii.Y * fy);
+                if (!Inside(mouth, p)) continue;
+                if (carrot) r.FillRoundedRect(new Rect(p.X - bit, p.Y - bit * 0.8f, bit * 2f, bit * 1.6f), bit * 0.3f, Carrot);
+                else r.FillCircle(p, bit * 0.8f, Greens);
+            }
+        }
         r.OutlineWidth = keep;
+    }
+
+    static bool Inside(Vector2[] convex, Vector2 p)
+    {
+        for (var i = 0; i < convex.Length; i++)
+        {
+            var (a, b) = (convex[i], convex[(i + 1) % convex.Length]);
+            if ((b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X) < 0) return false;
+        }
+        return true;
     }
 
     static readonly Color Steel = KitchenArt.Steel;
@@ -45,6 +140,10 @@ public static class KitchenPictures
     static readonly Color Flame = KitchenArt.Fire;
     static readonly Color FlameCore = new(1f, 0.85f, 0.3f);
     static readonly Color Soup = KitchenArt.Soup;
+    static readonly Color Carrot = new(0.9f, 0.35f, 0.12f);
+    static readonly Color Greens = new(0.4f, 0.68f, 0.28f);
+    static readonly Color GlassBack = new(0.86f, 0.94f, 0.98f);
+    static readonly Color Wood = new(0.62f, 0.42f, 0.26f);
 
     static readonly PictureDrawing s_stove = Drawing(200, 120, r => Stove(r, 200, 120, true));
     static readonly PictureDrawing s_wideStove = Drawing(188, 94, r => Stove(r, 188, 94, false));
@@ -53,7 +152,12 @@ public static class KitchenPictures
     static readonly PictureDrawing s_sink = Drawing(120, 60, Sink);
     static readonly PictureDrawing s_counter = Drawing(320, 46, Counter);
     static readonly PictureDrawing s_pot = Drawing(170, 100, Pot);
+    static readonly PictureDrawing[] s_potSoup = Enumerable.Range(0, 4).Select(i => Drawing(170, 100, r => PotSoup(r, i))).ToArray();
     static readonly PictureDrawing s_deepPlate = Drawing(180, 120, DeepPlate);
+    static readonly PictureDrawing s_deepPlateFront = Drawing(180, 120, DeepPlateFront);
+    static readonly PictureDrawing s_plateSoup = Drawing(150, 105, PlateSoup);
+    static readonly PictureDrawing s_table = Drawing(1000, 100, r => Table(r, 1000, 100, true));
+    static readonly PictureDrawing s_tableEdge = Drawing(1000, 70, r => Table(r, 1000, 70, false));
     static readonly PictureDrawing s_spoonEmpty = Drawing(70, 40, r => Spoon(r, false));
     static readonly PictureDrawing s_spoonFull = Drawing(70, 40, r => Spoon(r, true));
     static readonly PictureDrawing s_shard = Drawing(75, 40, Shard);
@@ -79,13 +183,40 @@ public static class KitchenPictures
     public static GameObject Counter(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
         Add(w, objectName, parent, at, size, "kitchen_counter", s_counter, null, order);
 
-    /// <summary>The soup pot of the ladle game from the side, open at the top (the soup levels lie over it).</summary>
+    /// <summary>The soup pot of the ladle game, seen a little from above: its open mouth shows the dark inside.</summary>
     public static GameObject Pot(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
         Add(w, objectName, parent, at, size, "kitchen_pot", s_pot, null, order);
 
-    /// <summary>The deep plate the soup is poured into, straight-sided so the rising soup stays inside it.</summary>
+    /// <summary>The soup in that pot after <paramref name="dips"/> of four (0 to 3), in the pot's own box: the surface
+    /// lower in the mouth each time, the dark inside showing above it.</summary>
+    public static GameObject PotSoup(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int dips, int order) =>
+        Add(w, objectName, parent, at, size, "kitchen_pot_soup_" + dips, s_potSoup[dips], null, order);
+
+    /// <summary>The deep glass plate the soup is poured into, behind its soup: the back wall and rim.</summary>
     public static GameObject DeepPlate(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
         Add(w, objectName, parent, at, size, "kitchen_deep_plate", s_deepPlate, null, order);
+
+    /// <summary>The same plate's see-through front, drawn over its soup: the glass shine, the walls, the front rim
+    /// and the thick bottom the soup stands on.</summary>
+    public static GameObject DeepPlateFront(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "kitchen_deep_plate_front", s_deepPlateFront, null, order);
+
+    /// <summary>The soup in the glass plate: its surface on the box's top edge (less half the surface's height,
+    /// <see cref="PLATE_SOUP_TOP"/> of the box's height), its body hanging below, hidden under the plate's bottom
+    /// and the table when the plate is low.</summary>
+    public static GameObject PlateSoup(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "kitchen_plate_soup", s_plateSoup, null, order);
+
+    /// <summary>Where the plate soup's surface lies, as a share of its box's height above the box's centre.</summary>
+    public const float PLATE_SOUP_TOP = 46f / 105f;
+
+    /// <summary>A wooden table top seen a little from above: the top's light surface over its front edge.</summary>
+    public static GameObject Table(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "kitchen_table", s_table, null, order);
+
+    /// <summary>Only the table's front edge, in front of what stands behind it.</summary>
+    public static GameObject TableEdge(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "kitchen_table_edge", s_tableEdge, null, order);
 
     /// <summary>A spoon, empty or holding soup.</summary>
     public static GameObject Spoon(World w, string objectName, Transform parent, Vector2 size, bool full, int order) =>
@@ -182,28 +313,97 @@ public static class KitchenPictures
         }
     }
 
+    static readonly Vector2 PotMouthAt = new(0, 28);
+    static readonly Vector2 PotMouth = new(66, 12);
+
     static void Pot(Rasterizer r)
     {
-        // A steel pot from the side: straight walls, a rim, two handles; the inside shows dark above the soup.
-        r.FillRoundedRect(new Rect(-85, 24, 12, 10), 3, Dark);
-        r.FillRoundedRect(new Rect(73, 24, 12, 10), 3, Dark);
-        r.FillRoundedRect(new Rect(-78, -48, 156, 92), 10, Steel);
-        r.FillRoundedRect(new Rect(-82, 40, 164, 8), 3, Tint(Steel, 0.2f));
+        // A steel pot a little from above: straight walls on a rounded bottom, two handles, a bright rim round the
+        // open mouth, and the inside dark where no soup fills it.
+        r.FillRoundedRect(new Rect(-84, 8, 16, 10), 3, Dark);
+        r.FillRoundedRect(new Rect(68, 8, 16, 10), 3, Dark);
+        var body = new List<Vector2> { new(-72, PotMouthAt.Y), new(72, PotMouthAt.Y) };
+        for (var i = 0; i <= 12; i++)
+        {
+            var a = MathF.PI * i / 12;
+            body.Add(new Vector2(MathF.Cos(a) * 72f, -36f - MathF.Sin(a) * 10f));
+        }
+        r.FillPolygon(body.ToArray(), Steel);
         var keep = r.OutlineWidth;
         r.OutlineWidth = 0;
-        r.FillRoundedRect(new Rect(-72, -42, 144, 82), 6, Shade(Steel, 0.45f));
+        r.FillRoundedRect(new Rect(-58, -34, 10, 44), 5, Tint(Steel, 0.45f));
         r.OutlineWidth = keep;
+        r.FillEllipse(PotMouthAt, PotMouth + new Vector2(8, 4), Tint(Steel, 0.3f));
+        r.FillEllipse(PotMouthAt, PotMouth, Shade(Steel, 0.55f));
+    }
+
+    static void PotSoup(Rasterizer r, int dips)
+    {
+        // Straight walls: the surface keeps the mouth's size and only sinks, so the mouth shows less of it.
+        var at = PotMouthAt - new Vector2(0, dips * 5.5f);
+        SoupSurface(r, Ellipse(at, PotMouth), Ellipse(PotMouthAt, PotMouth), at, PotMouth, dips < 3);
     }
 
     static void DeepPlate(Rasterizer r)
     {
-        // A deep soup plate: a broad rim, near-straight walls, a blue band and a foot; its inside is white.
-        r.FillRoundedRect(new Rect(-50, -60, 100, 10), 4, Shade(Porcelain, 0.12f));
-        r.FillPolygon(new Vector2[] { new(-82, 52), new(82, 52), new(80, -42), new(70, -52), new(-70, -52), new(-80, -42) }, Porcelain);
-        r.FillRoundedRect(new Rect(-90, 50, 180, 8), 4, Porcelain);
+        // A deep glass plate from the side: its back wall a pale glass, the rim a flat ellipse on top.
+        r.FillRoundedRect(new Rect(-80, -60, 160, 114), 14, GlassBack);
+        r.FillEllipse(new Vector2(0, 54), new Vector2(84, 6), Tint(Glass, 0.55f));
         var keep = r.OutlineWidth;
         r.OutlineWidth = 0;
-        r.FillRect(new Rect(-80, 30, 160, 8), Stripe);
+        r.FillEllipse(new Vector2(0, 54), new Vector2(78, 3.5f), Shade(GlassBack, 0.08f));
+        r.OutlineWidth = keep;
+    }
+
+    static void DeepPlateFront(Rasterizer r)
+    {
+        // Over the soup: two glints, the walls' dark edges, the front half of the rim, and
+        // a thick light bottom.
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillRoundedRect(new Rect(-68, -30, 7, 62), 3.5f, new Color(1f, 1f, 1f, 0.55f));
+        r.FillRoundedRect(new Rect(-56, 6, 5, 24), 2.5f, new Color(1f, 1f, 1f, 0.45f));
+        r.OutlineWidth = keep;
+        r.FillRoundedRect(new Rect(-80, -60, 160, 22), 12, Tint(Glass, 0.45f));
+        r.OutlineWidth = 0;
+        r.DrawLine(new Vector2(-80, -46), new Vector2(-82.5f, 54), keep, Outline);
+        r.DrawLine(new Vector2(80, -46), new Vector2(82.5f, 54), keep, Outline);
+        var front = new Vector2[13];
+        for (var i = 0; i < front.Length; i++)
+        {
+            var a = MathF.PI + MathF.PI * i / (front.Length - 1);
+            front[i] = new Vector2(MathF.Cos(a) * 84f, 54f + MathF.Sin(a) * 6f);
+        }
+        r.DrawPolyline(front, keep, Outline);
+        r.OutlineWidth = keep;
+    }
+
+    static void PlateSoup(Rasterizer r)
+    {
+        // A column of soup under its surface; only the top of it ever shows above the plate's bottom.
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillRect(new Rect(-75, -52.5f, 150, 98.5f), Soup);
+        r.FillEllipse(new Vector2(0, 46), new Vector2(75, 5.5f), Tint(Soup, 0.3f));
+        foreach (var (x, carrot) in new[] { (-44f, true), (-14f, false), (18f, true), (48f, false) })
+        {
+            if (carrot) r.FillRoundedRect(new Rect(x - 5, 42, 10, 8), 2, Carrot);
+            else r.FillCircle(new Vector2(x, 46), 4, Greens);
+        }
+        r.OutlineWidth = keep;
+    }
+
+    static void Table(Rasterizer r, float w, float h, bool top)
+    {
+        // The top's lit surface (the upper third) over its front edge, with a dark line of shadow under the edge.
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = MathF.Min(keep, 4f);
+        var edge = top ? h * 0.7f : h;
+        var y0 = -h / 2 + 2;
+        r.FillRect(new Rect(-w / 2 + 2, y0, w - 4, edge - 4), Wood);
+        if (top) r.FillRect(new Rect(-w / 2 + 2, y0 + edge - 4, w - 4, h - edge), Tint(Wood, 0.3f));
+        r.OutlineWidth = 0;
+        r.FillRect(new Rect(-w / 2 + 6, y0 + 2, w - 12, edge * 0.12f), Shade(Wood, 0.3f));
         r.OutlineWidth = keep;
     }
 

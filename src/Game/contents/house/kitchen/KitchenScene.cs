@@ -219,19 +219,24 @@ public static class KitchenScene
         var t = piece.Transform;
         piece.data = data;
         Stove(w, t, new Vector2(PotAt.X, -2.9f));
-        ContentArt.Rect(w, "Table", t, new Vector2(PlateAt.X, -2.3f), new Vector2(4.6f, 0.3f), new Color(0.62f, 0.42f, 0.26f), ContentArt.Word("kitchen_lbl_table"), order: -5, labelSize: 22f);
+        // The plate stands on the table's top; its front edge comes over the soup hanging below the plate's bottom.
+        KitchenPictures.Table(w, "Table", t, new Vector2(PlateAt.X + 0.2f, -3.32f), new Vector2(5.6f, 0.56f), -5);
+        KitchenPictures.TableEdge(w, "TableEdge", t, new Vector2(PlateAt.X + 0.2f, -3.405f), new Vector2(5.6f, 0.39f), 6);
+        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_table"), new Vector2(PlateAt.X - 1.9f, -3.42f), 7, 22f, Color.White);
 
         // The pot: its soup level is one still image per dip done.
         var pot = new GameObject(w, "Pot", t);
         pot.Transform.LocalPosition = new Vector3(PotAt, 0);
         KitchenPictures.Pot(w, "Body", pot.Transform, new Vector2(0, 0.1f), new Vector2(3.4f, 2.0f), 0);
-        ContentArt.Label(w, pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, 1.45f), 8, 28f);
+        // On the pot's front, clear of the hint's arrow coming down onto its mouth.
+        ContentArt.Label(w, pot.Transform, ContentArt.Word("kitchen_lbl_pot"), new Vector2(0, -0.3f), 8, 28f);
         pot.AddComponent<StillImageController>();
         for (var i = 0; i < Kitchen2_1.POT_IMAGE_KEY.Length; i++)
         {
-            var left = 1f - i / 4f;
-            // Inside the pot's walls, from its floor up.
-            var level = ContentArt.Rect(w, "Soup" + i, pot.Transform, new Vector2(0, -0.7f + (0.1f + left * 1.4f) / 2f), new Vector2(2.8f, 0.1f + left * 1.4f), KitchenArt.Soup, order: 1);
+            // The soup's surface in the pot's mouth, lower after each dip; the empty pot shows its dark inside.
+            var level = i < Kitchen2_1.POT_IMAGE_KEY.Length - 1
+                ? KitchenPictures.PotSoup(w, "Soup" + i, pot.Transform, new Vector2(0, 0.1f), new Vector2(3.4f, 2.0f), i, 1)
+                : new GameObject(w, "Soup" + i, pot.Transform);
             level.AddComponent<StillImage>().imgKey = Kitchen2_1.POT_IMAGE_KEY[i];
             level.SetActive(i == 0);
         }
@@ -249,10 +254,13 @@ public static class KitchenScene
         var plate = new GameObject(w, "Plate", t);
         plate.Transform.LocalPosition = new Vector3(PlateAt, 0);
         KitchenPictures.DeepPlate(w, "Bowl", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), 0);
-        ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_lbl_plate"), new Vector2(0, -3.0f), 8, 28f);
+        KitchenPictures.DeepPlateFront(w, "BowlFront", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), 2);
+        ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_lbl_plate"), new Vector2(0, -3.02f), 8, 28f, Color.White);
+        // The soup's surface lies on this point and rises with it; at the lowest it is under the plate's thick bottom.
         var soup = new GameObject(w, "PlateSoup", plate.Transform);
         soup.Transform.LocalPosition = new Vector3(0, Kitchen2_1.PLATE_SOUP_Y[0], 0);
-        ContentArt.Rect(w, "Surface", soup.Transform, new Vector2(0, -0.15f), new Vector2(3.0f, 0.3f), KitchenArt.Soup, order: 1);
+        var soupSize = new Vector2(3.0f, 2.1f);
+        KitchenPictures.PlateSoup(w, "Surface", soup.Transform, new Vector2(0, -KitchenPictures.PLATE_SOUP_TOP * soupSize.Y), soupSize, 1);
         piece.plateSoup = soup.Transform;
         var plateBox = plate.AddComponent<BoxCollider2D>();
         plateBox.Size = new Vector2(3.6f, 2.4f);
@@ -269,7 +277,8 @@ public static class KitchenScene
         piece.returnPlatePoint = Point(w, t, "ReturnPlatePoint", LadleRestEmptyAt);
 
         var ladle = ContentArt.Puppet(w, "Ladle", "KitchenLadle", t, LadleRestEmptyAt, 30, animation: "idle");
-        ContentArt.Label(w, ladle.Transform, ContentArt.Word("kitchen_lbl_ladle"), new Vector2(1.1f, 1.8f), 32, 26f);
+        // Beside the bowl, under the handle: up the handle it would run into the subtitle line.
+        ContentArt.Label(w, ladle.Transform, ContentArt.Word("kitchen_lbl_ladle"), new Vector2(1.0f, -0.2f), 32, 26f);
         var input = ContentArt.Touch(ladle.GameObject, new Vector2(2.0f, 3.2f), drag: true, offset: new Vector2(0.45f, 1.2f));
         input.boundraryScreen = true;
         var bowl = new GameObject(w, "Bowl", ladle.Transform);
@@ -308,7 +317,8 @@ public static class KitchenScene
         piece.data = data;
         var root = new GameObject(w, "GameRoot", t).Transform;
         piece.gameRoot = root;
-        ContentArt.Rect(w, "Table", root, new Vector2(0, -3.4f), new Vector2(16f, 1.6f), new Color(0.62f, 0.42f, 0.26f), ContentArt.Word("kitchen_lbl_table"), order: -10);
+        KitchenPictures.Table(w, "Table", root, new Vector2(0, -3.4f), new Vector2(16f, 1.6f), -10);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_table"), new Vector2(5.2f, -3.6f), -9, 28f, Color.White);
 
         var plate = new GameObject(w, "Plate", root);
         plate.Transform.LocalPosition = new Vector3(SoupPlateAt, 0);
@@ -318,8 +328,10 @@ public static class KitchenScene
         plate.AddComponent<StillImageController>();
         for (var i = 0; i < Kitchen2_2.PLATE_IMAGE_KEYS.Length; i++)
         {
-            var left = 1f - i / 4f;
-            var level = ContentArt.Rect(w, "Soup" + i, plate.Transform, new Vector2(0, 0.3f), new Vector2(2.8f * left + 0.01f, 0.3f), KitchenArt.Soup, order: 1);
+            // The soup's surface in the bowl's mouth, smaller and lower after each spoonful; none once eaten.
+            var level = i < Kitchen2_2.PLATE_IMAGE_KEYS.Length - 1
+                ? KitchenPictures.BowlSoup(w, "Soup" + i, plate.Transform, new Vector2(0, -0.2f), new Vector2(3.4f, 1.4f), i, 1)
+                : new GameObject(w, "Soup" + i, plate.Transform);
             level.AddComponent<StillImage>().imgKey = Kitchen2_2.PLATE_IMAGE_KEYS[i];
             level.SetActive(i == 0);
         }

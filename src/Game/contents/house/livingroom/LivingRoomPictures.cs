@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Rendering;
 using Game.Framework;
 using static Game.Framework.ContentPictures;
@@ -429,22 +430,22 @@ public static class LivingRoomPictures
         r.OutlineWidth = keep;
     }
 
-    static readonly Dictionary<(Color, int), PictureDrawing> s_arms = new();
-    static readonly Dictionary<Color, PictureDrawing> s_sleeves = new();
+    // Shared by every world, and worlds are built on several threads at once (tests do): concurrent maps.
+    static readonly ConcurrentDictionary<(Color, int), PictureDrawing> s_arms = new();
+    static readonly ConcurrentDictionary<Color, PictureDrawing> s_sleeves = new();
 
     /// <summary>A child's arm reaching sideways towards <paramref name="side"/> (+1 right, -1 left): a sleeve of
     /// <paramref name="sleeve"/>, a white cuff and a fist at the far end, over <paramref name="size"/>.</summary>
     public static GameObject Arm(World w, string objectName, Transform parent, Vector2 at, Vector2 size, Color sleeve, int side, int order)
     {
-        var key = (sleeve, side);
-        if (!s_arms.TryGetValue(key, out var drawing)) s_arms[key] = drawing = Drawing(364, 60, r => ArmDrawing(r, sleeve, side));
+        var drawing = s_arms.GetOrAdd((sleeve, side), k => Drawing(364, 60, r => ArmDrawing(r, k.Item1, k.Item2)));
         return Add(w, objectName, parent, at, size, $"livingroom_arm_{Hex(sleeve)}_{(side > 0 ? "right" : "left")}", drawing, null, order);
     }
 
     /// <summary>A sleeve standing up, its white cuff at the top (the fist is drawn over it).</summary>
     public static GameObject Sleeve(World w, string objectName, Transform parent, Vector2 at, Vector2 size, Color sleeve, int order)
     {
-        if (!s_sleeves.TryGetValue(sleeve, out var drawing)) s_sleeves[sleeve] = drawing = Drawing(50, 300, r => SleeveDrawing(r, sleeve));
+        var drawing = s_sleeves.GetOrAdd(sleeve, k => Drawing(50, 300, r => SleeveDrawing(r, k)));
         return Add(w, objectName, parent, at, size, $"livingroom_sleeve_{Hex(sleeve)}", drawing, null, order);
     }
 

@@ -224,7 +224,7 @@ public static class LivingRoomScene
             input.useClick = true;
             go.AddComponent<StillImageController>();
             var loose = LivingRoomPictures.ScrewHead(w, "Loose", go.Transform, Vector2.Zero, 0.62f, 8);
-            ContentArt.Label(w, loose.Transform, ContentArt.Word("living_lbl_screw"), new Vector2(0, -0.5f), 9, 20f);
+            // No word on each screw: four alike heads read as screws, and a word under each crowded the brackets.
             loose.AddComponent<StillImage>().imgKey = "loose";
             var n = go.AddComponent<NorvaObject>();
             n.useSpine = true;
