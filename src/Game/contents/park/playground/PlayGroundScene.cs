@@ -118,7 +118,7 @@ public static class PlayGroundScene
             PlayGroundPictures.SwingSeat(w, hanger.Transform, drop, -18);
             hangers.Add(hanger.Transform);
         }
-        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_swing"), new Vector2(-1.8f, 2.45f), -17, 24f);
+        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_swing"), new Vector2(-1.8f, 2.1f), -17, 22f, Color.White);
         return hangers;
     }
 
@@ -142,11 +142,11 @@ public static class PlayGroundScene
         PlayGroundArt.Park(w, t, 0f, 12.8f);
         var props = new GameObject(w, "Props", t);
         // The slide on the left and the swings on the right, side by side rather than one over the other.
-        props.Transform.LocalPosition = new Vector3(-8.0f, 0.3f, 0);
+        props.Transform.LocalPosition = new Vector3(-8.4f, 0.3f, 0);
         props.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         SlideProp(w, props.Transform);
         var swing = new GameObject(w, "Swing", t);
-        swing.Transform.LocalPosition = new Vector3(4.0f, 0.5f, 0);
+        swing.Transform.LocalPosition = new Vector3(4.8f, 0.5f, 0);
         swing.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         SwingProp(w, swing.Transform);
         var cast = new[] { "Velka", "Bumo", "Fobi", "Sarni" };
@@ -401,6 +401,7 @@ public static class PlayGroundScene
         piece.seatCollider = seatBox;
         var seatRing = ContentArt.Ring(w, "SeatMark", seat.Transform, seatOffset + new Vector2(0, 0.1f), 1.0f, ContentArt.Hint, order: 12);
         seatRing.Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
+        piece.seatMark = seatRing;
         var introArrow = ContentArt.Arrow(w, "IntroArrow", seat.Transform, seatOffset + new Vector2(0, 2.1f), ContentArt.Word("playground_hint_drag_seat"));
         introArrow.AddComponent<StayUpright>();
         introArrow.SetActive(false);
@@ -534,7 +535,7 @@ public static class PlayGroundScene
         var trampObj = tramp.GameObject.AddComponent<NorvaObject>();
         trampObj.useSpine = true;
         piece.trampoline = trampObj;
-        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_trampoline"), TrampolineAt + new Vector2(1.9f, 0.45f), 12, 24f);
+        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_trampoline"), TrampolineAt + new Vector2(2.25f, 0.45f), 12, 24f);
         var spot = new GameObject(w, "CharacterSpot", root.Transform);
         spot.Transform.LocalPosition = new Vector3(0, TRAMPOLINE_TOP, 0);
         piece.trampolineCharacterSpot = spot.Transform;

@@ -75,7 +75,7 @@ public class PlayGround4_1Tests
     }
 
     [Fact]
-    public void The_seesaws_hint_arrows_stand_upright_however_the_plank_tilts()
+    public void The_seesaws_hint_arrows_stand_upright_however_the_plank_tilts_and_the_seat_ring_goes_once_Sarni_sits()
     {
         using var f = new PlayGroundSceneFixture();
         var (piece, velka, sarni) = Ready(f);
@@ -85,7 +85,9 @@ public class PlayGround4_1Tests
         f.Wait(0.05f);
         Assert.True(MathF.Abs(piece.siso!.LocalEulerAngles.Z) > 1f);
         Assert.True(Tilt(piece.introGuideArrow) < 0.5f, $"the sit-here arrow leans {Tilt(piece.introGuideArrow)} degrees");
+        Assert.True(piece.seatMark!.ActiveInHierarchy);
         Seat(f, piece, sarni);
+        Assert.False(piece.seatMark.ActiveInHierarchy);
         f.Until(() => PlayGroundSceneFixture.Touchable(velka.eventObj!.UserInput), 5f, "stage 2");
         f.Tap(BoxOf(velka));
         f.Wait(0.3f);
