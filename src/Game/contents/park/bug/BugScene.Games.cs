@@ -83,7 +83,7 @@ public static partial class BugScene
         var spot = new GameObject(w, "SarniEffectSpot", sarni.Transform);
         spot.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         piece.sarniEffectSpot = spot.Transform;
-        ContentArt.Arrow(w, "DropHint", t, DresserAt + new Vector2(-0.9f, 1.4f), Word("bug_hint_put_on"), rotation: 90f);
+        ContentArt.Arrow(w, "DropHint", t, DresserAt + new Vector2(-0.9f, 1.4f), Word("bug_hint_drag"), rotation: 90f);
 
         var patterns = new List<GameObject>();
         for (var p = 0; p < ClothesSets.Length; p++)

@@ -101,7 +101,8 @@ public static class PlayGroundScene
     static void SlideProp(World w, Transform t)
     {
         PlayGroundPictures.Slide(w, t, StairSteps, PlatformAt, SlideEndAt, -20);
-        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_slide"), new Vector2(SlideEndAt.X + 0.1f, SlideEndAt.Y + 1.3f), -18, 26f);
+        // Between the platform's posts, where no friend climbs, slides or lands.
+        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_slide"), new Vector2(PlatformAt.X, PlatformAt.Y - 1.6f), -18, 26f);
     }
 
     /// <summary>The swing frame; returns one hanging point per seat (ropes and seat below it), which a swing
