@@ -38,6 +38,8 @@ public sealed class Bug5_1 : GameBase
     public Transform? ointmentRoot;
     public NorvaObject? ointment;
     public NorvaObject? dragOintment;
+    /// <summary>The cue over the tube, shown while the bites take ointment.</summary>
+    public GameObject? ointmentHint;
     public CircleCollider2D? onimentHeadCollider;
     public Bug5_1_Sticker[] stickers = Array.Empty<Bug5_1_Sticker>();
     public CirculateEvent? circulateEvent;
@@ -226,6 +228,7 @@ public sealed class Bug5_1 : GameBase
     {
         yield return WaitForSeconds.Pooled(1f);
         ointmentRoot?.GameObject.FadeChildren(0f, 0.5f);
+        if (ointmentHint.IsAlive()) ointmentHint!.SetActive(false);
         var length = ParkArt.Narrate(this, "narr_bug_game5_02");
         ShowStickerBar();
         yield return WaitForSeconds.Pooled(length + 1f);

@@ -353,4 +353,15 @@ public static class BugPictures
             r.FillCircle(new Vector2(x, y), 16, Tint(Leaf, 0.3f));
         r.OutlineWidth = keep;
     }
+
+    /// <summary>A double-headed arrow lying left and right, in the hint colour: "drag her this way or that".</summary>
+    public static GameObject SideArrows(World w, Transform parent, Vector2 at, int order) =>
+        Add(w, "SideArrows", parent, at, new Vector2(1.3f, 0.5f), "bug_side_arrows", Drawing(130, 50, r =>
+        {
+            r.OutlineWidth = 3f;
+            r.FillPolygon(new Vector2[]
+            {
+                new(-62, 0), new(-36, 22), new(-36, 9), new(36, 9), new(36, 22), new(62, 0), new(36, -22), new(36, -9), new(-36, -9), new(-36, -22),
+            }, ContentArt.Hint);
+        }), null, order);
 }

@@ -83,7 +83,7 @@ public static partial class BugScene
         var spot = new GameObject(w, "SarniEffectSpot", sarni.Transform);
         spot.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         piece.sarniEffectSpot = spot.Transform;
-        ContentArt.Arrow(w, "DropHint", t, DresserAt + new Vector2(-0.9f, 1.4f), Word("bug_hint_put_on"), rotation: 90f);
+        ContentArt.Arrow(w, "DropHint", t, DresserAt + new Vector2(-0.9f, 1.4f), Word("bug_hint_drag"), rotation: 90f);
 
         var patterns = new List<GameObject>();
         for (var p = 0; p < ClothesSets.Length; p++)
@@ -225,7 +225,8 @@ public static partial class BugScene
         box.Offset = new Vector2(0, 0.75f);
         piece.sarni = walker;
         piece.sarniCheckCollider = box;
-        ContentArt.Label(w, walker.Transform, Word("bug_hint_move"), new Vector2(0, 2.0f), 30, 22f, ContentArt.Hint);
+        BugPictures.SideArrows(w, walker.Transform, new Vector2(0, 2.0f), 30);
+        ContentArt.Label(w, walker.Transform, Word("bug_hint_drag"), new Vector2(0, 2.45f), 30, 22f, ContentArt.Hint);
 
         piece.bugGenRoot = new GameObject(w, "Bugs", t).Transform;
         var store = new GameObject(w, "BugTemplates", t);
@@ -319,7 +320,6 @@ public static partial class BugScene
 
         var canvas = t.Find("Canvas")!;
         piece.gauge = ParkGauge(w, canvas, Word("bug_gauge_mosquito"));
-        ContentArt.Label(w, t, Word("bug_hint_swat"), new Vector2(0, 2.2f), 30, 26f, ContentArt.Hint);
     }
 
     /// <summary>A mosquito: its root moves, its "Body" (the touch target when <paramref name="touch"/>) turns.</summary>
@@ -379,7 +379,8 @@ public static partial class BugScene
         tipCollider.Radius = 0.2f;
         piece.onimentHeadCollider = tipCollider;
         piece.ointmentRoot = tube.Transform;
-        ContentArt.Label(w, t, Word("bug_hint_ointment"), TubeAt + new Vector2(0, 1.1f), 30, 22f, ContentArt.Hint);
+        // A short cue over the tube (the subtitle says what to do), put away with the tube when the bites are done.
+        piece.ointmentHint = ContentArt.Arrow(w, "OintmentHint", t, TubeAt + new Vector2(0, 0.5f), Word("bug_hint_drag"));
 
         var bar = new GameObject(w, "StickerBar", t);
         bar.Transform.LocalPosition = new Vector3(0, BAR_OUT_Y, 0);

@@ -47,6 +47,8 @@ public sealed class PlayGround4_1 : GameBase
     public Transform? siso;
     public Transform? leftTierSpot, rightTierSpot;
     public GameObject? introGuideArrow;
+    /// <summary>The ring on the free seat, put away once Sarni sits there.</summary>
+    public GameObject? seatMark;
 
     readonly Vector3 _sarniSeatOffset = new(0.78f, 0.5f, 0f);
     readonly Vector3 _sarniStandOffset = new(-0.37f, 2.61f, 0f);
@@ -215,6 +217,7 @@ public sealed class PlayGround4_1 : GameBase
                 if (f.spineObj.IsAlive()) f.spineObj!.Transform.LocalPosition = _sarniSeatOffset;
                 f.spineObj?.PlayAnimation("idle_2");
                 StopGuideGame1();
+                if (seatMark.IsAlive()) seatMark!.SetActive(false);
                 PlayTweens("center");
                 if (f.eventObj.UserInput is { } input) input.useDrag = false;
                 _bGame1Start = false;

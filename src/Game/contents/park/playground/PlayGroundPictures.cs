@@ -163,4 +163,152 @@ public static class PlayGroundPictures
             r.DrawLine(d * 44f, d * 52f, 5f, c);
         }
     }
+
+    // ---- the big things of the games ---------------------------------------------------------------------
+    // Drawn in world units × 100 around the picture's centre, so that the friends' spots (feet on the treads,
+    // the platform and the chute, bottoms on the seats) land on the drawing.
+
+    static readonly Color Frame = new(0.36f, 0.52f, 0.78f);
+    static readonly Color Rail = new(0.9f, 0.33f, 0.3f);
+    static readonly Color Chute = new(0.99f, 0.78f, 0.2f);
+    static readonly Color Chain = new(0.5f, 0.52f, 0.56f);
+    static readonly Color Wood = new(0.86f, 0.5f, 0.28f);
+    static readonly Color Rubber = new(0.22f, 0.22f, 0.25f);
+    const float GROUND = -2.95f;
+
+    static GameObject Big(World w, string objectName, Transform parent, Vector2 min, Vector2 max, string name, Action<Rasterizer, Func<float, float, Vector2>> draw, int order)
+    {
+        var centre = (min + max) / 2f;
+        var size = max - min;
+        return Add(w, objectName, parent, centre, size, name, Drawing(size.X * 100f, size.Y * 100f, r =>
+        {
+            r.OutlineWidth = 4.5f;
+            draw(r, (x, y) => new Vector2((x - centre.X) * 100f, (y - centre.Y) * 100f));
+        }), null, order);
+    }
+
+    /// <summary>The slide of game 2-1 in its root's space: a ladder of treads (one under each stair spot) with a
+    /// handrail, the platform on two posts with its guard rail, and the yellow chute from the platform's edge to
+    /// the slide's end, where it runs out flat.</summary>
+    public static GameObject Slide(World w, Transform parent, IReadOnlyList<Vector2> steps, Vector2 platform, Vector2 slideEnd, int order) =>
+        Big(w, "Slide", parent, new Vector2(4.6f, GROUND - 0.1f), new Vector2(12.3f, platform.Y + 1.05f), "playground_slide", (r, P) =>
+        {
+            var left = platform.X - 1.4f;
+            var right = platform.X + 1.25f;
+            // Posts and the ladder's side beam behind everything.
+            foreach (var x in new[] { left + 0.12f, right - 0.12f })
+                r.FillRect(new Rect(P(x - 0.08f, GROUND).X, P(0, GROUND).Y, 16, (platform.Y - GROUND) * 100f), Frame);
+            r.DrawLine(P(steps[0].X - 0.45f, GROUND), P(left + 0.05f, platform.Y - 0.1f), 20, Shade(Frame, 0.1f));
+            // Handrail up the ladder and round the platform.
+            var handrail = new[]
+            {
+                P(steps[0].X - 0.3f, GROUND), P(steps[0].X - 0.3f, steps[0].Y + 0.85f), P(left + 0.05f, platform.Y + 0.8f),
+                P(right - 0.1f, platform.Y + 0.8f), P(right - 0.1f, platform.Y),
+            };
+            r.DrawPolyline(handrail, 14, Rail);
+            foreach (var x in new[] { left + 0.9f, left + 1.8f })
+                r.DrawLine(P(x, platform.Y), P(x, platform.Y + 0.8f), 9, Rail);
+            foreach (var s in steps)
+                r.FillRoundedRect(new Rect(P(s.X - 0.36f, s.Y - 0.14f).X, P(0, s.Y - 0.14f).Y, 72, 14), 5, Tint(Frame, 0.25f));
+            // The chute: a lip at its side, then its bed, bending out flat at the foot.
+            var bed = new[]
+            {
+                P(right - 0.25f, platform.Y), P(right + 0.25f, platform.Y - 0.45f), P(slideEnd.X - 0.45f, slideEnd.Y + 0.3f),
+                P(slideEnd.X + 0.1f, slideEnd.Y - 0.02f), P(slideEnd.X + 0.8f, slideEnd.Y - 0.08f),
+                P(slideEnd.X + 0.8f, slideEnd.Y - 0.3f), P(slideEnd.X + 0.05f, slideEnd.Y - 0.26f),
+                P(slideEnd.X - 0.6f, slideEnd.Y + 0.05f), P(right + 0.1f, platform.Y - 0.72f), P(right - 0.25f, platform.Y - 0.3f),
+            };
+            r.FillPolygon(bed, Chute);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.DrawPolyline(new[] { P(right - 0.2f, platform.Y - 0.2f), P(right + 0.15f, platform.Y - 0.6f), P(slideEnd.X - 0.55f, slideEnd.Y + 0.12f),
+                P(slideEnd.X + 0.05f, slideEnd.Y - 0.17f), P(slideEnd.X + 0.75f, slideEnd.Y - 0.21f) }, 8, Shade(Chute, 0.18f));
+            r.OutlineWidth = keep;
+            r.DrawLine(P(slideEnd.X + 0.55f, slideEnd.Y - 0.28f), P(slideEnd.X + 0.55f, GROUND), 14, Frame);
+            // The platform's deck, on top of the posts and the chute's top end.
+            r.FillRoundedRect(new Rect(P(left, platform.Y - 0.2f).X, P(0, platform.Y - 0.2f).Y, (right - left) * 100f, 20), 6, Tint(Frame, 0.15f));
+        }, order);
+
+    /// <summary>The swings' frame: a beam on two splayed pairs of legs with a hook above each seat's chains.</summary>
+    public static GameObject SwingFrame(World w, Transform parent, float beamY, float fromX, float toX, IReadOnlyList<float> hookXs, int order) =>
+        Big(w, "SwingFrame", parent, new Vector2(fromX - 0.9f, GROUND - 0.1f), new Vector2(toX + 0.9f, beamY + 0.25f), "playground_swing_frame", (r, P) =>
+        {
+            foreach (var (x, out_) in new[] { (fromX + 0.2f, -1f), (toX - 0.2f, 1f) })
+            {
+                r.DrawLine(P(x, beamY), P(x + out_ * 0.75f, GROUND), 18, Frame);
+                r.DrawLine(P(x, beamY), P(x + out_ * 0.2f, GROUND), 18, Shade(Frame, 0.12f));
+                r.DrawLine(P(x + out_ * 0.12f, -0.6f), P(x + out_ * 0.5f, -0.6f), 9, Shade(Frame, 0.12f));
+            }
+            r.FillRoundedRect(new Rect(P(fromX, beamY - 0.11f).X, P(0, beamY - 0.11f).Y, (toX - fromX) * 100f, 22), 10, Rail);
+            foreach (var x in hookXs)
+                foreach (var dx in new[] { -0.45f, 0.45f })
+                    r.FillCircle(P(x + dx, beamY - 0.12f), 6, Chain);
+        }, order);
+
+    /// <summary>One swing hanging from its hook point (the object's origin): two chains of links down to a
+    /// rubber seat whose top is <paramref name="drop"/> below.</summary>
+    public static GameObject SwingSeat(World w, Transform hanger, float drop, int order) =>
+        Big(w, "SwingSeat", hanger, new Vector2(-0.7f, drop - 0.3f), new Vector2(0.7f, 0.05f), "playground_swing_seat", (r, P) =>
+        {
+            var keep = r.OutlineWidth;
+            foreach (var dx in new[] { -0.45f, 0.45f })
+            {
+                r.OutlineWidth = 0;
+                r.DrawLine(P(dx, -0.05f), P(dx, drop), 7, Outline);
+                for (var y = -0.1f; y > drop + 0.05f; y -= 0.16f)
+                    r.StrokeEllipse(P(dx, y), new Vector2(4, 7), 3.5f, Tint(Chain, 0.3f));
+            }
+            r.OutlineWidth = keep;
+            r.FillPolygon(new[] { P(-0.58f, drop + 0.02f), P(0.58f, drop + 0.02f), P(0.5f, drop - 0.15f), P(0f, drop - 0.22f), P(-0.5f, drop - 0.15f) }, Rail);
+            r.OutlineWidth = 0;
+            r.DrawLine(P(-0.48f, drop - 0.03f), P(0.48f, drop - 0.03f), 5, Tint(Rail, 0.35f));
+            r.OutlineWidth = keep;
+        }, order);
+
+    /// <summary>The seesaw's plank in its own turning frame (the pivot at the origin): a wooden board with a
+    /// cushioned seat at each end (their tops at <paramref name="seatTop"/>), a T-shaped handle before each
+    /// seat, and the bolt it turns on.</summary>
+    public static GameObject SeesawPlank(World w, Transform siso, float halfLength, float seatX, float seatTop, int order) =>
+        Big(w, "Plank", siso, new Vector2(-halfLength - 0.1f, -0.25f), new Vector2(halfLength + 0.1f, 0.95f), "playground_seesaw_plank", (r, P) =>
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var x = side * (seatX - 0.7f);
+                r.DrawLine(P(x, 0), P(x, 0.72f), 12, Frame);
+                r.DrawLine(P(x - 0.2f, 0.75f), P(x + 0.2f, 0.75f), 14, Rail);
+            }
+            r.FillRoundedRect(new Rect(P(-halfLength, -0.13f).X, P(0, -0.13f).Y, halfLength * 200f, 25), 10, Wood);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.DrawLine(P(-halfLength + 0.15f, 0.05f), P(halfLength - 0.15f, 0.05f), 4, Tint(Wood, 0.3f));
+            r.OutlineWidth = keep;
+            foreach (var side in new[] { -1f, 1f })
+                r.FillRoundedRect(new Rect(P(side * seatX - 0.5f, 0.06f).X, P(0, 0.06f).Y, 100, (seatTop - 0.06f) * 100f + 4), 6, Chute);
+            r.FillCircle(P(0, 0), 11, Chain);
+        }, order);
+
+    /// <summary>The seesaw's stand: a red A-frame from the pivot down to the ground.</summary>
+    public static GameObject SeesawStand(World w, Transform parent, Vector2 pivot, int order) =>
+        Big(w, "Base", parent, new Vector2(pivot.X - 0.85f, GROUND - 0.1f), new Vector2(pivot.X + 0.85f, pivot.Y + 0.25f), "playground_seesaw_stand", (r, P) =>
+        {
+            r.FillPolygon(new[] { P(pivot.X - 0.18f, pivot.Y + 0.1f), P(pivot.X + 0.18f, pivot.Y + 0.1f), P(pivot.X + 0.75f, GROUND), P(pivot.X - 0.75f, GROUND) }, Rail);
+            r.FillRoundedRect(new Rect(P(pivot.X - 0.8f, GROUND).X, P(0, GROUND).Y, 160, 10), 4, Shade(Rail, 0.3f));
+        }, order);
+
+    /// <summary>An old tyre half sunk under a seesaw end, to soften its bump; <paramref name="diameter"/> across.</summary>
+    public static GameObject Tyre(World w, string objectName, Transform parent, Vector2 at, float diameter, int order) =>
+        Add(w, objectName, parent, at, new Vector2(diameter, diameter), "playground_tyre", Drawing(100, 100, r =>
+        {
+            r.FillCircle(Vector2.Zero, 47, Rubber);
+            r.FillCircle(Vector2.Zero, 22, Tint(Rubber, 0.35f));
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            for (var i = 0; i < 12; i++)
+            {
+                var a = i * MathF.Tau / 12f;
+                var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                r.DrawLine(d * 36f, d * 44f, 5, Tint(Rubber, 0.2f));
+            }
+            r.OutlineWidth = keep;
+        }), null, order);
 }

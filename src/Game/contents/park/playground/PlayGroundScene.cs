@@ -100,21 +100,9 @@ public static class PlayGroundScene
 
     static void SlideProp(World w, Transform t)
     {
-        var rail = new Color(0.85f, 0.3f, 0.3f);
-        for (var i = 0; i < StairSteps.Length; i++)
-            ContentArt.Rect(w, "Stair" + i, t, StairSteps[i] + new Vector2(0, -0.05f), new Vector2(0.7f, 0.12f), PlayGroundArt.Metal, order: -20);
-        var ladder = ContentArt.Rect(w, "Ladder", t, new Vector2(6.2f, -1.5f), new Vector2(0.12f, 3.6f), rail, order: -21);
-        ladder.Transform.LocalEulerAngles = new Vector3(0, 0, -40);
-        ContentArt.Rect(w, "Platform", t, PlatformAt + new Vector2(0, -0.1f), new Vector2(2.8f, 0.2f), PlayGroundArt.Metal, order: -20);
-        foreach (var x in new[] { -1.3f, 1.3f })
-            ContentArt.Rect(w, "Post", t, new Vector2(PlatformAt.X + x, -1.3f), new Vector2(0.14f, 2.9f), PlayGroundArt.Metal, order: -22);
-        var from = new Vector2(PlatformAt.X + 1.2f, PlatformAt.Y - 0.1f);
-        var to = SlideEndAt + new Vector2(0.2f, -0.05f);
-        var mid = (from + to) / 2f;
-        var d = to - from;
-        var slide = ContentArt.Rect(w, "SlideRun", t, mid, new Vector2(d.Length(), 0.3f), PlayGroundArt.Yellow, order: -19);
-        slide.Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(d.Y, d.X) * 180f / MathF.PI);
-        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_slide"), mid + new Vector2(0.6f, 0.6f), -18, 26f);
+        PlayGroundPictures.Slide(w, t, StairSteps, PlatformAt, SlideEndAt, -20);
+        // Between the platform's posts, where no friend climbs, slides or lands.
+        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_slide"), new Vector2(PlatformAt.X, PlatformAt.Y - 1.6f), -18, 26f);
     }
 
     /// <summary>The swing frame; returns one hanging point per seat (ropes and seat below it), which a swing
@@ -122,23 +110,16 @@ public static class PlayGroundScene
     static List<Transform> SwingProp(World w, Transform t)
     {
         var hangers = new List<Transform>();
-        ContentArt.Rect(w, "SwingBar", t, new Vector2(-1.8f, 2.1f), new Vector2(5.6f, 0.2f), PlayGroundArt.Metal, order: -20);
-        foreach (var x in new[] { -4.5f, 0.9f })
-        {
-            var leg = ContentArt.Rect(w, "SwingLeg", t, new Vector2(x, -0.4f), new Vector2(0.18f, 5.0f), PlayGroundArt.Metal, order: -21);
-            leg.Transform.LocalEulerAngles = new Vector3(0, 0, x < 0 ? -6 : 6);
-        }
+        PlayGroundPictures.SwingFrame(w, t, 2.1f, -4.6f, 1.0f, SwingSeats.Select(s => s.X).ToArray(), -20);
         foreach (var seat in SwingSeats)
         {
             var hanger = new GameObject(w, "Hanger", t);
             hanger.Transform.LocalPosition = new Vector3(seat.X, 2.1f, 0);
             var drop = seat.Y - 2.1f;
-            foreach (var dx in new[] { -0.45f, 0.45f })
-                ContentArt.Rect(w, "Rope", hanger.Transform, new Vector2(dx, drop / 2f), new Vector2(0.05f, -drop), new Color(0.4f, 0.3f, 0.2f), order: -19);
-            ContentArt.Rect(w, "Seat", hanger.Transform, new Vector2(0, drop - 0.05f), new Vector2(1.1f, 0.15f), PlayGroundArt.Red, order: -18);
+            PlayGroundPictures.SwingSeat(w, hanger.Transform, drop, -18);
             hangers.Add(hanger.Transform);
         }
-        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_swing"), new Vector2(-1.8f, 2.1f), -17, 24f, Color.White);
+        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_swing"), new Vector2(-1.8f, 2.1f), -17, 22f, Color.White);
         return hangers;
     }
 
@@ -162,11 +143,11 @@ public static class PlayGroundScene
         PlayGroundArt.Park(w, t, 0f, 12.8f);
         var props = new GameObject(w, "Props", t);
         // The slide on the left and the swings on the right, side by side rather than one over the other.
-        props.Transform.LocalPosition = new Vector3(-8.0f, 0.3f, 0);
+        props.Transform.LocalPosition = new Vector3(-8.4f, 0.3f, 0);
         props.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         SlideProp(w, props.Transform);
         var swing = new GameObject(w, "Swing", t);
-        swing.Transform.LocalPosition = new Vector3(4.0f, 0.5f, 0);
+        swing.Transform.LocalPosition = new Vector3(4.8f, 0.5f, 0);
         swing.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         SwingProp(w, swing.Transform);
         var cast = new[] { "Velka", "Bumo", "Fobi", "Sarni" };
@@ -360,7 +341,6 @@ public static class PlayGroundScene
         }
         var canvas = t.Find("Canvas")!;
         piece.slider = PlayGroundArt.Gauge(w, canvas, ContentArt.Word("playground_gauge_swing"));
-        ContentArt.Label(w, t, ContentArt.Word("playground_hint_swing"), new Vector2(3.8f, 1.2f), -10, 26f);
     }
 
     static Transform Spot(World w, Transform t, string name, Vector2 at)
@@ -398,21 +378,15 @@ public static class PlayGroundScene
         piece.data = data;
         PlayGroundArt.Park(w, t, 0f, 13f);
         ContentArt.Label(w, t, ContentArt.Word("playground_lbl_seesaw"), new Vector2(SeesawPivot.X, SeesawPivot.Y - 0.85f), 12, 24f, Color.White);
-        var basePart = ContentArt.Rect(w, "Base", t, SeesawPivot + new Vector2(0, -0.5f), new Vector2(0.7f, 1.0f), PlayGroundArt.Metal, order: 10);
-        basePart.Transform.LocalEulerAngles = Vector3.Zero;
+        PlayGroundPictures.SeesawStand(w, t, SeesawPivot, 10);
         var tiers = new List<GameObject>();
         foreach (var side in new[] { -1f, 1f })
-        {
-            var tier = ContentArt.Disc(w, side < 0 ? "TierLeft" : "TierRight", t, new Vector2(SeesawPivot.X + side * 3.7f, -2.95f), 0.6f, new Color(0.2f, 0.2f, 0.22f), order: 9);
-            tiers.Add(tier);
-        }
+            tiers.Add(PlayGroundPictures.Tyre(w, side < 0 ? "TierLeft" : "TierRight", t, new Vector2(SeesawPivot.X + side * 3.7f, -2.95f), 0.72f, 9));
         var siso = new GameObject(w, "Siso", t);
         siso.Transform.LocalPosition = new Vector3(SeesawPivot, 0);
         siso.Transform.LocalEulerAngles = new Vector3(0, 0, SEESAW_REST_TILT);
         piece.siso = siso.Transform;
-        ContentArt.Rect(w, "Plank", siso.Transform, Vector2.Zero, new Vector2(8.4f, 0.25f), PlayGroundArt.Red, order: 11);
-        foreach (var side in new[] { -1f, 1f })
-            ContentArt.Rect(w, "Handle", siso.Transform, new Vector2(side * (SEAT_X - 0.7f), 0.45f), new Vector2(0.12f, 0.7f), PlayGroundArt.Metal, order: 11);
+        PlayGroundPictures.SeesawPlank(w, siso.Transform, 4.2f, SEAT_X, PLANK_TOP, 11);
         var leftSeat = new GameObject(w, "LeftSeat", siso.Transform);
         leftSeat.Transform.LocalPosition = new Vector3(-SEAT_X, PLANK_TOP, 0);
         piece.leftTierSpot = Spot(w, siso.Transform, "LeftTierSpot", new Vector2(-SEAT_X - 0.5f, 0));
@@ -428,7 +402,9 @@ public static class PlayGroundScene
         piece.seatCollider = seatBox;
         var seatRing = ContentArt.Ring(w, "SeatMark", seat.Transform, seatOffset + new Vector2(0, 0.1f), 1.0f, ContentArt.Hint, order: 12);
         seatRing.Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
+        piece.seatMark = seatRing;
         var introArrow = ContentArt.Arrow(w, "IntroArrow", seat.Transform, seatOffset + new Vector2(0, 2.1f), ContentArt.Word("playground_hint_drag_seat"));
+        introArrow.AddComponent<StayUpright>();
         introArrow.SetActive(false);
         piece.introGuideArrow = introArrow;
 
@@ -445,8 +421,11 @@ public static class PlayGroundScene
         // Stage 2 hints: 0 over Sarni, 1 over Velka.
         var sarniArrow = ContentArt.Arrow(w, "PushArrowSarni", seat.Transform, seatOffset + new Vector2(0, 2.1f), ContentArt.Word("playground_hint_touch"));
         var velkaArrow = ContentArt.Arrow(w, "PushArrowVelka", leftSeat.Transform, new Vector2(0, 2.1f), ContentArt.Word("playground_hint_touch"));
-        sarniArrow.SetActive(false);
-        velkaArrow.SetActive(false);
+        foreach (var arrow in new[] { sarniArrow, velkaArrow })
+        {
+            arrow.AddComponent<StayUpright>();
+            arrow.SetActive(false);
+        }
         piece.guideArrows.Add(sarniArrow);
         piece.guideArrows.Add(velkaArrow);
 
@@ -557,7 +536,7 @@ public static class PlayGroundScene
         var trampObj = tramp.GameObject.AddComponent<NorvaObject>();
         trampObj.useSpine = true;
         piece.trampoline = trampObj;
-        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_trampoline"), TrampolineAt + new Vector2(1.9f, 0.45f), 12, 24f);
+        ContentArt.Label(w, t, ContentArt.Word("playground_lbl_trampoline"), TrampolineAt + new Vector2(2.25f, 0.45f), 12, 24f);
         var spot = new GameObject(w, "CharacterSpot", root.Transform);
         spot.Transform.LocalPosition = new Vector3(0, TRAMPOLINE_TOP, 0);
         piece.trampolineCharacterSpot = spot.Transform;
@@ -608,6 +587,5 @@ public static class PlayGroundScene
 
         var canvas = t.Find("Canvas")!;
         piece.slider = PlayGroundArt.Gauge(w, canvas, ContentArt.Word("playground_gauge_balloon"));
-        ContentArt.Label(w, t, ContentArt.Word("playground_hint_balloon"), new Vector2(3.4f, -2.9f), 12, 24f);
     }
 }

@@ -51,6 +51,19 @@ public class Bug5_1Tests
     }
 
     [Fact]
+    public void The_tubes_cue_shows_while_the_bites_take_ointment_and_goes_with_the_tube_before_the_bandages()
+    {
+        using var f = Scene();
+        var game = f.Start<Bug5_1>();
+        UntilBites(f, game);
+        Assert.True(game.ointmentHint!.ActiveInHierarchy);
+        TreatAll(f, game);
+        f.Until(() => game.stickers.All(s => s.Interactable), 10f, "the bandage stage");
+        Assert.False(game.ointmentHint.ActiveInHierarchy);
+        f.NoErrors();
+    }
+
+    [Fact]
     public void The_stickers_can_be_taken_only_once_the_bar_has_come_in()
     {
         using var f = Scene();

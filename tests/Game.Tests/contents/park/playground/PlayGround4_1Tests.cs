@@ -75,6 +75,33 @@ public class PlayGround4_1Tests
     }
 
     [Fact]
+    public void The_seesaws_hint_arrows_stand_upright_however_the_plank_tilts_and_the_seat_ring_goes_once_Sarni_sits()
+    {
+        using var f = new PlayGroundSceneFixture();
+        var (piece, velka, sarni) = Ready(f);
+        static float Tilt(Engine.Core.GameObject arrow) => MathF.Abs(MathF.IEEERemainder(arrow.Transform.EulerAngles.Z, 360f));
+        // At rest the plank leans; the arrow over the free seat does not.
+        piece.introGuideArrow!.SetActive(true);
+        f.Wait(0.05f);
+        Assert.True(MathF.Abs(piece.siso!.LocalEulerAngles.Z) > 1f);
+        Assert.True(Tilt(piece.introGuideArrow) < 0.5f, $"the sit-here arrow leans {Tilt(piece.introGuideArrow)} degrees");
+        Assert.True(piece.seatMark!.ActiveInHierarchy);
+        Seat(f, piece, sarni);
+        Assert.False(piece.seatMark.ActiveInHierarchy);
+        f.Until(() => PlayGroundSceneFixture.Touchable(velka.eventObj!.UserInput), 5f, "stage 2");
+        f.Tap(BoxOf(velka));
+        f.Wait(0.3f);
+        Assert.True(MathF.Abs(piece.siso.LocalEulerAngles.Z) > 1f);
+        foreach (var arrow in piece.guideArrows)
+        {
+            arrow.SetActive(true);
+            f.Wait(0.05f);
+            Assert.True(Tilt(arrow) < 0.5f, $"{arrow.Name} leans {Tilt(arrow)} degrees");
+        }
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
     public void In_stage_three_a_missed_drop_takes_the_rider_back_at_its_own_order_and_only_Velka_goes_first()
     {
         using var f = new PlayGroundSceneFixture();

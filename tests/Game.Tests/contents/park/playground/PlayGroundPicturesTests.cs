@@ -50,4 +50,27 @@ public class PlayGroundPicturesTests
         Assert.Equal(balloon.skinNames.Select(s => "playground_pop_" + s), balloon.effectSprs.Select(s => s!.Name));
         Assert.All(balloon.effectSprs, s => Assert.True(sprites.IsDefined(s!.Name), s.Name + " has no drawing"));
     }
+
+    [Theory]
+    [InlineData("PlayGround2_1", "playground_slide")]
+    [InlineData("PlayGround3_1", "playground_swing_frame")]
+    [InlineData("PlayGround3_1", "playground_swing_seat")]
+    [InlineData("PlayGround4_1", "playground_seesaw_plank")]
+    [InlineData("PlayGround4_1", "playground_seesaw_stand")]
+    [InlineData("PlayGround4_1", "playground_tyre")]
+    [InlineData("PlayGroundOpening", "playground_slide")]
+    [InlineData("PlayGroundOpening", "playground_swing_seat")]
+    public void The_big_things_of_each_game_are_drawn_pictures_painted_once(string piece, string picture)
+    {
+        using var f = Scene();
+        var root = f.World.FindObjectsOfType<Game.Framework.Kit.GameBase>(true).Single(g => g.GameObject.Name == piece);
+        var shown = root.GameObject.GetComponentsInChildren<SpriteRenderer>(true).Where(r => r.Sprite?.Name == picture).ToList();
+        Assert.NotEmpty(shown);
+        var sprites = f.World.Sprites();
+        Assert.True(sprites.IsDefined(picture), picture + " has no drawing");
+        var first = sprites.PictureFor(shown[0].Sprite!, false);
+        var made = sprites.PicturesMade;
+        Assert.All(shown, r => Assert.Equal(first, sprites.PictureFor(r.Sprite!, false)));
+        Assert.Equal(made, sprites.PicturesMade);
+    }
 }
