@@ -90,8 +90,8 @@ public static class FloornoiseScene
         foreach (var (y, row) in new[] { (UPPER_ROOM_Y, 0), (LOWER_ROOM_Y, 1) })
             for (var i = 0; i < RoomXs.Length; i++)
             {
-                var bg = ContentArt.Rect(w, $"RoomBG{row}{i}", t, new Vector2(RoomXs[i], y), RoomSize / Floornoise1_1.NOISE_BG_SCALE.X,
-                    FloornoiseArt.RoomTints[i], order: Floornoise1_1.BG_Z_ORDER);
+                var bg = FloornoisePictures.Room(w, $"RoomBG{row}{i}", t, new Vector2(RoomXs[i], y), RoomSize / Floornoise1_1.NOISE_BG_SCALE.X,
+                    i, row, FloornoiseArt.RoomTints[i], Floornoise1_1.BG_Z_ORDER);
                 bg.Transform.LocalScale = Floornoise1_1.NOISE_BG_SCALE;
                 if (row == 0) backgrounds.Add(bg);
             }
@@ -219,8 +219,7 @@ public static class FloornoiseScene
             var x = -Floornoise3_1.ROOM_X_BY_STEP[r];
             ContentArt.Rect(w, "Wall" + r, strip.Transform, new Vector2(x, 0.4f), new Vector2(12.8f, 6.4f), FloornoiseArt.RoomTints[r], order: -10);
             ContentArt.Rect(w, "Floor" + r, strip.Transform, new Vector2(x, -2.6f), new Vector2(12.8f, 2f), new Color(0.8f, 0.62f, 0.44f), order: -9);
-            var window = ContentArt.Rect(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), Color.White, order: -8);
-            ContentArt.Rect(w, "Glass", window.Transform, Vector2.Zero, new Vector2(2f, 1.6f), FloornoiseArt.Sky, order: -7);
+            FloornoisePictures.Window(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), -8);
             // Over the window, clear of the home button in the corner.
             ContentArt.Label(w, strip.Transform, ContentArt.Word($"noise_lbl_room_{Upstairs[r].ToLowerInvariant()}"), new Vector2(x - 3.6f, 1.85f), -8, 30f);
             var feet = new Vector2(x, 0) + RoomFeetAt;
