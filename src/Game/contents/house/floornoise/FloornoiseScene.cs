@@ -38,6 +38,8 @@ public static class FloornoiseScene
     public static readonly Vector2 OutlineSize = new(2.4f, 0.5f);
     public static readonly float[] PanelMatXs = { -2.5f, 0f, 2.5f };
     public static readonly Vector2 PanelMatSize = new(1.8f, 0.8f);
+    static readonly float[] WindowXs = { -2f, 2f };
+    static readonly Vector2 FloorWindowSize = new(1.1f, 0.9f);
     // Game 3-1: the rooms stand on the strip at the negated strip positions.
     public static readonly Vector2 RoomFeetAt = new(0f, -1.6f);
     public static readonly float[] ItemXs = { -4.5f, -1.5f, 1.5f, 4.5f };
@@ -170,6 +172,9 @@ public static class FloornoiseScene
         ContentArt.Rect(w, "Wall", first.Transform, new Vector2(0, 0.5f), new Vector2(12.8f, 3.6f), FloornoiseArt.RoomTints[2], order: -14);
         ContentArt.Rect(w, "Floor", first.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -13);
         ContentArt.Label(w, first.Transform, ContentArt.Word("noise_lbl_downstairs"), new Vector2(-5.6f, 0.4f), -12, 22f);
+        // Windows between the friends, so that each floor reads as a home.
+        foreach (var x in WindowXs)
+            FloornoisePictures.Window(w, "Window", first.Transform, new Vector2(x, 0.5f), FloorWindowSize, -13);
         for (var i = 0; i < Downstairs.Length; i++)
             FloornoiseArt.Character(w, Downstairs[i], first.Transform, new Vector2(FloorXs[i], FLOOR_FEET_Y), sound, order: 16, touch: false);
 
@@ -178,6 +183,8 @@ public static class FloornoiseScene
         ContentArt.Rect(w, "Wall", second.Transform, new Vector2(0, 0.25f), new Vector2(12.8f, 3.1f), FloornoiseArt.RoomTints[0], order: -10);
         ContentArt.Rect(w, "Floor", second.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -9);
         ContentArt.Label(w, second.Transform, ContentArt.Word("noise_lbl_upstairs"), new Vector2(-5.6f, -0.6f), -8, 22f);
+        foreach (var x in WindowXs)
+            FloornoisePictures.Window(w, "Window", second.Transform, new Vector2(x, -0.1f), FloorWindowSize, -9);
         for (var i = 0; i < Upstairs.Length; i++)
         {
             // Behind its outline, so that the outline and its word show over the feet; a laid mat goes under them.
