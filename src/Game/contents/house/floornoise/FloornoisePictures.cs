@@ -78,6 +78,14 @@ public static class FloornoisePictures
     static readonly PictureDrawing s_hardBall = Drawing(100, 100, HardBall);
     static readonly PictureDrawing s_chair = Drawing(110, 150, Chair);
     static readonly PictureDrawing s_footprint = Drawing(60, 90, Footprint);
+    static readonly PictureDrawing s_chairPadded = Drawing(110, 150, r =>
+    {
+        Chair(r);
+        // Felt pads under both legs in sight: the same green as the pads the child gives.
+        var felt = new Color(0.55f, 0.75f, 0.45f);
+        r.FillRoundedRect(new Rect(-47, -73, 23, 11), 4, felt);
+        r.FillRoundedRect(new Rect(23, -73, 23, 11), 4, felt);
+    });
 
     /// <summary>A soft play mat of <paramref name="color"/> (index <paramref name="tint"/> names its colour),
     /// drawn to fill a box of <paramref name="size"/>: laid flat it is long and thin, on the panel a chunky tile.</summary>
@@ -93,10 +101,10 @@ public static class FloornoisePictures
     public static GameObject Burst(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
         Add(w, objectName, parent, at, size, "floornoise_burst", s_burst, null, order);
 
-    /// <summary>A thing in a noisy room: "HardBall", "Chair" or "Footprint".</summary>
+    /// <summary>A thing in a noisy room: "HardBall", "Chair", "ChairPadded" (on its felt pads) or "Footprint".</summary>
     public static GameObject Prop(World w, string objectName, string prop, Transform parent, Vector2 at, Vector2 size, int order)
     {
-        var drawing = prop switch { "HardBall" => s_hardBall, "Chair" => s_chair, _ => s_footprint };
+        var drawing = prop switch { "HardBall" => s_hardBall, "Chair" => s_chair, "ChairPadded" => s_chairPadded, _ => s_footprint };
         return Add(w, objectName, parent, at, size, "floornoise_" + prop.ToLowerInvariant(), drawing, null, order);
     }
 
@@ -144,14 +152,7 @@ public static class FloornoisePictures
         switch (column)
         {
             case 0:
-                // A low chest of drawers with a plant on it.
-                var chest = new Color(0.7f, 0.5f, 0.32f);
-                r.FillRect(new Rect(-180, -100, 90, 48), chest);
-                r.DrawLine(new Vector2(-180, -76), new Vector2(-90, -76), 3, ContentPictures.Outline);
-                r.FillCircle(new Vector2(-135, -64), 4, Tint(chest, 0.5f));
-                r.FillCircle(new Vector2(-135, -88), 4, Tint(chest, 0.5f));
-                r.FillEllipse(new Vector2(-110, -36), new Vector2(14, 12), new Color(0.35f, 0.65f, 0.35f));
-                r.FillRect(new Rect(-118, -52, 16, 12), new Color(0.85f, 0.45f, 0.3f));
+                Chest(r, new Vector2(-135, -100));
                 break;
             case 1:
                 // A bookcase with coloured books.
@@ -197,6 +198,25 @@ public static class FloornoisePictures
                 break;
         }
     }
+
+    /// <summary>A low chest of drawers standing at <paramref name="foot"/> (the middle of its foot), a plant on it
+    /// to the right; 90 units wide, 78 tall.</summary>
+    static void Chest(Rasterizer r, Vector2 foot)
+    {
+        var chest = new Color(0.7f, 0.5f, 0.32f);
+        r.FillRect(new Rect(foot.X - 45, foot.Y, 90, 48), chest);
+        r.DrawLine(new Vector2(foot.X - 45, foot.Y + 24), new Vector2(foot.X + 45, foot.Y + 24), 3, ContentPictures.Outline);
+        r.FillCircle(new Vector2(foot.X, foot.Y + 36), 4, Tint(chest, 0.5f));
+        r.FillCircle(new Vector2(foot.X, foot.Y + 12), 4, Tint(chest, 0.5f));
+        r.FillEllipse(new Vector2(foot.X + 25, foot.Y + 64), new Vector2(14, 12), new Color(0.35f, 0.65f, 0.35f));
+        r.FillRect(new Rect(foot.X + 17, foot.Y + 48, 16, 12), new Color(0.85f, 0.45f, 0.3f));
+    }
+
+    static readonly PictureDrawing s_chest = Drawing(100, 90, r => { r.OutlineWidth = 3; Chest(r, new Vector2(0, -44)); });
+
+    /// <summary>A low chest of drawers with a plant on it, for under a room's window.</summary>
+    public static GameObject ChestOfDrawers(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "floornoise_chest", s_chest, null, order);
 
     static void WindowDrawing(Rasterizer r, Rect at)
     {

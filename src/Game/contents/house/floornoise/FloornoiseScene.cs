@@ -227,6 +227,7 @@ public static class FloornoiseScene
             ContentArt.Rect(w, "Wall" + r, strip.Transform, new Vector2(x, 0.4f), new Vector2(12.8f, 6.4f), FloornoiseArt.RoomTints[r], order: -10);
             ContentArt.Rect(w, "Floor" + r, strip.Transform, new Vector2(x, -2.6f), new Vector2(12.8f, 2f), new Color(0.8f, 0.62f, 0.44f), order: -9);
             FloornoisePictures.Window(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), -8);
+            FloornoisePictures.ChestOfDrawers(w, "Chest" + r, strip.Transform, new Vector2(x - 3.6f, -1.05f), new Vector2(1.4f, 1.26f), -8);
             // Over the window, clear of the home button in the corner.
             ContentArt.Label(w, strip.Transform, ContentArt.Word($"noise_lbl_room_{Upstairs[r].ToLowerInvariant()}"), new Vector2(x - 3.6f, 1.85f), -8, 30f);
             var feet = new Vector2(x, 0) + RoomFeetAt;
@@ -239,7 +240,7 @@ public static class FloornoiseScene
             piece.characterList.Add(c);
             var noise = FloornoiseArt.NoiseBurst(w, "RoomNoise" + r, strip.Transform, feet, ContentArt.Word(noiseWords[r]), arrow: false);
             piece.roomNoiseList.Add(noise);
-            RoomProp(w, strip.Transform, noise.Transform, r, feet);
+            piece.roomQuietList.Add(RoomProp(w, strip.Transform, noise.Transform, r, feet));
             piece.soundDataList.Add(new Floornoise3_1.SoundData
             {
                 noise = RoomNoiseKeys[r],
@@ -282,8 +283,9 @@ public static class FloornoiseScene
     }
 
     /// <summary>What makes each room's noise: Tavik's hard ball and Gundo's heavy footprints belong to the noise
-    /// picture and go with it; Fobi's chair stays (it gets its pads).</summary>
-    static void RoomProp(World w, Transform strip, Transform noise, int room, Vector2 feet)
+    /// picture and go with it; Fobi's chair stays and gets its pads. Returns what the quiet room shows (the
+    /// chair on its pads, hidden until then), or null.</summary>
+    static GameObject? RoomProp(World w, Transform strip, Transform noise, int room, Vector2 feet)
     {
         switch (room)
         {
@@ -294,12 +296,17 @@ public static class FloornoiseScene
             case 1:
                 var chair = FloornoisePictures.Prop(w, "Chair", "Chair", strip, feet + new Vector2(2f, 0.72f), new Vector2(1.1f, 1.5f), 5);
                 ContentArt.Label(w, chair.Transform, ContentArt.Word("noise_lbl_chair_prop"), new Vector2(0, -0.97f), 6, 20f);
-                break;
+                // Drawn over the bare chair once the pads are given.
+                var padded = FloornoisePictures.Prop(w, "PaddedChair", "ChairPadded", chair.Transform, Vector2.Zero, new Vector2(1.1f, 1.5f), 6);
+                padded.SetActive(false);
+                return padded;
             default:
+                // On the strip of floor that the item panel leaves in sight.
                 for (var k = 0; k < 4; k++)
-                    FloornoisePictures.Prop(w, "Step" + k, "Footprint", noise, new Vector2(-2.6f + k * 0.7f, -0.5f + (k % 2) * 0.3f), new Vector2(0.3f, 0.45f), -5);
+                    FloornoisePictures.Prop(w, "Step" + k, "Footprint", noise, new Vector2(-2.6f + k * 0.7f, -0.22f + (k % 2) * 0.12f), new Vector2(0.26f, 0.34f), -5);
                 break;
         }
+        return null;
     }
 
     static void BuildClose3(World w, Floornoise3_2 piece, SoundController sound)
