@@ -155,6 +155,26 @@ public static class EntrancePictures
     public static GameObject DoorLatch(World w, string objectName, Transform parent, Vector2 at, Vector2 size, bool locked, int order) =>
         Add(w, objectName, parent, at, size, locked ? "entrance_latch_locked" : "entrance_latch_open", locked ? s_latchLocked : s_latchOpen, null, order);
 
+    static readonly PictureDrawing s_bench = Drawing(760, 60, Bench);
+
+    /// <summary>The low wooden bench in the hall the three things stand on: a thick top board on short legs.</summary>
+    public static GameObject Bench(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "entrance_bench", s_bench, null, order);
+
+    static void Bench(Rasterizer r)
+    {
+        var wood = new Color(0.66f, 0.48f, 0.3f);
+        r.OutlineWidth = 3;
+        foreach (var x in new[] { -350f, -10f, 330f })
+            r.FillRect(new Rect(x, -28, 20, 40), Shade(wood, 0.2f));
+        r.FillRect(new Rect(-360, -14, 720, 7), Shade(wood, 0.3f));
+        r.FillRoundedRect(new Rect(-376, 8, 752, 20), 5, wood);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillRect(new Rect(-368, 21, 736, 4), Tint(wood, 0.35f));
+        r.OutlineWidth = keep;
+    }
+
     static void FrontDoor(Rasterizer r)
     {
         // Two sunk panels, a round handle at the left (the first game's lock plate covers it) and a peephole

@@ -220,7 +220,8 @@ public static class EntranceScene
         var t = piece.Transform;
         piece.data = data;
         FrontDoor(w, t);
-        ContentArt.Rect(w, "Shelf", t, new Vector2(-0.5f, -2.85f), new Vector2(7.6f, 0.3f), new Color(0.6f, 0.45f, 0.3f), order: -6);
+        // The top board where the plank lay; its legs stand on the floor below.
+        EntrancePictures.Bench(w, "Shelf", t, new Vector2(-0.5f, -2.95f), new Vector2(7.6f, 0.6f), -6);
         piece.velka = Velka(w, t, new Vector2(-5.3f, -3.1f));
         piece.doorPhone = ContentArt.Puppet(w, "DoorPhone", "DoorPhone", t, DoorPhoneAt, order: -4, animation: "idle", label: null);
         ContentArt.Label(w, piece.doorPhone.Transform, ContentArt.Word("door_lbl_doorphone"), new Vector2(0, -1.05f), -3, 26f);

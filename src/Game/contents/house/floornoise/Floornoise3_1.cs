@@ -50,6 +50,8 @@ public sealed class Floornoise3_1 : GameBase
     public List<SoundData> soundDataList = new();
     /// <summary>Per room, the picture of its noise, hidden once the room is quiet.</summary>
     public List<GameObject> roomNoiseList = new();
+    /// <summary>Per room, what it shows once quiet (the chair on its felt pads), or null.</summary>
+    public List<GameObject?> roomQuietList = new();
 
     ERoomStep _roomStep = ERoomStep.Tavik;
     Vector3 gundoLeft, gundoRight;
@@ -241,6 +243,7 @@ public sealed class Floornoise3_1 : GameBase
         if (_roomStep == ERoomStep.Gundo) World.Tweens().Kill(GUNDO_ID);
         character.PlayAnimation("joy");
         if ((int)_roomStep < roomNoiseList.Count && roomNoiseList[(int)_roomStep].IsAlive()) roomNoiseList[(int)_roomStep].SetActive(false);
+        if ((int)_roomStep < roomQuietList.Count && roomQuietList[(int)_roomStep] is { } quiet && quiet.IsAlive()) quiet.SetActive(true);
         item.SetActive(false);
         SetReadyDragItems(false);
         HidePanel(null);

@@ -78,6 +78,14 @@ public static class FloornoisePictures
     static readonly PictureDrawing s_hardBall = Drawing(100, 100, HardBall);
     static readonly PictureDrawing s_chair = Drawing(110, 150, Chair);
     static readonly PictureDrawing s_footprint = Drawing(60, 90, Footprint);
+    static readonly PictureDrawing s_chairPadded = Drawing(110, 150, r =>
+    {
+        Chair(r);
+        // Felt pads under both legs in sight: the same green as the pads the child gives.
+        var felt = new Color(0.55f, 0.75f, 0.45f);
+        r.FillRoundedRect(new Rect(-47, -73, 23, 11), 4, felt);
+        r.FillRoundedRect(new Rect(23, -73, 23, 11), 4, felt);
+    });
 
     /// <summary>A soft play mat of <paramref name="color"/> (index <paramref name="tint"/> names its colour),
     /// drawn to fill a box of <paramref name="size"/>: laid flat it is long and thin, on the panel a chunky tile.</summary>
@@ -93,11 +101,143 @@ public static class FloornoisePictures
     public static GameObject Burst(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
         Add(w, objectName, parent, at, size, "floornoise_burst", s_burst, null, order);
 
-    /// <summary>A thing in a noisy room: "HardBall", "Chair" or "Footprint".</summary>
+    /// <summary>A thing in a noisy room: "HardBall", "Chair", "ChairPadded" (on its felt pads) or "Footprint".</summary>
     public static GameObject Prop(World w, string objectName, string prop, Transform parent, Vector2 at, Vector2 size, int order)
     {
-        var drawing = prop switch { "HardBall" => s_hardBall, "Chair" => s_chair, _ => s_footprint };
+        var drawing = prop switch { "HardBall" => s_hardBall, "Chair" => s_chair, "ChairPadded" => s_chairPadded, _ => s_footprint };
         return Add(w, objectName, parent, at, size, "floornoise_" + prop.ToLowerInvariant(), drawing, null, order);
+    }
+
+    /// <summary>A room of the block of flats, <paramref name="size"/> world units: a wall of <paramref name="wall"/>
+    /// with a window, a lamp from the ceiling, a piece of furniture by the window (one kind a column) and a
+    /// wooden floor; the friend stands in the middle, clear of all of it.</summary>
+    public static GameObject Room(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int column, int row,
+        Color wall, int order)
+    {
+        var name = $"floornoise_room_{row}{column}";
+        var drawing = Drawing(400, 250, r => RoomDrawing(r, column, row, wall));
+        return Add(w, objectName, parent, at, size, name, drawing, null, order);
+    }
+
+    /// <summary>A window with a sky and a cloud, its frame and cross bars, <paramref name="size"/> across.</summary>
+    public static GameObject Window(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "floornoise_window", s_window, null, order);
+
+    static readonly PictureDrawing s_window = Drawing(220, 180, r => WindowDrawing(r, new Rect(-100, -80, 200, 160)));
+
+    static void RoomDrawing(Rasterizer r, int column, int row, Color wall)
+    {
+        r.OutlineWidth = 3;
+        r.FillRect(new Rect(-200, -125, 400, 250), wall);
+        // The floor: light boards with their seams, a skirting board along the wall.
+        var boards = new Color(0.82f, 0.64f, 0.44f);
+        r.FillRect(new Rect(-200, -125, 400, 26), boards);
+        r.FillRect(new Rect(-200, -100, 400, 6), Shade(wall, 0.25f));
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        for (var k = 0; k < 7; k++)
+        {
+            var x = -190 + k * 62 + (k % 2) * 18;
+            r.DrawLine(new Vector2(x, -123), new Vector2(x, -102), 2, Shade(boards, 0.25f));
+        }
+        r.OutlineWidth = keep;
+
+        WindowDrawing(r, new Rect(-172, -30, 92, 88));
+
+        // A lamp hanging from the ceiling over the friend's head.
+        r.DrawLine(new Vector2(0, 125), new Vector2(0, 108), 3, ContentPictures.Outline);
+        r.FillPolygon(new Vector2[] { new(-20, 94), new(20, 94), new(9, 110), new(-9, 110) }, row == 0 ? new Color(0.98f, 0.8f, 0.35f) : new Color(0.55f, 0.75f, 0.95f));
+
+        // Under the window, one piece of furniture a column.
+        switch (column)
+        {
+            case 0:
+                Chest(r, new Vector2(-135, -100));
+                break;
+            case 1:
+                // A bookcase with coloured books.
+                var wood = new Color(0.62f, 0.44f, 0.28f);
+                r.FillRect(new Rect(-182, -100, 80, 66), wood);
+                r.FillRect(new Rect(-176, -94, 68, 24), Tint(wood, 0.45f));
+                r.FillRect(new Rect(-176, -66, 68, 26), Tint(wood, 0.45f));
+                var books = new[] { new Color(0.9f, 0.35f, 0.3f), new Color(0.35f, 0.55f, 0.9f), new Color(0.95f, 0.8f, 0.3f), new Color(0.45f, 0.75f, 0.45f) };
+                for (var k = 0; k < 4; k++)
+                {
+                    r.FillRect(new Rect(-174 + k * 15, -94, 12, 20), books[k]);
+                    r.FillRect(new Rect(-168 + k * 15, -66, 12, 22), books[(k + 2) % 4]);
+                }
+                break;
+            default:
+                // A little table with a lamp on it.
+                var table = new Color(0.65f, 0.46f, 0.3f);
+                r.FillRect(new Rect(-176, -100, 8, 44), Shade(table, 0.15f));
+                r.FillRect(new Rect(-104, -100, 8, 44), Shade(table, 0.15f));
+                r.FillRect(new Rect(-184, -58, 96, 10), table);
+                r.FillRect(new Rect(-141, -48, 6, 22), ContentPictures.Outline);
+                r.FillPolygon(new Vector2[] { new(-158, -28), new(-118, -28), new(-126, -4), new(-150, -4) }, new Color(0.98f, 0.85f, 0.5f));
+                break;
+        }
+
+        // On the wall to the right, something to look at: a picture, a clock or a shelf with a toy.
+        switch ((column + row) % 3)
+        {
+            case 0:
+                r.FillRect(new Rect(110, 20, 64, 50), new Color(0.75f, 0.55f, 0.35f));
+                r.FillRect(new Rect(116, 26, 52, 38), new Color(0.75f, 0.9f, 0.98f));
+                r.FillPolygon(new Vector2[] { new(118, 28), new(136, 52), new(150, 36), new(166, 28) }, new Color(0.45f, 0.7f, 0.4f));
+                break;
+            case 1:
+                r.FillCircle(new Vector2(142, 48), 24, White);
+                r.DrawLine(new Vector2(142, 48), new Vector2(142, 64), 3, ContentPictures.Outline);
+                r.DrawLine(new Vector2(142, 48), new Vector2(154, 44), 3, ContentPictures.Outline);
+                break;
+            default:
+                r.FillRect(new Rect(108, 20, 70, 8), new Color(0.62f, 0.44f, 0.28f));
+                r.FillRoundedRect(new Rect(118, 28, 22, 26), 6, new Color(0.95f, 0.6f, 0.3f));
+                r.FillCircle(new Vector2(160, 38), 10, new Color(0.55f, 0.5f, 0.9f));
+                break;
+        }
+    }
+
+    /// <summary>A low chest of drawers standing at <paramref name="foot"/> (the middle of its foot), a plant on it
+    /// to the right; 90 units wide, 78 tall.</summary>
+    static void Chest(Rasterizer r, Vector2 foot)
+    {
+        var chest = new Color(0.7f, 0.5f, 0.32f);
+        r.FillRect(new Rect(foot.X - 45, foot.Y, 90, 48), chest);
+        r.DrawLine(new Vector2(foot.X - 45, foot.Y + 24), new Vector2(foot.X + 45, foot.Y + 24), 3, ContentPictures.Outline);
+        r.FillCircle(new Vector2(foot.X, foot.Y + 36), 4, Tint(chest, 0.5f));
+        r.FillCircle(new Vector2(foot.X, foot.Y + 12), 4, Tint(chest, 0.5f));
+        r.FillEllipse(new Vector2(foot.X + 25, foot.Y + 64), new Vector2(14, 12), new Color(0.35f, 0.65f, 0.35f));
+        r.FillRect(new Rect(foot.X + 17, foot.Y + 48, 16, 12), new Color(0.85f, 0.45f, 0.3f));
+    }
+
+    static readonly PictureDrawing s_chest = Drawing(100, 90, r => { r.OutlineWidth = 3; Chest(r, new Vector2(0, -44)); });
+
+    /// <summary>A low chest of drawers with a plant on it, for under a room's window.</summary>
+    public static GameObject ChestOfDrawers(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "floornoise_chest", s_chest, null, order);
+
+    static void WindowDrawing(Rasterizer r, Rect at)
+    {
+        // A white frame round a blue sky with a cloud, two bars across, a sill under it.
+        r.FillRect(new Rect(at.X - 6, at.Y - 10, at.Width + 12, 10), White);
+        r.FillRect(at, White);
+        var glass = new Rect(at.X + at.Width * 0.07f, at.Y + at.Height * 0.08f, at.Width * 0.86f, at.Height * 0.84f);
+        r.FillRect(glass, new Color(0.62f, 0.82f, 0.97f));
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        var cloud = new Vector2(glass.X + glass.Width * 0.3f, glass.Y + glass.Height * 0.7f);
+        var u = glass.Width * 0.1f;
+        r.FillCircle(cloud, u, White);
+        r.FillCircle(cloud + new Vector2(u, u * 0.3f), u * 1.2f, White);
+        r.FillCircle(cloud + new Vector2(u * 2.1f, 0), u * 0.9f, White);
+        r.OutlineWidth = keep;
+        var mx = glass.X + glass.Width / 2;
+        var my = glass.Y + glass.Height / 2;
+        var bar = MathF.Max(3, at.Width * 0.05f);
+        r.FillRect(new Rect(mx - bar / 2, glass.Y, bar, glass.Height), White);
+        r.FillRect(new Rect(glass.X, my - bar / 2, glass.Width, bar), White);
     }
 
     static void MatTile(Rasterizer r, Vector2 box, Color c)

@@ -38,6 +38,8 @@ public static class FloornoiseScene
     public static readonly Vector2 OutlineSize = new(2.4f, 0.5f);
     public static readonly float[] PanelMatXs = { -2.5f, 0f, 2.5f };
     public static readonly Vector2 PanelMatSize = new(1.8f, 0.8f);
+    static readonly float[] WindowXs = { -2f, 2f };
+    static readonly Vector2 FloorWindowSize = new(1.1f, 0.9f);
     // Game 3-1: the rooms stand on the strip at the negated strip positions.
     public static readonly Vector2 RoomFeetAt = new(0f, -1.6f);
     public static readonly float[] ItemXs = { -4.5f, -1.5f, 1.5f, 4.5f };
@@ -90,8 +92,8 @@ public static class FloornoiseScene
         foreach (var (y, row) in new[] { (UPPER_ROOM_Y, 0), (LOWER_ROOM_Y, 1) })
             for (var i = 0; i < RoomXs.Length; i++)
             {
-                var bg = ContentArt.Rect(w, $"RoomBG{row}{i}", t, new Vector2(RoomXs[i], y), RoomSize / Floornoise1_1.NOISE_BG_SCALE.X,
-                    FloornoiseArt.RoomTints[i], order: Floornoise1_1.BG_Z_ORDER);
+                var bg = FloornoisePictures.Room(w, $"RoomBG{row}{i}", t, new Vector2(RoomXs[i], y), RoomSize / Floornoise1_1.NOISE_BG_SCALE.X,
+                    i, row, FloornoiseArt.RoomTints[i], Floornoise1_1.BG_Z_ORDER);
                 bg.Transform.LocalScale = Floornoise1_1.NOISE_BG_SCALE;
                 if (row == 0) backgrounds.Add(bg);
             }
@@ -170,6 +172,9 @@ public static class FloornoiseScene
         ContentArt.Rect(w, "Wall", first.Transform, new Vector2(0, 0.5f), new Vector2(12.8f, 3.6f), FloornoiseArt.RoomTints[2], order: -14);
         ContentArt.Rect(w, "Floor", first.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -13);
         ContentArt.Label(w, first.Transform, ContentArt.Word("noise_lbl_downstairs"), new Vector2(-5.6f, 0.4f), -12, 22f);
+        // Windows between the friends, so that each floor reads as a home.
+        foreach (var x in WindowXs)
+            FloornoisePictures.Window(w, "Window", first.Transform, new Vector2(x, 0.5f), FloorWindowSize, -13);
         for (var i = 0; i < Downstairs.Length; i++)
             FloornoiseArt.Character(w, Downstairs[i], first.Transform, new Vector2(FloorXs[i], FLOOR_FEET_Y), sound, order: 16, touch: false);
 
@@ -178,6 +183,8 @@ public static class FloornoiseScene
         ContentArt.Rect(w, "Wall", second.Transform, new Vector2(0, 0.25f), new Vector2(12.8f, 3.1f), FloornoiseArt.RoomTints[0], order: -10);
         ContentArt.Rect(w, "Floor", second.Transform, new Vector2(0, -1.45f), new Vector2(12.8f, 0.3f), FloornoiseArt.Slab, order: -9);
         ContentArt.Label(w, second.Transform, ContentArt.Word("noise_lbl_upstairs"), new Vector2(-5.6f, -0.6f), -8, 22f);
+        foreach (var x in WindowXs)
+            FloornoisePictures.Window(w, "Window", second.Transform, new Vector2(x, -0.1f), FloorWindowSize, -9);
         for (var i = 0; i < Upstairs.Length; i++)
         {
             // Behind its outline, so that the outline and its word show over the feet; a laid mat goes under them.
@@ -219,8 +226,8 @@ public static class FloornoiseScene
             var x = -Floornoise3_1.ROOM_X_BY_STEP[r];
             ContentArt.Rect(w, "Wall" + r, strip.Transform, new Vector2(x, 0.4f), new Vector2(12.8f, 6.4f), FloornoiseArt.RoomTints[r], order: -10);
             ContentArt.Rect(w, "Floor" + r, strip.Transform, new Vector2(x, -2.6f), new Vector2(12.8f, 2f), new Color(0.8f, 0.62f, 0.44f), order: -9);
-            var window = ContentArt.Rect(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), Color.White, order: -8);
-            ContentArt.Rect(w, "Glass", window.Transform, Vector2.Zero, new Vector2(2f, 1.6f), FloornoiseArt.Sky, order: -7);
+            FloornoisePictures.Window(w, "Window" + r, strip.Transform, new Vector2(x - 3.6f, 0.6f), new Vector2(2.2f, 1.8f), -8);
+            FloornoisePictures.ChestOfDrawers(w, "Chest" + r, strip.Transform, new Vector2(x - 3.6f, -1.05f), new Vector2(1.4f, 1.26f), -8);
             // Over the window, clear of the home button in the corner.
             ContentArt.Label(w, strip.Transform, ContentArt.Word($"noise_lbl_room_{Upstairs[r].ToLowerInvariant()}"), new Vector2(x - 3.6f, 1.85f), -8, 30f);
             var feet = new Vector2(x, 0) + RoomFeetAt;
@@ -233,7 +240,7 @@ public static class FloornoiseScene
             piece.characterList.Add(c);
             var noise = FloornoiseArt.NoiseBurst(w, "RoomNoise" + r, strip.Transform, feet, ContentArt.Word(noiseWords[r]), arrow: false);
             piece.roomNoiseList.Add(noise);
-            RoomProp(w, strip.Transform, noise.Transform, r, feet);
+            piece.roomQuietList.Add(RoomProp(w, strip.Transform, noise.Transform, r, feet));
             piece.soundDataList.Add(new Floornoise3_1.SoundData
             {
                 noise = RoomNoiseKeys[r],
@@ -276,8 +283,9 @@ public static class FloornoiseScene
     }
 
     /// <summary>What makes each room's noise: Tavik's hard ball and Gundo's heavy footprints belong to the noise
-    /// picture and go with it; Fobi's chair stays (it gets its pads).</summary>
-    static void RoomProp(World w, Transform strip, Transform noise, int room, Vector2 feet)
+    /// picture and go with it; Fobi's chair stays and gets its pads. Returns what the quiet room shows (the
+    /// chair on its pads, hidden until then), or null.</summary>
+    static GameObject? RoomProp(World w, Transform strip, Transform noise, int room, Vector2 feet)
     {
         switch (room)
         {
@@ -288,12 +296,17 @@ public static class FloornoiseScene
             case 1:
                 var chair = FloornoisePictures.Prop(w, "Chair", "Chair", strip, feet + new Vector2(2f, 0.72f), new Vector2(1.1f, 1.5f), 5);
                 ContentArt.Label(w, chair.Transform, ContentArt.Word("noise_lbl_chair_prop"), new Vector2(0, -0.97f), 6, 20f);
-                break;
+                // Drawn over the bare chair once the pads are given.
+                var padded = FloornoisePictures.Prop(w, "PaddedChair", "ChairPadded", chair.Transform, Vector2.Zero, new Vector2(1.1f, 1.5f), 6);
+                padded.SetActive(false);
+                return padded;
             default:
+                // On the strip of floor that the item panel leaves in sight.
                 for (var k = 0; k < 4; k++)
-                    FloornoisePictures.Prop(w, "Step" + k, "Footprint", noise, new Vector2(-2.6f + k * 0.7f, -0.5f + (k % 2) * 0.3f), new Vector2(0.3f, 0.45f), -5);
+                    FloornoisePictures.Prop(w, "Step" + k, "Footprint", noise, new Vector2(-2.6f + k * 0.7f, -0.22f + (k % 2) * 0.12f), new Vector2(0.26f, 0.34f), -5);
                 break;
         }
+        return null;
     }
 
     static void BuildClose3(World w, Floornoise3_2 piece, SoundController sound)

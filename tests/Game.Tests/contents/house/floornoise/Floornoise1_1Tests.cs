@@ -37,6 +37,7 @@ public class Floornoise1_1Tests
         Assert.True(Vector3.Distance(rest, bg.Transform.LocalPosition) < 1e-4f, $"the room stays at {bg.Transform.LocalPosition}, not {rest}");
         Assert.Equal(Floornoise1_1.NOISE_BG_SCALE.X, bg.Transform.LocalScale.X, 4);
         Assert.Equal(Floornoise1_1.BG_Z_ORDER, bg.GetComponent<SpriteRenderer>()!.SortingOrder);
+        Assert.True(f.World.Sprites().IsDefined(bg.GetComponent<SpriteRenderer>()!.Sprite!.Name), "the room is not a drawn picture");
         Assert.Equal("idle", piece.characterList[noisy].CurrentAnimationName());
         Assert.Empty(piece.soundController.LoopingKeys);
         Assert.Equal(1f, piece.sliderUI.Value(), 3);

@@ -64,6 +64,9 @@ public class Floornoise2_1Tests
         // Laid, it is the mat that was dragged: the same colour, drawn long to fill the outline.
         Assert.StartsWith("floornoise_mat_0_", placed.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
         Assert.NotEqual(mat.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name, placed.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
+        // The friend stands on it: the laid mat is drawn under the friend's feet.
+        var gundo = piece.GetCharacterByTag("Gundo")!.GetComponent<Engine.Skeletal.SkeletonAnimation>()!;
+        Assert.True(placed.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingOrder < gundo.SortingOrder, "the laid mat covers the friend's feet");
         Assert.Empty(f.Errors);
     }
 

@@ -62,7 +62,11 @@ public class Floornoise3_1Tests
         Assert.True(f.World.Tweens().IsTweening(Floornoise3_1.GUNDO_ID), "Gundo does not walk");
         Give(f, piece, 0, "Tavik");
         UntilRoom(f, piece, 1);
+        var padded = piece.roomQuietList[1]!;
+        Assert.False(padded.ActiveSelf, "the chair stands on its pads before they are given");
         Give(f, piece, 1, "Fobi");
+        // The pads given, the chair stands on them.
+        Assert.True(padded.ActiveInHierarchy, "the chair has no pads after they were given");
         UntilRoom(f, piece, 2);
 
         Give(f, piece, 2, "Untagged");
