@@ -73,7 +73,8 @@ public static class FloornoisePictures
 
     static readonly Color Noise = new(0.95f, 0.25f, 0.2f);
     static readonly Color Wood = new(0.55f, 0.38f, 0.22f);
-    static readonly Dictionary<string, PictureDrawing> s_mats = new(StringComparer.Ordinal);
+    // Worlds are built side by side (tests do), so the drawings made per mat size are kept in a concurrent map.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, PictureDrawing> s_mats = new(StringComparer.Ordinal);
     static readonly PictureDrawing s_burst = Drawing(150, 110, Burst);
     static readonly PictureDrawing s_hardBall = Drawing(100, 100, HardBall);
     static readonly PictureDrawing s_chair = Drawing(110, 150, Chair);
@@ -92,8 +93,7 @@ public static class FloornoisePictures
     public static GameObject Mat(World w, string objectName, Transform? parent, Vector2 at, Vector2 size, int tint, Color color, int order)
     {
         var name = $"floornoise_mat_{tint}_{(int)MathF.Round(size.X * 100)}x{(int)MathF.Round(size.Y * 100)}";
-        if (!s_mats.TryGetValue(name, out var drawing))
-            s_mats[name] = drawing = Drawing(size.X * 100, size.Y * 100, r => MatTile(r, size * 100, color));
+        var drawing = s_mats.GetOrAdd(name, _ => Drawing(size.X * 100, size.Y * 100, r => MatTile(r, size * 100, color)));
         return Add(w, objectName, parent, at, size, name, drawing, null, order);
     }
 
