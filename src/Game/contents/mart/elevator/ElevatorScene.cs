@@ -312,7 +312,7 @@ public static class ElevatorScene
         MartArt.Character(w, "Tavik", car, new Vector2(-1.2f, RIDER_FEET_Y), sound, order: 20).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "scare";
 
         // The control panel: the emergency button, and under it a row of digits per floor.
-        ContentArt.Rect(w, "Panel", car, new Vector2(3.9f, -0.2f), new Vector2(3.0f, 4.8f), MartArt.MetalDark, order: -8);
+        ElevatorPictures.EmergencyPanel(w, "Panel", car, new Vector2(3.9f, -0.2f), new Vector2(3.0f, 4.8f), -8);
         var button = new GameObject(w, "EmergencyButton", car);
         button.Transform.LocalPosition = new Vector3(EmergencyAt, 0f);
         // The light is the button's first child.

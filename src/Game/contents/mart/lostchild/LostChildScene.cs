@@ -123,6 +123,16 @@ public static class LostChildScene
         opening.GameObject.SetActive(true);
     }
 
+    /// <summary>A gauge <paramref name="y"/> above the canvas middle with its word left of the bar: above it, the word
+    /// read as a second line of the subtitle and crowded a two-line one.</summary>
+    static SmoothSlider Gauge(World w, Transform canvas, float y, string wordKey)
+    {
+        var size = new Vector2(520, 34);
+        var gauge = ContentArt.Gauge(w, canvas, new Vector2(0, y), size, ContentArt.Word(wordKey));
+        if (gauge.Transform.Find("Caption") is Engine.UI.RectTransform caption) caption.AnchoredPosition = new Vector2(-(size.X / 2 + 110), 0);
+        return gauge;
+    }
+
     static NorvaObject Halvo(World w, Transform parent, Vector2 at, SoundController sound, int order = 20) =>
         MartArt.Character(w, "Halvo", parent, at, sound, order, ContentArt.Name("Halvo"), "Halvo");
 
@@ -218,7 +228,7 @@ public static class LostChildScene
 
         var canvas = t.Find("Canvas")!;
         // Lower than elsewhere: this game's subtitle runs to two lines.
-        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 220), new Vector2(520, 34), ContentArt.Word("mart_lostchild_gauge_stay"));
+        piece.gauge = Gauge(w, canvas, 220, "mart_lostchild_gauge_stay");
     }
 
     /// <summary>Pictures named by word keys: the studio's file when there is one, else a tinted card captioned
@@ -290,7 +300,7 @@ public static class LostChildScene
         piece.gaugeBtn = button.AddComponent<NorvaObject>();
         ScenePulse(button.Transform, "gaugeButton", 1.12f, 0.4f);
         var canvas = t.Find("Canvas")!;
-        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 34), ContentArt.Word("mart_lostchild_gauge_help"));
+        piece.gauge = Gauge(w, canvas, 240, "mart_lostchild_gauge_help");
     }
 
     // Game 3-1: rub the balloon to find the number.
