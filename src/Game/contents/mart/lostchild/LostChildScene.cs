@@ -328,7 +328,7 @@ public static class LostChildScene
         book.sketchOrder = 30;
         book.OnPaintComplete.AddListener(piece.OnEndPaint);
         piece.talkSketchBook = book;
-        piece.rubHint = ContentArt.Label(w, bookGo.Transform, ContentArt.Word("mart_lostchild_lbl_rub"), new Vector2(0, ScratchSize.Y / 2 + 0.35f), 31, 34f, ContentArt.Hint).GameObject;
+        piece.rubHint = ContentArt.Label(w, bookGo.Transform, ContentArt.Word("mart_lostchild_lbl_rub"), new Vector2(0, ScratchSize.Y / 2 + 0.62f), 31, 34f, ContentArt.Hint).GameObject;
 
         var screen = new GameObject(w, "ScreenInput", t);
         ContentArt.DragInPlace(screen, new Vector2(12.8f, 7.2f));
