@@ -44,6 +44,17 @@ public class MartPicturesTests
                 using var f = new LostChildSceneFixture();
                 return Of(f, f.Get<LostChild1_1>().stickers.Select(s => Shown(s.GameObject)));
             }
+            case "call and end keys":
+            {
+                using var f = new LostChildSceneFixture();
+                var call = f.Get<LostChild3_2>();
+                return Of(f, new[] { Shown(call.callBtn!.GameObject), Shown(call.endBtn!.GameObject) });
+            }
+            case "next key to press":
+            {
+                using var f = new LostChildSceneFixture();
+                return Of(f, f.Get<LostChild3_2>().bigNumSprites);
+            }
             default:
             {
                 using var f = new LostChildSceneFixture();
@@ -57,6 +68,8 @@ public class MartPicturesTests
     [InlineData("emergency button up and pressed", 2)]
     [InlineData("escalator close-ups", 3)]
     [InlineData("feeling stickers", 4)]
+    [InlineData("call and end keys", 2)]
+    [InlineData("next key to press", 11)]
     [InlineData("identification items", 3)]
     public void Every_choice_is_a_drawing_of_its_own(string which, int count)
     {

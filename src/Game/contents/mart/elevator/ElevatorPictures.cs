@@ -161,6 +161,25 @@ public static class ElevatorPictures
         }), null, order);
 
     /// <summary>
+    /// The emergency panel in the stopped car: a dark steel plate screwed to the wall, with the intercom's speaker
+    /// holes between the emergency button (above) and the floor buttons (below), where help answers from.
+    /// </summary>
+    public static GameObject EmergencyPanel(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "elevator_emergency_panel", Drawing(300, 480, r =>
+        {
+            r.FillRoundedRect(new Rect(-146, -236, 292, 472), 22, MartArt.MetalDark);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillRoundedRect(new Rect(-128, -218, 256, 436), 16, Tint(MartArt.MetalDark, 0.12f));
+            foreach (var x in new[] { -118f, 118f })
+                foreach (var y in new[] { -208f, 208f }) r.FillCircle(new Vector2(x, y), 6, Shade(MartArt.MetalDark, 0.35f));
+            r.FillRoundedRect(new Rect(-70, -62, 140, 84), 14, Shade(MartArt.MetalDark, 0.2f));
+            for (var row = 0; row < 3; row++)
+                for (var k = 0; k < 5; k++) r.FillCircle(new Vector2(-48 + k * 24, 0 - row * 20), 5.5f, Shade(MartArt.MetalDark, 0.6f));
+            r.OutlineWidth = keep;
+        }), null, order);
+
+    /// <summary>
     /// The floor sign of floor <paramref name="floor"/> (0 the first): a dark display with a small four-storey
     /// building on its left, that floor lit; the floor's word is written beside it, large (<see cref="FLOOR_WORD_X"/>).
     /// </summary>

@@ -271,7 +271,8 @@ public static class ElevatorScene
             var (name, narr, eff, word) = Riders[i];
             var n = MartArt.Character(w, name, car, new Vector2(RiderXs[i], RIDER_FEET_Y), sound, order: 20 + i * 2);
             var mark = new GameObject(w, "JokeMark", n.Transform);
-            ContentArt.Ring(w, "Ring", mark.Transform, new Vector2(0f, RIDER_BODY_HEIGHT), 1.9f, ContentArt.Danger, order: 40);
+            // Behind the riders (in front of the car), so the ring does not cover the prankster's name.
+            ContentArt.Ring(w, "Ring", mark.Transform, new Vector2(0f, RIDER_BODY_HEIGHT), 1.9f, ContentArt.Danger, order: 19);
             ContentArt.Label(w, mark.Transform, ContentArt.Word("mart_hint_tap"), new Vector2(0f, 2.35f), 41, 34f, ContentArt.Danger);
             var rider = n.GameObject.AddComponent<Elevator2_1_Character>();
             rider.soundController = sound;
@@ -284,7 +285,11 @@ public static class ElevatorScene
         }
         piece.characters = riders.ToArray();
         var canvas = t.Find("Canvas")!;
-        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 34), ContentArt.Word("mart_hint_stop_pranks"));
+        var gaugeSize = new Vector2(520, 34);
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 240), gaugeSize, ContentArt.Word("mart_hint_stop_pranks"));
+        // The word left of the bar, a little lower: above it, it read as the subtitle's second line and crowded it.
+        if (piece.gauge.Transform.Find("Caption") is Engine.UI.RectTransform caption)
+            caption.AnchoredPosition = new Vector2(-(gaugeSize.X / 2 + 110), 0);
     }
 
     // Game 3-1: press the emergency button, then the floor's digits.
@@ -307,7 +312,7 @@ public static class ElevatorScene
         MartArt.Character(w, "Tavik", car, new Vector2(-1.2f, RIDER_FEET_Y), sound, order: 20).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "scare";
 
         // The control panel: the emergency button, and under it a row of digits per floor.
-        ContentArt.Rect(w, "Panel", car, new Vector2(3.9f, -0.2f), new Vector2(3.0f, 4.8f), MartArt.MetalDark, order: -8);
+        ElevatorPictures.EmergencyPanel(w, "Panel", car, new Vector2(3.9f, -0.2f), new Vector2(3.0f, 4.8f), -8);
         var button = new GameObject(w, "EmergencyButton", car);
         button.Transform.LocalPosition = new Vector3(EmergencyAt, 0f);
         // The light is the button's first child.

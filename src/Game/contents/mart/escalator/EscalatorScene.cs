@@ -291,7 +291,11 @@ public static class EscalatorScene
         }
         piece.escalators = list.ToArray();
         var canvas = t.Find("Canvas")!;
-        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 34), ContentArt.Word("mart_hint_stop_pranks"));
+        var gaugeSize = new Vector2(520, 34);
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 240), gaugeSize, ContentArt.Word("mart_hint_stop_pranks"));
+        // The word left of the bar, a little lower: above it, it read as the subtitle's second line and crowded it.
+        if (piece.gauge.Transform.Find("Caption") is Engine.UI.RectTransform caption)
+            caption.AnchoredPosition = new Vector2(-(gaugeSize.X / 2 + 110), 0);
     }
 
     static GameObject Stair(World w, Transform escalator)

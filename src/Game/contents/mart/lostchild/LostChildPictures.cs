@@ -159,12 +159,69 @@ public static class LostChildPictures
             r.OutlineWidth = keep;
         }), size);
 
+    static readonly Color KeyFace = new(0.94f, 0.95f, 0.97f);
+
+    /// <summary>
+    /// A phone key of <paramref name="size"/>: a light, rounded button standing up off the phone on its darker
+    /// side, for its digit (written over it large by the scene) to sit on. <paramref name="name"/> lets the picture
+    /// of one digit carry that digit's word.
+    /// </summary>
+    public static Sprite KeySprite(World w, string name, Vector2 size) => Sprite(w, name, KeyFaceDrawing(size), size);
+
+    /// <summary>A keypad key object of <paramref name="size"/> (see <see cref="KeySprite"/>).</summary>
+    public static GameObject Key(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "lostchild_key", KeyFaceDrawing(size), null, order);
+
+    static PictureDrawing KeyFaceDrawing(Vector2 size)
+    {
+        var (wd, ht) = (size.X * 100f, size.Y * 100f);
+        return Drawing(wd, ht, r =>
+        {
+            var corner = MathF.Min(wd, ht) * 0.22f;
+            r.FillRoundedRect(new Rect(-wd / 2 + 3, -ht / 2 + 3, wd - 6, ht - 6), corner, Shade(KeyFace, 0.3f));
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillRoundedRect(new Rect(-wd / 2 + 6, -ht / 2 + 11, wd - 12, ht - 17), corner * 0.8f, KeyFace);
+            r.OutlineWidth = keep;
+        });
+    }
+
+    /// <summary>
+    /// A tray of <paramref name="size"/> the stickers lie in, one shallow well of <paramref name="well"/> every
+    /// <paramref name="pitch"/> along it (<paramref name="wells"/> in all), so the stickers read as things to pick up.
+    /// </summary>
+    public static GameObject Tray(World w, string objectName, Transform parent, Vector2 size, int wells, float pitch, Vector2 well, int order) =>
+        Add(w, objectName, parent, Vector2.Zero, size, $"lostchild_tray_{wells}", Drawing(size.X * 100f, size.Y * 100f, r =>
+        {
+            var (wd, ht) = (size.X * 100f, size.Y * 100f);
+            r.FillRoundedRect(new Rect(-wd / 2 + 3, -ht / 2 + 3, wd - 6, ht - 6), 22, TrayRim);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0f;
+            r.FillRoundedRect(new Rect(-wd / 2 + 12, -ht / 2 + 10, wd - 24, ht - 20), 16, Tint(TrayRim, 0.55f));
+            r.OutlineWidth = 2f;
+            r.OutlineColor = Shade(TrayRim, 0.2f);
+            for (var i = 0; i < wells; i++)
+            {
+                var x = (i - (wells - 1) / 2f) * pitch * 100f;
+                r.FillRoundedRect(new Rect(x - well.X * 50f, -well.Y * 50f, well.X * 100f, well.Y * 100f), 14, Tint(TrayRim, 0.8f));
+            }
+            r.OutlineWidth = keep;
+            r.OutlineColor = Outline;
+        }), null, order);
+
+    static readonly Color TrayRim = new(0.42f, 0.58f, 0.78f);
+
     /// <summary>
     /// The keypad's call key (<paramref name="call"/>: a handset lifted off, on green) or end key (the handset put
-    /// down on its rest, on red), told apart by the handset as well as by the colour and the small word.
+    /// down on its rest, on red), told apart by the handset filling the key as well as by the colour; its word goes
+    /// under the key (beside it on the phone, not on the key, so it neither shrinks the handset nor moves with it).
     /// </summary>
-    public static GameObject CallKey(World w, string objectName, Transform parent, Vector2 at, Vector2 size, bool call, string wordKey, int order) =>
-        Add(w, objectName, parent, at, size, call ? "lostchild_key_call" : "lostchild_key_end", KeyDrawing(call), wordKey, order);
+    public static GameObject CallKey(World w, string objectName, Transform parent, Vector2 at, Vector2 size, bool call, string wordKey, int order)
+    {
+        var key = Add(w, objectName, parent, at, size, call ? "lostchild_key_call" : "lostchild_key_end", KeyDrawing(call), null, order);
+        ContentArt.Label(w, parent, ContentArt.Word(wordKey), at - new Vector2(0f, size.Y / 2f + 0.17f), order + 1, 26f, Color.White);
+        return key;
+    }
 
     /// <summary>The call key shown large as the next thing to press once every digit is in: the same green key,
     /// its word under it.</summary>
@@ -188,15 +245,15 @@ public static class LostChildPictures
             if (call)
             {
                 // Lifted and tilted, with the ring's waves beside the earpiece.
-                Handset(r, new Vector2(-8, -2), 40f, 1.3f, White);
-                r.DrawPolyline(new[] { new Vector2(30, 34), new Vector2(40, 26), new Vector2(44, 14) }, 5, White);
-                r.DrawPolyline(new[] { new Vector2(36, 44), new Vector2(52, 32), new Vector2(58, 14) }, 5, White);
+                Handset(r, new Vector2(-12, 2), 40f, 1.5f, White);
+                r.DrawPolyline(new[] { new Vector2(30, 34), new Vector2(40, 26), new Vector2(44, 14) }, 6, White);
+                r.DrawPolyline(new[] { new Vector2(38, 43), new Vector2(53, 31), new Vector2(58, 14) }, 6, White);
             }
             else
             {
                 // Down, level on its rest.
-                Handset(r, new Vector2(0, 6), 0f, 1.3f, White);
-                r.FillRoundedRect(new Rect(-44, -26, 88, 10), 5, White);
+                Handset(r, new Vector2(0, 8), 0f, 1.75f, White);
+                r.FillRoundedRect(new Rect(-54, -30, 108, 12), 6, White);
             }
             r.OutlineWidth = keep;
         });

@@ -53,6 +53,10 @@ public static class LostChildScene
     public static readonly Vector2 PhoneAt = new(2.4f, -0.4f);
     public const float KEY_PITCH = 0.95f;
     public const int SCREEN_DIGITS = 10;
+    static readonly Color PhoneScreen = new(0.85f, 0.95f, 1f);
+    static readonly Vector2 KeySize = new(1.05f, 0.66f);
+    // The call and end keys stand alone on the last row, so they are drawn larger than a digit.
+    static readonly Vector2 CallKeySize = new(1.2f, 0.76f);
     // Game 4-1: Halvo, to whom an item is given, and the items' slots.
     public static readonly Vector2 ChooseHalvoAt = new(-3.6f, -2.8f);
     public static readonly Vector2[] ItemSpotsAt = { new(0.6f, -0.4f), new(2.8f, -0.4f), new(5f, -0.4f) };
@@ -94,7 +98,7 @@ public static class LostChildScene
         BuildChoose(w, choose, sound, data);
         var middle = ContentSceneKit.Piece<LostChildEnding1>(w, "LostChildEnding1", sound, choose.GameObject, skip: false, backdrop: MartArt.Room);
         BuildMiddle(w, middle, sound, data);
-        var digits = Pictures(w, Enumerable.Range(0, 10).Select(i => "mart_lostchild_digit_" + i).Append("mart_lostchild_lbl_call"), new Color(0.2f, 0.22f, 0.28f));
+        var digits = Pictures(w, Enumerable.Range(0, 10).Select(i => "mart_lostchild_digit_" + i).Append("mart_lostchild_lbl_call"), PhoneScreen);
         var numbers = NumberWords.Select(key => LostChildPictures.NumberCard(w, key, ScratchSize - new Vector2(0.4f, 0.4f))).ToList();
         var call = ContentSceneKit.Piece<LostChild3_2>(w, "LostChild3_2", sound, middle.GameObject, backdrop: MartArt.Room);
         BuildCall(w, call, sound, data, digits, numbers);
@@ -117,6 +121,16 @@ public static class LostChildScene
 
         ContentSceneKit.HomeButton(w, EScene.MainMart);
         opening.GameObject.SetActive(true);
+    }
+
+    /// <summary>A gauge <paramref name="y"/> above the canvas middle with its word left of the bar: above it, the word
+    /// read as a second line of the subtitle and crowded a two-line one.</summary>
+    static SmoothSlider Gauge(World w, Transform canvas, float y, string wordKey)
+    {
+        var size = new Vector2(520, 34);
+        var gauge = ContentArt.Gauge(w, canvas, new Vector2(0, y), size, ContentArt.Word(wordKey));
+        if (gauge.Transform.Find("Caption") is Engine.UI.RectTransform caption) caption.AnchoredPosition = new Vector2(-(size.X / 2 + 110), 0);
+        return gauge;
     }
 
     static NorvaObject Halvo(World w, Transform parent, Vector2 at, SoundController sound, int order = 20) =>
@@ -161,7 +175,7 @@ public static class LostChildScene
         // The sticker bar waits below the screen; one sticker a feeling, their slots shuffled at set-up.
         var bar = new GameObject(w, "StickerBar", t);
         bar.Transform.LocalPosition = new Vector3(0f, STICKER_BAR_HIDDEN_Y, 0f);
-        ContentArt.Rect(w, "Bar", bar.Transform, Vector2.Zero, new Vector2(7.4f, 1.3f), new Color(0.3f, 0.35f, 0.45f, 0.9f), order: 8);
+        LostChildPictures.Tray(w, "Bar", bar.Transform, new Vector2(7.4f, 1.3f), 4, STICKER_SPACING, new Vector2(1.4f, 1.0f), 8);
         piece.stickerBar = bar.Transform;
         var feelings = new (LostChild1_1_Sticker.eEmotion e, string word, Color color)[]
         {
@@ -214,7 +228,7 @@ public static class LostChildScene
 
         var canvas = t.Find("Canvas")!;
         // Lower than elsewhere: this game's subtitle runs to two lines.
-        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 220), new Vector2(520, 34), ContentArt.Word("mart_lostchild_gauge_stay"));
+        piece.gauge = Gauge(w, canvas, 220, "mart_lostchild_gauge_stay");
     }
 
     /// <summary>Pictures named by word keys: the studio's file when there is one, else a tinted card captioned
@@ -286,7 +300,7 @@ public static class LostChildScene
         piece.gaugeBtn = button.AddComponent<NorvaObject>();
         ScenePulse(button.Transform, "gaugeButton", 1.12f, 0.4f);
         var canvas = t.Find("Canvas")!;
-        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 34), ContentArt.Word("mart_lostchild_gauge_help"));
+        piece.gauge = Gauge(w, canvas, 240, "mart_lostchild_gauge_help");
     }
 
     // Game 3-1: rub the balloon to find the number.
@@ -314,7 +328,7 @@ public static class LostChildScene
         book.sketchOrder = 30;
         book.OnPaintComplete.AddListener(piece.OnEndPaint);
         piece.talkSketchBook = book;
-        piece.rubHint = ContentArt.Label(w, bookGo.Transform, ContentArt.Word("mart_lostchild_lbl_rub"), new Vector2(0, ScratchSize.Y / 2 + 0.35f), 31, 34f, ContentArt.Hint).GameObject;
+        piece.rubHint = ContentArt.Label(w, bookGo.Transform, ContentArt.Word("mart_lostchild_lbl_rub"), new Vector2(0, ScratchSize.Y / 2 + 0.62f), 31, 34f, ContentArt.Hint).GameObject;
 
         var screen = new GameObject(w, "ScreenInput", t);
         ContentArt.DragInPlace(screen, new Vector2(12.8f, 7.2f));
@@ -352,34 +366,39 @@ public static class LostChildScene
         piece.data = data;
         var t = piece.Transform;
         LostChildPictures.PhoneBody(w, "Phone", t, PhoneAt + new Vector2(0f, 0.1f), new Vector2(4.2f, 5.8f), 0);
-        ContentArt.Rect(w, "Screen", t, PhoneAt + new Vector2(0f, 2.4f), new Vector2(3.8f, 0.7f), new Color(0.85f, 0.95f, 1f), order: 1);
+        ContentArt.Rect(w, "Screen", t, PhoneAt + new Vector2(0f, 2.4f), new Vector2(3.8f, 0.7f), PhoneScreen, order: 1);
+        // Dialled digits are written dark straight on the screen, as a phone shows them.
         for (var i = 0; i < SCREEN_DIGITS; i++)
-            piece.numberSRrs.Add(Shown(w, t, "Digit" + i, PhoneAt + new Vector2(-1.66f + i * 0.37f, 2.4f), new Vector2(0.34f, 0.6f), 2, 30f, Color.White));
+            piece.numberSRrs.Add(Shown(w, t, "Digit" + i, PhoneAt + new Vector2(-1.66f + i * 0.37f, 2.4f), new Vector2(0.34f, 0.6f), 2, 40f, ContentArt.Ink));
         piece.numberSprs = digits.Take(10).ToList();
-        // The last is the call key's own picture: once every digit is in, "press" shows the key to press.
-        piece.bigNumSprites = digits.Take(10).Append(LostChildPictures.CallSign(w, "mart_lostchild_lbl_call", new Vector2(1.6f, 1.6f))).ToList();
+        // "press" shows the very key to press: a digit's key, and once every digit is in the call key.
+        var big = new Vector2(1.6f, 1.6f);
+        piece.bigNumSprites = Enumerable.Range(0, 10).Select(i => LostChildPictures.KeySprite(w, "mart_lostchild_digit_" + i, big))
+            .Append(LostChildPictures.CallSign(w, "mart_lostchild_lbl_call", big)).ToList();
         piece.numSprites = numbers;
         ContentArt.Rect(w, "Note", t, new Vector2(-3.6f, 1.2f), new Vector2(3.8f, 1.5f), new Color(1f, 0.97f, 0.75f), order: 0);
         piece.numberSRr = Shown(w, t, "NumberNote", new Vector2(-3.6f, 1.2f), new Vector2(3.4f, 1.1f), 1, 36f,
             captionAt: new Vector2(3.4f * LostChildPictures.NUMBER_CARD_DIGITS_X, 0f));
-        piece.bigNumSRr = Shown(w, t, "BigNumber", new Vector2(-3.6f, -1.4f), new Vector2(1.6f, 1.6f), 1, 80f, Color.White);
+        piece.bigNumSRr = Shown(w, t, "BigNumber", new Vector2(-3.6f, -1.4f), big, 1, 96f, ContentArt.Ink, new Vector2(0f, 0.06f));
         // "press" goes with what is to be pressed.
         ContentArt.Label(w, piece.bigNumSRr.Transform, ContentArt.Word("mart_lostchild_lbl_next_digit"), new Vector2(0f, 1.1f), 1, 30f, ContentArt.Hint);
 
-        NorvaObject Key(string name, string label, Color color)
+        NorvaObject Key(string name, string label)
         {
-            var key = ContentArt.Rect(w, name, t, KeyAt(name), new Vector2(1.05f, 0.66f), color, label, order: 2, labelSize: 34f);
-            ContentArt.Touch(key, new Vector2(1.05f, 0.66f));
+            var key = LostChildPictures.Key(w, name, t, KeyAt(name), KeySize, 2);
+            // The digit sits a little high, on the key's raised face; the first child is where a wrong sign goes.
+            ContentArt.Label(w, key.Transform, label, new Vector2(0f, 0.03f), 3, 48f, ContentArt.Ink);
+            ContentArt.Touch(key, KeySize);
             key.AddComponent<CirculateEvent>();
             return key.AddComponent<NorvaObject>();
         }
-        for (var d = 0; d < 10; d++) piece.numBtns.Add(Key(d.ToString(), d.ToString(), MartArt.Metal));
-        piece.starBtn = Key("star", "*", MartArt.Metal);
-        piece.sharpBtn = Key("sharp", "#", MartArt.Metal);
+        for (var d = 0; d < 10; d++) piece.numBtns.Add(Key(d.ToString(), d.ToString()));
+        piece.starBtn = Key("star", "*");
+        piece.sharpBtn = Key("sharp", "#");
         NorvaObject CallKey(string name, bool call, string wordKey)
         {
-            var key = LostChildPictures.CallKey(w, name, t, KeyAt(name), new Vector2(1.05f, 0.66f), call, wordKey, 2);
-            ContentArt.Touch(key, new Vector2(1.05f, 0.66f));
+            var key = LostChildPictures.CallKey(w, name, t, KeyAt(name), CallKeySize, call, wordKey, 2);
+            ContentArt.Touch(key, CallKeySize);
             key.AddComponent<CirculateEvent>();
             return key.AddComponent<NorvaObject>();
         }
@@ -488,7 +507,7 @@ public static class LostChildScene
         {
             // Every child of the bar is a whole set, so each carries its own strip.
             var set = new GameObject(w, "StickerSet" + s, bar.Transform);
-            ContentArt.Rect(w, "Bar", set.Transform, Vector2.Zero, new Vector2(7f, 1.2f), new Color(0.3f, 0.35f, 0.45f, 0.9f), order: 8);
+            LostChildPictures.Tray(w, "Bar", set.Transform, new Vector2(7f, 1.2f), 3, 2.2f, new Vector2(1.75f, 0.85f), 8);
             for (var k = 0; k < Infos.Length; k++)
             {
                 var i = orders[s][k];
