@@ -62,7 +62,8 @@ public static class PetScene
     public static readonly Vector2 BallStartAt = new(-4.7f, -0.9f);
     public static readonly float[] LandXs = { -2.4f, -0.2f, 2f, 4.2f };
     public const float LAND_Y = -1.45f;
-    public const float ARC_TOP_Y = 2.4f;
+    // The top of the flight stays under the catch gauge, which would hide the ball.
+    public const float ARC_TOP_Y = 1.7f;
     public static readonly Vector2 FetchDogAt = new(0.5f, -2.7f);
     public const float FETCH_DOG_SCALE = 1.3f;
     /// <summary>The dog's mouth, where it takes the ball, from its feet (before its scale).</summary>
