@@ -46,7 +46,9 @@ public static partial class BicycleScene
 
         var lever = BicyclePictures.BrakeLever(w, t, BrakeLeverAt, new Vector2(1f, 0.3f), 30);
         lever.Transform.LocalEulerAngles = new Vector3(0, 0, -20);
-        ContentArt.Label(w, lever.Transform, ContentArt.Word("bicycle_lbl_brake"), new Vector2(0.1f, -0.35f), 31, 20f);
+        // Above the lever and upright, in the sky: under it the word would lie on the tyre.
+        var brakeWord = ContentArt.Label(w, lever.Transform, ContentArt.Word("bicycle_lbl_brake"), new Vector2(0.05f, 0.42f), 31, 22f);
+        brakeWord.Transform.LocalEulerAngles = new Vector3(0, 0, 20);
         ContentArt.Touch(lever, BrakeLeverTouchSize / 1f);
         piece.handle = lever.AddComponent<NorvaObject>();
         piece.effectSpot = lever.Transform;
