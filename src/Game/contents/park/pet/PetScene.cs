@@ -461,7 +461,7 @@ public static class PetScene
         piece.dog = dog;
         // Beside the snout, on the side no ball comes from (they all fly in from Tavik on the left), and under the
         // ball: the hint never hides the ball nor the catch.
-        ContentArt.Arrow(w, "DragHint", dog.Transform, new Vector2(1.1f, 1f), ContentArt.Word("pet_hint_drag_dog"), order: 45);
+        piece.dragHint = ContentArt.Arrow(w, "DragHint", dog.Transform, new Vector2(1.1f, 1f), ContentArt.Word("pet_hint_drag_dog"), order: 45);
         PetArt.SceneTween(dog.GameObject, "dogRun", TweenAnimationType.Move, new Vector3(9f, FetchDogAt.Y, 0f), 2.5f);
 
         var canvas = t.Find("Canvas")!;
