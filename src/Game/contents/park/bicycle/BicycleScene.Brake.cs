@@ -67,7 +67,8 @@ public static partial class BicycleScene
         var spinHint = new GameObject(w, "SpinHint", t);
         var wheelAt = new Vector2(front.Position.X, front.Position.Y);
         ContentArt.Ring(w, "Ring", spinHint.Transform, wheelAt, SPIN_TOUCH_RADIUS * 2f, ContentArt.Hint, order: 55);
-        ContentArt.Label(w, spinHint.Transform, ContentArt.Word("bicycle_hint_spin"), wheelAt + new Vector2(0, SPIN_TOUCH_RADIUS + 0.35f), 56, 28f, ContentArt.Hint);
+        // Off the ring's upper right, clear of the lever and its word above the ring.
+        ContentArt.Label(w, spinHint.Transform, ContentArt.Word("bicycle_hint_spin"), wheelAt + new Vector2(SPIN_TOUCH_RADIUS + 0.35f, SPIN_TOUCH_RADIUS * 0.8f), 56, 28f, ContentArt.Hint);
         // Beside the lever's free end, pointing the way it is pulled, so that it never hides the lever.
         var brakeHint = ContentArt.Arrow(w, "PullArrow", t, BrakeLeverAt + new Vector2(1.05f, 0.35f), ContentArt.Word("bicycle_hint_pull"), rotation: 180f);
         piece.guideObjs = new[] { spinHint, brakeHint };
