@@ -20,6 +20,10 @@ public sealed class Bicycle3_3 : GameBase
     public const float ENDING_X = 4.72f;
     public const string BALLOON_TAG = "balloon";
     public const string LANE_TWEEN_ID = "halvoLane";
+    /// <summary>After a fever the gauge comes back once the first ordinary tile's middle has come this far
+    /// (world x): by then the last bunting and balloons have passed left of the gauge, which they share a height with.</summary>
+    public const float GAUGE_BACK_TILE_X = 4.6f;
+    const float GAUGE_FADE_OUT = 0.4f;
 
     public BicycleData? data;
     /// <summary>Moved between the lanes; Halvo is under it.</summary>
@@ -57,6 +61,8 @@ public sealed class Bicycle3_3 : GameBase
     // The path runs at a fever speed until the first ordinary tile after the fever.
     bool _isFeverSpeed;
     bool _ending;
+    // The first ordinary tile after a fever, until the gauge comes back.
+    GameObject? _gaugeBackTile;
     readonly List<Bicycle3_3_Item> _items = new();
 
     public bool IsGameStarted => _bGameStart;
@@ -66,6 +72,7 @@ public sealed class Bicycle3_3 : GameBase
     public bool IsFeverSpeed => _isFeverSpeed;
     public bool IsReadyEnding => _isReadyEnding;
     public bool IsChangingLane => _isHalvoMove;
+    public bool IsGaugeWaiting => _gaugeBackTile != null;
 
     BicycleData.Game3_3BalanceData[] Rows => data?.Game3BalanceDatas ?? Array.Empty<BicycleData.Game3_3BalanceData>();
 
@@ -124,7 +131,8 @@ public sealed class Bicycle3_3 : GameBase
         if (gaugeIconImg != null)
         {
             if (level < gaugeIcons.Length) gaugeIconImg.Sprite = gaugeIcons[level];
-            if (level < gaugeIconColors.Length) gaugeIconImg.Color = gaugeIconColors[level];
+            // The new colour at the gauge's present alpha: a hidden gauge stays hidden until it fades in.
+            if (level < gaugeIconColors.Length) gaugeIconImg.Color = gaugeIconColors[level].WithAlpha(gaugeIconImg.Color.A);
         }
         _maxAcqPoint = row.maxPoint;
     }
@@ -144,6 +152,15 @@ public sealed class Bicycle3_3 : GameBase
         if (!_bGameStart) return;
         if (_canHalvoMove && _canHalvoControl) MoveHalvo();
         CheckColWithItem();
+        ShowGaugeBack();
+    }
+
+    void ShowGaugeBack()
+    {
+        if (_gaugeBackTile == null) return;
+        if (_gaugeBackTile.IsAlive() && _gaugeBackTile.Transform.Position.X > GAUGE_BACK_TILE_X) return;
+        _gaugeBackTile = null;
+        if (gauge.IsAlive() && gauge!.GameObject.ActiveSelf) gauge.GameObject.FadeChildren(1f, 1f);
     }
 
     void MoveHalvo()
@@ -269,7 +286,8 @@ public sealed class Bicycle3_3 : GameBase
             item.CanCol = false;
             item.DieAction();
         }
-        if (gauge.IsAlive()) gauge!.GameObject.FadeChildren(0f, 1f);
+        // Out quickly: the first tile of bunting is soon at the gauge's height.
+        if (gauge.IsAlive()) gauge!.GameObject.FadeChildren(0f, GAUGE_FADE_OUT);
         if (bgMover.IsAlive() && _gameLevel < Rows.Length)
         {
             bgMover!.StopMove(0f);
@@ -340,7 +358,7 @@ public sealed class Bicycle3_3 : GameBase
                 bgMover.StartMove(0f);
             }
             SetGaugeData(_gameLevel);
-            if (gauge.IsAlive()) gauge!.GameObject.FadeChildren(1f, 1f);
+            _gaugeBackTile = tile;
         }
 
         if (_isReadyEnding)

@@ -330,4 +330,13 @@ public static class BicyclePictures
             r.FillRoundedRect(new Rect(-60, -46, 120, 92), 22, new Color(0.3f, 0.72f, 0.38f));
             r.FillPolygon(new Vector2[] { new(-36, -12), new(6, -12), new(6, -30), new(40, 0), new(6, 30), new(6, 12), new(-36, 12) }, White);
         }), wordKey, order);
+
+    /// <summary>What Halvo says: a white speech bubble whose tail points down to his head, 300 by 110 drawing pixels,
+    /// no word of its own (the line said is written on it).</summary>
+    public static GameObject SpeechBubble(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "bicycle_speech_bubble", Drawing(300, 110, r =>
+        {
+            r.FillPolygon(new Vector2[] { new(-70, -20), new(-28, -20), new(-40, -54) }, White);
+            r.FillRoundedRect(new Rect(-140, -30, 280, 80), 34, White);
+        }), null, order);
 }

@@ -46,7 +46,9 @@ public static partial class BicycleScene
 
         var lever = BicyclePictures.BrakeLever(w, t, BrakeLeverAt, new Vector2(1f, 0.3f), 30);
         lever.Transform.LocalEulerAngles = new Vector3(0, 0, -20);
-        ContentArt.Label(w, lever.Transform, ContentArt.Word("bicycle_lbl_brake"), new Vector2(0.1f, -0.35f), 31, 20f);
+        // Above the lever and upright, in the sky: under it the word would lie on the tyre.
+        var brakeWord = ContentArt.Label(w, lever.Transform, ContentArt.Word("bicycle_lbl_brake"), new Vector2(0.05f, 0.42f), 31, 22f);
+        brakeWord.Transform.LocalEulerAngles = new Vector3(0, 0, 20);
         ContentArt.Touch(lever, BrakeLeverTouchSize / 1f);
         piece.handle = lever.AddComponent<NorvaObject>();
         piece.effectSpot = lever.Transform;
@@ -56,18 +58,21 @@ public static partial class BicycleScene
         ParkArt.SceneTween(lever, "handleScale", TweenAnimationType.Scale, new Vector3(1.15f, 1.15f, 1f), 0.5f, -1, LoopType.Yoyo, autoPlay: true);
 
         var popup = new GameObject(w, "ChatWindow", t);
-        popup.Transform.LocalPosition = new Vector3(-2.6f, 1.6f, 0);
-        ContentArt.Rect(w, "Window", popup.Transform, Vector2.Zero, new Vector2(4.2f, 1.1f), Color.White, order: 50);
-        ContentArt.Label(w, popup.Transform, ContentArt.Word("bicycle_say_brake"), Vector2.Zero, 51, 26f);
+        // Halvo says it: a bubble over his head, clear of the bicycle's back wheel.
+        popup.Transform.LocalPosition = new Vector3(CheckHalvoFeet.X + 0.5f, -0.65f, 0);
+        BicyclePictures.SpeechBubble(w, "Window", popup.Transform, Vector2.Zero, new Vector2(3.6f, 1.32f), 50);
+        ContentArt.Label(w, popup.Transform, ContentArt.Word("bicycle_say_brake"), new Vector2(0, 0.12f), 51, 26f);
         popup.SetActive(false);
         piece.popupObj = popup;
 
         var spinHint = new GameObject(w, "SpinHint", t);
         var wheelAt = new Vector2(front.Position.X, front.Position.Y);
         ContentArt.Ring(w, "Ring", spinHint.Transform, wheelAt, SPIN_TOUCH_RADIUS * 2f, ContentArt.Hint, order: 55);
-        ContentArt.Label(w, spinHint.Transform, ContentArt.Word("bicycle_hint_spin"), wheelAt + new Vector2(0, SPIN_TOUCH_RADIUS + 0.35f), 56, 28f, ContentArt.Hint);
-        // Beside the lever's free end, pointing the way it is pulled, so that it never hides the lever.
-        var brakeHint = ContentArt.Arrow(w, "PullArrow", t, BrakeLeverAt + new Vector2(1.05f, 0.35f), ContentArt.Word("bicycle_hint_pull"), rotation: 180f);
+        // Off the ring's upper right, clear of the lever and its word above the ring.
+        ContentArt.Label(w, spinHint.Transform, ContentArt.Word("bicycle_hint_spin"), wheelAt + new Vector2(SPIN_TOUCH_RADIUS + 0.35f, SPIN_TOUCH_RADIUS * 0.8f), 56, 28f, ContentArt.Hint);
+        // Beside the lever's free end, pointing the way it is pulled, so that it never hides the lever; its word
+        // clear of the tyre.
+        var brakeHint = ContentArt.Arrow(w, "PullArrow", t, BrakeLeverAt + new Vector2(1.4f, 0.35f), ContentArt.Word("bicycle_hint_pull"), rotation: 180f);
         piece.guideObjs = new[] { spinHint, brakeHint };
         piece.pollenEffectObj = BicycleArt.Pollen(w, t, CheckBicycleAt);
         return piece.GameObject;

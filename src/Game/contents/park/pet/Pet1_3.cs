@@ -24,6 +24,9 @@ public sealed class Pet1_3 : GameBase
     public NorvaObject? snell;
     public Collider2D? ringEndCollider;
     public Collider2D? snellCollider;
+    /// <summary>The ring round the collar, shown for the name tag; and the one round the leash's ring, for the leash.</summary>
+    public GameObject? collarHint;
+    public GameObject? ringHint;
 
     Vector3 _initNameTagPos;
     Vector3 _initSnellPos;
@@ -122,6 +125,8 @@ public sealed class Pet1_3 : GameBase
         if (!nameTag.IsAlive()) return;
         if (nameTag!.UserInput is { } input) input.Interatable = false;
         nameTag.SetActive(false);
+        // The collar's hint has done its work; the leash's comes with the leash.
+        if (collarHint.IsAlive()) collarHint!.SetActive(false);
         SoundManager.Instance?.PlayEffectByKey("eff_animal_game1_doghappy");
     }
 
@@ -132,6 +137,7 @@ public sealed class Pet1_3 : GameBase
         PetArt.Say(narrText, "narr_animal_game1_12");
         if (!snell.IsAlive()) yield break;
         snell!.SetActive(true);
+        if (ringHint.IsAlive()) ringHint!.SetActive(true);
         if (snell.UserInput is { } input) input.Interatable = true;
     }
 
@@ -172,6 +178,7 @@ public sealed class Pet1_3 : GameBase
         if (!snell.IsAlive()) return;
         if (snell!.UserInput is { } input) input.Interatable = false;
         snell.SetActive(false);
+        if (ringHint.IsAlive()) ringHint!.SetActive(false);
     }
 
     public IEnumerator CEndGame()

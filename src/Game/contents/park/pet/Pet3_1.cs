@@ -41,6 +41,8 @@ public sealed class Pet3_1 : GameBase
     int _curAcqPoint;
     Coroutine? _cAutoThrow;
     bool _isPressDog;
+    /// <summary>Shown beside the dog until the child first takes hold of it.</summary>
+    public GameObject? dragHint;
     int _balanceLevel = -1;
     float _ballDuration;
     float _ballInterval;
@@ -105,7 +107,13 @@ public sealed class Pet3_1 : GameBase
         StartGame();
     }
 
-    public void OnPressDog() => _isPressDog = true;
+    public void OnPressDog()
+    {
+        _isPressDog = true;
+        // The child has found the drag: the hint has done its work.
+        if (dragHint.IsAlive()) dragHint!.SetActive(false);
+    }
+
     public void OnReleaseDog() => _isPressDog = false;
     public void OnDragDog() { }
 

@@ -62,7 +62,8 @@ public static class PetScene
     public static readonly Vector2 BallStartAt = new(-4.7f, -0.9f);
     public static readonly float[] LandXs = { -2.4f, -0.2f, 2f, 4.2f };
     public const float LAND_Y = -1.45f;
-    public const float ARC_TOP_Y = 2.4f;
+    // The top of the flight stays under the catch gauge, which would hide the ball.
+    public const float ARC_TOP_Y = 1.7f;
     public static readonly Vector2 FetchDogAt = new(0.5f, -2.7f);
     public const float FETCH_DOG_SCALE = 1.3f;
     /// <summary>The dog's mouth, where it takes the ball, from its feet (before its scale).</summary>
@@ -256,6 +257,7 @@ public static class PetScene
         collarBox.Size = new Vector2(1f, 1f);
         piece.nameTagEndCollider = collarBox;
         var collarRing = ContentArt.Ring(w, "CollarHint", collar.Transform, Vector2.Zero, 1.1f, ContentArt.Hint, order: 30);
+        piece.collarHint = collarRing;
         ContentArt.Label(w, collarRing.Transform, ContentArt.Word("pet_lbl_collar"), new Vector2(1.5f, -0.2f), 31, 28f, ContentArt.Hint);
 
         var tag = new GameObject(w, "NameTag", t);
@@ -273,6 +275,9 @@ public static class PetScene
         ringBox.Size = new Vector2(0.7f, 0.7f);
         piece.ringEndCollider = ringBox;
         ContentArt.Ring(w, "RingLook", ring.Transform, Vector2.Zero, 0.6f, new Color(0.75f, 0.75f, 0.8f), order: 32);
+        var ringHint = ContentArt.Ring(w, "RingHint", ring.Transform, Vector2.Zero, 1f, ContentArt.Hint, order: 31);
+        ringHint.SetActive(false);
+        piece.ringHint = ringHint;
 
         var leash = new GameObject(w, "Leash", t);
         leash.Transform.LocalPosition = new Vector3(LeashAt, 0);
@@ -295,7 +300,12 @@ public static class PetScene
         var dog = PetArt.Skeleton(w, "Dog", "PetDog", t, new Vector2(1f, -2.9f), animation: "joy_2", label: ContentArt.Word("pet_lbl_dog"), skin: Pet1_3.TAGGED_SKIN);
         dog.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
         PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-2f, -2.9f), animation: "joy", label: ContentArt.Name("Tavik"));
-        ContentArt.Rect(w, "Leash", t, new Vector2(-0.4f, -1.6f), new Vector2(2.4f, 0.1f), ContentArt.Danger, order: 25);
+        // The leash from Tavik's flipper (its handle loop) to the ring on the dog's collar, clipped on.
+        var leash = new GameObject(w, "Leash", t);
+        leash.Transform.LocalPosition = new Vector3(-0.15f, -1.97f, 0);
+        leash.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        PetPictures.LeashCord(w, leash.Transform, Vector2.Zero, new Vector2(3.15f, 0.6f), 25);
+        PetPictures.LeashClip(w, t, new Vector2(1f, -2.9f) + RingOnDog * 1.6f, new Vector2(0.4f, 0.4f), 26);
         ContentArt.Label(w, t, ContentArt.Word("pet_ready"), new Vector2(0, 1.6f), 50, 56f);
     }
 
@@ -460,7 +470,7 @@ public static class PetScene
         piece.dog = dog;
         // Beside the snout, on the side no ball comes from (they all fly in from Tavik on the left), and under the
         // ball: the hint never hides the ball nor the catch.
-        ContentArt.Arrow(w, "DragHint", dog.Transform, new Vector2(1.1f, 1f), ContentArt.Word("pet_hint_drag_dog"), order: 45);
+        piece.dragHint = ContentArt.Arrow(w, "DragHint", dog.Transform, new Vector2(1.1f, 1f), ContentArt.Word("pet_hint_drag_dog"), order: 45);
         PetArt.SceneTween(dog.GameObject, "dogRun", TweenAnimationType.Move, new Vector3(9f, FetchDogAt.Y, 0f), 2.5f);
 
         var canvas = t.Find("Canvas")!;

@@ -93,6 +93,53 @@ public class Bicycle3_3Tests
     }
 
     [Fact]
+    public void The_gauge_is_never_shown_across_the_fever_bunting_and_balloon_friends_which_pass_at_its_height()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var piece = f.Start<Bicycle3_3>();
+        f.Until(() => piece.IsGameStarted, 4f, "the start");
+        // Once the gauge has faded in.
+        f.T.Runner.RunSeconds(1.5f);
+        var max = piece.data!.Game3BalanceDatas[0].maxPoint;
+        var tile = piece.bgMover!.GetActiveObjs()[0];
+        var wheel = piece.mapGenerator!.MapTypes[0].MapPaterrns[0].GetComponentsInChildren<Bicycle3_3_Item>(true)
+            .First(i => i.eItemType == Bicycle3_3_Item.EItemType.Postivie);
+        var body = piece.halvo!.CollisionCollider!.Bounds.Center;
+        for (var k = 0; k < max; k++)
+        {
+            var copy = f.World.Instantiate(wheel.GameObject, tile.Transform);
+            copy.Transform.Position = new System.Numerics.Vector3(body.X, body.Y, 0);
+        }
+        f.T.Runner.RunFrames(3);
+        Assert.True(piece.IsFever);
+        // The gauge's span on the view (design pixels from the middle, 100 a unit), its wheel icon at the left.
+        var rect = (Engine.UI.RectTransform)piece.gauge!.Transform;
+        var left = (rect.AnchoredPosition.X - rect.SizeDelta.X / 2 - 75f) / 100f;
+        var right = (rect.AnchoredPosition.X + rect.SizeDelta.X / 2) / 100f;
+        var sawDecoration = false;
+        var end = f.World.Time.Time + 12f;
+        while (f.World.Time.Time < end && (piece.IsFever || piece.IsFeverSpeed || piece.IsGaugeWaiting || piece.gaugeIconImg!.Color.A < 0.99f))
+        {
+            f.T.Runner.Frame();
+            var shown = piece.gaugeIconImg!.Color.A > 0.05f;
+            foreach (var t in piece.bgMover.GetActiveObjs())
+                foreach (var deco in t.GetComponentsInChildren<Engine.Core.Transform>(false).Where(x => x.GameObject.Name.StartsWith("Fever") && x.GameObject.Name.Length > 5))
+                    for (var i = 0; i < deco.ChildCount; i++)
+                    {
+                        if (!deco.GetChild(i).GameObject.ActiveInHierarchy) continue;
+                        var x = deco.GetChild(i).Position.X;
+                        if (x < -7f || x > 7f) continue;
+                        sawDecoration = true;
+                        Assert.False(shown && x + 0.6f > left && x - 0.6f < right, $"the gauge is shown over a fever decoration at x {x:0.00}: {deco.GameObject.Name}/{deco.GetChild(i).GameObject.Name} tile {t.Transform.Position.X:0.00} alpha {piece.gaugeIconImg!.Color.A:0.00} fever {piece.IsFever} waiting {piece.IsGaugeWaiting} time {f.World.Time.Time:0.00}");
+                    }
+        }
+        Assert.True(sawDecoration, "no fever decoration came by");
+        Assert.True(piece.gaugeIconImg!.Color.A > 0.99f, "the gauge never came back");
+        Assert.Equal(1, piece.Level);
+        f.NoErrors();
+    }
+
+    [Fact]
     public void A_cone_on_the_lane_makes_Halvo_bump_and_blink_and_the_ride_goes_on_without_a_count()
     {
         using var f = BicycleSceneFixture.Open();

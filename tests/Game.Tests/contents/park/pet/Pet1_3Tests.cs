@@ -33,7 +33,10 @@ public class Pet1_3Tests
         // The dog rests on the animation its skeleton has ("idle"), so nothing is reported missing.
         Assert.Equal(Pet1_3.DOG_IDLE, piece.dog.CurrentAnimationName());
         Assert.False(piece.snell.GameObject.ActiveSelf);
+        // The collar's hint goes with the tag on; the ring's comes with the leash.
+        Assert.False(piece.collarHint!.ActiveInHierarchy);
         f.Until(() => PetSceneFixture.Touchable(piece.snell.UserInput), 1f, "the leash");
+        Assert.True(piece.ringHint!.ActiveInHierarchy);
         Assert.Empty(f.Errors);
     }
 
@@ -58,6 +61,7 @@ public class Pet1_3Tests
         f.Drag(PetSceneFixture.At(piece.snellCollider!), PetSceneFixture.At(piece.ringEndCollider!));
         Assert.True(piece.Locked);
         Assert.False(piece.snell.GameObject.ActiveSelf);
+        Assert.False(piece.ringHint!.ActiveInHierarchy);
         var locked = f.Now;
         f.Until(() => f.Get<Pet1_4>().GameObject.ActiveSelf, 5f, "the cut scene");
         Assert.InRange(f.Now - locked, 2.9f, 3.3f);

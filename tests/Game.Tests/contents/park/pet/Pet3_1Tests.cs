@@ -25,6 +25,33 @@ public class Pet3_1Tests
     static bool Flying(Pet3_1 game) => game.ballObj!.ActiveInHierarchy && game.BallCatchable;
 
     [Fact]
+    public void The_drag_hint_goes_once_the_child_takes_hold_of_the_dog()
+    {
+        using var f = new PetSceneFixture();
+        var game = f.Start<Pet3_1>();
+        f.Until(() => game.dog!.UserInput!.Interatable, 5f, "the dog to drag");
+        Assert.True(game.dragHint!.ActiveInHierarchy);
+        var at = PetSceneFixture.At(game.dog!);
+        f.T.Runner.PointerDown(at);
+        f.T.Runner.Frame();
+        f.T.Runner.PointerUp(at);
+        f.T.Runner.Frame();
+        Assert.False(game.dragHint.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Every_flight_stays_under_the_catch_gauge_which_would_hide_the_ball()
+    {
+        using var f = new PetSceneFixture();
+        var game = f.Start<Pet3_1>();
+        // The gauge's lower edge on the view (design pixels from the middle, 100 a unit), less the ball's size there.
+        var rect = (Engine.UI.RectTransform)game.gauge!.Transform;
+        var under = (rect.AnchoredPosition.Y - rect.SizeDelta.Y / 2) / 100f - 0.45f;
+        foreach (var dir in game.ballDirs)
+            Assert.True(dir.GetChild(0).Position.Y < under, $"a ball flies up to {dir.GetChild(0).Position.Y:0.00}, behind the gauge (under {under:0.00})");
+    }
+
+    [Fact]
     public void The_hidden_ball_of_the_last_catch_scores_nothing_before_the_next_flight_begins()
     {
         using var f = new PetSceneFixture();
