@@ -147,17 +147,17 @@ public static class DustScene
         piece.intro = introClip;
         var g = DustArt.Grades;
         var goodClip = Clip<DustGood>("Good");
-        goodClip.good = DustArt.Clip(w, "good", goodClip.Transform, g[0].color, g[0].word, "dust_lbl_good_tip", TvScreenSize);
+        goodClip.good = DustArt.Clip(w, "good", goodClip.Transform, g[0].color, g[0].word, "dust_lbl_good_tip", TvScreenSize, "play");
         piece.good = goodClip;
         var normalClip = Clip<DustNormal>("Normal");
-        normalClip.normal = DustArt.Clip(w, "normal", normalClip.Transform, g[1].color, g[1].word, "dust_lbl_normal_tip", TvScreenSize);
+        normalClip.normal = DustArt.Clip(w, "normal", normalClip.Transform, g[1].color, g[1].word, "dust_lbl_normal_tip", TvScreenSize, "fine");
         piece.normal = normalClip;
         var badClip = Clip<DustBad>("Bad");
-        badClip.bad1 = DustArt.Clip(w, "bad1", badClip.Transform, g[2].color, g[2].word, "dust_lbl_bad_tip", TvScreenSize);
-        badClip.bad2 = DustArt.Clip(w, "bad2", badClip.Transform, g[2].color * new Color(0.85f, 0.85f, 0.85f, 1f), g[2].word, "dust_lbl_mask_tip", TvScreenSize);
+        badClip.bad1 = DustArt.Clip(w, "bad1", badClip.Transform, g[2].color, g[2].word, "dust_lbl_bad_tip", TvScreenSize, "mask");
+        badClip.bad2 = DustArt.Clip(w, "bad2", badClip.Transform, g[2].color * new Color(0.85f, 0.85f, 0.85f, 1f), g[2].word, "dust_lbl_mask_tip", TvScreenSize, "home");
         piece.bad = badClip;
         var veryBadClip = Clip<DustVeryBad>("VeryBad");
-        veryBadClip.verybad = DustArt.Clip(w, "verybad", veryBadClip.Transform, g[3].color, g[3].word, "dust_lbl_verybad_tip", TvScreenSize);
+        veryBadClip.verybad = DustArt.Clip(w, "verybad", veryBadClip.Transform, g[3].color, g[3].word, "dust_lbl_verybad_tip", TvScreenSize, "indoors");
         piece.verybad = veryBadClip;
 
         var buttons = new NorvaObject[4];
