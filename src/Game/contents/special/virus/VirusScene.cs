@@ -394,7 +394,8 @@ public static class VirusScene
         var skins = new[] { "green", "pink", "blue", "purple", "yellow" };
         for (var i = 0; i < skins.Length; i++)
         {
-            var v = VirusArt.Virus(w, "Virus" + i, t, new Vector2(-4.5f + i * 2.2f, 1.2f - (i % 2) * 0.8f), skins[i]);
+            // Behind Fobi: they float about the room, never over the hands he is thinking of.
+            var v = VirusArt.Virus(w, "Virus" + i, t, new Vector2(-4.5f + i * 2.2f, 1.2f - (i % 2) * 0.8f), skins[i], order: 15);
             Wander(v, area, 0.6f, playOnAwake: true);
             piece.virusList.Add(v.GameObject);
         }
@@ -462,7 +463,7 @@ public static class VirusScene
     }
 
     static NorvaObject Tool(World w, string name, Transform t, Vector2 at, Color color, string word) =>
-        SituationArt.Tool(w, name, t, at, new Vector2(1.5f, 1.0f), color, color * new Color(0.85f, 0.85f, 0.85f, 1f), word);
+        SituationArt.Tool(w, name, t, at, new Vector2(1.8f, 1.3f), color, color * new Color(0.85f, 0.85f, 0.85f, 1f), word);
 
     /// <summary>The soap bubble copied over each virus: two looks, one picked when it starts.</summary>
     static SoapBubble Bubble(World w, Transform parent)
