@@ -13,16 +13,22 @@ public abstract class SituationGame : GameBase
     /// <summary>True from the accepted hand-over on.</summary>
     public bool Leaving { get; private set; }
 
+    /// <summary>The game's instruction line, if it has one: shown while it plays, put away when it hands over, so
+    /// that it does not stay up over a finished game through its last narration.</summary>
+    public GameObject? hintLine;
+
     protected override void OnEnable()
     {
         base.OnEnable();
         Leaving = false;
+        if (hintLine.IsAlive()) hintLine!.SetActive(true);
     }
 
     public override void NextGame(float delay = 0f)
     {
         if (GameManager.Instance.gameChanging || Leaving) return;
         Leaving = true;
+        if (hintLine.IsAlive()) hintLine!.SetActive(false);
         base.NextGame(delay);
         OnLeave();
     }

@@ -70,16 +70,22 @@ public static class DustArt
         return n;
     }
 
-    /// <summary>A clip shown on the TV screen: a coloured picture with its grade's word and a face, and the
-    /// presenter drawn by the clip's skeleton. Inactive until played.</summary>
-    public static NorvaObject Clip(World w, string name, Transform screen, Color color, string word, string caption, Vector2 size)
+    const float ADVICE_SIZE = 2.0f;
+
+    /// <summary>A clip shown on the TV screen: a coloured picture with its grade's word, a face, what it advises
+    /// as a picture (<see cref="DustPictures.Advice"/>, if given) over its words, and the presenter drawn by the
+    /// clip's skeleton. Inactive until played.</summary>
+    public static NorvaObject Clip(World w, string name, Transform screen, Color color, string word, string caption, Vector2 size, string? advice = null)
     {
         var n = ContentArt.Puppet(w, name, "DustTV", screen, new Vector2(-size.X * 0.3f, -size.Y * 0.45f), order: 14);
         ContentArt.Rect(w, "Picture", n.Transform, new Vector2(size.X * 0.3f, size.Y * 0.45f), size, color, order: 12);
         ContentArt.Label(w, n.Transform, ContentArt.Word(word), new Vector2(size.X * 0.45f, size.Y * 0.75f), 13, 34f, Color.White);
-        ContentArt.Label(w, n.Transform, ContentArt.Word(caption), new Vector2(size.X * 0.45f, size.Y * 0.35f), 13, 24f, Color.White);
+        // The advice as a picture beside the grade's face, its words only a caption under it.
+        var adviceAt = new Vector2(size.X * 0.38f, size.Y * 0.45f - 0.1f);
+        if (advice != null) DustPictures.AdvicePicture(w, n.Transform, advice, adviceAt, ADVICE_SIZE, 13);
+        ContentArt.Label(w, n.Transform, ContentArt.Word(caption), advice != null ? adviceAt - new Vector2(0, ADVICE_SIZE / 2 + 0.17f) : new Vector2(size.X * 0.45f, size.Y * 0.35f), 13, 26f, Color.White);
         var grade = Array.FindIndex(Grades, g => g.word == word);
-        if (grade >= 0) DustPictures.GradeFace(w, n.Transform, grade, Grades[grade].color, new Vector2(size.X * 0.69f, size.Y * 0.57f), 1.3f, 13);
+        if (grade >= 0) DustPictures.GradeFace(w, n.Transform, grade, Grades[grade].color, new Vector2(size.X * 0.69f, adviceAt.Y), 1.4f, 13);
         n.GameObject.SetActive(false);
         return n;
     }

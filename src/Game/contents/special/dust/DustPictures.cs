@@ -7,7 +7,8 @@ namespace Game.Contents.Special.Dust;
 /// <summary>
 /// The fine-dust topic's pictures: the four air-quality buttons, each a face from happy (good air) to sad
 /// (very bad air) in its grade's colour, numbered 1 to 4 in the order they are pressed; lit while its clip
-/// plays and ticked once watched; the laundry and its basket; the air cleaner and the shower head.
+/// plays and ticked once watched; what each clip advises (play outside, a mask, stay indoors...); the laundry and
+/// its basket; the air cleaner and the shower head.
 /// </summary>
 public static class DustPictures
 {
@@ -47,6 +48,144 @@ public static class DustPictures
             r.FillCircle(Vector2.Zero, 46, Tint(color, 0.65f));
             ContentPictures.Face(r, new Vector2(0, -4), 76, 1f - grade * 2f / 3f);
         }), null, order);
+
+    static readonly Color Sky = new(0.7f, 0.88f, 1f);
+    static readonly Color Hazy = new(0.8f, 0.78f, 0.7f);
+    static readonly Color Grass = new(0.45f, 0.75f, 0.35f);
+    static readonly Color Sun = new(1f, 0.82f, 0.2f);
+    static readonly Color Wall = new(0.98f, 0.9f, 0.75f);
+    static readonly Color Roof = new(0.8f, 0.35f, 0.3f);
+    static readonly Color Door = new(0.6f, 0.4f, 0.25f);
+    static readonly Color Dusty = new(0.45f, 0.42f, 0.38f);
+    static readonly Color MaskStrap = new(0.45f, 0.6f, 0.78f);
+
+    /// <summary>The advice kinds a clip can show, in the order of the grades: play outside, outside is fine, wear a
+    /// mask, come home soon, stay indoors.</summary>
+    public static readonly string[] Advice = { "play", "fine", "mask", "home", "indoors" };
+
+    /// <summary>
+    /// What a clip advises, drawn so a child who cannot read sees it: <paramref name="advice"/> (one of
+    /// <see cref="Advice"/>) as a small scene in a frame, <paramref name="size"/> units square.
+    /// </summary>
+    public static GameObject AdvicePicture(World w, Transform parent, string advice, Vector2 at, float size, int order) =>
+        Add(w, "Advice", parent, at, new Vector2(size, size), $"dust_advice_{advice}", Drawing(100, 100, r =>
+        {
+            var clear = advice is "play" or "fine";
+            r.FillRoundedRect(new Rect(-46, -46, 92, 92), 12, clear ? Sky : Hazy);
+            var keep = r.OutlineWidth;
+            r.OutlineWidth = 0;
+            r.FillRect(new Rect(-44, -44, 88, 26), Grass);
+            r.OutlineWidth = keep;
+            switch (advice)
+            {
+                case "play":
+                    SunAt(r, new Vector2(-24, 24), 13);
+                    TreeAt(r, new Vector2(24, -18));
+                    Ball(r, new Vector2(-12, -26), 11);
+                    break;
+                case "fine":
+                    SunAt(r, new Vector2(-18, 24), 13);
+                    r.FillEllipse(new Vector2(-2, 20), new Vector2(20, 10), White);
+                    TreeAt(r, new Vector2(24, -18));
+                    Ball(r, new Vector2(-16, -26), 11);
+                    break;
+                case "mask":
+                    Haze(r);
+                    Mask(r, new Vector2(0, 4));
+                    break;
+                case "home":
+                    Haze(r);
+                    House(r, new Vector2(16, -18), open: true);
+                    // An arrow from outside into the open door: come home.
+                    r.FillPolygon(new Vector2[] { new(-40, -4), new(-16, -4), new(-16, -12), new(2, 2), new(-16, 16), new(-16, 8), new(-40, 8) }, Danger);
+                    break;
+                default:
+                    Haze(r);
+                    House(r, new Vector2(0, -18), open: false);
+                    break;
+            }
+        }), null, order);
+
+    static readonly Color Danger = new(0.85f, 0.2f, 0.2f);
+
+    static void SunAt(Rasterizer r, Vector2 c, float radius)
+    {
+        var keep = r.OutlineWidth;
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            r.DrawLine(c + d * (radius + 3), c + d * (radius + 9), 3, Sun);
+        }
+        r.OutlineWidth = keep;
+        r.FillCircle(c, radius, Sun);
+    }
+
+    static void TreeAt(Rasterizer r, Vector2 foot)
+    {
+        r.FillRect(new Rect(foot.X - 4, foot.Y, 8, 20), Door);
+        r.FillCircle(foot + new Vector2(0, 30), 16, Shade(Grass, 0.15f));
+    }
+
+    // A white ball with a dark patch, not a red disc with a bar (that reads as a "no entry" sign).
+    static void Ball(Rasterizer r, Vector2 c, float radius)
+    {
+        r.FillCircle(c, radius, White);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        var pts = new Vector2[5];
+        for (var i = 0; i < 5; i++)
+        {
+            var a = MathF.PI / 2 + i * MathF.PI * 2 / 5;
+            pts[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius * 0.42f;
+        }
+        r.FillPolygon(pts, Outline);
+        r.OutlineWidth = keep;
+    }
+
+    // Grey specks in the air: the fine dust itself.
+    static void Haze(Rasterizer r)
+    {
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        foreach (var (x, y) in new[] { (-34f, 34f), (-12f, 38f), (10f, 32f), (34f, 36f), (-38f, 10f), (38f, 12f), (-28f, 22f), (24f, 22f) })
+            r.FillCircle(new Vector2(x, y), 3.5f, Dusty);
+        r.OutlineWidth = keep;
+    }
+
+    static void Mask(Rasterizer r, Vector2 c)
+    {
+        foreach (var side in new[] { -1f, 1f })
+            r.StrokeEllipse(c + new Vector2(side * 32, 0), new Vector2(12, 14), 4, MaskStrap);
+        r.FillPolygon(new[] { c + new Vector2(-28, 14), c + new Vector2(0, 20), c + new Vector2(28, 14), c + new Vector2(28, -12),
+            c + new Vector2(0, -22), c + new Vector2(-28, -12) }, White);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        foreach (var y in new[] { 6f, -4f })
+            r.FillRect(new Rect(c.X - 22, c.Y + y - 1.5f, 44, 3), Shade(White, 0.2f));
+        r.OutlineWidth = keep;
+    }
+
+    // A house from its ground line up; open: its door stands open, else its door and its window are shut with a
+    // smiling face behind the glass.
+    static void House(Rasterizer r, Vector2 foot, bool open)
+    {
+        r.FillRect(new Rect(foot.X - 24, foot.Y, 48, 36), Wall);
+        r.FillPolygon(new[] { foot + new Vector2(-30, 34), foot + new Vector2(0, 58), foot + new Vector2(30, 34) }, Roof);
+        if (open)
+        {
+            r.FillRect(new Rect(foot.X - 8, foot.Y, 16, 24), Outline);
+            r.FillPolygon(new[] { foot + new Vector2(8, 0), foot + new Vector2(16, 4), foot + new Vector2(16, 26), foot + new Vector2(8, 24) }, Door);
+            return;
+        }
+        r.FillRect(new Rect(foot.X + 4, foot.Y, 14, 24), Door);
+        r.FillRect(new Rect(foot.X - 20, foot.Y + 8, 20, 20), Sky);
+        Face(r, foot + new Vector2(-10, 16), 16, 1f);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        r.FillRect(new Rect(foot.X - 11, foot.Y + 8, 2, 20), Outline);
+        r.OutlineWidth = keep;
+    }
 
     static readonly Color Drop = new(0.35f, 0.65f, 1f);
     static readonly Color Wicker = new(0.85f, 0.65f, 0.4f);

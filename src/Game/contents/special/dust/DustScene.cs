@@ -57,7 +57,8 @@ public static class DustScene
     public static readonly Vector2 BodywashAt = new(3.4f, -2.6f);
     public static readonly Vector2 PoufAt = new(5.2f, -2.6f);
     public static readonly Vector2 TowelAt = new(4.3f, -0.9f);
-    public static readonly Vector2 ShowerItemSize = new(1.4f, 1.0f);
+    // Large enough to see what each is, the pouf still clear of the screen's edge.
+    public static readonly Vector2 ShowerItemSize = new(1.7f, 1.3f);
 
     public static Vector2 OnShowerTavik(Vector2 local) => ShowerTavikFeet + local * SHOWER_TAVIK_SCALE;
 
@@ -147,17 +148,17 @@ public static class DustScene
         piece.intro = introClip;
         var g = DustArt.Grades;
         var goodClip = Clip<DustGood>("Good");
-        goodClip.good = DustArt.Clip(w, "good", goodClip.Transform, g[0].color, g[0].word, "dust_lbl_good_tip", TvScreenSize);
+        goodClip.good = DustArt.Clip(w, "good", goodClip.Transform, g[0].color, g[0].word, "dust_lbl_good_tip", TvScreenSize, "play");
         piece.good = goodClip;
         var normalClip = Clip<DustNormal>("Normal");
-        normalClip.normal = DustArt.Clip(w, "normal", normalClip.Transform, g[1].color, g[1].word, "dust_lbl_normal_tip", TvScreenSize);
+        normalClip.normal = DustArt.Clip(w, "normal", normalClip.Transform, g[1].color, g[1].word, "dust_lbl_normal_tip", TvScreenSize, "fine");
         piece.normal = normalClip;
         var badClip = Clip<DustBad>("Bad");
-        badClip.bad1 = DustArt.Clip(w, "bad1", badClip.Transform, g[2].color, g[2].word, "dust_lbl_bad_tip", TvScreenSize);
-        badClip.bad2 = DustArt.Clip(w, "bad2", badClip.Transform, g[2].color * new Color(0.85f, 0.85f, 0.85f, 1f), g[2].word, "dust_lbl_mask_tip", TvScreenSize);
+        badClip.bad1 = DustArt.Clip(w, "bad1", badClip.Transform, g[2].color, g[2].word, "dust_lbl_bad_tip", TvScreenSize, "mask");
+        badClip.bad2 = DustArt.Clip(w, "bad2", badClip.Transform, g[2].color * new Color(0.85f, 0.85f, 0.85f, 1f), g[2].word, "dust_lbl_mask_tip", TvScreenSize, "home");
         piece.bad = badClip;
         var veryBadClip = Clip<DustVeryBad>("VeryBad");
-        veryBadClip.verybad = DustArt.Clip(w, "verybad", veryBadClip.Transform, g[3].color, g[3].word, "dust_lbl_verybad_tip", TvScreenSize);
+        veryBadClip.verybad = DustArt.Clip(w, "verybad", veryBadClip.Transform, g[3].color, g[3].word, "dust_lbl_verybad_tip", TvScreenSize, "indoors");
         piece.verybad = veryBadClip;
 
         var buttons = new NorvaObject[4];
@@ -382,12 +383,12 @@ public static class DustScene
         {
             var (name, skin, word) = Garments[i];
             var folded = new GameObject(w, name, basketGo.Transform);
-            folded.Transform.LocalPosition = new Vector3(-0.7f + i * 0.7f, 0.35f, 0f);
+            folded.Transform.LocalPosition = new Vector3(-0.76f + i * 0.76f, 0.4f, 0f);
             var n = folded.AddComponent<NorvaObject>();
             var colours = new[] { new Color(0.24f, 0.44f, 0.69f), new Color(0.42f, 0.31f, 0.55f), new Color(0.69f, 0.31f, 0.24f) };
             foreach (var (key, c) in new[] { ("wet", colours[i]), ("dry", Color.Lerp(colours[i], Color.White, 0.45f)) })
             {
-                var img = DustPictures.Laundry(w, folded.Transform, key, skin, c, new Vector2(0.66f, 0.6f),
+                var img = DustPictures.Laundry(w, folded.Transform, key, skin, c, new Vector2(0.8f, 0.72f),
                     key == "wet" ? "dust_lbl_wet" : "dust_lbl_dry", order: 32);
                 img.AddComponent<StillImage>().imgKey = key;
                 img.SetActive(key == "wet");

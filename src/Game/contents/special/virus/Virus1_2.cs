@@ -188,6 +188,8 @@ public sealed class Virus1_2 : SituationGame
     public IEnumerator CStartExplain()
     {
         RemoveTavikDragEvent();
+        // Every friend is placed: the drag line is done, the distance and Tavik's arrow speak now.
+        if (hintLine.IsAlive()) hintLine!.SetActive(false);
         if (distanceGuide.IsAlive()) distanceGuide!.SetActive(true);
         var l1 = SituationArt.Narrate(this, "narr_virus_game2_03");
         yield return WaitForSeconds.Pooled(l1 + 0.2f);

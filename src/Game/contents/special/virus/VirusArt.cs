@@ -20,39 +20,6 @@ public static class VirusArt
     public static readonly Color Mask = new(0.72f, 0.86f, 0.98f);
     public static readonly Color MaskStrap = new(0.45f, 0.6f, 0.78f);
 
-    /// <summary>A small picture of a pharmacy item above its label, so a child who cannot read still knows it.</summary>
-    public static void ItemIcon(World w, Transform item, string kind, int order)
-    {
-        var white = Color.White;
-        switch (kind)
-        {
-            case "Syrup":
-                ContentArt.Rect(w, "Bottle", item, new Vector2(0, 0.05f), new Vector2(0.5f, 0.6f), new Color(0.6f, 0.3f, 0.15f), order: order);
-                ContentArt.Rect(w, "Cap", item, new Vector2(0, 0.42f), new Vector2(0.3f, 0.16f), white, order: order);
-                ContentArt.Rect(w, "Spoon", item, new Vector2(0.4f, -0.05f), new Vector2(0.1f, 0.45f), white, order: order);
-                break;
-            case "Pills":
-                foreach (var (x, y) in new[] { (-0.22f, 0.15f), (0.2f, 0.22f), (0f, -0.08f) })
-                    ContentArt.Disc(w, "Pill", item, new Vector2(x, y), 0.3f, white, order: order);
-                break;
-            case "Thermometer":
-                var stick = ContentArt.Rect(w, "Stick", item, new Vector2(0, 0.1f), new Vector2(0.14f, 0.7f), white, order: order);
-                stick.Transform.LocalEulerAngles = new Vector3(0, 0, -35f);
-                ContentArt.Disc(w, "Bulb", item, new Vector2(-0.2f, -0.18f), 0.22f, new Color(0.95f, 0.2f, 0.2f), order: order + 1);
-                break;
-            case "Candy":
-                ContentArt.Disc(w, "Sweet", item, new Vector2(0, 0.12f), 0.42f, new Color(0.85f, 0.2f, 0.5f), order: order);
-                foreach (var side in new[] { -1f, 1f })
-                    ContentArt.Rect(w, "Wrap", item, new Vector2(side * 0.32f, 0.12f), new Vector2(0.2f, 0.3f), white, order: order);
-                break;
-            default:
-                var cone = ContentArt.Rect(w, "Cone", item, new Vector2(0, -0.02f), new Vector2(0.3f, 0.3f), new Color(0.8f, 0.55f, 0.3f), order: order);
-                cone.Transform.LocalEulerAngles = new Vector3(0, 0, 45f);
-                ContentArt.Disc(w, "Scoop", item, new Vector2(0, 0.25f), 0.42f, new Color(1f, 0.75f, 0.85f), order: order + 1);
-                break;
-        }
-    }
-
     /// <summary>The virus skins, one per opening virus in the order of its speeds.</summary>
     public static readonly string[] Skins = { "pink", "blue", "yellow", "purple", "red" };
 

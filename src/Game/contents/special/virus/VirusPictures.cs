@@ -7,7 +7,7 @@ namespace Game.Contents.Special.Virus;
 /// <summary>
 /// The virus topic's pictures: the face mask (loose with its ear loops, worn with the nose wire bent or pressed
 /// flat, and its place on the face as a faint mask shape), the sink and its faucet, and the times to wash hands on the
-/// clean-hands card (coming in through the door, a meal).
+/// clean-hands card (coming in through the door, a meal); the medicine shelf's things.
 /// </summary>
 public static class VirusPictures
 {
@@ -139,4 +139,58 @@ public static class VirusPictures
             r.DrawPolyline(new Vector2[] { new(-24, 2), new(-6, -18), new(26, 20) }, 13, White);
             r.OutlineWidth = keep;
         }), null, order);
+
+    static readonly Color Syrup = new(0.7f, 0.35f, 0.15f);
+    static readonly Color Sweet = new(0.9f, 0.25f, 0.55f);
+    static readonly Color Scoop = new(1f, 0.75f, 0.85f);
+    static readonly Color Cone = new(0.85f, 0.6f, 0.3f);
+    static readonly Color PillBlue = new(0.4f, 0.65f, 0.95f);
+
+    /// <summary>The medicine shelf's things: "Syrup", "Candy", "Pills", "IceCream", "Thermometer".</summary>
+    public static readonly string[] ShelfThings = { "Syrup", "Candy", "Pills", "IceCream", "Thermometer" };
+
+    /// <summary>
+    /// A thing on the medicine shelf (one of <see cref="ShelfThings"/>), drawn as itself with its word: the syrup
+    /// bottle and its spoon, a wrapped sweet, a strip of pills, an ice-cream cone, a thermometer.
+    /// </summary>
+    public static GameObject ShelfThing(World w, string kind, Transform parent, Vector2 at, Vector2 size, string word, int order) =>
+        Add(w, kind, parent, at, size, $"virus_shelf_{kind.ToLowerInvariant()}", Drawing(100, 100, r =>
+        {
+            switch (kind)
+            {
+                case "Syrup":
+                    r.FillRoundedRect(new Rect(-14, 26, 28, 14), 3, White);
+                    r.FillRoundedRect(new Rect(-26, -44, 52, 72), 12, Syrup);
+                    r.FillRect(new Rect(-20, -22, 40, 26), White);
+                    r.FillPolygon(new Vector2[] { new(-6, -4), new(0, -14), new(6, -4), new(0, 6) }, Hot);
+                    r.FillRect(new Rect(30, -44, 7, 54), Steel);
+                    r.FillEllipse(new Vector2(33.5f, 16), new Vector2(9, 12), Steel);
+                    break;
+                case "Candy":
+                    r.FillPolygon(new Vector2[] { new(-24, 0), new(-46, 18), new(-46, -18) }, White);
+                    r.FillPolygon(new Vector2[] { new(24, 0), new(46, 18), new(46, -18) }, White);
+                    r.FillCircle(Vector2.Zero, 26, Sweet);
+                    r.StrokeEllipse(Vector2.Zero, new Vector2(14, 14), 4, Tint(Sweet, 0.5f));
+                    break;
+                case "Pills":
+                    r.FillRoundedRect(new Rect(-40, -30, 80, 60), 10, Steel);
+                    foreach (var x in new[] { -20f, 0f, 20f })
+                    foreach (var y in new[] { -12f, 12f })
+                        r.FillCircle(new Vector2(x, y), 8, x == 20f && y == 12f ? Tint(Steel, 0.4f) : PillBlue);
+                    break;
+                case "IceCream":
+                    r.FillPolygon(new Vector2[] { new(-22, 4), new(22, 4), new(0, -46) }, Cone);
+                    r.FillCircle(new Vector2(0, 20), 24, Scoop);
+                    r.FillCircle(new Vector2(6, 44), 5, Hot);
+                    break;
+                default:
+                    r.FillPolygon(new Vector2[] { new(-30, -22), new(24, 34), new(34, 24), new(-20, -32) }, White);
+                    var keep = r.OutlineWidth;
+                    r.OutlineWidth = 0;
+                    r.FillPolygon(new Vector2[] { new(-26, -24), new(4, 7), new(9, 2), new(-22, -28) }, Hot);
+                    r.OutlineWidth = keep;
+                    r.FillCircle(new Vector2(-28, -30), 11, Hot);
+                    break;
+            }
+        }), word, order);
 }

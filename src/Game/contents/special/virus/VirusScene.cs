@@ -156,30 +156,28 @@ public static class VirusScene
         var drop = fobi.GameObject.GetComponent<CircleCollider2D>()!;
         drop.Radius = 1.0f;
         piece.fobi = fobi;
-        ContentArt.Label(w, t, ContentArt.Word("virus_hint_give"), MedicineFobiFeet + new Vector2(0, 2.9f), 45, 26f, ContentArt.Hint);
+        piece.hintLine = ContentArt.Label(w, t, ContentArt.Word("virus_hint_give"), MedicineFobiFeet + new Vector2(0, 2.9f), 45, 26f, ContentArt.Hint).GameObject;
 
         var kinds = new[]
         {
-            ("Syrup", "virus_item_syrup", true, new Color(0.95f, 0.55f, 0.3f), "happy", "narr_virus_game1_02"),
-            ("Candy", "virus_item_candy", false, new Color(0.95f, 0.5f, 0.8f), "", ""),
-            ("Pills", "virus_item_pills", true, new Color(0.45f, 0.7f, 0.95f), "joy", "narr_virus_game1_03"),
-            ("IceCream", "virus_item_icecream", false, new Color(0.98f, 0.9f, 0.6f), "", ""),
-            ("Thermometer", "virus_item_thermometer", true, new Color(0.85f, 0.3f, 0.35f), "wow", "narr_virus_game1_04"),
+            ("Syrup", "virus_item_syrup", true, "happy", "narr_virus_game1_02"),
+            ("Candy", "virus_item_candy", false, "", ""),
+            ("Pills", "virus_item_pills", true, "joy", "narr_virus_game1_03"),
+            ("IceCream", "virus_item_icecream", false, "", ""),
+            ("Thermometer", "virus_item_thermometer", true, "wow", "narr_virus_game1_04"),
         };
         var wave = new GameObject(w, "Items", t).AddComponent<WaveItem>();
         var judges = new List<Virus1_1.Judge>();
         for (var i = 0; i < kinds.Length; i++)
         {
-            var (name, word, right, color, anim, narr) = kinds[i];
-            var go = ContentArt.Rect(w, name, wave.Transform, new Vector2(ItemXs[i], ITEM_Y), ItemSize, color, order: 40);
-            ContentArt.Label(w, go.Transform, ContentArt.Word(word), new Vector2(0, -0.45f), 42, 20f);
+            var (name, word, right, anim, narr) = kinds[i];
+            var go = VirusPictures.ShelfThing(w, name, wave.Transform, new Vector2(ItemXs[i], ITEM_Y), ItemSize, word, 40);
             if (right) go.Tag = GameTag.Correct;
             ContentArt.Touch(go, ItemSize + new Vector2(0.2f, 0.2f), drag: true);
             var n = go.AddComponent<NorvaObject>();
             var item = go.AddComponent<PharmacyItem>();
             item.norvaObject = n;
             item.itemRenderer = go.GetComponent<SpriteRenderer>();
-            VirusArt.ItemIcon(w, go.Transform, name, 41);
             var check = VirusPictures.Check(w, "Check", go.Transform, new Vector2(0.5f, 0.5f), 0.5f, 43);
             check.SetActive(false);
             item.checkMark = check;
@@ -219,7 +217,7 @@ public static class VirusScene
         }
         guide.SetActive(false);
         piece.distanceGuide = guide;
-        ContentArt.Label(w, t, ContentArt.Word("virus_hint_drag_friend"), new Vector2(0, 2.6f), 16, 26f, ContentArt.Hint);
+        piece.hintLine = ContentArt.Label(w, t, ContentArt.Word("virus_hint_drag_friend"), new Vector2(0, 2.6f), 16, 26f, ContentArt.Hint).GameObject;
 
         for (var i = 0; i < DistanceCast.Length; i++)
         {
@@ -330,7 +328,7 @@ public static class VirusScene
         var t = piece.Transform;
         piece.data = data;
         VirusArt.Room(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("virus_hint_hold"), new Vector2(-0.5f, 2.6f), 45, 26f, ContentArt.Hint);
+        piece.hintLine = ContentArt.Label(w, t, ContentArt.Word("virus_hint_hold"), new Vector2(-0.5f, 2.6f), 45, 26f, ContentArt.Hint).GameObject;
         var area = VirusArt.Boundary(w, "VirusArea", t, SprayAreaCentre, SprayAreaSize);
         var screen = SituationArt.Screen(w, "ScreenInput", t, new Vector2(12.4f, 6.6f), new Vector2(0f, -0.3f));
         piece.screenInput = screen;
@@ -391,12 +389,13 @@ public static class VirusScene
         var fobi = SituationArt.Character(w, "Fobi", t, InfoFobiFeet, sound, skeleton: "VirusFobi");
         fobi.Transform.LocalScale = new Vector3(INFO_FOBI_SCALE, INFO_FOBI_SCALE, 1f);
         piece.fobi = fobi;
-        ContentArt.Label(w, t, ContentArt.Word("virus_hint_touch"), InfoFobiFeet + new Vector2(-1.9f, 1.4f), 45, 30f, ContentArt.Hint);
+        piece.hintLine = ContentArt.Label(w, t, ContentArt.Word("virus_hint_touch"), InfoFobiFeet + new Vector2(-1.9f, 1.4f), 45, 30f, ContentArt.Hint).GameObject;
         var area = VirusArt.Boundary(w, "VirusArea", t, new Vector2(0, 0.8f), new Vector2(10f, 2.6f));
         var skins = new[] { "green", "pink", "blue", "purple", "yellow" };
         for (var i = 0; i < skins.Length; i++)
         {
-            var v = VirusArt.Virus(w, "Virus" + i, t, new Vector2(-4.5f + i * 2.2f, 1.2f - (i % 2) * 0.8f), skins[i]);
+            // Behind Fobi: they float about the room, never over the hands he is thinking of.
+            var v = VirusArt.Virus(w, "Virus" + i, t, new Vector2(-4.5f + i * 2.2f, 1.2f - (i % 2) * 0.8f), skins[i], order: 15);
             Wander(v, area, 0.6f, playOnAwake: true);
             piece.virusList.Add(v.GameObject);
         }
@@ -464,7 +463,7 @@ public static class VirusScene
     }
 
     static NorvaObject Tool(World w, string name, Transform t, Vector2 at, Color color, string word) =>
-        SituationArt.Tool(w, name, t, at, new Vector2(1.5f, 1.0f), color, color * new Color(0.85f, 0.85f, 0.85f, 1f), word);
+        SituationArt.Tool(w, name, t, at, new Vector2(1.8f, 1.3f), color, color * new Color(0.85f, 0.85f, 0.85f, 1f), word);
 
     /// <summary>The soap bubble copied over each virus: two looks, one picked when it starts.</summary>
     static SoapBubble Bubble(World w, Transform parent)

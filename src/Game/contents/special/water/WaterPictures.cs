@@ -37,20 +37,23 @@ public static class WaterPictures
 
     /// <summary>
     /// A swim-bag thing to drag, with its two still images: "off" as it lies, "on" lit while it is held
-    /// (switched by its <see cref="StillImageController"/>), each with its word.
+    /// (switched by its <see cref="StillImageController"/>), and its word under them.
     /// </summary>
     public static NorvaObject Thing(World w, string name, Transform parent, Vector2 at, Vector2 size, Color color, string word, int order)
     {
         var go = new GameObject(w, name, parent);
         go.Transform.LocalPosition = new Vector3(at, 0f);
-        ContentArt.Touch(go, size + new Vector2(0.2f, 0.2f), drag: true);
+        // The word under it is part of what a finger may take hold of.
+        ContentArt.Touch(go, size + new Vector2(0.2f, 0.4f), drag: true, offset: new Vector2(0, -0.1f));
         var n = go.AddComponent<NorvaObject>();
         foreach (var key in new[] { "off", "on" })
         {
-            var img = Add(w, key, go.Transform, Vector2.Zero, size, $"water_{name.ToLowerInvariant()}_{key}", Picture(name, color, false, key == "on"), word, order);
+            var img = Add(w, key, go.Transform, Vector2.Zero, size, $"water_{name.ToLowerInvariant()}_{key}", Picture(name, color, false, key == "on"), null, order);
             img.AddComponent<StillImage>().imgKey = key;
             img.SetActive(key == "off");
         }
+        // The word under the picture, not in it: the picture then fills the same box as its silhouette in the bag.
+        ContentArt.Label(w, go.Transform, ContentArt.Word(word), CaptionAt(size), order + 1, CAPTION_SIZE);
         go.AddComponent<StillImageController>();
         n.useImage = true;
         return n;
@@ -62,9 +65,13 @@ public static class WaterPictures
         var go = Add(w, name, parent, at, size, $"water_{name.ToLowerInvariant()}_place", Picture(name, Silhouette, true, false), null, order);
         go.GetComponent<SpriteRenderer>()!.Color = new Color(1f, 1f, 1f, 0.45f);
         // The word as a label of its own, full strength: painted into the faint silhouette it would be tiny and pale.
-        ContentArt.Label(w, go.Transform, ContentArt.Word(word), new Vector2(0, -size.Y / 2 - 0.14f), order + 1, 20f);
+        ContentArt.Label(w, go.Transform, ContentArt.Word(word), CaptionAt(size), order + 1, CAPTION_SIZE);
         return go;
     }
+
+    const float CAPTION_SIZE = 22f;
+
+    static Vector2 CaptionAt(Vector2 size) => new(0, -size.Y / 2 - 0.14f);
 
     static void Swimsuit(Rasterizer r, Color c, Func<Color, Color> paint)
     {
@@ -234,6 +241,36 @@ public static class WaterPictures
             r.FillRect(new Rect(-16, -24, 4, 48), Strap);
             r.FillPolygon(new Vector2[] { new(-12, 22), new(18, 12), new(-12, 2) }, color);
         }), null, order);
+
+    static readonly Color Lamp = new(0.16f, 0.17f, 0.2f);
+
+    /// <summary>
+    /// The race's start light: three lamps, red, yellow and green, in a dark housing on a post; <paramref name="go"/>,
+    /// the green one is lit, else the red one, so "ready" and "go" read by colour like a road's lights.
+    /// </summary>
+    public static GameObject StartLight(World w, string objectName, Transform parent, Vector2 at, bool go, string word, int order) =>
+        Add(w, objectName, parent, at, new Vector2(3.4f, 2.0f), go ? "water_start_light_go" : "water_start_light_ready", Drawing(260, 150, r =>
+        {
+            r.FillRect(new Rect(-8, -75, 16, 30), Strap);
+            r.FillRoundedRect(new Rect(-120, -48, 240, 112), 30, new Color(0.22f, 0.23f, 0.27f));
+            var lamps = new[] { (-76f, ContentArt.Danger, !go), (0f, new Color(1f, 0.8f, 0.2f), false), (76f, ContentArt.Safe, go) };
+            foreach (var (x, color, lit) in lamps)
+            {
+                if (lit)
+                {
+                    var keep = r.OutlineWidth;
+                    r.OutlineWidth = 0;
+                    r.FillCircle(new Vector2(x, 8), 44, Tint(color, 0.55f) with { A = 0.6f });
+                    r.OutlineWidth = keep;
+                }
+                r.FillCircle(new Vector2(x, 8), 32, lit ? color : Lamp);
+                if (!lit) continue;
+                var k = r.OutlineWidth;
+                r.OutlineWidth = 0;
+                r.FillCircle(new Vector2(x - 11, 20), 9, Tint(color, 0.6f));
+                r.OutlineWidth = k;
+            }
+        }), word, order);
 
     /// <summary>The pump's handle: a dark grip to push down, with soft round ends.</summary>
     public static GameObject PumpHandle(World w, Transform parent, Vector2 at, int order) =>

@@ -40,7 +40,8 @@ public static class WaterScene
     // Farther apart than the judge distance, so that a thing let go on another's silhouette goes back.
     public static readonly Vector2[] BagHintAt = { new(-1.6f, 0.9f), new(0f, 0.9f), new(1.6f, 0.9f), new(-1.6f, 2.5f), new(0f, 2.5f), new(1.6f, 2.5f) };
     public static readonly float[] PanelThingXs = { -3.0f, -1.5f, 0f, 1.5f, 3.0f, 4.5f };
-    public static readonly Vector2 ThingSize = new(0.95f, 0.7f);
+    // As large as the panel and the bag's rows allow (a word under each), for a small finger to hold.
+    public static readonly Vector2 ThingSize = new(1.0f, 1.0f);
 
     // Game 2-1: big Sarni in the middle, the sunscreen tube on the right.
     public static readonly Vector2 CreamSarniFeet = new(-0.8f, -3.3f);
@@ -154,7 +155,7 @@ public static class WaterScene
         var t = piece.Transform;
         piece.data = data;
         WaterArt.PoolSideBack(w, t);
-        Hint(w, t, "water_hint_bag", new Vector2(0.6f, 2.75f));
+        piece.hintLine = Hint(w, t, "water_hint_bag", new Vector2(0.6f, 2.75f)).GameObject;
         piece.sarni = WaterArt.Sarni(w, t, BagSarniFeet, sound, touch: false);
 
         var root = new GameObject(w, "BagRoot", t);
@@ -173,7 +174,7 @@ public static class WaterScene
             var (name, word, color) = BagThings[i];
             var hint = Special.Water.WaterPictures.Slot(w, name, root.Transform, BagHintAt[i], ThingSize, word, 10);
             piece.hintList.Add(hint);
-            var thing = Special.Water.WaterPictures.Thing(w, name, panel.Transform, new Vector2(PanelThingXs[i] - 0.8f, 0f), ThingSize, color, word, 40);
+            var thing = Special.Water.WaterPictures.Thing(w, name, panel.Transform, new Vector2(PanelThingXs[i] - 0.8f, 0.1f), ThingSize, color, word, 40);
             thing.soundDataList!.Add(new NorvaObject.SoundData { playKey = "narr", soundKey = $"narr_water_game1_{i + 3:00}", soundData = sound.gameSoundData });
             wave.targetList.Add(thing.Transform);
         }
@@ -186,7 +187,7 @@ public static class WaterScene
         var t = piece.Transform;
         piece.data = data;
         WaterArt.PoolSideBack(w, t);
-        Hint(w, t, "water_hint_cream", new Vector2(0, 2.6f));
+        piece.hintLine = Hint(w, t, "water_hint_cream", new Vector2(0, 2.6f)).GameObject;
         piece.screen = SituationArt.Screen(w, "Screen", t, new Vector2(12.6f, 6.4f), new Vector2(0, -0.3f));
         var sarni = WaterArt.Sarni(w, t, CreamSarniFeet, sound, touch: false);
         sarni.Transform.LocalScale = new Vector3(CREAM_SARNI_SCALE, CREAM_SARNI_SCALE, 1f);
@@ -202,7 +203,7 @@ public static class WaterScene
         var t = piece.Transform;
         piece.data = data;
         WaterArt.PoolSideBack(w, t);
-        Hint(w, t, "water_hint_warmup", new Vector2(-1.5f, 2.6f));
+        piece.hintLine = Hint(w, t, "water_hint_warmup", new Vector2(-1.5f, 2.6f)).GameObject;
         var sarni = WaterArt.Sarni(w, t, WarmSarniFeet, sound);
         sarni.Transform.LocalScale = new Vector3(WARM_SARNI_SCALE, WARM_SARNI_SCALE, 1f);
         piece.sarni = sarni;
@@ -219,6 +220,7 @@ public static class WaterScene
         piece.lifeJacketPopup = jacket;
         WaterArt.PoolSideBack(w, t);
         piece.hintLabel = Hint(w, t, "water_hint_aid", new Vector2(-1f, 2.6f));
+        piece.hintLine = piece.hintLabel.GameObject;
         var sarni = WaterArt.Sarni(w, t, AidSarniFeet, sound, touch: false);
         sarni.Transform.LocalScale = new Vector3(AID_SARNI_SCALE, AID_SARNI_SCALE, 1f);
         // The drop area: Sarni and a little round her.
@@ -315,7 +317,7 @@ public static class WaterScene
         var t = piece.Transform;
         piece.data = data;
         WaterArt.SeaBack(w, t);
-        Hint(w, t, "water_hint_buoy", new Vector2(0, 2.6f));
+        piece.hintLine = Hint(w, t, "water_hint_buoy", new Vector2(0, 2.6f)).GameObject;
         ContentArt.Rect(w, "Rope", t, new Vector2(0, LINE_Y), new Vector2(12.8f, 0.08f), WaterArt.Rope, order: -10);
         for (var x = -6f; x <= 6f; x += 0.9f)
             ContentArt.Disc(w, "Float", t, new Vector2(x, LINE_Y), 0.2f, WaterArt.Rope, order: -9);
@@ -384,8 +386,8 @@ public static class WaterScene
         WaterPictures.Seagull(w, gull.Transform, 5);
         piece.seagull = gull.Transform;
 
-        piece.ready = ContentArt.Rect(w, "Ready", t, new Vector2(0, 0.6f), new Vector2(4f, 1.4f), Color.White, ContentArt.Word("water_lbl_ready"), order: 80, labelSize: 56f);
-        piece.go = ContentArt.Rect(w, "Go", t, new Vector2(0, 0.6f), new Vector2(4f, 1.4f), ContentArt.Safe, ContentArt.Word("water_lbl_go"), order: 80, labelSize: 56f);
+        piece.ready = WaterPictures.StartLight(w, "Ready", t, new Vector2(0, 0.6f), go: false, "water_lbl_ready", 80);
+        piece.go = WaterPictures.StartLight(w, "Go", t, new Vector2(0, 0.6f), go: true, "water_lbl_go", 80);
         piece.ready.SetActive(false);
         piece.go.SetActive(false);
         var confetti = new GameObject(w, "Confetti", t);
@@ -396,7 +398,7 @@ public static class WaterScene
         confetti.SetActive(false);
         piece.confetti = confetti;
         piece.screenInput = SituationArt.Screen(w, "ScreenInput", t, new Vector2(12.8f, 7.2f));
-        ContentArt.Label(w, t, ContentArt.Word("water_hint_swim"), new Vector2(0, -3.3f), 45, 26f, ContentArt.Hint);
+        piece.hintLine = ContentArt.Label(w, t, ContentArt.Word("water_hint_swim"), new Vector2(0, -3.3f), 45, 26f, ContentArt.Hint).GameObject;
     }
 
     static Transform Spot(World w, string name, Transform parent, Vector2 at)

@@ -27,6 +27,9 @@ public class SituationPicturesTests
         "the faces of the four air grades on the TV",
         "the air cleaner and its red and green lamp",
         "the shower head",
+        "the medicine shelf's things",
+        "the race's start light, ready and go",
+        "what the TV clips advise",
     };
 
     static GameObject Picture(Transform t, string child) => t.Find(child)!.GameObject;
@@ -70,6 +73,24 @@ public class SituationPicturesTests
                 var f = VirusSceneFixture.Open();
                 var card = f.Get<Virus3_1>().cleanHandsInfoPopup!.Transform;
                 return (f, new[] { Picture(card, "GoingOut"), Picture(card, "BeforeEating") });
+            }
+            case "the medicine shelf's things":
+            {
+                var f = VirusSceneFixture.Open();
+                return (f, f.Get<Virus1_1>().pharmacyList.Select(i => i.GameObject).ToArray());
+            }
+            case "the race's start light, ready and go":
+            {
+                var f = WaterSceneFixture.Open();
+                var race = f.Get<Water3_2>();
+                return (f, new[] { race.ready!, race.go! });
+            }
+            case "what the TV clips advise":
+            {
+                var f = DustSceneFixture.Open();
+                var tv = f.Get<Dust1_1>();
+                var clips = new[] { tv.good!.good!, tv.normal!.normal!, tv.bad!.bad1!, tv.bad!.bad2!, tv.verybad!.verybad! };
+                return (f, clips.Select(c => Picture(c.Transform, "Advice")).ToArray());
             }
             case "the race's seagull":
             {

@@ -80,6 +80,8 @@ public class Virus1_2Tests
         Assert.Equal(0, piece.SpotsLeft);
         Assert.All(piece.characterList, c => Assert.False(SituationSceneFixture.Touchable(c.norvaObject!.UserInput)));
         f.Until(() => piece.distanceGuide!.ActiveSelf, 2f, "the distance guide");
+        // The drag line is done once everybody stands on a spot: it does not stay over Tavik's step.
+        Assert.False(piece.hintLine!.ActiveSelf);
         f.Until(() => piece.tavikTouchGuide!.ActiveSelf, 10f, "the call to tap Tavik");
         var tavik = piece.GetTavik()!;
         Assert.False(tavik.UserInput!.useDrag);
