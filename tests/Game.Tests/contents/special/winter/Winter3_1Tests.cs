@@ -1,3 +1,4 @@
+using Game.Framework;
 using System.Numerics;
 using Game.Contents.Special.Winter;
 using Game.Tests.Contents.Special.Common;
@@ -16,6 +17,18 @@ public class Winter3_1Tests
         using var f = WinterSceneFixture.Open();
         var piece = f.Start<Winter3_1>(p => p.data!.Snowman = type);
         for (var i = 0; i < piece.snowmans.Count; i++) Assert.Equal(i == type, piece.snowmans[i].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_cue_by_the_path_tells_the_sweeping_step_and_then_the_sanding_step()
+    {
+        using var f = WinterSceneFixture.Open();
+        var piece = f.Start<Winter3_1>();
+        Assert.Equal(ContentArt.Word("winter_hint_sweep"), piece.hintLabel!.Text);
+        WinterGames.SweepThePath(f, piece);
+        f.Until(() => piece.Sanding, 10f, "the sanding step");
+        Assert.Equal(ContentArt.Word("winter_hint_sand"), piece.hintLabel.Text);
+        Assert.NotEqual("", piece.hintLabel.Text);
     }
 
     [Fact]
