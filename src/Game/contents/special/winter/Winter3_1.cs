@@ -244,6 +244,7 @@ public sealed class Winter3_1 : SituationGame
         sandbagScreen?.SetActive(false);
         sandbag?.GameObject.FadeChildren(0f, 1f);
         sandbag?.PlayAnimation("idle");
+        hintLabel?.GameObject.SetActive(false);
         var length = SituationArt.Narrate(this, "narr_winter_game3_05");
         soundController?.PlayEffectByKey("eff_winter_game3_ending_02");
         if (bumo != null)

@@ -20,7 +20,7 @@ public class Winter3_1Tests
     }
 
     [Fact]
-    public void The_cue_by_the_path_tells_the_sweeping_step_and_then_the_sanding_step()
+    public void The_cue_by_the_path_tells_the_sweeping_step_then_the_sanding_step_and_goes_when_the_path_is_safe()
     {
         using var f = WinterSceneFixture.Open();
         var piece = f.Start<Winter3_1>();
@@ -29,6 +29,9 @@ public class Winter3_1Tests
         f.Until(() => piece.Sanding, 10f, "the sanding step");
         Assert.Equal(ContentArt.Word("winter_hint_sand"), piece.hintLabel.Text);
         Assert.NotEqual("", piece.hintLabel.Text);
+        Assert.True(piece.hintLabel.GameObject.ActiveInHierarchy);
+        WinterGames.SandEveryPatch(f, piece);
+        Assert.False(piece.hintLabel.GameObject.ActiveInHierarchy, "the sanding cue stays after the last patch");
     }
 
     [Fact]
