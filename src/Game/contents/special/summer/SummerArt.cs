@@ -33,16 +33,15 @@ public static class SummerArt
         return v;
     }
 
-    /// <summary>A leafy tree; returns its crown (the part that pulses).</summary>
+    /// <summary>A leafy tree standing on <paramref name="foot"/>, drawn in the pictures' outlined style, its word
+    /// small on the crown; returns the tree (what pulses).</summary>
     public static GameObject Tree(World w, Transform t, Vector2 foot, float size = 1f, int order = 5)
     {
         var tree = new GameObject(w, "Tree", t);
         tree.Transform.LocalPosition = new Vector3(foot, 0f);
         tree.Transform.LocalScale = new Vector3(size, size, 1f);
-        ContentArt.Rect(w, "Trunk", tree.Transform, new Vector2(0, 0.7f), new Vector2(0.4f, 1.4f), Trunk, order: order);
-        ContentArt.Disc(w, "Crown", tree.Transform, new Vector2(0, 1.9f), 2.0f, Leaves, ContentArt.Word("summer_lbl_tree"), order: order + 1, labelSize: 22f);
-        ContentArt.Disc(w, "Crown", tree.Transform, new Vector2(-0.7f, 1.5f), 1.2f, Leaves, order: order + 1);
-        ContentArt.Disc(w, "Crown", tree.Transform, new Vector2(0.7f, 1.5f), 1.2f, Leaves, order: order + 1);
+        SummerPictures.Tree(w, tree.Transform, MathF.Max(size, 1f), order);
+        ContentArt.Label(w, tree.Transform, ContentArt.Word("summer_lbl_tree"), new Vector2(0, 1.9f), order + 1, 22f, ContentArt.InkOn(Leaves));
         return tree;
     }
 

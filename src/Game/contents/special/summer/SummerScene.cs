@@ -69,6 +69,7 @@ public static class SummerScene
     public static readonly Vector2Int GOAL_CELL = new(10, 6);
     public static readonly string[] MazeCast = { "Bumo", "Fobi", "Sarni" };
     public const float MAZE_CHARACTER_SCALE = 0.5f;
+    public const float GOAL_TREE_SCALE = 0.34f;
 
     // Game 3-1: the friends wander in the sun on the left; the tree's shade is on the right.
     public static readonly string[] ShadeCast = { "Bumo", "Sarni" };
@@ -84,9 +85,9 @@ public static class SummerScene
     public static readonly float[] PanelItemYs = { 1.6f, 0f, -1.6f };
     public static readonly Vector2 ItemSize = new(1.3f, 1.2f);
 
-    // The popups: Velka's big face in the middle of a card.
-    public static readonly Vector2 PopupVelkaFeet = new(0f, -3.4f);
-    public const float POPUP_VELKA_SCALE = 3.4f;
+    // The popups: Velka's big face in the middle of a card; this big, her feet and shadow just stay on the card.
+    public static readonly Vector2 PopupVelkaFeet = new(0f, -2.94f);
+    public const float POPUP_VELKA_SCALE = 3.0f;
     public static readonly Vector2 IcepackAt = new(4.2f, -1.2f);
     public static readonly Vector2 CupAt = new(4.2f, -1.6f);
 
@@ -199,10 +200,11 @@ public static class SummerScene
         // Every layout starts bottom left and ends under the tree top right.
         var at = MazeCell(GOAL_CELL.X, GOAL_CELL.Y);
         ContentArt.Ring(w, "Goal", t, at, 0.75f, ContentArt.Safe, order: -25);
-        // Made small by a holder: the tree's own scale is what its pulse swells from 1 and puts back to 1.
+        // Made small by a holder: the tree's own scale is what its pulse swells from 1 and puts back to 1. Standing
+        // on the cell's lower edge and this small, its crown (swollen too) stays below the subtitle line.
         var holder = new GameObject(w, "GoalTree", t);
-        holder.Transform.LocalPosition = new Vector3(at + new Vector2(0, 0.1f), 0f);
-        holder.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        holder.Transform.LocalPosition = new Vector3(at - new Vector2(0, MAZE_CELL * 0.45f), 0f);
+        holder.Transform.LocalScale = new Vector3(GOAL_TREE_SCALE, GOAL_TREE_SCALE, 1f);
         piece.tree = SummerArt.Tree(w, holder.Transform, Vector2.Zero, 1f, order: 10);
         piece.tilemapRoots = roots.ToArray();
         piece.tilemaps = maps.ToArray();

@@ -28,6 +28,8 @@ public sealed class Winter3_1 : SituationGame
     public UserInput? sandbagScreen;
     public NorvaObject? sandbag;
     public List<SandFill> sandFillList = new();
+    /// <summary>The step's cue by the path: sweep first, then sand.</summary>
+    public TextRenderer? hintLabel;
 
     int _sandFillCount;
     float _sketchProgress;
@@ -150,6 +152,7 @@ public sealed class Winter3_1 : SituationGame
         Sanding = true;
         soundController?.PlayNarrInOrder(0.1f, 0f, null, "narr_winter_game3_03", "narr_winter_game3_04");
         ContentArt.Say(narrText, "narr_winter_game3_03");
+        if (hintLabel != null) hintLabel.Text = ContentArt.Word("winter_hint_sand");
         sketchBook?.GameObject.SetActive(false);
         bumo?.PlayAnimation("idle");
         sandbag?.PlayAnimation("idle");
@@ -241,6 +244,7 @@ public sealed class Winter3_1 : SituationGame
         sandbagScreen?.SetActive(false);
         sandbag?.GameObject.FadeChildren(0f, 1f);
         sandbag?.PlayAnimation("idle");
+        hintLabel?.GameObject.SetActive(false);
         var length = SituationArt.Narrate(this, "narr_winter_game3_05");
         soundController?.PlayEffectByKey("eff_winter_game3_ending_02");
         if (bumo != null)

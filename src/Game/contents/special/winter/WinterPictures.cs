@@ -194,4 +194,20 @@ public static class WinterPictures
                 r.DrawLine(d * 24, d * 34 - n * 10, 6, FlakeBlue);
             }
         }), null, order);
+
+    /// <summary>The snowman's body over <see cref="SnowmanBodySize"/> units: its two shaded balls of snow, the
+    /// small one on the big one, like the snowball the child rolled.</summary>
+    public static readonly Vector2 SnowmanBodySize = new(2.0f, 3.15f);
+
+    /// <summary>The snowman's body as one picture at <paramref name="at"/> (the middle of its box), the big ball's
+    /// centre 0.575 units below it and the small one's 0.875 above.</summary>
+    public static GameObject SnowmanBody(World w, Transform parent, Vector2 at, int order) =>
+        Add(w, "Body", parent, at, SnowmanBodySize, "winter_snowman_body", Drawing(200, 315, r =>
+        {
+            r.FillCircle(new Vector2(0, -57.5f), 96, SnowShade);
+            r.FillCircle(new Vector2(0, 87.5f), 66, SnowShade);
+            r.OutlineWidth = 0;
+            r.FillCircle(new Vector2(-8, -49), 78, White);
+            r.FillCircle(new Vector2(-6, 94), 52, White);
+        }), null, order);
 }

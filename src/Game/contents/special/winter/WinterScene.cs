@@ -69,6 +69,10 @@ public static class WinterScene
     /// <summary>Room under a part on the panel for its word.</summary>
     static readonly Vector2 PartWordRoom = new(0.2f, 0.3f);
     static readonly float[] PanelXs = { -3f, -1f, 1f, 3f };
+    /// <summary>The middle of the snowman body's picture: its big ball at (0, -0.9), its small one at (0, 0.55).</summary>
+    static readonly Vector2 SnowmanBodyAt = new(0f, -0.325f);
+    /// <summary>The built snowman's size beside the icy path.</summary>
+    const float PATH_SNOWMAN_SCALE = 0.55f;
 
     // Game 3-1: the path in front of the house, its icy patches, the broom and the sandbag.
     public static readonly Vector2 PathAt = new(-0.5f, -1.3f);
@@ -82,8 +86,9 @@ public static class WinterScene
     public const int BRUSH_RADIUS = 45;
 
     // The blanket popup: Bumo large in the middle, the two halves' touch areas on either side of him.
-    public static readonly Vector2 BlanketBumoFeet = new(0f, -3.2f);
-    public const float BLANKET_BUMO_SCALE = 2.2f;
+    // This big, his feet and shadow just stay on the board.
+    public static readonly Vector2 BlanketBumoFeet = new(0f, -2.96f);
+    public const float BLANKET_BUMO_SCALE = 2.0f;
     public static readonly Vector2[] BlanketHalfAt = { new(-1.6f, -0.8f), new(1.6f, -0.8f) };
     public static readonly Vector2 BlanketHalfSize = new(2.4f, 3.6f);
 
@@ -101,7 +106,10 @@ public static class WinterScene
     // Game 4-1: the heater on the left with things lying round it; the basket on the right.
     public static readonly Vector2 HeaterAt = new(-4.6f, -2.4f);
     public static readonly Vector2[] HeaterItemAt = { new(-3.2f, -2.7f), new(-2.4f, -1.6f), new(-3.6f, -0.9f) };
-    public static readonly Vector2 HeaterItemSize = new(0.9f, 0.9f);
+    /// <summary>A thing's picture by the heater, its word included: drawn this large it is a handful to see.</summary>
+    public static readonly Vector2 HeaterItemSize = new(1.15f, 1.15f);
+    /// <summary>Where a thing by the heater takes the finger.</summary>
+    public static readonly Vector2 HeaterItemTouch = new(1.2f, 1.2f);
     public static readonly Vector2 BasketAt = new(3.8f, -2.2f);
     public static readonly Vector2 BasketSize = new(2.2f, 1.5f);
     public static readonly Vector2 DustAreaAt = new(0.8f, -1.2f);
@@ -271,10 +279,7 @@ public static class WinterScene
         ContentArt.Label(w, t, ContentArt.Word("winter_hint_snowman"), new Vector2(0, 2.5f), 5, 26f, ContentArt.Hint);
         var body = new GameObject(w, "Snowman", t);
         body.Transform.LocalPosition = new Vector3(SnowmanAt, 0f);
-        ContentArt.Disc(w, "Bottom", body.Transform, new Vector2(0, -0.9f), 2.0f, WinterArt.Snow, order: 10);
-        ContentArt.Disc(w, "Top", body.Transform, new Vector2(0, 0.55f), 1.4f, WinterArt.Snow, order: 11);
-        ContentArt.Ring(w, "TopEdge", body.Transform, new Vector2(0, 0.55f), 1.4f, new Color(0.7f, 0.78f, 0.9f), order: 12);
-        ContentArt.Ring(w, "BottomEdge", body.Transform, new Vector2(0, -0.9f), 2.0f, new Color(0.7f, 0.78f, 0.9f), order: 12);
+        Special.Winter.WinterPictures.SnowmanBody(w, body.Transform, SnowmanBodyAt, 10);
         piece.snowman = body.Transform;
         piece.bumo = SituationArt.Character(w, "Bumo", t, BuilderBumoFeet, sound, touch: false);
 
@@ -343,11 +348,17 @@ public static class WinterScene
         ContentArt.Rect(w, "Path", t, PathAt, PathSize, WinterArt.Path, order: -11);
         for (var type = 0; type < Winter2_2.SNOWMAN_TYPES; type++)
         {
+            // The snowman built in the snowman game, made small: its body and every part of its type in place.
             var man = new GameObject(w, "Snowman" + type, t);
             man.Transform.LocalPosition = new Vector3(4.9f, 0.2f, 0f);
-            ContentArt.Disc(w, "Bottom", man.Transform, new Vector2(0, -0.5f), 1.1f, WinterArt.Snow, order: -8);
-            ContentArt.Disc(w, "Top", man.Transform, new Vector2(0, 0.3f), 0.75f, WinterArt.Snow, order: -7);
-            ContentArt.Rect(w, "Hat", man.Transform, new Vector2(0, 0.75f), new Vector2(0.6f, 0.3f), WinterArt.TypeColors[type], order: -6);
+            man.Transform.LocalScale = new Vector3(PATH_SNOWMAN_SCALE, PATH_SNOWMAN_SCALE, 1f);
+            Special.Winter.WinterPictures.SnowmanBody(w, man.Transform, SnowmanBodyAt, -6);
+            for (var i = 0; i < SnowmanParts.Length; i++)
+            {
+                var part = Special.Winter.WinterPictures.Part(w, SnowmanParts[i], man.Transform, SnowmanParts[i], type,
+                    WinterArt.TypeColors[type], PartSizes[i], null, -5 + i);
+                part.Transform.LocalPosition = new Vector3(PartPlaces[i][type], 0f);
+            }
             piece.snowmans.Add(man);
         }
         foreach (var at in IceAt)
@@ -381,7 +392,7 @@ public static class WinterScene
         for (var i = 0; i < 5; i++)
             ContentArt.Disc(w, "Pile", front.Transform, new Vector2(-3.9f + i * 2.2f, -3.3f), 1.4f, WinterArt.Snow, order: 50);
         piece.frontSnow = front;
-        ContentArt.Label(w, t, ContentArt.Word("winter_hint_sweep"), new Vector2(-3.8f, 0.8f), 5, 26f, ContentArt.Hint);
+        piece.hintLabel = ContentArt.Label(w, t, ContentArt.Word("winter_hint_sweep"), new Vector2(-3.8f, 0.8f), 5, 26f, ContentArt.Hint);
 
         piece.broomstickScreen = SituationArt.Screen(w, "BroomArea", t, PathSize, PathAt);
         piece.sandbagScreen = SituationArt.Screen(w, "SandArea", t, PathSize, PathAt);
@@ -475,7 +486,7 @@ public static class WinterScene
         {
             var (name, word, color) = items[i];
             var go = WinterPictures.Thing(w, name, t, HeaterItemAt[i], HeaterItemSize, name, color, word, 30);
-            ContentArt.Touch(go, HeaterItemSize + new Vector2(0.3f, 0.3f), drag: true);
+            ContentArt.Touch(go, HeaterItemTouch, drag: true);
             piece.itemList.Add(go.AddComponent<NorvaObject>());
         }
         var basket = WinterPictures.Thing(w, "Basket", t, BasketAt, BasketSize, "Basket", default, "winter_lbl_basket", 20);

@@ -9,7 +9,8 @@ using Xunit;
 namespace Game.Tests.Contents.Special.WinterTopic;
 
 /// <summary>What a child picks from in the two weather topics is told apart by its picture: each choice has a
-/// drawing of its own, never the plain square.</summary>
+/// drawing of its own, never the plain square; so has the maze's goal tree, and the snowman by the icy path wears
+/// its own type's hat.</summary>
 public class WeatherChoicePicturesTests
 {
     static SituationSceneFixture Open(string topic) => topic == "summer"
@@ -19,9 +20,11 @@ public class WeatherChoicePicturesTests
     static IEnumerable<GameObject> Choices(SituationSceneFixture f, string game) => game switch
     {
         "Summer1_1" => f.Get<Summer1_1>().dragClotheList.Select(i => i.GameObject),
+        "Summer2_1" => new[] { f.Get<Summer2_1>().tree! },
         "Summer3_2" => f.Get<Summer3_2>().itemList.Select(i => i.GameObject),
         "Winter1_1" => f.Get<Winter1_1>().dragClotheList.Select(i => i.GameObject),
         "Winter2_2" => f.Get<Winter2_2>().itemList.Select(i => i.GameObject),
+        "Winter3_1" => f.Get<Winter3_1>().snowmans.Select(m => m.Transform.Find("Hat")!.GameObject),
         "Winter3_2" => f.Get<Winter3_2>().itemList.Select(i => i.GameObject),
         "Winter4_1" => f.Get<Winter4_1>().itemList.Select(i => i.GameObject).Append(f.Get<Winter4_1>().basket!.GameObject),
         "Winter4_2" => new[] { f.Get<Winter4_2>().guide!.GameObject },
@@ -34,9 +37,11 @@ public class WeatherChoicePicturesTests
 
     [Theory]
     [InlineData("summer", "Summer1_1")]
+    [InlineData("summer", "Summer2_1")]
     [InlineData("summer", "Summer3_2")]
     [InlineData("winter", "Winter1_1")]
     [InlineData("winter", "Winter2_2")]
+    [InlineData("winter", "Winter3_1")]
     [InlineData("winter", "Winter3_2")]
     [InlineData("winter", "Winter4_1")]
     [InlineData("winter", "Winter4_2")]

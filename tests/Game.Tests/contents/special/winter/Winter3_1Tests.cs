@@ -1,3 +1,4 @@
+using Game.Framework;
 using System.Numerics;
 using Game.Contents.Special.Winter;
 using Game.Tests.Contents.Special.Common;
@@ -16,6 +17,21 @@ public class Winter3_1Tests
         using var f = WinterSceneFixture.Open();
         var piece = f.Start<Winter3_1>(p => p.data!.Snowman = type);
         for (var i = 0; i < piece.snowmans.Count; i++) Assert.Equal(i == type, piece.snowmans[i].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_cue_by_the_path_tells_the_sweeping_step_then_the_sanding_step_and_goes_when_the_path_is_safe()
+    {
+        using var f = WinterSceneFixture.Open();
+        var piece = f.Start<Winter3_1>();
+        Assert.Equal(ContentArt.Word("winter_hint_sweep"), piece.hintLabel!.Text);
+        WinterGames.SweepThePath(f, piece);
+        f.Until(() => piece.Sanding, 10f, "the sanding step");
+        Assert.Equal(ContentArt.Word("winter_hint_sand"), piece.hintLabel.Text);
+        Assert.NotEqual("", piece.hintLabel.Text);
+        Assert.True(piece.hintLabel.GameObject.ActiveInHierarchy);
+        WinterGames.SandEveryPatch(f, piece);
+        Assert.False(piece.hintLabel.GameObject.ActiveInHierarchy, "the sanding cue stays after the last patch");
     }
 
     [Fact]
