@@ -26,7 +26,7 @@ public class HousePicturesTests
     {
         "livingroom_sofa", "livingroom_dresser", "livingroom_dresser_frame", "livingroom_drawer", "livingroom_push_hand",
         "livingroom_dresser_wide", "livingroom_drawer_wide", "livingroom_rug", "livingroom_outlet", "livingroom_outlet_covered",
-        "livingroom_cover", "livingroom_toy_block", "livingroom_toy_doll", "livingroom_toy_car",
+        "livingroom_cover", "livingroom_fist", "livingroom_toy_block", "livingroom_toy_doll", "livingroom_toy_car",
     })]
     [InlineData("Bathroom", "bathroom_", new[]
     {

@@ -237,6 +237,7 @@ public static class LivingRoomPictures
     static readonly PictureDrawing s_outlet = Drawing(65, 130, r => Outlet(r, false));
     static readonly PictureDrawing s_outletCovered = Drawing(65, 130, r => Outlet(r, true));
     static readonly PictureDrawing s_cover = Drawing(80, 80, Cover);
+    static readonly PictureDrawing s_fist = Drawing(60, 60, Fist);
 
     /// <summary>A chest of three drawers with knobs, on short legs (no word: the scene captions it above).</summary>
     public static GameObject Dresser(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
@@ -417,6 +418,20 @@ public static class LivingRoomPictures
                 r.OutlineWidth = keep;
             }
         }
+    }
+
+    /// <summary>A fist seen from the front, in the arms' skin and outline, holding what is drawn over it.</summary>
+    public static GameObject Fist(World w, string objectName, Transform parent, Vector2 at, float size, int order) =>
+        Add(w, objectName, parent, at, new Vector2(size, size), "livingroom_fist", s_fist, null, order);
+
+    static void Fist(Rasterizer r)
+    {
+        r.FillCircle(Vector2.Zero, 27, Skin);
+        var keep = r.OutlineWidth;
+        r.OutlineWidth = 0;
+        foreach (var x in new[] { -12f, 0f, 12f })
+            r.DrawLine(new Vector2(x, 8), new Vector2(x, 20), 3, Shade(Skin, 0.25f));
+        r.OutlineWidth = keep;
     }
 
     static void Cover(Rasterizer r)

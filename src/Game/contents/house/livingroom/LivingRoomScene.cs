@@ -426,7 +426,7 @@ public static class LivingRoomScene
         // The fork's tip stays where the bar's was, the picture reaching back into the fist.
         // Under the arm, so that the fist closes over the fork's handle.
         LivingRoomPictures.Fork(w, "Fork", go.Transform, new Vector2(reach * 0.94f + 0.35f * side - 0.7f * side, 0), new Vector2(1.4f, 0.56f), side, 20);
-        ContentArt.Label(w, go.Transform, ContentArt.Word("living_lbl_fork"), new Vector2(reach * 0.94f, 0.3f), 22, 22f, ContentArt.Danger);
+        ContentArt.Label(w, go.Transform, ContentArt.Word("living_lbl_fork"), new Vector2(reach * 0.9f, 0.36f), 22, 22f, ContentArt.Danger);
         var input = ContentArt.Touch(go, new Vector2(2.6f, 1.1f), offset: new Vector2(reach * 0.8f, 0));
         input.useDrag = false;
         return go.AddComponent<NorvaObject>();
@@ -443,7 +443,7 @@ public static class LivingRoomScene
         var side = tavik ? 1 : -1;
         LivingRoomPictures.Sleeve(w, "Arm", hand.Transform, new Vector2(side * 1.6f, -0.9f), new Vector2(0.5f, 3f), sleeve, 20);
         hand.Transform.Find("Arm")!.LocalEulerAngles = new Vector3(0, 0, side * 40f);
-        ContentArt.Disc(w, "Fist", hand.Transform, new Vector2(side * 0.5f, -0.2f), 0.7f, new Color(1f, 0.85f, 0.7f), order: 21);
+        LivingRoomPictures.Fist(w, "Fist", hand.Transform, new Vector2(side * 0.5f, -0.2f), 0.75f, 21);
 
         var cover = new GameObject(w, tavik ? "TavikCover" : "BumoCover", hand.Transform) { Tag = tavik ? "Tavik" : "Untagged" };
         cover.Transform.LocalPosition = Vector3.Zero;
