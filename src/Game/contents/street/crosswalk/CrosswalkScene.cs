@@ -159,7 +159,8 @@ public static class CrosswalkScene
         piece.redLight = Lamp(w, t, "RedLight", GameTag.Step0, RedLightAt, CrosswalkArt.RedLamp, "crosswalk_lbl_stop");
         piece.greenLight = Lamp(w, t, "GreenLight", GameTag.Step1, GreenLightAt, CrosswalkArt.GreenLamp, "crosswalk_lbl_walk");
 
-        var panel = ContentArt.Rect(w, "Panel", t, PanelRestAt, new Vector2(2.4f, 5.2f), new Color(0.97f, 0.93f, 0.82f), order: 40);
+        // Short enough that its top stays clear of SKIP in the corner above it.
+        var panel = ContentArt.Rect(w, "Panel", t, PanelRestAt, new Vector2(2.4f, 4.7f), new Color(0.97f, 0.93f, 0.82f), order: 40);
         piece.panel = panel.Transform;
         var wave = panel.AddComponent<WaveItem>();
         piece.waveItem = wave;
@@ -168,7 +169,7 @@ public static class CrosswalkScene
             Pictogram(w, panel.Transform, "RedLight", GameTag.Step0, PictogramY[0], CrosswalkArt.RedLamp, "crosswalk_lbl_stop"),
             Pictogram(w, panel.Transform, "GreenLight", GameTag.Step1, PictogramY[1], CrosswalkArt.GreenLamp, "crosswalk_lbl_walk"),
         };
-        ContentArt.Label(w, panel.Transform, ContentArt.Word("crosswalk_lbl_pictogram"), new Vector2(0, 2.3f), 41, 24f);
+        ContentArt.Label(w, panel.Transform, ContentArt.Word("crosswalk_lbl_pictogram"), new Vector2(0, 2.25f), 41, 24f);
     }
 
     /// <summary>A lamp of the pedestrian light: dark ("off"), lit ("on1"), lit with its pictogram ("on2", "on3"
