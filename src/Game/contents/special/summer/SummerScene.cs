@@ -288,7 +288,8 @@ public static class SummerScene
     static NorvaObject PopupCard(World w, Transform t, SoundController sound, string hintWord)
     {
         ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
-        ContentArt.Rect(w, "Card", t, new Vector2(0, -0.3f), new Vector2(11f, 6f), SummerArt.Card, order: 101);
+        // Clear of HOME and SKIP in the top corners, which would lie over its edges.
+        ContentArt.Rect(w, "Card", t, new Vector2(0, -0.35f), new Vector2(9.8f, 5.9f), SummerArt.Card, order: 101);
         ContentArt.Label(w, t, ContentArt.Word(hintWord), new Vector2(0, 2.3f), 130, 26f, ContentArt.Hint);
         var velka = SummerArt.Velka(w, t, PopupVelkaFeet, sound, POPUP_VELKA_SCALE, order: 110);
         // So large, her name would lie over the card's lower edge; the face needs none.
