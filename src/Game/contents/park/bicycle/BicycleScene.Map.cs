@@ -156,7 +156,8 @@ public static partial class BicycleScene
             go.SetActive(false);
             ContentArt.Rect(w, "Dim", go.Transform, Vector2.Zero, new Vector2(12.8f, 7.2f), new Color(0, 0, 0, 0.35f), order: 80).AddComponent<DimHidesWordsBelow>();
             ContentArt.Rect(w, "Window", go.Transform, new Vector2(0, -0.2f), new Vector2(8f, 4.6f), Color.White, order: 81);
-            ContentArt.Label(w, go.Transform, ContentArt.Word(narr), new Vector2(1.2f, 0.6f), 83, 26f);
+            // Centred a little left of the drawing: the longest line reached the window's right edge.
+            ContentArt.Label(w, go.Transform, ContentArt.Word(narr), new Vector2(0.9f, 0.6f), 83, 26f);
             // What the point warns of, drawn, for a child who cannot read the line above it.
             BicyclePictures.Warning(w, digit, go.Transform, new Vector2(1.2f, -1.2f), new Vector2(2.9f, 1.8f), 83);
             ContentArt.Label(w, go.Transform, ContentArt.Word("bicycle_lbl_info"), new Vector2(0, 1.7f), 83, 34f, ContentArt.Hint);
