@@ -77,15 +77,29 @@ public class ProgramRunTests
         Directory.Delete(Path.GetDirectoryName(script)!, true);
     }
 
-    /// <summary>Runs the program in this process, keeping what it prints on the error output.</summary>
-    static (int code, string errors, GameHost host) RunHere(params string[] args)
+    /// <summary>Runs the program in this process and checks it refused before its first frame; the one line it printed.</summary>
+    static string Refusal(params string[] args)
     {
         var host = new GameHost(ProgramOptions.Parse(args));
         var before = Console.Error;
         var errors = new StringWriter();
         Console.SetError(errors);
-        try { return (host.Run(), errors.ToString(), host); }
+        int code;
+        try { code = host.Run(); }
         finally { Console.SetError(before); }
+        Assert.Equal(2, code);
+        Assert.Equal(0, host.World!.Time.FrameCount);
+        return Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>A new folder holding an empty file, "not-a-folder".</summary>
+    static (string dir, string blocker) FolderWithAFile()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "program-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var blocker = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        return (dir, blocker);
     }
 
     [Theory]
@@ -97,19 +111,13 @@ public class ProgramRunTests
     [InlineData("--screenshot", "a-folder")]
     public void An_output_that_cannot_be_written_is_refused_in_one_line_before_the_run(string option, string kind)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "program-run-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        var blocker = Path.Combine(dir, "not-a-folder");
-        File.WriteAllText(blocker, "");
+        var (dir, blocker) = FolderWithAFile();
         // A folder in the file's place, or a file in a folder's place: both refuse a write, even as root.
         var output = kind == "a-folder" ? dir : Path.Combine(blocker, "out.file");
 
-        var (code, errors, host) = RunHere("--headless", "--scene", "InputSample", "--frames", "30", option, output);
+        var line = Refusal("--headless", "--scene", "InputSample", "--frames", "30", option, output);
 
-        Assert.Equal(2, code);
-        Assert.Equal(0, host.World!.Time.FrameCount);
         Assert.Equal("", File.ReadAllText(blocker));
-        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"{option} {output}: cannot write there (", line);
         Assert.Contains(kind == "a-folder" ? "it is a folder" : $"'{blocker}' is a file", line);
         Directory.Delete(dir, true);
@@ -121,21 +129,16 @@ public class ProgramRunTests
     [InlineData("under-a-file", "is a file, not a folder")]
     public void An_input_script_that_cannot_be_read_is_told_in_one_line_naming_it(string kind, string reason)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "program-run-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(Path.Combine(dir, "plain"), "");
+        var (dir, blocker) = FolderWithAFile();
         var input = kind switch
         {
             "a-folder" => dir,
             "missing" => Path.Combine(dir, "none.txt"),
-            _ => Path.Combine(dir, "plain", "input.txt"),
+            _ => Path.Combine(blocker, "input.txt"),
         };
 
-        var (code, errors, host) = RunHere("--headless", "--scene", "InputSample", "--frames", "30", "--input", input);
+        var line = Refusal("--headless", "--scene", "InputSample", "--frames", "30", "--input", input);
 
-        Assert.Equal(2, code);
-        Assert.Equal(0, host.World!.Time.FrameCount);
-        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"--input {input}: cannot read it (", line);
         Assert.Contains(reason, line);
         Directory.Delete(dir, true);
