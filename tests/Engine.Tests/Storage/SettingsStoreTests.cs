@@ -258,6 +258,7 @@ public sealed class SettingsStoreTests : IDisposable
     [NotRootTheory]
     [InlineData("file")]
     [InlineData("folder")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_file_or_folder_the_user_may_not_read_keeps_the_progress_in_it(string locked)
     {
         File.WriteAllText(FilePath, Progress);
