@@ -195,6 +195,9 @@ public static class DustScene
         var inward = shutting ? 90f : -90f;
         piece.arrowLeft = ContentArt.Arrow(w, "ArrowLeft", t, new Vector2(shutting ? -3.2f : -1.6f, WINDOW_Y), word, 60, inward);
         piece.arrowRight = ContentArt.Arrow(w, "ArrowRight", t, new Vector2(shutting ? 3.2f : 1.6f, WINDOW_Y), word, 60, -inward);
+        // Along each arrow, from its tail to its head, a hand sliding the window the way it goes.
+        foreach (var arrow in new[] { piece.arrowLeft, piece.arrowRight })
+            GuideHands.Drag(w, arrow.Transform, new Vector2(0f, 1.3f), new Vector2(0f, 0.1f), 62);
         piece.arrowLeft.SetActive(false);
         piece.arrowRight.SetActive(false);
         piece.tavik = DustArt.Tavik(w, t, WindowTavikFeet, sound);

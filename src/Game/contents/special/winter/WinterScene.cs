@@ -227,6 +227,13 @@ public static class WinterScene
         bumo.GameObject.GetComponent<UserInput>()!.useClick = false;
         ball.bumo = bumo;
         piece.snowball = ball;
+        // It rolls only sideways: an arrowhead each way under it and a hand sliding it along, riding with it.
+        var hint = new GameObject(w, "MoveHint", ballGo.Transform);
+        foreach (var side in new[] { -1f, 1f })
+            ContentArt.Arrow(w, side < 0 ? "Left" : "Right", hint.Transform, new Vector2(side * 1.5f, 1.1f), "", order: 34, rotation: side * 90f);
+        GuideHands.Drag(w, hint.Transform, new Vector2(0f, 0f), new Vector2(1.6f, 0f), 35);
+        hint.SetActive(false);
+        piece.moveHint = hint;
 
         piece.snowGenerator = Generator(w, t, "SnowGenerator", 10f);
         var flake = WinterPictures.Snowflake(w, piece.snowGenerator.Transform, 0.5f, 40);
