@@ -281,6 +281,8 @@ public static class SummerScene
         var velka = SummerArt.Velka(w, t, ChoiceVelkaFeet, sound, CHOICE_VELKA_SCALE);
         velka.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.velka = velka;
+        // Too hot, as the line says, until an item has cooled her.
+        Feeling.Show(w, velka, Feeling.EKind.Hot, head: 1.05f, order: 30);
         TwinArt.ItemPanel(w, t, piece, new Vector2(2.1f, 5.6f), SummerArt.Card,
             new[] { ("summer_item_coolpatch", new Color(0.7f, 0.9f, 1f)), ("summer_item_icepack", new Color(0.55f, 0.8f, 1f)), ("summer_item_water", new Color(0.45f, 0.7f, 0.95f)) }, PanelItemYs, ItemSize);
     }
@@ -361,6 +363,8 @@ public static class SummerScene
         piece.airConditioner = SummerArt.Aircon(w, t, AirconAt);
         piece.wind = SituationArt.Puppet(w, "Wind", t, AirconAt + new Vector2(0, -0.9f), "SummerWind", order: 18);
         piece.velka = SummerArt.Velka(w, t, AcVelkaFeet, sound, 1.5f);
+        // The room is too cold or too hot: she shows which while the reading is shown (the piece sets it).
+        piece.feeling = Feeling.Show(w, piece.velka, Feeling.EKind.Cold, head: 1.1f, order: 30);
     }
 
     // Game 4-2: bring the air conditioner to the proper temperature.

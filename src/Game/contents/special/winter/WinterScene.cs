@@ -444,6 +444,7 @@ public static class WinterScene
         face.Radius = 0.35f;
         face.Offset = new Vector2(0, 1.2f);
         popup.bumo = bumo;
+        popup.cold = Feeling.Show(w, bumo, Feeling.EKind.Cold, head: 1.2f, order: 80);
         // A mug of cocoa with its steam, not the summer glass of water.
         var cup = SituationArt.Puppet(w, "HotCup", t, CupAt, "WinterMug", order: 85);
         ContentArt.Label(w, cup.Transform, ContentArt.Word("winter_item_hotcup"), new Vector2(0, -0.7f), 86, 20f);

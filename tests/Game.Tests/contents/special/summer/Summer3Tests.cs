@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Tweening;
+using Game.Contents.Special.Common;
 using Game.Contents.Special.Summer;
 using Game.Tests.Contents.Special.Common;
 using Xunit;
@@ -44,6 +45,18 @@ public class Summer3Tests
         f.Until(() => piece.Leaving, 10f, "the ending");
         f.Until(() => f.Get<Summer3_2>().GameObject.ActiveSelf, 10f, "the item choice");
         Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void While_the_child_chooses_Velka_is_shown_too_hot_red_and_sweating()
+    {
+        using var f = SummerSceneFixture.Open();
+        var piece = f.Start<Summer3_2>();
+        f.Wait(1f);
+        var feeling = piece.velka!.GameObject.GetComponent<Feeling>()!;
+        Assert.Equal(Feeling.HotTint, piece.velka.Anim!.Color);
+        Assert.True(feeling.sweat!.ActiveInHierarchy);
+        Assert.False(feeling.shiver!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -82,6 +82,26 @@ public class WinterTwinTests
     }
 
     [Fact]
+    public void The_hot_cups_Bumo_shivers_blue_without_laughing_until_his_last_sip()
+    {
+        using var f = WinterSceneFixture.Open();
+        var popup = f.Get<HotCupPopup>();
+        popup.Open(() => { });
+        f.T.Runner.Frame();
+        var body = popup.bumo!.Anim!;
+        var marks = popup.cold!.shiver!;
+        Assert.Equal(Feeling.ColdTint, body.Color);
+        Assert.True(marks.ActiveInHierarchy);
+        // Left idle, the hint pulses the cup; Bumo does not cheer while he is cold.
+        f.Wait(6f);
+        Assert.NotEqual("cheer", popup.bumo.CurrentAnimationName());
+        Assert.Equal(Feeling.ColdTint, body.Color);
+        WinterGames.DrinkTheHotCup(f, popup);
+        f.Until(() => body.Color == Color.White, 3f, "the last sip to warm him");
+        Assert.False(marks.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_hot_cup_steams_from_the_start_to_the_last_sip_and_leaves_Bumo_warm()
     {
         using var f = Open();
