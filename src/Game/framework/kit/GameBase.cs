@@ -187,6 +187,19 @@ public class GameBase : Behaviour, ITouchGate
     /// <summary>Says a narration whose word is its own key's (see <see cref="Say(string?, string, Action?)"/>).</summary>
     public float Say(string narrationKey, Action? cbEnded = null) => Say(narrationKey, narrationKey, cbEnded);
 
+    /// <summary>
+    /// Says a line on the sound manager itself: like <see cref="Say(string?, string, Action?)"/>, but not held back
+    /// while a change runs, and a line already playing is not stopped.
+    /// </summary>
+    public float SayDirect(string? subtitleKey, string narrationKey)
+    {
+        if (subtitleKey != null) ContentArt.Say(narrText, subtitleKey);
+        return SoundManager.Instance is { } sound && sound.IsAlive() ? sound.PlayNarrationByKey(narrationKey).length : 0f;
+    }
+
+    /// <summary>Says a narration whose word is its own key's on the sound manager itself.</summary>
+    public float SayDirect(string narrationKey) => SayDirect(narrationKey, narrationKey);
+
     /// <summary>The spoken step of a routine: says the line and waits its length plus <paramref name="after"/>
     /// seconds (yield it; the line starts in the same step).</summary>
     public IEnumerator SayAndWait(string? subtitleKey, string narrationKey, float after = 0f)

@@ -67,8 +67,7 @@ public sealed class SinkPopup : GameBase
 
     public void StartTouchFaucetGame()
     {
-        ContentArt.Say(narrText, "bath_2_3_tap");
-        soundController?.PlayNarrationByKey("narr_bathroom_game2_06");
+        Say("bath_2_3_tap", "narr_bathroom_game2_06");
         StartWaitForGuide(() =>
         {
             soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
@@ -79,8 +78,7 @@ public sealed class SinkPopup : GameBase
 
     public void StartRotateFaucetGame()
     {
-        ContentArt.Say(narrText, "bath_2_3_lock");
-        soundController?.PlayNarrationByKey("narr_bathroom_game2_07");
+        Say("bath_2_3_lock", "narr_bathroom_game2_07");
         StartWaitForGuide(() =>
         {
             soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);

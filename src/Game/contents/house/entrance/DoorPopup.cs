@@ -99,8 +99,7 @@ public sealed class DoorPopup : GameBase
 
     protected override void Start()
     {
-        EntranceArt.Say(narrText, "narr_door_game1_02");
-        soundController?.PlayNarrationByKey("narr_door_game1_02");
+        Say("narr_door_game1_02");
         if (LatchInput is { } latchInput) latchInput.Interatable = false;
         if (doorlock.IsAlive())
         {
@@ -178,8 +177,7 @@ public sealed class DoorPopup : GameBase
     /// <summary>Starts the latch stage.</summary>
     public void Latch()
     {
-        EntranceArt.Say(narrText, "narr_door_game1_03");
-        soundController?.PlayNarrationByKey("narr_door_game1_03");
+        Say("narr_door_game1_03");
         if (LatchInput is { } input) input.Interatable = true;
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
         if (latchRoot.IsAlive()) latchRoot!.ScaleTo(1.05f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetId(latchRoot);

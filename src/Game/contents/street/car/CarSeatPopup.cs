@@ -64,8 +64,7 @@ public sealed class CarSeatPopup : GameBase
         if (seat.IsAlive() && seatIndex >= 0 && seatIndex < seatSprites.Count) seat!.Sprite = seatSprites[seatIndex];
         _cbClose = cbClose;
         StartWaitForGuide(InduceDragBelt);
-        ContentArt.Say(narrText, "car_1_1_belt");
-        soundController?.PlayNarrationByKey("narr_car_game1_04");
+        Say("car_1_1_belt", "narr_car_game1_04");
     }
 
     /// <summary>Calls back the game, then closes.</summary>
