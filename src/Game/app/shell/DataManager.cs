@@ -59,7 +59,7 @@ public static class DataManager
         var table = Table;
         if (string.IsNullOrEmpty(key) || !table.Configs!.TryGetValue(key, out var word))
         {
-            World.Current?.Log.Error($"word key not found: '{key}'");
+            RunningWorld.Find()?.Log.Error($"word key not found: '{key}'");
             return "";
         }
         var text = language switch

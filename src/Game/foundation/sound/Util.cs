@@ -26,7 +26,7 @@ public static class Util
             found = row;
         }
         if (hits == 1) return found;
-        var log = World.Current?.Log;
+        var log = RunningWorld.Find()?.Log;
         if (hits == 0) log?.Error(key + " :: not exist key");
         else log?.Error($"duplicated key (SoundSourceDataCount :: {soundSourceDatas.Count} key count :: {hits})");
         return null;
