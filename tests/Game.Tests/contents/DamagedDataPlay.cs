@@ -1,26 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Game.App;
-using Game.Contents.House.Bathroom;
-using Game.Contents.House.Entrance;
-using Game.Contents.House.Floornoise;
-using Game.Contents.House.Kitchen;
-using Game.Contents.House.Livingroom;
-using Game.Contents.Mart.Elevator;
-using Game.Contents.Mart.Escalator;
-using Game.Contents.Mart.Lostchild;
-using Game.Contents.Park.Bicycle;
-using Game.Contents.Park.Bug;
-using Game.Contents.Park.Pet;
-using Game.Contents.Park.Playground;
-using Game.Contents.Special.Dust;
-using Game.Contents.Special.Summer;
-using Game.Contents.Special.Virus;
-using Game.Contents.Special.Water;
-using Game.Contents.Special.Winter;
-using Game.Contents.Street.Bus;
-using Game.Contents.Street.Car;
-using Game.Contents.Street.Crosswalk;
 using Game.Framework;
 using Xunit;
 
@@ -34,40 +14,7 @@ namespace Game.Tests.Contents;
 /// </summary>
 static class DamagedDataPlay
 {
-    /// <summary>One content: its row of the content table, its data asset's class and its data folder.</summary>
-    sealed record Content(ContentRow Row, Type Data, string Folder)
-    {
-        public EScene Hub => Row.Hub;
-        public Action<ContentPlay> PlayEveryPiece => Row.PlayEveryPiece;
-        public Type Ending => Row.Ending;
-    }
-
-    static readonly Dictionary<EScene, (Type Data, string Folder)> DataOf = new()
-    {
-        [EScene.Livingroom] = (typeof(LivingRoomData), "LivingRoom"),
-        [EScene.Bathroom] = (typeof(BathRoomData), "BathRoom"),
-        [EScene.Kitchen] = (typeof(KitchenData), "Kitchen"),
-        [EScene.Entrance] = (typeof(EntranceData), "Entrance"),
-        [EScene.Floornoise] = (typeof(FloornoiseData), "Floornoise"),
-        [EScene.Car] = (typeof(CarData), "Car"),
-        [EScene.Bus] = (typeof(BusData), "Bus"),
-        [EScene.Crosswalk] = (typeof(CrosswalkData), "Crosswalk"),
-        [EScene.Bicycle] = (typeof(BicycleData), "Bicycle"),
-        [EScene.Pet] = (typeof(PetData), "Pet"),
-        [EScene.Playground] = (typeof(PlayGroundData), "PlayGround"),
-        [EScene.Bug] = (typeof(BugData), "Bug"),
-        [EScene.Escalator] = (typeof(EscalatorData), "Escalator"),
-        [EScene.Elevator] = (typeof(ElevatorData), "Elevator"),
-        [EScene.Lostchild] = (typeof(LostChildData), "LostChild"),
-        [EScene.Virus] = (typeof(VirusData), "Virus"),
-        [EScene.Dust] = (typeof(DustData), "Dust"),
-        [EScene.Water] = (typeof(WaterData), "Water"),
-        [EScene.Summer] = (typeof(SummerData), "Summer"),
-        [EScene.Winter] = (typeof(WinterData), "Winter"),
-    };
-
-    static readonly Dictionary<EScene, Content> Contents =
-        DataOf.ToDictionary(d => d.Key, d => new Content(ContentRows.Of(d.Key), d.Value.Data, d.Value.Folder));
+    static readonly Dictionary<EScene, ContentRow> Contents = ContentRows.All.ToDictionary(r => r.Scene);
 
     const string MISSING = "missing file";
 
@@ -127,18 +74,18 @@ static class DamagedDataPlay
 
     static string ShippedRoot() => Engine.Resources.ResourceStore.FindAssetRoot();
 
-    static string DataFile(string root, Content c) => Path.Combine(root, "Data", c.Folder, c.Data.Name + ".json");
+    static string DataFile(string root, ContentRow c) => Path.Combine(root, "Data", c.DataFolder, c.Data.Name + ".json");
 
     /// <summary>The shipped assets linked entry by entry under <paramref name="root"/>, except the content's data
     /// folder, which is a real folder holding the damaged file.</summary>
-    static void DamagedCopy(string root, Content content, string kind)
+    static void DamagedCopy(string root, ContentRow content, string kind)
     {
         var shipped = ShippedRoot();
-        Directory.CreateDirectory(Path.Combine(root, "Data", content.Folder));
+        Directory.CreateDirectory(Path.Combine(root, "Data", content.DataFolder));
         foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
             if (Path.GetFileName(entry) != "Data") Link(entry, Path.Combine(root, Path.GetFileName(entry)));
         foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(shipped, "Data")))
-            if (Path.GetFileName(entry) != content.Folder) Link(entry, Path.Combine(root, "Data", Path.GetFileName(entry)));
+            if (Path.GetFileName(entry) != content.DataFolder) Link(entry, Path.Combine(root, "Data", Path.GetFileName(entry)));
 
         var original = File.ReadAllText(DataFile(shipped, content));
         var target = DataFile(root, content);
