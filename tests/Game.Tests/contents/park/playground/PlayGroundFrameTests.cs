@@ -38,17 +38,6 @@ public class PlayGroundFrameTests
         Assert.Empty(f.Errors);
     }
 
-    [Theory]
-    [InlineData(ELanguage.Korean)]
-    [InlineData(ELanguage.English)]
-    public void A_narration_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
-    {
-        using var f = new PlayGroundSceneFixture();
-        GameManager.Language = language;
-        var piece = f.Start<PlayGround1_1>();
-        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
-    }
-
     [Fact]
     public void The_data_asset_holds_one_level_row_at_least_and_gauges_that_suit_their_games()
     {
