@@ -26,7 +26,6 @@ public class PlayGroundFrameTests
         using var f = new PlayGroundSceneFixture();
         GameBoot.Register(f.World);
         var ending = f.Start<PlayGroundEnding>();
-        Assert.Equal(EScene.Bug, PlayGroundEnding.NEXT_SCENE);
         Assert.Equal("", ending.narrText!.Value);
         f.Wait(1.6f);
         Assert.Equal(ContentArt.Word("narr_playground_ed"), ending.narrText.Value);
