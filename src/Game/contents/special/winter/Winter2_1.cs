@@ -87,9 +87,8 @@ public sealed class Winter2_1 : SituationGame
         if (snowball?.input != null && !_finished) snowball.input.Interatable = true;
         ShowMoveHint(!_finished);
         StartWaitForGuide(InduceDragBumo, 5f);
-        var first = SituationArt.Narrate(this, "narr_winter_game2_01");
-        yield return WaitForSeconds.Pooled(first + 0.2f);
-        SituationArt.Narrate(this, "narr_winter_game2_02", OnNarrationComplete);
+        yield return SayAndWait("narr_winter_game2_01", 0.2f);
+        Say("narr_winter_game2_02", OnNarrationComplete);
     }
 
     /// <summary>Applies row <paramref name="level"/> of the snowball levels.</summary>
