@@ -160,6 +160,8 @@ public static class ContentArt
         Rect(world, "Shaft", go.Transform, new Vector2(0, 0.75f), new Vector2(0.22f, 0.7f), Hint, order: order);
         var head = Rect(world, "Head", go.Transform, new Vector2(0, 0.28f), new Vector2(0.42f, 0.42f), Hint, order: order);
         head.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        // No word: one head of a two-headed arrow, whose other half carries it.
+        if (word.Length == 0) return go;
         // The word stays upright whichever way the arrow points.
         var label = Label(world, go.Transform, word, Vector2.Zero, order + 1, 30f, Hint);
         // Placed in the arrow's own frame (its turn carries the word round): past the tail of an upright arrow;
