@@ -40,7 +40,7 @@ public sealed class Feeling : Behaviour
             }
         feeling.sweat = new GameObject(w, "SweatDrops", friend.Transform);
         foreach (var x in new[] { -0.34f, 0.3f })
-            ContentArt.Disc(w, "Drop", feeling.sweat.Transform, new Vector2(x, head), 0.13f, new Color(0.45f, 0.78f, 1f), order: order);
+            ContentArt.Disc(w, "Drop", feeling.sweat.Transform, new Vector2(x, head + 0.2f), 0.13f, new Color(0.45f, 0.78f, 1f), order: order);
         feeling.Set(kind);
         return feeling;
     }
