@@ -90,6 +90,7 @@ public static class SummerScene
     public const float POPUP_VELKA_SCALE = 3.0f;
     public static readonly Vector2 IcepackAt = new(4.2f, -1.2f);
     public static readonly Vector2 CupAt = new(4.2f, -1.6f);
+    public static readonly Vector2 CoolPatchSize = new(0.9f, 0.6f);
 
     // Games 4-1 and 4-2: the air conditioner up on the wall, Velka below, the buttons on the right.
     public static readonly Vector2 AirconAt = new(0f, 2.0f);
@@ -316,6 +317,9 @@ public static class SummerScene
         foreach (var (at, rot) in dirs)
         {
             var arrow = ContentArt.Arrow(w, "DragGuide", t, at, ContentArt.Word("summer_hint_swipe_here"), order: 140, rotation: rot);
+            // The patch itself at the arrow's tail, upright: what the swipe carries.
+            var patch = WeatherPictures.Add(w, "Patch", arrow.Transform, new Vector2(0f, 1.55f), CoolPatchSize, "summer_item_coolpatch", default, null, 141);
+            patch.Transform.EulerAngles = Vector3.Zero;
             arrow.SetActive(false);
             popup.dragGuideList.Add(arrow);
         }

@@ -422,6 +422,8 @@ public static class WinterScene
         bumo.Transform.LocalScale = new Vector3(CHOICE_BUMO_SCALE, CHOICE_BUMO_SCALE, 1f);
         bumo.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.bumo = bumo;
+        // Cold, as the line says, while the child chooses what warms him.
+        Feeling.Show(w, bumo, Feeling.EKind.Cold, head: 1.2f, order: 30);
         TwinArt.ItemPanel(w, t, piece, new Vector2(2.1f, 4.4f), WinterArt.Panel,
             new[] { ("winter_item_blanket", new Color(0.95f, 0.7f, 0.45f)), ("winter_item_hotcup", new Color(0.85f, 0.45f, 0.35f)) }, PanelItemYs, ItemSize);
     }

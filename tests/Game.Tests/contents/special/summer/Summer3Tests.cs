@@ -94,6 +94,25 @@ public class Summer3Tests
     public void A_swipe_angle_picks_its_patch(float angle, int slot) => Assert.Equal(slot, CoolPatchPopup.GetSlotNumberByAngle(angle));
 
     [Fact]
+    public void The_cool_patch_popup_shows_the_patch_itself_upright_on_each_way_still_to_swipe()
+    {
+        using var f = SummerSceneFixture.Open();
+        var popup = f.Start<CoolPatchPopup>();
+        f.Until(() => popup.dragGuideList.All(g => g.ActiveSelf), 8f, "the swipe hints");
+        foreach (var guide in popup.dragGuideList)
+        {
+            var patch = guide.Transform.Find("Patch")!;
+            Assert.True(patch.GameObject.ActiveInHierarchy);
+            Assert.Contains("coolpatch", patch.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
+            Assert.InRange(MathF.Abs(MathF.IEEERemainder(patch.EulerAngles.Z, 360f)), 0f, 0.5f);
+            // At the tail, the end of the swipe's start: nearer Velka's face than the arrow's tip is.
+            var face = SummerScene.PopupFace;
+            Assert.True(Vector2.Distance(new Vector2(patch.Position.X, patch.Position.Y), face)
+                < Vector2.Distance(new Vector2(guide.Transform.Position.X, guide.Transform.Position.Y), face));
+        }
+    }
+
+    [Fact]
     public void A_short_swipe_places_nothing_and_one_press_sweeping_two_ways_places_one_patch()
     {
         using var f = SummerSceneFixture.Open();

@@ -82,6 +82,17 @@ public class WinterTwinTests
     }
 
     [Fact]
+    public void While_the_child_chooses_what_warms_him_Bumo_is_shown_cold()
+    {
+        using var f = WinterSceneFixture.Open();
+        var piece = f.Start<Winter3_2>();
+        f.Wait(1f);
+        var feeling = piece.bumo!.GameObject.GetComponent<Feeling>()!;
+        Assert.Equal(Feeling.ColdTint, piece.bumo.Anim!.Color);
+        Assert.True(feeling.shiver!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_hot_cups_Bumo_shivers_blue_without_laughing_until_his_last_sip()
     {
         using var f = WinterSceneFixture.Open();
