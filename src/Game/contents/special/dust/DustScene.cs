@@ -346,6 +346,7 @@ public static class DustScene
         ContentArt.Rect(w, "Pipe", t, new Vector2((ShowerHeadAt.X - 6.4f) / 2f, ShowerHeadAt.Y + 0.95f), new Vector2(ShowerHeadAt.X + 6.4f, 0.25f), pipe, order: 48);
         var go = new GameObject(w, "ShowerHead", t);
         go.Transform.LocalPosition = new Vector3(ShowerHeadAt, 0f);
+        go.Transform.LocalEulerAngles = new Vector3(0, 0, Dust3_1.SHOWER_HEAD_ANGLE_MIN);
         DustPictures.ShowerHead(w, "Head", go.Transform, new Vector2(1.4f, 0.9f), 50);
         // Its word beside it, on the wall: under the head it would turn with it.
         ContentArt.Label(w, t, ContentArt.Word("dust_lbl_shower"), ShowerHeadAt + new Vector2(1.15f, 0.1f), 51, 20f);
