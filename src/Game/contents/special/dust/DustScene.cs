@@ -91,7 +91,8 @@ public static class DustScene
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = ContentSceneKit.Piece<DustEnding>(w, "DustEnding", sound, null, skip: false);
         ContentSceneKit.EndingSkipButton(w, ending);
-        Backdrop(w, ending.Transform);
+        // "No problem": the air is clear, the dust of the opening gone, the sun out.
+        ClearAir(w, ending.Transform);
         SituationArt.Title(w, ending.Transform, "dust_done", new Color(0.55f, 0.75f, 0.45f));
         ending.data = data;
         SituationArt.Character(w, "Tavik", ending.Transform, HeroFeet, sound, touch: false).GameObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!.AnimationName = "joy";
@@ -119,6 +120,12 @@ public static class DustScene
     }
 
     /// <summary>The sky full of fine dust: grey specks in the air.</summary>
+    static void ClearAir(World w, Transform t)
+    {
+        ContentArt.Rect(w, "ClearSky", t, Vector2.Zero, new Vector2(12.8f, 7.2f), DustArt.FreshAir, order: -16);
+        ContentArt.Disc(w, "Sun", t, new Vector2(4.2f, 1.2f), 1.2f, new Color(1f, 0.85f, 0.3f), order: -15);
+    }
+
     static void Backdrop(World w, Transform t)
     {
         for (var i = 0; i < 24; i++)

@@ -84,6 +84,18 @@ public class Dust1_1Tests
     }
 
     [Fact]
+    public void The_ending_that_says_dust_is_no_problem_shows_clear_air_and_no_dust()
+    {
+        using var f = DustSceneFixture.Open();
+        var ending = f.Get<DustEnding>();
+        ending.GameObject.SetActive(true);
+        f.T.Runner.Frame();
+        var dots = ending.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>().Where(r => r.GameObject.Name == "Dust").ToList();
+        Assert.Empty(dots);
+        Assert.True(ending.Transform.Find("ClearSky")!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void An_effect_chain_goes_on_past_a_link_that_does_not_play()
     {
         using var f = DustSceneFixture.Open();
