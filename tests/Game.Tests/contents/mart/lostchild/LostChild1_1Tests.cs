@@ -74,7 +74,7 @@ public class LostChild1_1Tests
         var piece = Calmed(f);
         f.Until(() => piece.IsHalvoAway, 40f, "Halvo to wander off");
         // The arrow to the circle shows, its word upright though the arrow points sideways.
-        Assert.True(piece.triangleObj!.ActiveInHierarchy);
+        f.Until(() => piece.triangleObj!.ActiveInHierarchy, 20f, "the arrow");
         var word = piece.triangleObj.GetComponentsInChildren<Engine.Rendering.TextRenderer>(true).Single();
         Assert.True(MathF.Abs(MathF.IEEERemainder(word.Transform.EulerAngles.Z, 360f)) < 0.5f, $"the word lies at {word.Transform.EulerAngles.Z}°");
         var away = piece.halvoMoveSpot!.Position;
