@@ -68,22 +68,22 @@ public sealed class GameHost
         if (_options.InputFile != null)
         {
             try { script = InputScript.Parse(File.ReadAllText(_options.InputFile)); }
-            catch (Exception ex) when (ex is IOException or FormatException or UnauthorizedAccessException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"--input {_options.InputFile}: cannot read it ({Engine.Storage.FilePaths.Problem(_options.InputFile, ex)})");
+                return 2;
+            }
+            catch (FormatException ex)
             {
                 Console.Error.WriteLine($"--input {_options.InputFile}: {ex.Message}");
                 return 2;
             }
         }
-        // The dump is written after the last frame: a place it cannot go must not cost the whole run first.
-        if (_options.DumpFile != null && CannotWrite(_options.DumpFile) is { } why)
+        // Outputs are written during or after the run: a place one cannot go must not cost the whole run first.
+        foreach (var (option, file) in Outputs())
         {
-            Console.Error.WriteLine($"--dump {_options.DumpFile}: cannot write there ({why})");
-            return 2;
-        }
-
-        if (_options.RecordAudioFile != null && CannotWrite(_options.RecordAudioFile) is { } cannot)
-        {
-            Console.Error.WriteLine($"--record-audio {_options.RecordAudioFile}: cannot write there ({cannot})");
+            if (CannotWrite(file) is not { } why) continue;
+            Console.Error.WriteLine($"{option} {file}: cannot write there ({why})");
             return 2;
         }
 
@@ -279,6 +279,14 @@ public sealed class GameHost
         return ((w - aw) / 2, (h - ah) / 2, aw, ah);
     }
 
+    /// <summary>The files the run will write, by the option that names them (timed screenshots go beside the last).</summary>
+    IEnumerable<(string option, string file)> Outputs()
+    {
+        if (_options.Screenshot != null) yield return ("--screenshot", _options.Screenshot);
+        if (_options.DumpFile != null) yield return ("--dump", _options.DumpFile);
+        if (_options.RecordAudioFile != null) yield return ("--record-audio", _options.RecordAudioFile);
+    }
+
     /// <summary>Why <paramref name="file"/> cannot be written (its folder is made if missing), or null when it can.
     /// A file that was not there before is not left behind.</summary>
     static string? CannotWrite(string file)
@@ -287,9 +295,8 @@ public sealed class GameHost
         {
             var full = Path.GetFullPath(file);
             if (Directory.Exists(full)) return "it is a folder";
+            if (Engine.Storage.FilePaths.FileInPlaceOfFolder(full) is { } blocker) return $"'{blocker}' is a file, not a folder";
             var dir = Path.GetDirectoryName(full);
-            for (var up = dir; up != null && !Directory.Exists(up); up = Path.GetDirectoryName(up))
-                if (File.Exists(up)) return $"'{up}' is a file, not a folder";
             if (dir != null) Directory.CreateDirectory(dir);
             var existed = File.Exists(full);
             using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }
@@ -298,7 +305,7 @@ public sealed class GameHost
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            return ex.Message;
+            return Engine.Storage.FilePaths.Problem(file, ex);
         }
     }
 

@@ -66,18 +66,12 @@ public sealed class ProgramOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--headless": o.Headless = true; break;
                 case "--frames":
-                    o.Frames = int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
-                        ? n : throw new FormatException("--frames must be a positive whole number");
+                    o.Frames = long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is > 0 and <= MaxFrames
+                        ? (int)n : throw new FormatException($"--frames must be a whole number from 1 to {MaxFrames}");
                     break;
-                case "--seconds":
-                    o.Seconds = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0
-                        ? s : throw new FormatException("--seconds must be a positive number");
-                    break;
+                case "--seconds": o.Seconds = Duration(a, Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
-                case "--screenshot-every":
-                    o.ScreenshotEvery = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var e) && e > 0
-                        ? e : throw new FormatException("--screenshot-every must be a positive number");
-                    break;
+                case "--screenshot-every": o.ScreenshotEvery = Duration(a, Value()); break;
                 case "--cleared": o.Cleared = true; break;
                 case "--input": o.InputFile = Value(); break;
                 case "--dump": o.DumpFile = Value(); break;
@@ -90,8 +84,9 @@ public sealed class ProgramOptions
                 {
                     var parts = Value().Split('x');
                     if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 160 || h < 90)
-                        throw new FormatException("--window must be WIDTHxHEIGHT, at least 160x90");
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                        || w is < 160 or > MaxWindowSide || h is < 90 or > MaxWindowSide)
+                        throw new FormatException($"--window must be WIDTHxHEIGHT, from 160x90 to {MaxWindowSide}x{MaxWindowSide}");
                     o.WindowWidth = w;
                     o.WindowHeight = h;
                     break;
@@ -103,6 +98,20 @@ public sealed class ProgramOptions
         if (o.ScreenshotEvery != null && o.Screenshot == null) throw new FormatException("--screenshot-every needs --screenshot");
         return o;
     }
+
+    /// <summary>The longest run asked for in seconds (a day); "Infinity" or 1e309 would be a headless run without end.</summary>
+    public const double MaxSeconds = 24 * 60 * 60;
+
+    /// <summary>The most frames asked for: a day at 60 frames a second.</summary>
+    public const int MaxFrames = 24 * 60 * 60 * 60;
+
+    /// <summary>The widest and tallest window asked for; the window system gives up on much larger ones.</summary>
+    public const int MaxWindowSide = 8192;
+
+    /// <summary>A number of seconds above 0 and at most <see cref="MaxSeconds"/> (never NaN or infinite).</summary>
+    static double Duration(string option, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s is > 0 and <= MaxSeconds
+            ? s : throw new FormatException($"{option} must be a number of seconds above 0 and at most {MaxSeconds}");
 
     /// <summary>The file of the <paramref name="index"/>th timed screenshot: "a.png" gives "a-001.png".</summary>
     public static string TimedScreenshot(string file, int index)

@@ -78,6 +78,59 @@ public class AudioRecorderTests
         Assert.InRange(At(0.35), 0.05 * Rate * 10 - 60, 0.05 * Rate * 10 + 60);
     }
 
+    /// <summary>What a recording of <paramref name="clip"/> played for two seconds holds.</summary>
+    static short[] Record(AudioClip clip, List<string> warnings)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "recording-" + Guid.NewGuid().ToString("N") + ".wav");
+        var now = 0.0;
+        var recorder = new AudioRecorder(new NullAudioBackend(), () => now, path, warnings.Add);
+        var voice = recorder.Play(clip, false, 1f, 0f);
+        now = 2.0;
+        recorder.Stop(voice);
+        recorder.Dispose();
+        var pcm = ReadWav(path);
+        File.Delete(path);
+        return pcm;
+    }
+
+    [Theory]
+    [InlineData("cut in half")]
+    [InlineData("header only")]
+    [InlineData("zero-length")]
+    [InlineData("text")]
+    public void A_damaged_narration_clip_is_named_once_and_heard_as_its_placeholder(string damage)
+    {
+        const string name = "en/narr_living_game1_01";
+        var shipped = File.ReadAllBytes(Path.Combine(Engine.Resources.ResourceStore.FindAssetRoot(), "sounds", name + ".ogg"));
+        var dir = Path.Combine(Path.GetTempPath(), "damaged-clip-" + Guid.NewGuid().ToString("N"));
+        var file = Path.Combine(dir, "assets", "sounds", name + ".ogg");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, damage switch
+        {
+            "cut in half" => shipped[..(shipped.Length / 2)],
+            "header only" => shipped[..200],
+            "zero-length" => [],
+            _ => System.Text.Encoding.UTF8.GetBytes("Mind the socket!\n"),
+        });
+        var world = new Engine.Core.World(new Engine.Runtime.WorldOptions
+        {
+            SettingsPath = Path.Combine(dir, "settings.json"),
+            AssetRoot = Path.Combine(dir, "assets"),
+            Log = new Engine.Diagnostics.Log { WriteToConsole = false },
+        });
+        var warnings = new List<string>();
+
+        var heard = Record(AudioSystem.Of(world).Clips.Get(name, AudioClipKind.Narration, 2f), warnings);
+        AudioSystem.Of(world).Clips.Get(name, AudioClipKind.Narration, 2f);
+
+        var told = Assert.Single(world.Log.Records);
+        Assert.Contains(file, told.Message);
+        Assert.Empty(warnings);
+        Assert.Equal(Record(AudioClip.Placeholder(name, AudioClipKind.Narration, 2f), warnings), heard);
+        Assert.Contains(heard, x => Math.Abs((int)x) > 1000);
+        Directory.Delete(dir, true);
+    }
+
     [Fact]
     public void A_headless_run_with_record_audio_writes_the_sound_of_its_whole_run()
     {

@@ -40,6 +40,37 @@ public class ProgramOptionsTests
         Assert.Throws<FormatException>(() => ProgramOptions.Parse(args));
 
     [Theory]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--seconds", "1e309")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--seconds", "1e12")]
+    [InlineData("--screenshot-every", "Infinity")]
+    [InlineData("--screenshot-every", "1e309")]
+    [InlineData("--screenshot-every", "NaN")]
+    [InlineData("--screenshot-every", "1e12")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--frames", "2147483647")]
+    [InlineData("--window", "100000x100000")]
+    [InlineData("--window", "1280x99999999999")]
+    public void Endless_or_huge_numbers_are_refused_in_one_line_naming_the_option_and_its_bounds(string option, string value)
+    {
+        string[] args = option == "--screenshot-every" ? ["--screenshot", "a.png", option, value] : [option, value];
+
+        var refusal = Assert.Throws<FormatException>(() => ProgramOptions.Parse(args));
+
+        Assert.StartsWith(option + " must be", refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.Matches(@"\d$", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData("--seconds", "86400")]
+    [InlineData("--frames", "5184000")]
+    [InlineData("--window", "8192x8192")]
+    [InlineData("--window", "160x90")]
+    public void The_bounds_themselves_are_taken(string option, string value) => ProgramOptions.Parse([option, value]);
+
+    [Theory]
     [InlineData(null, Engine.Diagnostics.LogLevel.Warning)]
     [InlineData("", Engine.Diagnostics.LogLevel.Warning)]
     [InlineData("info", Engine.Diagnostics.LogLevel.Info)]

@@ -77,24 +77,70 @@ public class ProgramRunTests
         Directory.Delete(Path.GetDirectoryName(script)!, true);
     }
 
-    [Theory]
-    [InlineData("under-a-file")]
-    [InlineData("a-folder")]
-    public void A_dump_that_cannot_be_written_is_refused_before_the_run(string kind)
+    /// <summary>Runs the program in this process and checks it refused before its first frame; the one line it printed.</summary>
+    static string Refusal(params string[] args)
+    {
+        var host = new GameHost(ProgramOptions.Parse(args));
+        var before = Console.Error;
+        var errors = new StringWriter();
+        Console.SetError(errors);
+        int code;
+        try { code = host.Run(); }
+        finally { Console.SetError(before); }
+        Assert.Equal(2, code);
+        Assert.Equal(0, host.World!.Time.FrameCount);
+        return Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>A new folder holding an empty file, "not-a-folder".</summary>
+    static (string dir, string blocker) FolderWithAFile()
     {
         var dir = Path.Combine(Path.GetTempPath(), "program-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         var blocker = Path.Combine(dir, "not-a-folder");
         File.WriteAllText(blocker, "");
+        return (dir, blocker);
+    }
+
+    [Theory]
+    [InlineData("--dump", "under-a-file")]
+    [InlineData("--dump", "a-folder")]
+    [InlineData("--record-audio", "under-a-file")]
+    [InlineData("--record-audio", "a-folder")]
+    [InlineData("--screenshot", "under-a-file")]
+    [InlineData("--screenshot", "a-folder")]
+    public void An_output_that_cannot_be_written_is_refused_in_one_line_before_the_run(string option, string kind)
+    {
+        var (dir, blocker) = FolderWithAFile();
         // A folder in the file's place, or a file in a folder's place: both refuse a write, even as root.
-        var dump = kind == "a-folder" ? dir : Path.Combine(blocker, "dump.json");
-        var host = new GameHost(ProgramOptions.Parse(["--headless", "--scene", "InputSample", "--frames", "30", "--dump", dump]));
+        var output = kind == "a-folder" ? dir : Path.Combine(blocker, "out.file");
 
-        var code = host.Run();
+        var line = Refusal("--headless", "--scene", "InputSample", "--frames", "30", option, output);
 
-        Assert.Equal(2, code);
-        Assert.Equal(0, host.World!.Time.FrameCount);
         Assert.Equal("", File.ReadAllText(blocker));
+        Assert.StartsWith($"{option} {output}: cannot write there (", line);
+        Assert.Contains(kind == "a-folder" ? "it is a folder" : $"'{blocker}' is a file", line);
+        Directory.Delete(dir, true);
+    }
+
+    [Theory]
+    [InlineData("a-folder", "it is a folder")]
+    [InlineData("missing", "no such file")]
+    [InlineData("under-a-file", "is a file, not a folder")]
+    public void An_input_script_that_cannot_be_read_is_told_in_one_line_naming_it(string kind, string reason)
+    {
+        var (dir, blocker) = FolderWithAFile();
+        var input = kind switch
+        {
+            "a-folder" => dir,
+            "missing" => Path.Combine(dir, "none.txt"),
+            _ => Path.Combine(blocker, "input.txt"),
+        };
+
+        var line = Refusal("--headless", "--scene", "InputSample", "--frames", "30", "--input", input);
+
+        Assert.StartsWith($"--input {input}: cannot read it (", line);
+        Assert.Contains(reason, line);
         Directory.Delete(dir, true);
     }
 }

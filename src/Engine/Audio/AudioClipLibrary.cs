@@ -5,8 +5,9 @@ namespace Engine.Audio;
 /// <summary>
 /// Clips by name: "assets/sounds/&lt;name&gt;.ogg" or ".wav" when such a file exists (its length read from the
 /// header), otherwise a generated placeholder of the kind's default length or of the length asked for. File clips
-/// are cached by name, placeholders by name and length, for the life of the world. A file that cannot be read is
-/// logged once and replaced by a placeholder; a cut file (its header claims more than it holds) is logged once and
+/// are cached by name, placeholders by name and length, for the life of the world. A file that cannot be read, or
+/// would not decode whole (an Ogg file cut short, a WAV with nothing after its header), is logged once naming it
+/// and replaced by a placeholder; a WAV cut part way (its header claims more than it holds) is logged once and
 /// plays for what it holds.
 /// </summary>
 public sealed class AudioClipLibrary

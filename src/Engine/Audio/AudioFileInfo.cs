@@ -7,7 +7,7 @@ public enum AudioFileFormat { Wav, OggVorbis }
 /// <summary>
 /// The length and format of a sound file, read from its headers without decoding: for WAV the "fmt " and
 /// "data" chunks; for Ogg Vorbis the identification header (sample rate) and the granule position of the
-/// stream's last page (samples per channel). A WAV whose "data" chunk claims more than the file holds is a cut
+/// stream's last page (samples per channel); an Ogg file without its last page whole is refused as cut short. A WAV whose "data" chunk claims more than the file holds is a cut
 /// file: its length is what it holds, and <see cref="ClaimedLength"/> the length its header claims (0 otherwise).
 /// </summary>
 public readonly record struct AudioFileInfo(AudioFileFormat Format, float Length, int SampleRate, int Channels, float ClaimedLength = 0f)
@@ -72,6 +72,7 @@ public readonly record struct AudioFileInfo(AudioFileFormat Format, float Length
         }
         if (byteRate <= 0 || rate <= 0 || channels <= 0) { error = "no usable fmt chunk"; return false; }
         if (dataSize < 0) { error = "no data chunk"; return false; }
+        if (dataSize == 0 && claimed > 0) { error = "cut short: its header is all it holds"; return false; }
         info = new AudioFileInfo(AudioFileFormat.Wav, (float)(dataSize / (double)byteRate), rate, channels, (float)(claimed / (double)byteRate));
         error = "";
         return true;
@@ -94,40 +95,44 @@ public readonly record struct AudioFileInfo(AudioFileFormat Format, float Length
         var rate = (int)BinaryPrimitives.ReadUInt32LittleEndian(id[12..]);
         if (rate <= 0 || channels == 0) { error = "bad Vorbis identification header"; return false; }
 
-        if (!TryFindLastGranule(s, serial, out var granule)) { error = "no final Ogg page"; return false; }
+        if (!TryWalkPages(s, serial, out var granule, out error)) return false;
         info = new AudioFileInfo(AudioFileFormat.OggVorbis, (float)(granule / (double)rate), rate, channels);
-        error = "";
         return true;
     }
 
-    /// <summary>Scans back from the end for the last page of the stream that carries a granule position.</summary>
-    static bool TryFindLastGranule(Stream s, uint serial, out long granule)
+    /// <summary>
+    /// Walks the pages from the start to the stream's last one (the page marked end-of-stream), keeping the last
+    /// granule position of the stream. A file cut short (a page that runs past the end, or no last page) is refused:
+    /// a decoder would play nothing or part of it, so a placeholder is the better stand-in.
+    /// </summary>
+    static bool TryWalkPages(Stream s, uint serial, out long granule, out string error)
     {
         granule = 0;
-        const int window = 64 * 1024;
-        var buffer = new byte[window + 27];
-        var end = s.Length;
-        while (end > 0)
+        Span<byte> header = stackalloc byte[27];
+        Span<byte> lacing = stackalloc byte[255];
+        long at = 0;
+        var length = s.Length;
+        while (at < length)
         {
-            var start = Math.Max(0, end - window);
-            var len = (int)Math.Min(buffer.Length, s.Length - start);
-            s.Position = start;
-            var n = ReadFully(s, buffer.AsSpan(0, len));
-            for (var i = (int)Math.Min(n - 27, end - start - 1); i >= 0; i--)
-            {
-                if (buffer[i] != (byte)'O' || buffer[i + 1] != (byte)'g' || buffer[i + 2] != (byte)'g' || buffer[i + 3] != (byte)'S') continue;
-                if (buffer[i + 4] != 0) continue;
-                if (BinaryPrimitives.ReadUInt32LittleEndian(buffer.AsSpan(i + 14)) != serial) continue;
-                var g = BinaryPrimitives.ReadInt64LittleEndian(buffer.AsSpan(i + 6));
-                if (g < 0) continue; // no packet ends on this page
-                granule = g;
-                return true;
-            }
-            // Each window reads 27 bytes past its end, so a page header split by the edge is still seen whole.
-            end = start;
+            s.Position = at;
+            if (ReadFully(s, header) < header.Length) break;
+            if (!header[..4].SequenceEqual("OggS"u8)) { error = $"damaged: no Ogg page at byte {at}"; return false; }
+            var segments = lacing[..header[26]];
+            if (ReadFully(s, segments) < segments.Length) break;
+            long body = 0;
+            foreach (var b in segments) body += b;
+            at += header.Length + segments.Length + body;
+            if (at > length) break;
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header[14..]) != serial) continue;
+            var g = BinaryPrimitives.ReadInt64LittleEndian(header[6..]);
+            if (g >= 0) granule = g; // a page where no packet ends carries no position
+            if ((header[5] & EndOfStream) != 0) { error = ""; return true; }
         }
+        error = at != length ? "cut short: it ends inside an Ogg page" : "cut short: it ends before the stream's last page";
         return false;
     }
+
+    const byte EndOfStream = 0x04;
 
     static int ReadFully(Stream s, Span<byte> buffer)
     {

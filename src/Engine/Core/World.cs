@@ -64,6 +64,7 @@ public sealed class World
         SortingLayers = new SortingLayers(options.SortingLayers);
         Input = new InputState(Time);
         CollectGarbageOnSceneLoad = options.CollectGarbageOnSceneLoad;
+        Pictures = options.Pictures;
     }
 
     public Log Log { get; }
@@ -78,6 +79,8 @@ public sealed class World
     public SortingLayers SortingLayers { get; }
     public InputState Input { get; }
     public CoroutineScheduler Coroutines { get; }
+    /// <summary>The picture store shared with other worlds (<see cref="WorldOptions.Pictures"/>), or null.</summary>
+    public Rendering.PictureStore? Pictures { get; }
 
     internal Lifecycle Lifecycle { get; }
 

@@ -37,7 +37,7 @@ public sealed class SpriteLibrary : IWorldSystem
     /// <summary>Texture pixels per sprite pixel of a generated picture (2: sharp on a full-HD window).</summary>
     public float PictureScale { get; set; } = 2f;
 
-    /// <summary>How many generated pictures have been painted in this world.</summary>
+    /// <summary>How many generated pictures this world has painted or taken from its shared store.</summary>
     public int PicturesMade { get; private set; }
 
     public int Order => 0;
@@ -86,7 +86,9 @@ public sealed class SpriteLibrary : IWorldSystem
         var hasLetters = drawing == null || !string.IsNullOrEmpty(sprite.Caption);
         // Without letters a mirrored matrix shows the plain picture the right way: one texture serves both.
         if (mirrored && !hasLetters) return sprite.MirroredPicture = PictureFor(sprite, false);
-        made = PlaceholderPicture.Make(sprite.Name, sprite.Rect.Size, sprite.Caption, drawing, Glyphs, PictureScale, mirrored);
+        made = _world.Pictures is { } shared
+            ? shared.Get(sprite.Name, sprite.Rect.Size, sprite.Caption, drawing, Glyphs, PictureScale, mirrored)
+            : PlaceholderPicture.Make(sprite.Name, sprite.Rect.Size, sprite.Caption, drawing, Glyphs, PictureScale, mirrored);
         PicturesMade++;
         if (mirrored) sprite.MirroredPicture = made;
         else sprite.Picture = made;

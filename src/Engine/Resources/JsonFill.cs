@@ -30,15 +30,16 @@ public static class JsonFill
     private static readonly ConcurrentDictionary<Type, Dictionary<string, MemberInfo>> Members = new();
 
     /// <summary>Fills <paramref name="target"/> from <paramref name="json"/> (see the class
-    /// contract). A boxed struct is filled inside its box.</summary>
-    public static void Overwrite(string json, object target, Log? log = null)
+    /// contract). A boxed struct is filled inside its box. <paramref name="source"/> (the file the
+    /// text came from) is named when the text cannot be parsed: many files fill the same type.</summary>
+    public static void Overwrite(string json, object target, Log? log = null, string? source = null)
     {
         if (target == null)
         {
             log?.Error("json: no target object to fill");
             return;
         }
-        using var document = Parse(json, target.GetType(), log);
+        using var document = Parse(json, target.GetType(), log, source);
         if (document == null) return;
         FillObject(document.RootElement, target, target.GetType().Name, log);
     }
@@ -48,14 +49,15 @@ public static class JsonFill
     public static T FromJson<T>(string json, Log? log = null) where T : new()
     {
         object boxed = new T();
-        using var document = Parse(json, typeof(T), log);
+        using var document = Parse(json, typeof(T), log, null);
         if (document != null)
             FillObject(document.RootElement, boxed, typeof(T).Name, log);
         return (T)boxed;
     }
 
-    private static JsonDocument? Parse(string json, Type type, Log? log)
+    private static JsonDocument? Parse(string json, Type type, Log? log, string? source)
     {
+        var text = source == null ? "the text" : source;
         if (json == null)
         {
             log?.Error($"json: no text to fill {type.Name} from");
@@ -68,12 +70,12 @@ public static class JsonFill
         }
         catch (JsonException ex)
         {
-            log?.Error($"json: could not parse the text for {type.Name}: {ex.Message}");
+            log?.Error($"json: could not parse {text} for {type.Name}: {ex.Message}");
             return null;
         }
         if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
-            log?.Error($"json: the text for {type.Name} is a {document.RootElement.ValueKind}, not an object");
+            log?.Error($"json: {text} for {type.Name} is a {document.RootElement.ValueKind}, not an object");
             document.Dispose();
             return null;
         }

@@ -108,7 +108,7 @@ public sealed class ResourceStore
         var asset = make();
         asset.Name = path.Contains('/') ? path[(path.LastIndexOf('/') + 1)..] : path;
         var text = LoadText(path);
-        if (text != null) JsonFill.Overwrite(text.Text, asset, _world.Log);
+        if (text != null) JsonFill.Overwrite(text.Text, asset, _world.Log, FindFile(path, s_textExtensions) ?? path);
         else _world.Log.Warning($"Data asset '{path}' has no file; using its defaults");
         try { asset.OnLoaded(_world.Log); } catch (Exception ex) { _world.Log.Exception(ex, $"data asset '{path}'"); }
         _data[path] = asset;

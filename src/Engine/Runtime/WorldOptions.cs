@@ -17,4 +17,7 @@ public sealed class WorldOptions
     public Log? Log { get; set; }
     public IClock? Clock { get; set; }
     public bool CollectGarbageOnSceneLoad { get; set; } = true;
+    /// <summary>Painted placeholder pictures shared with other worlds (tests give one to every world they make, so a
+    /// picture is painted once a process); null: each world paints its own.</summary>
+    public Rendering.PictureStore? Pictures { get; set; }
 }

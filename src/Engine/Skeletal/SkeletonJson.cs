@@ -30,10 +30,15 @@ public delegate IAttachment? AttachmentParser(string name, JsonElement json, Log
 /// each with optional "x", "y", "rotation" placing it on its bone and "color". An attachment with a "type" other
 /// than "shapes" is made by the parser registered for that type.
 /// Problems inside a file are logged as warnings naming the skeleton and skipped; text that is not JSON gives
-/// null and an error.
+/// null and an error. A number beyond ±<see cref="MaxNumber"/> (a damaged file: a pose thrown off screen, a
+/// shape too big to draw) gives null and one warning naming it, so the generic puppet stands in.
 /// </summary>
 public static class SkeletonJson
 {
+    /// <summary>The largest size of any number in a skeleton file: lengths are world units (a few for a
+    /// character), angles degrees, times seconds.</summary>
+    public const double MaxNumber = 10_000;
+
     public static SkeletonData? Read(string name, string json, Log log, IReadOnlyDictionary<string, AttachmentParser>? attachmentTypes = null)
     {
         JsonDocument doc;
@@ -49,6 +54,11 @@ public static class SkeletonJson
             if (root.ValueKind != JsonValueKind.Object)
             {
                 log.Error($"Skeleton '{name}': data is not a JSON object");
+                return null;
+            }
+            if (OutOfRange(root, "") is { } bad)
+            {
+                log.Warning($"Skeleton '{name}': {bad.path} is {bad.value}, beyond ±{MaxNumber}; drawing a generic puppet");
                 return null;
             }
             var data = new SkeletonData(name);
@@ -254,6 +264,27 @@ public static class SkeletonJson
             anim.AttachmentTimelines.AddRange(attachmentTimelines);
             anim.Events.AddRange(events.OrderBy(e => e.Time));
             data.AddAnimation(anim);
+        }
+    }
+
+    /// <summary>The first number of the tree beyond ±<see cref="MaxNumber"/> (by its path and text), or null.</summary>
+    static (string path, string value)? OutOfRange(JsonElement e, string path)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.Number:
+                return e.TryGetDouble(out var v) && Math.Abs(v) <= MaxNumber ? null : (path, e.GetRawText());
+            case JsonValueKind.Object:
+                foreach (var p in e.EnumerateObject())
+                    if (OutOfRange(p.Value, path.Length == 0 ? p.Name : path + "." + p.Name) is { } bad) return bad;
+                return null;
+            case JsonValueKind.Array:
+                var i = 0;
+                foreach (var item in e.EnumerateArray())
+                    if (OutOfRange(item, $"{path}[{i++}]") is { } bad) return bad;
+                return null;
+            default:
+                return null;
         }
     }
 

@@ -9,10 +9,13 @@ namespace Engine.Storage;
 /// <para>
 /// Contract:
 /// <list type="bullet">
-/// <item>The file is read once, on construction. A missing file means no keys. A file that cannot
-/// be read or parsed is logged as a warning naming it, moved aside as
+/// <item>The file is read once, on construction. A missing file means no keys. A file whose text
+/// cannot be parsed is logged as a warning naming it, moved aside as
 /// "&lt;file&gt;.corrupt-&lt;utc stamp&gt;" (so nothing is lost) and the store starts empty.
 /// If it cannot even be moved aside, this store never overwrites it (saves fail with an error).
+/// A file that cannot be read at all (no permission on it or its folder, a folder in its place)
+/// may still hold the player's progress: it is left where it is, warned about once, and the store
+/// plays on no keys without ever writing over it (saves are quietly refused).
 /// A file may start with a UTF-8 byte-order mark. A single entry that cannot be read (unknown
 /// type, wrong value, an int out of range) is warned about and kept as it stands: it reads as
 /// absent, and saves write it back unchanged until a value is set or deleted under its key.</item>
@@ -59,11 +62,15 @@ public sealed class SettingsStore
     /// <summary>Opens the store on <paramref name="filePath"/> and loads it. The path must be a
     /// well-formed file path (an empty one is a programming error and throws); the file and its
     /// folder need not exist yet.</summary>
-    public SettingsStore(string filePath, Log log)
+    public SettingsStore(string filePath, Log log) : this(filePath, log, File.ReadAllBytes) { }
+
+    /// <summary>As the public constructor, reading the file through <paramref name="readFile"/>, so tests can
+    /// make a read fail the way a file the user may not read does (root reads every file).</summary>
+    internal SettingsStore(string filePath, Log log, Func<string, byte[]> readFile)
     {
         FilePath = Path.GetFullPath(filePath);
         _log = log;
-        Load();
+        Load(readFile);
     }
 
     /// <summary>The settings file (absolute).</summary>
@@ -81,6 +88,8 @@ public sealed class SettingsStore
     private bool _changedSinceFailure;
     // Set when a bad file could not be moved aside: overwriting it would destroy the only copy.
     private bool _keepBadFile;
+    // Set when the file could not be read: it may hold progress, so it is never written over.
+    private bool _unreadable;
 
     private string TempPath => FilePath + ".tmp";
 
@@ -213,7 +222,7 @@ public sealed class SettingsStore
     {
         lock (_gate)
         {
-            if (!_dirty || _writeQueued) return;
+            if (!_dirty || _writeQueued || _unreadable) return;
             if (_failure != null && !_changedSinceFailure) return;
             _writeQueued = true;
             _background = _background.ContinueWith(static (_, state) => ((SettingsStore)state!).WriteQueued(), this,
@@ -251,6 +260,13 @@ public sealed class SettingsStore
             if (!_dirty) return true;
             if (onlyIfDue && _failure != null && !_changedSinceFailure) return false;
             generation = _generation;
+            if (_unreadable)
+            {
+                // Warned about once at load; a refused save is no news.
+                _failure = "unreadable";
+                _changedSinceFailure = false;
+                return false;
+            }
             if (!_keepBadFile) bytes = Serialize();
         }
         if (bytes == null)
@@ -273,7 +289,7 @@ public sealed class SettingsStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             TryDelete(TempPath);
-            Failed($"could not save settings to {FilePath}: {ex.Message}", generation);
+            Failed($"could not save settings to {FilePath}: {FilePaths.Problem(FilePath, ex)}", generation);
             return false;
         }
         bool savedAgain, upToDate;
@@ -331,7 +347,7 @@ public sealed class SettingsStore
     private static bool SameValue(Entry a, Entry b) =>
         a.Kind == b.Kind && a.Int == b.Int && a.Float.Equals(b.Float) && a.Text == b.Text;
 
-    private void Load()
+    private void Load(Func<string, byte[]> readFile)
     {
         // A temp file left by a crash mid-save is never trusted: the file itself is still whole.
         TryDelete(TempPath);
@@ -339,12 +355,18 @@ public sealed class SettingsStore
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath)) return;
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = readFile(FilePath);
+        }
+        // No file, or no folder yet (a file in a folder's place is told when a save fails): no keys.
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            SetAside($"could not read it: {ex.Message}");
+            _unreadable = true;
+            _log.Warning($"settings file {FilePath} cannot be read ({FilePaths.Problem(FilePath, ex)}); "
+                + "playing on defaults and leaving it as it is, nothing is saved this run");
             return;
         }
 

@@ -69,6 +69,31 @@ public class AudioClipLibraryTests
         Assert.Single(t.World.Log.Records, r => r.Message.Contains("broken.wav"));
     }
 
+    [Theory]
+    [InlineData("cut in half")]
+    [InlineData("header only")]
+    [InlineData("zero-length")]
+    [InlineData("text")]
+    public void A_narration_clip_that_is_not_whole_is_named_once_and_its_placeholder_plays(string damage)
+    {
+        using var t = new TestWorld();
+        var dir = Path.Combine(t.World.Resources.AssetRoot, "sounds", "en");
+        Directory.CreateDirectory(dir);
+        var file = Path.Combine(dir, "narr_cut.ogg");
+        File.WriteAllBytes(file, AudioFileInfoTests.Damaged(damage));
+        var clips = AudioSystem.Of(t.World).Clips;
+
+        var clip = clips.Get("en/narr_cut", AudioClipKind.Narration, 3f);
+        for (var again = 0; again < 5; again++) clips.Get("en/narr_cut", AudioClipKind.Narration, 3f);
+
+        Assert.True(clip.IsPlaceholder);
+        Assert.Equal(3f, clip.Length, 4);
+        var told = Assert.Single(t.World.Log.Records);
+        Assert.Equal(LogLevel.Warning, told.Level);
+        Assert.Contains(file, told.Message);
+        Assert.Contains("placeholder", told.Message);
+    }
+
     [Fact]
     public void A_cut_wav_plays_for_what_it_holds_and_is_logged_once()
     {

@@ -40,8 +40,10 @@ public static class SoundFixtures
         return bytes;
     }
 
-    /// <summary>An Ogg Vorbis stream: the identification page, then pages with the given granule positions.</summary>
-    public static byte[] Ogg(int sampleRate, int channels, long[] granules, uint serial = 0x1234, byte[]? trailingOtherStream = null)
+    /// <summary>An Ogg Vorbis stream: the identification page, then pages with the given granule positions, the last
+    /// marked as the end of the stream unless <paramref name="ended"/> is false (more pages are to follow).</summary>
+    public static byte[] Ogg(int sampleRate, int channels, long[] granules, uint serial = 0x1234, byte[]? trailingOtherStream = null,
+        bool ended = true)
     {
         using var ms = new MemoryStream();
         var id = new byte[30];
@@ -52,15 +54,16 @@ public static class SoundFixtures
         id[29] = 1; // framing bit
         Page(ms, serial, 0, 0, id);
         var seq = 1u;
-        foreach (var g in granules) Page(ms, serial, seq++, g, new byte[200]);
+        for (var i = 0; i < granules.Length; i++) Page(ms, serial, seq++, granules[i], new byte[200], ended && i == granules.Length - 1);
         if (trailingOtherStream != null) ms.Write(trailingOtherStream);
         return ms.ToArray();
     }
 
-    public static void Page(Stream s, uint serial, uint sequence, long granule, byte[] body)
+    public static void Page(Stream s, uint serial, uint sequence, long granule, byte[] body, bool last = false)
     {
         var header = new byte[27];
         Encoding.ASCII.GetBytes("OggS").CopyTo(header, 0);
+        if (last) header[5] = 0x04; // end of stream
         BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(6), granule);
         BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(14), serial);
         BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(18), sequence);
@@ -131,9 +134,9 @@ public class AudioFileInfoTests
     {
         // The last page sits more than one scan window (64 KiB) after the previous ones.
         using var ms = new MemoryStream();
-        ms.Write(SoundFixtures.Ogg(44100, 1, new long[] { 100 }));
+        ms.Write(SoundFixtures.Ogg(44100, 1, new long[] { 100 }, ended: false));
         SoundFixtures.Page(ms, 0x1234, 5, 88200, new byte[100]);
-        for (var i = 0; i < 300; i++) SoundFixtures.Page(ms, 0x1234, 6u + (uint)i, -1, new byte[250]);
+        for (var i = 0; i < 300; i++) SoundFixtures.Page(ms, 0x1234, 6u + (uint)i, -1, new byte[250], last: i == 299);
         Assert.True(AudioFileInfo.TryRead(new MemoryStream(ms.ToArray()), out var info, out var error), error);
         Assert.Equal(2f, info.Length, 4);
     }
@@ -149,6 +152,47 @@ public class AudioFileInfoTests
         var ok = AudioFileInfo.TryRead(new MemoryStream(Encoding.ASCII.GetBytes(content)), out _, out var error);
         Assert.False(ok);
         Assert.NotEmpty(error);
+    }
+
+    /// <summary>A whole Ogg file of several pages and the ways a copy of it is left cut short.</summary>
+    public static byte[] Damaged(string damage)
+    {
+        var whole = SoundFixtures.Ogg(22050, 1, new long[] { 11025, 22050, 33075, 44100 });
+        return damage switch
+        {
+            "cut in half" => whole[..(whole.Length / 2)],
+            "header only" => whole[..70],
+            "zero-length" => [],
+            "text" => Encoding.UTF8.GetBytes("this is not a sound\n"),
+            // Cut exactly where a page ends: every page whole, but not the last one of the stream.
+            "cut between pages" => SoundFixtures.Ogg(22050, 1, new long[] { 11025, 22050 }, ended: false),
+            _ => whole,
+        };
+    }
+
+    [Theory]
+    [InlineData("cut in half", "cut short")]
+    [InlineData("header only", "cut short")]
+    [InlineData("cut between pages", "cut short")]
+    [InlineData("zero-length", "too short")]
+    [InlineData("text", "neither")]
+    public void An_ogg_file_that_is_not_whole_is_refused_with_its_reason(string damage, string reason)
+    {
+        Assert.True(AudioFileInfo.TryRead(new MemoryStream(Damaged("whole")), out var info, out _));
+        Assert.Equal(2f, info.Length, 4);
+
+        Assert.False(AudioFileInfo.TryRead(new MemoryStream(Damaged(damage)), out _, out var error));
+
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void A_wav_whose_header_is_all_it_holds_is_refused()
+    {
+        var bytes = SoundFixtures.Wav(8000, 1, 16, 0, claimedSize: 16000);
+
+        Assert.False(AudioFileInfo.TryRead(new MemoryStream(bytes), out _, out var error));
+        Assert.Contains("cut short", error);
     }
 
     [Fact]

@@ -24,6 +24,29 @@ public class CastDataTests
     static SkeletonData Load(string name, Log log) =>
         SkeletonJson.Read(name, File.ReadAllText(Path.Combine(Folder, name + ".json")), log) ?? throw new InvalidOperationException(name);
 
+    [Theory]
+    [InlineData("1e38")]
+    [InlineData("1e39")]
+    [InlineData("-123456")]
+    public void A_cast_file_whose_every_number_is_absurd_is_named_once_and_drawn_as_the_generic_puppet(string number)
+    {
+        var damaged = System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(Path.Combine(Folder, "Bumo.json")),
+            @"(?<=[:\[,]\s*)-?\d+(\.\d+)?([eE][-+]?\d+)?", number);
+        using var t = new TestWorld();
+        t.World.Resources.RegisterText(SkeletonDataStore.Folder + "/Bumo", damaged);
+        var store = SkeletonDataStore.Of(t.World);
+
+        var data = store.Get("Bumo");
+        store.Get("Bumo");
+
+        Assert.True(data.IsPlaceholder);
+        var told = Assert.Single(t.World.Log.Records);
+        Assert.Equal(LogLevel.Warning, told.Level);
+        Assert.StartsWith("Skeleton 'Bumo': ", told.Message);
+        Assert.Contains(number, told.Message);
+        Assert.Contains("generic puppet", told.Message);
+    }
+
     [Fact]
     public void Every_character_has_a_file() =>
         Assert.All(Cast, name => Assert.True(File.Exists(Path.Combine(Folder, name + ".json")), name));

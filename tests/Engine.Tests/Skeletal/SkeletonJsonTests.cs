@@ -20,6 +20,19 @@ public class SkeletonJsonTests
         Assert.StartsWith("Skeleton 'Broken': data is not", Assert.Single(_log.Errors));
     }
 
+    [Theory]
+    [InlineData("""{ "bones": [ { "name": "root" }, { "name": "arm", "parent": "root", "x": 20000 } ] }""", "bones[1].x")]
+    [InlineData("""{ "skins": { "default": { "arm": { "shapes": [ { "type": "polygon", "points": [0, 0, 1, -3e38] } ] } } } }""", "skins.default.arm.shapes[0].points[3]")]
+    [InlineData("""{ "animations": { "idle": { "duration": 1e300 } } }""", "animations.idle.duration")]
+    public void A_number_beyond_the_bounds_gives_null_and_one_warning_naming_where_it_is(string json, string where)
+    {
+        Assert.Null(SkeletonJson.Read("Odd", json, _log));
+
+        var told = Assert.Single(_log.Records);
+        Assert.Equal(LogLevel.Warning, told.Level);
+        Assert.Contains($"'Odd': {where} is", told.Message);
+    }
+
     [Fact]
     public void The_fixture_reads_completely()
     {

@@ -195,6 +195,106 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllText(aside));
     }
 
+    private const string Progress = """{"language_prefs": {"t":"int","v":1}, "Livingroom1_1": {"t":"int","v":1}}""";
+
+    /// <summary>How a read of the settings file fails: a folder in its place (real, even as root), or the errors
+    /// a file or folder the user may not read gives (root reads everything, so those come through the seam).</summary>
+    public static TheoryData<string> UnreadableKinds => new() { "a folder in its place", "no permission on the file", "no permission on its folder", "a disk error" };
+
+    private SettingsStore OpenUnreadable(string kind)
+    {
+        if (kind == "a folder in its place")
+        {
+            Directory.CreateDirectory(FilePath);
+            return Open();
+        }
+        File.WriteAllText(FilePath, Progress);
+        Exception error = kind == "a disk error" ? new IOException("Input/output error")
+            : new UnauthorizedAccessException($"Access to the path '{FilePath}' is denied.");
+        return new SettingsStore(FilePath, _log, _ => throw error);
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableKinds))]
+    public void A_file_that_cannot_be_read_is_left_in_place_warned_about_once_and_never_written_over(string kind)
+    {
+        var store = OpenUnreadable(kind);
+
+        Assert.False(store.HasKey("language_prefs"));
+        string warning = Assert.Single(Warnings);
+        Assert.Contains(FilePath, warning);
+        Assert.Contains("cannot be read", warning);
+        Assert.DoesNotContain('\n', warning);
+
+        // The run plays on defaults: what it sets stays in memory, and no save (per frame or at the end) touches
+        // the file or says anything more.
+        store.SetInt("language_prefs", 0);
+        for (int frame = 0; frame < 30; frame++) store.SaveIfDue();
+        store.SaveInBackground();
+        store.WaitForBackgroundSave();
+        Assert.False(store.Save());
+        Assert.Equal(0, store.GetInt("language_prefs", 5));
+        Assert.Single(_log.Records);
+        Assert.Empty(Directory.GetFiles(_folder, "settings.json.corrupt-*"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        if (kind == "a folder in its place") Assert.True(Directory.Exists(FilePath));
+        else Assert.Equal(Progress, File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void Progress_in_a_file_that_could_not_be_read_is_there_for_the_next_run_that_can()
+    {
+        var unreadable = OpenUnreadable("no permission on the file");
+        unreadable.SetInt("language_prefs", 0);
+        unreadable.DeleteKey("Livingroom1_1");
+        unreadable.Save();
+
+        var next = Open();
+
+        Assert.Equal(1, next.GetInt("language_prefs"));
+        Assert.Equal(1, next.GetInt("Livingroom1_1"));
+    }
+
+    [NotRootTheory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_file_or_folder_the_user_may_not_read_keeps_the_progress_in_it(string locked)
+    {
+        File.WriteAllText(FilePath, Progress);
+        string target = locked == "file" ? FilePath : _folder;
+        File.SetUnixFileMode(target, UnixFileMode.None);
+        try
+        {
+            var store = Open();
+            store.SetInt("language_prefs", 0);
+            store.Save();
+            Assert.Contains(Warnings, w => w.Contains(FilePath) && w.Contains("cannot be read"));
+        }
+        finally
+        {
+            File.SetUnixFileMode(target, locked == "file" ? UnixFileMode.UserRead | UnixFileMode.UserWrite
+                : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        Assert.Equal(Progress, File.ReadAllText(FilePath));
+        Assert.Equal(1, Open().GetInt("Livingroom1_1"));
+    }
+
+    [Fact]
+    public void A_file_in_the_place_of_a_settings_folder_is_named_when_a_save_fails()
+    {
+        string blocker = Path.Combine(_folder, ".config");
+        File.WriteAllText(blocker, "");
+        var store = new SettingsStore(Path.Combine(blocker, "SafetyFriends", "settings.json"), _log);
+        store.SetString("k", "v");
+
+        store.Save();
+
+        string error = Assert.Single(_log.Errors);
+        Assert.Contains($"'{blocker}' is a file, not a folder", error);
+        Assert.Empty(Warnings);
+    }
+
     [Fact]
     public void A_second_corrupt_file_does_not_overwrite_the_first_kept_copy()
     {

@@ -34,7 +34,7 @@ static class DamagedDataPlay
     public static TheoryData<string> Kinds(EScene scene)
     {
         var data = new TheoryData<string>();
-        var original = File.ReadAllText(DataFile(ShippedRoot(), Contents[scene]));
+        var original = DamagedAssets.ShippedText(DataFile(Contents[scene]));
         var unchanged = Damage(original, _ => null);
         foreach (var (name, damage) in Damages)
             if (Damage(original, damage) != unchanged)
@@ -46,58 +46,27 @@ static class DamagedDataPlay
     public static void Play(EScene scene, string kind)
     {
         var content = Contents[scene];
-        var root = Path.Combine(Path.GetTempPath(), "damaged-assets-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            DamagedCopy(root, content, kind);
-            using var play = new ContentPlay(content.Hub, root);
-            var lines = new List<LogRecord>();
-            play.World.Log.Written += r => { if (r.Level != LogLevel.Info) lines.Add(r); };
+        var file = DataFile(content);
+        using var assets = new DamagedAssets(file, kind == MISSING ? null : Damage(DamagedAssets.ShippedText(file), Damages[kind]));
+        using var play = new ContentPlay(content.Hub, assets.Root);
+        var lines = new List<LogRecord>();
+        play.World.Log.Written += r => { if (r.Level != LogLevel.Info) lines.Add(r); };
 
-            play.Launch(scene);
-            play.UntilScene(scene, 30f, scene.ToString());
-            content.PlayEveryPiece(play);
-            play.Until(() => play.World.FindObjectsOfType<GameBase>(true).Any(p => p.GetType() == content.Ending && p.GameObject.ActiveSelf),
-                40f, $"the ending of {scene}");
+        play.Launch(scene);
+        play.UntilScene(scene, 30f, scene.ToString());
+        content.PlayEveryPiece(play);
+        play.Until(() => play.World.FindObjectsOfType<GameBase>(true).Any(p => p.GetType() == content.Ending && p.GameObject.ActiveSelf),
+            40f, $"the ending of {scene}");
 
-            var asset = content.Data.Name;
-            var told = lines.Where(l => l.Message.Contains(asset)).Select(l => l.Message).ToList();
-            Assert.True(told.Count > 0, $"nothing logged about {asset}");
-            Assert.Equal(told.Distinct(), told);
-            Assert.Empty(lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
-        }
-        finally
-        {
-            try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
+        var asset = content.Data.Name;
+        var told = lines.Where(l => l.Message.Contains(asset)).Select(l => l.Message).ToList();
+        Assert.True(told.Count > 0, $"nothing logged about {asset}");
+        Assert.Equal(told.Distinct(), told);
+        Assert.Empty(lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
     }
 
-    static string ShippedRoot() => Engine.Resources.ResourceStore.FindAssetRoot();
-
-    static string DataFile(string root, ContentRow c) => Path.Combine(root, "Data", c.DataFolder, c.Data.Name + ".json");
-
-    /// <summary>The shipped assets linked entry by entry under <paramref name="root"/>, except the content's data
-    /// folder, which is a real folder holding the damaged file.</summary>
-    static void DamagedCopy(string root, ContentRow content, string kind)
-    {
-        var shipped = ShippedRoot();
-        Directory.CreateDirectory(Path.Combine(root, "Data", content.DataFolder));
-        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
-            if (Path.GetFileName(entry) != "Data") Link(entry, Path.Combine(root, Path.GetFileName(entry)));
-        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(shipped, "Data")))
-            if (Path.GetFileName(entry) != content.DataFolder) Link(entry, Path.Combine(root, "Data", Path.GetFileName(entry)));
-
-        var original = File.ReadAllText(DataFile(shipped, content));
-        var target = DataFile(root, content);
-        if (kind == MISSING) return;
-        File.WriteAllText(target, Damage(original, Damages[kind]));
-    }
-
-    static void Link(string from, string to)
-    {
-        if (Directory.Exists(from)) Directory.CreateSymbolicLink(to, from);
-        else File.CreateSymbolicLink(to, from);
-    }
+    /// <summary>The content's data file, as an asset path.</summary>
+    static string DataFile(ContentRow c) => $"Data/{c.DataFolder}/{c.Data.Name}.json";
 
     /// <summary>The text with every node <paramref name="damage"/> gives a replacement for replaced.</summary>
     static string Damage(string json, Func<JsonNode, JsonNode?> damage)

@@ -10,21 +10,21 @@ namespace Game.Tests.Contents;
 /// A word written on a prop reads against the prop's own fill: dark letters never sit on a dark fill, nor light
 /// letters on a light one ("Coat" in dark ink on the dark blue coat could not be read).
 /// </summary>
-public class LabelContrastTests
+public class LabelContrastTests : IClassFixture<BuiltScenes.All>
 {
     [Theory]
     [MemberData(nameof(ScreenLayoutTests.Contents), MemberType = typeof(ScreenLayoutTests))]
     public void Every_word_on_a_prop_stands_apart_from_the_props_fill(EScene content, ELanguage language)
     {
-        using var t = new GameTestWorld();
-        GameBoot.Register(t.World);
-        ContentSceneLaunchers.Register(t.World);
-        GameManager.Language = language;
-        t.World.Scenes.LoadSceneImmediate(content.ToString());
-        t.Runner.Frame();
+        var faults = BuiltScenes.Of(content, language).Contrast;
+        Assert.True(faults.Count == 0, $"{content} in {language}: " + string.Join("; ", faults));
+    }
 
+    /// <summary>The words of a built scene written on a flat fill too close to their own lightness.</summary>
+    internal static List<string> ContrastFaults(Engine.Core.World world)
+    {
         var faults = new List<string>();
-        foreach (var label in t.World.FindObjectsOfType<TextRenderer>(true))
+        foreach (var label in world.FindObjectsOfType<TextRenderer>(true))
         {
             if (string.IsNullOrWhiteSpace(label.Text) || label.Transform.Parent is not { } parent) continue;
             // The fill is the flat shape the word is written on: its own object's picture.
@@ -33,7 +33,7 @@ public class LabelContrastTests
             if (MathF.Abs(Luma(label.Color) - Luma(fill.Color)) < ContentArt.LeastContrast)
                 faults.Add($"\"{label.Text}\" on {ScreenLayout.PathOf(parent.GameObject)}");
         }
-        Assert.True(faults.Count == 0, $"{content}: " + string.Join("; ", faults));
+        return faults;
     }
 
     [Fact]

@@ -18,7 +18,9 @@ sealed record RoundTrip(string Name, ContentRow Row, bool InChain = true)
     public ChainLink Link => new(Row.Scene, Row.Opening, Row.PlayEveryPiece, Row.Ending);
 }
 
-public class RoundTripTests
+/// <summary>The round trips and the category playthrough of one category; a class a category, so that the
+/// categories run side by side.</summary>
+public abstract class RoundTripTests<TCategory> where TCategory : ICategory
 {
     /// <summary>The content table, the summer and winter contents once for each item a child may choose.</summary>
     static readonly RoundTrip[] Table = ContentRows.All.SelectMany(Trips).ToArray();
@@ -37,7 +39,7 @@ public class RoundTripTests
     public static TheoryData<string> Rows()
     {
         var rows = new TheoryData<string>();
-        foreach (var r in Table) rows.Add(r.Name);
+        foreach (var r in Table.Where(r => r.Row.Hub == TCategory.Hub)) rows.Add(r.Name);
         return rows;
     }
 
@@ -95,7 +97,7 @@ public class RoundTripTests
         [EScene.MainHouse] = 600f, [EScene.MainStreet] = 600f, [EScene.MainMart] = 600f, [EScene.MainPark] = 900f, [EScene.MainSpecial] = 900f,
     };
 
-    public static TheoryData<EScene> Hubs() => new() { EScene.MainHouse, EScene.MainStreet, EScene.MainMart, EScene.MainPark, EScene.MainSpecial };
+    public static TheoryData<EScene> Hubs() => new() { TCategory.Hub };
 
     /// <summary>
     /// A category played end to end as a child plays it: the lobby's category button, the hub's first content,
@@ -107,3 +109,9 @@ public class RoundTripTests
     public void From_the_lobby_a_categorys_contents_play_in_their_chain_and_lead_back_to_its_hub(EScene hub) =>
         CategoryPlay.FromTheLobby(hub, Table.Where(t => t.Row.Hub == hub && t.InChain).Select(r => r.Link).ToArray(), CategoryLimit[hub]);
 }
+
+public class HouseRoundTripTests : RoundTripTests<Categories.House> { }
+public class StreetRoundTripTests : RoundTripTests<Categories.Street> { }
+public class MartRoundTripTests : RoundTripTests<Categories.Mart> { }
+public class ParkRoundTripTests : RoundTripTests<Categories.Park> { }
+public class SpecialRoundTripTests : RoundTripTests<Categories.Special> { }

@@ -270,9 +270,11 @@ sealed class ScreenLayoutWatch : IWorldSystem
     public const int Every = 10;
     readonly ScreenLayout _layout;
     readonly World _world;
+    readonly bool _popups;
     int _frame;
 
-    public ScreenLayoutWatch(World world, ScreenLayout layout) { _world = world; _layout = layout; }
+    /// <summary>With <paramref name="popups"/>, each look also checks what the popups cover (<see cref="ScreenLayout.LookUnderPopups"/>).</summary>
+    public ScreenLayoutWatch(World world, ScreenLayout layout, bool popups = true) { _world = world; _layout = layout; _popups = popups; }
 
     public int Order => int.MaxValue;
 
@@ -282,6 +284,6 @@ sealed class ScreenLayoutWatch : IWorldSystem
         var piece = _world.FindObjectsOfType<GameBase>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
         var moment = $"{_world.Scenes.ActiveScene.Name} {piece?.GetType().Name ?? "-"} at {_world.Time.Time:0.0} s";
         _layout.Look(moment);
-        _layout.LookUnderPopups(moment);
+        if (_popups) _layout.LookUnderPopups(moment);
     }
 }

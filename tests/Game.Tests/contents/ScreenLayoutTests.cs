@@ -1,4 +1,3 @@
-using System.Reflection;
 using Game.App;
 using Game.Framework;
 using Engine.UI;
@@ -7,76 +6,115 @@ using Xunit;
 namespace Game.Tests.Contents;
 
 /// <summary>
-/// Every content played through as a child plays it (its playthrough's own touches), looked at every third of a
-/// second: what a child must touch, and its label, is on the screen and clear of the frame. The hubs and the
-/// lobby are looked at as they open.
+/// One play of a content (or of one of the special topics' other choices) in one language, as a child plays it
+/// (its playthrough's own touches), watched at once by every layout watcher; each keeps its own faults. Every
+/// test that needs the play reads it from here, so it is played once a process.
 /// </summary>
-public class ScreenLayoutTests
+static class WatchedPlays
 {
-    /// <summary>Each content's playthrough routine, found by its class's name: the scene's name, then PlaythroughTests.</summary>
-    static Action<ContentPlay> PlaythroughOf(EScene content)
+    /// <summary>What each watcher found: touch targets off the screen or under the frame (looked at up to 3 s
+    /// after the ending has come), guide words on the subtitle line and popups not covering the game below
+    /// (both up to the ending), and the spoken lines heard until the content was left.</summary>
+    public sealed record Report(IReadOnlyCollection<string> Touches, IReadOnlyCollection<string> Guides, IReadOnlyCollection<string> Popups,
+        Timeline Spoken);
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, ELanguage), Lazy<Report>> s_plays = new();
+
+    /// <summary>The report of <paramref name="play"/>: a content's name, or a special topic's name and the choice to make.</summary>
+    public static Report Of(string play, ELanguage language) =>
+        s_plays.GetOrAdd((play, language), key => new Lazy<Report>(() => Watch(key.Item1, key.Item2))).Value;
+
+    static Report Watch(string play, ELanguage language)
     {
-        var method = typeof(ScreenLayoutTests).Assembly.GetTypes()
-            .Where(t => string.Equals(t.Name, content + "PlaythroughTests", StringComparison.OrdinalIgnoreCase))
-            .Select(t => t.GetMethod("PlayEveryPiece", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic, new[] { typeof(ContentPlay) }))
-            .Single(m => m != null)!;
-        return play => method.Invoke(null, new object[] { play });
+        var content = Enum.Parse<EScene>(play.Split(' ', 2)[0]);
+        var item = play.Contains(' ') ? play.Split(' ', 2)[1] : null;
+        using var p = ScreenLayoutTests.Start(content, language);
+        p.World.AddSystem(new Engine.Rendering.RenderSystem(p.World, new Engine.Rendering.RecordingGraphics()));
+        var touches = new ScreenLayout(p.World);
+        p.World.AddSystem(new ScreenLayoutWatch(p.World, touches, popups: false));
+        var guides = new GuideWordWatch(p.World);
+        p.World.AddSystem(guides);
+        var popups = new ScreenLayout(p.World, touches: false, throughDim: true);
+        p.World.AddSystem(new ScreenLayoutWatch(p.World, popups));
+        var spoken = new SpokenLineWatch(p.World);
+        p.T.Runner.FrameStepped += spoken.Look;
+
+        if (content == EScene.Summer && item != null) Special.SummerTopic.SummerPlaythroughTests.PlayEveryPiece(p, item);
+        else if (content == EScene.Winter && item != null) Special.WinterTopic.WinterPlaythroughTests.PlayEveryPiece(p, item);
+        else ContentRows.Of(content).PlayEveryPiece(p);
+        p.Until(() => p.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
+            || p.ActiveScene != content.ToString(), 40f, "the ending");
+        var atEnding = (guides: guides.Faults, popups: popups.Faults);
+        p.Wait(3f);
+        var touchFaults = touches.Faults;
+        // The ending's line is heard to its end: the lines are watched until the content is left.
+        p.T.Runner.RunUntil(() => p.ActiveScene != content.ToString(), 30f);
+        spoken.Close();
+        return new Report(touchFaults, atEnding.guides, atEnding.popups, new Timeline(spoken.Lines, spoken.Touches));
+    }
+}
+
+/// <summary>
+/// Every content played through as a child plays it, looked at every third of a second: what a child must touch,
+/// and its label, is on the screen and clear of the frame; no guide word lies on the subtitle line; a popup covers
+/// the game below it. One class a category, so that the categories' plays run side by side.
+/// </summary>
+public abstract class ContentLayoutTests<TCategory> : IClassFixture<ContentLayoutTests<TCategory>.Plays> where TCategory : ICategory
+{
+    /// <summary>Starts the category's plays side by side before its first test asks for one.</summary>
+    public sealed class Plays
+    {
+        public Plays() => SidePlays.Warm(ContentRows.All.Where(r => r.Hub == TCategory.Hub)
+            .SelectMany(r => new[] { ELanguage.Korean, ELanguage.English }.Select(l => (Action)(() => WatchedPlays.Of(r.Scene.ToString(), l)))));
     }
 
-    public static TheoryData<EScene, ELanguage> Contents()
+    public static TheoryData<EScene, ELanguage> Rows()
     {
         var data = new TheoryData<EScene, ELanguage>();
-        for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
+        foreach (var row in ContentRows.All.Where(r => r.Hub == TCategory.Hub))
             foreach (var language in new[] { ELanguage.Korean, ELanguage.English })
-                data.Add(s, language);
+                data.Add(row.Scene, language);
         return data;
     }
 
     [Theory]
-    [MemberData(nameof(Contents))]
+    [MemberData(nameof(Rows))]
     public void What_a_child_touches_lies_on_the_screen_and_clear_of_the_frame_all_through_a_content(EScene content, ELanguage language)
     {
-        using var play = Start(content, language);
-        var layout = new ScreenLayout(play.World);
-        play.World.AddSystem(new ScreenLayoutWatch(play.World, layout));
-
-        PlaythroughOf(content)(play);
-        play.Until(() => play.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
-            || play.ActiveScene != content.ToString(), 40f, "the ending");
-        play.Wait(3f);
-
-        Assert.True(layout.Faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", layout.Faults));
+        var faults = WatchedPlays.Of(content.ToString(), language).Touches;
+        Assert.True(faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", faults));
     }
 
     [Theory]
-    [MemberData(nameof(Contents))]
+    [MemberData(nameof(Rows))]
     public void No_guide_word_or_arrow_lies_on_the_subtitle_line_all_through_a_content(EScene content, ELanguage language)
     {
-        using var play = Start(content, language);
-        var watch = new GuideWordWatch(play.World);
-        play.World.AddSystem(watch);
-
-        PlaythroughOf(content)(play);
-        play.Until(() => play.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
-            || play.ActiveScene != content.ToString(), 40f, "the ending");
-
-        Assert.True(watch.Faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", watch.Faults));
+        var faults = WatchedPlays.Of(content.ToString(), language).Guides;
+        Assert.True(faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", faults));
     }
 
     [Theory]
-    [MemberData(nameof(Contents))]
+    [MemberData(nameof(Rows))]
     public void A_popup_covers_the_game_below_it_all_through_a_content(EScene content, ELanguage language)
     {
-        using var play = Start(content, language);
-        play.World.AddSystem(new Engine.Rendering.RenderSystem(play.World, new Engine.Rendering.RecordingGraphics()));
-        var layout = new ScreenLayout(play.World, touches: false, throughDim: true);
-        play.World.AddSystem(new ScreenLayoutWatch(play.World, layout));
+        var faults = WatchedPlays.Of(content.ToString(), language).Popups;
+        Assert.True(faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", faults));
+    }
+}
 
-        PlaythroughOf(content)(play);
-        play.Until(() => play.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
-            || play.ActiveScene != content.ToString(), 40f, "the ending");
+public class HouseLayoutTests : ContentLayoutTests<Categories.House> { }
+public class StreetLayoutTests : ContentLayoutTests<Categories.Street> { }
+public class MartLayoutTests : ContentLayoutTests<Categories.Mart> { }
+public class ParkLayoutTests : ContentLayoutTests<Categories.Park> { }
+public class SpecialLayoutTests : ContentLayoutTests<Categories.Special> { }
 
-        Assert.True(layout.Faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", layout.Faults));
+/// <summary>The special topics' other choices, each with popups of its own, watched like a content.</summary>
+public class SpecialChoiceLayoutTests : IClassFixture<SpecialChoiceLayoutTests.Plays>
+{
+    /// <summary>Starts the choices' plays side by side before the first test asks for one.</summary>
+    public sealed class Plays
+    {
+        public Plays() => SidePlays.Warm(SpecialPlays().Select(row => (Action)(() => WatchedPlays.Of((string)row[0], (ELanguage)row[1]))));
     }
 
     public static TheoryData<string, ELanguage> SpecialPlays() => new()
@@ -95,47 +133,43 @@ public class ScreenLayoutTests
     [MemberData(nameof(SpecialPlays))]
     public void A_special_popup_hides_the_words_of_the_game_below_it(string play, ELanguage language)
     {
-        var content = Enum.Parse<EScene>(play.Split(' ', 2)[0]);
-        var item = play.Contains(' ') ? play.Split(' ', 2)[1] : null;
-        using var p = Start(content, language);
-        p.World.AddSystem(new Engine.Rendering.RenderSystem(p.World, new Engine.Rendering.RecordingGraphics()));
-        var layout = new ScreenLayout(p.World, touches: false, throughDim: true);
-        p.World.AddSystem(new ScreenLayoutWatch(p.World, layout));
-
-        if (content == EScene.Summer && item != null) Special.SummerTopic.SummerPlaythroughTests.PlayEveryPiece(p, item);
-        else if (content == EScene.Winter && item != null) Special.WinterTopic.WinterPlaythroughTests.PlayEveryPiece(p, item);
-        else PlaythroughOf(content)(p);
-        p.Until(() => p.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
-            || p.ActiveScene != content.ToString(), 40f, "the ending");
-
-        Assert.True(layout.Faults.Count == 0, $"{play} in {language}:\n" + string.Join("\n", layout.Faults));
+        var faults = WatchedPlays.Of(play, language).Popups;
+        Assert.True(faults.Count == 0, $"{play} in {language}:\n" + string.Join("\n", faults));
     }
 
-    /// <summary>The special topics' other choices, each with popups of its own, looked at for guides on the subtitle line too.</summary>
     [Theory]
     [MemberData(nameof(SpecialPlays))]
     public void No_guide_word_or_arrow_lies_on_the_subtitle_line_in_a_special_choice(string play, ELanguage language)
     {
-        var content = Enum.Parse<EScene>(play.Split(' ', 2)[0]);
-        var item = play.Contains(' ') ? play.Split(' ', 2)[1] : null;
-        using var p = Start(content, language);
-        var watch = new GuideWordWatch(p.World);
-        p.World.AddSystem(watch);
+        var faults = WatchedPlays.Of(play, language).Guides;
+        Assert.True(faults.Count == 0, $"{play} in {language}:\n" + string.Join("\n", faults));
+    }
+}
 
-        if (content == EScene.Summer && item != null) Special.SummerTopic.SummerPlaythroughTests.PlayEveryPiece(p, item);
-        else if (content == EScene.Winter && item != null) Special.WinterTopic.WinterPlaythroughTests.PlayEveryPiece(p, item);
-        else PlaythroughOf(content)(p);
-        p.Until(() => p.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
-            || p.ActiveScene != content.ToString(), 40f, "the ending");
-
-        Assert.True(watch.Faults.Count == 0, $"{play} in {language}:\n" + string.Join("\n", watch.Faults));
+/// <summary>What the frame and the hubs show, looked at as they open, and the watchers' own checks on planted faults.</summary>
+public class ScreenLayoutTests : IClassFixture<BuiltScenes.All>
+{
+    public static TheoryData<EScene, ELanguage> Contents()
+    {
+        var data = new TheoryData<EScene, ELanguage>();
+        foreach (var row in ContentRows.All)
+            foreach (var language in new[] { ELanguage.Korean, ELanguage.English })
+                data.Add(row.Scene, language);
+        return data;
     }
 
     [Theory]
     [MemberData(nameof(Contents))]
     public void No_piece_puts_its_skip_button_over_its_subtitle_or_home(EScene content, ELanguage language)
     {
-        using var play = Start(content, language);
+        var faults = BuiltScenes.Of(content, language).SkipPlacement;
+        Assert.True(faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>Each piece's SKIP, as the scene was built, over its subtitle or over HOME.</summary>
+    internal static List<string> SkipPlacementFaults(ContentPlay play)
+    {
+        var faults = new List<string>();
         var home = play.World.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "HomeButton");
         var homeRect = ScreenLayout.OnScreen((RectTransform)home.Transform, home.GameObject.GetComponentInParent<Canvas>()!);
         foreach (var piece in play.World.FindObjectsOfType<GameBase>(true))
@@ -143,9 +177,10 @@ public class ScreenLayoutTests
             if (piece.skipButton is not { } skip || piece.narrText is not { } subtitle) continue;
             var skipRect = Placed(play, skip.Transform);
             var subtitleRect = Placed(play, subtitle.Transform);
-            Assert.False(ScreenLayout.Overlap(skipRect, subtitleRect), $"{piece.Name}: SKIP {skipRect} over the subtitle {subtitleRect}");
-            Assert.False(ScreenLayout.Overlap(skipRect, homeRect), $"{piece.Name}: SKIP {skipRect} over HOME {homeRect}");
+            if (ScreenLayout.Overlap(skipRect, subtitleRect)) faults.Add($"{piece.Name}: SKIP {skipRect} over the subtitle {subtitleRect}");
+            if (ScreenLayout.Overlap(skipRect, homeRect)) faults.Add($"{piece.Name}: SKIP {skipRect} over HOME {homeRect}");
         }
+        return faults;
     }
 
     [Theory]
@@ -217,7 +252,7 @@ public class ScreenLayoutTests
         Assert.DoesNotContain(layout.Faults, f => f.Contains("\"Inside\"") || f.Contains("\"Hidden\""));
     }
 
-    static ContentPlay Start(EScene scene, ELanguage language)
+    internal static ContentPlay Start(EScene scene, ELanguage language)
     {
         var play = new ContentPlay(EScene.Lobby);
         ContentSceneLaunchers.Register(play.World);

@@ -70,7 +70,7 @@ public class ShippedDataTests
             var fresh = Activator.CreateInstance(type);
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
                 Assert.True(Stored(field.GetValue(fresh)) == Stored(field.GetValue(loaded)), $"{name}.{field.Name} is not its shipped value");
-            Assert.Contains(told, r => r.Level == LogLevel.Error && r.Message.Contains(name));
+            Assert.Contains(told, r => r.Level == LogLevel.Error && r.Message.Contains(name) && r.Message.Contains(Path.Combine(root, path + ".json")));
         }
         finally { Directory.Delete(root, true); }
     }

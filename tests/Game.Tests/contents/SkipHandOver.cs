@@ -123,13 +123,14 @@ static class SkipHandOver
     {
         var moments = Moments(row);
         Assert.True(moments.Count > 0, $"{row.Content}: no moment found to press SKIP at");
-        // One replay after the other: the table's classes already run side by side.
-        var failures = new List<string>();
-        foreach (var m in moments)
+        // Each replay is a world of its own, so the moments replay side by side.
+        var failed = new string?[moments.Count];
+        Parallel.For(0, moments.Count, i =>
         {
-            try { Replay(row, m); }
-            catch (Exception ex) { failures.Add($"{m}: {ex.GetType().Name}: {ex.Message}"); }
-        }
+            try { Replay(row, moments[i]); }
+            catch (Exception ex) { failed[i] = $"{moments[i]}: {ex.GetType().Name}: {ex.Message}"; }
+        });
+        var failures = failed.OfType<string>().ToList();
         Assert.True(failures.Count == 0, $"{row.Content}, SKIP pressed at {failures.Count} of {moments.Count} moments went wrong:\n" +
             string.Join("\n", failures));
     }

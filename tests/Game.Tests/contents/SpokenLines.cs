@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Engine.Audio;
 using Engine.Core;
 using Game.App;
@@ -92,35 +91,14 @@ sealed record Timeline(IReadOnlyList<HeardLine> Lines, IReadOnlyList<double> Tou
     public bool ChildActed(double from, double to) => Touches.Any(t => t > from + 0.01 && t >= to - Answer - 0.05 && t <= to + 0.05);
 }
 
-/// <summary>
-/// A content played from its hub's button through every piece to the next scene, in one language, with its
-/// spoken lines recorded; each content and language is played once per test run, and every check reads it.
-/// </summary>
+/// <summary>What was heard in a content's watched play (<see cref="WatchedPlays"/>, shared with the layout
+/// watchers: one play a content and language).</summary>
 static class SpokenLines
 {
     /// <summary>A frame is 1/30 s: a line ending up to two frames short of its clip was heard whole.</summary>
     public const double Slack = 0.1;
 
-    static readonly ConcurrentDictionary<(EScene, ELanguage), Lazy<Timeline>> Played = new();
-
-    public static Timeline Of(EScene content, ELanguage language) =>
-        Played.GetOrAdd((content, language), key => new Lazy<Timeline>(() => Play(key.Item1, key.Item2))).Value;
-
-    static Timeline Play(EScene content, ELanguage language)
-    {
-        var row = ContentRows.Of(content);
-        using var play = new ContentPlay(row.Hub, seed: 7);
-        GameManager.Language = language;
-        var watch = new SpokenLineWatch(play.World);
-        play.T.Runner.FrameStepped += watch.Look;
-        play.Launch(content);
-        play.UntilScene(content, 15f, content.ToString());
-        row.PlayEveryPiece(play);
-        play.UntilScene(row.Next, 120f, row.Next.ToString());
-        watch.Close();
-        Assert.True(play.Errors.Count == 0, string.Join(" | ", play.Errors));
-        return new Timeline(watch.Lines, watch.Touches);
-    }
+    public static Timeline Of(EScene content, ELanguage language) => WatchedPlays.Of(content.ToString(), language).Spoken;
 
     /// <summary>Instructions the game stopped before their end (not as the answer to a touch).</summary>
     public static IEnumerable<HeardLine> Cut(Timeline t) => t.Lines.Where(l => l.IsInstruction && l.Missing > Slack && !t.ChildActed(l.Start, l.End));

@@ -13,6 +13,8 @@ public static class DataManager
         public Dictionary<string, WordData>? Configs;
         // A word as stored to the word as shown ("\n" pairs as line breaks), made at load so a lookup makes nothing.
         public readonly Dictionary<string, string> Shown = new(StringComparer.Ordinal);
+        // Keys (and empty words, by language) already told about: a text refreshed often tells once.
+        public readonly HashSet<(string key, ELanguage? language)> Told = new();
     }
 
     static Words Table
@@ -52,22 +54,31 @@ public static class DataManager
     /// <summary>
     /// The word in a language ("\n" pairs become line breaks): English for <see cref="ELanguage.English"/>,
     /// Korean for <see cref="ELanguage.Korean"/>, the empty text for any other value. An unknown key is logged
-    /// and gives the empty text.
+    /// once a run and gives the empty text. A word left empty in the language asked for (a button or subtitle
+    /// would show nothing) is warned about once, naming its key, and the other language's word stands in.
     /// </summary>
     public static string GetWord(string key, ELanguage language)
     {
         var table = Table;
         if (string.IsNullOrEmpty(key) || !table.Configs!.TryGetValue(key, out var word))
         {
-            RunningWorld.Find()?.Log.Error($"word key not found: '{key}'");
+            if (table.Told.Add((key ?? "", null))) RunningWorld.Find()?.Log.Error($"word key not found: '{key}'");
             return "";
         }
-        var text = language switch
+        var (text, other) = language switch
         {
-            ELanguage.English => word.eng,
-            ELanguage.Korean => word.kor,
-            _ => "",
+            ELanguage.English => (word.eng, word.kor),
+            ELanguage.Korean => (word.kor, word.eng),
+            _ => ("", ""),
         };
+        if (text.Length == 0 && language is ELanguage.English or ELanguage.Korean)
+        {
+            if (table.Told.Add((key, language)))
+                RunningWorld.Find()?.Log.Warning(other.Length > 0
+                    ? $"word '{key}' has no {language} text in {XmlManager.FOLDER}{WORDS_TABLE}; its other language's text is shown"
+                    : $"word '{key}' has no text in {XmlManager.FOLDER}{WORDS_TABLE}; nothing is shown");
+            text = other;
+        }
         return Shown(table, text);
     }
 }

@@ -72,6 +72,7 @@ public sealed class HubScene : SceneDefinition
             caption.OutlineColor = new Color(0.12f, 0.1f, 0.08f, 0.85f);
             caption.OutlineWidth = 2.5f;
         }
+        ShellPictures.OnButton(world, home, ShellPictures.EIcon.Home, 18);
         home.OnClick.AddPersistentListener(main, nameof(ContentsMain.OnSelectHome));
         mainGo.AddComponent<BackKey>().action.AddPersistentListener(main, nameof(ContentsMain.OnSelectHome));
     }

@@ -50,6 +50,9 @@ public static class PopupTemplates
         {
             popup.buttons.Add(ShellUi.Button(world, "Button1", panel.Transform, new Vector2(-150, y), new Vector2(240, 90), YesColor, "O"));
             popup.buttons.Add(ShellUi.Button(world, "Button2", panel.Transform, new Vector2(150, y), new Vector2(240, 90), NoColor, "X"));
+            // A question's answers as a tick and a cross, their words as captions under them.
+            if (model is EPopupModel.TwoButton)
+                for (var i = 0; i < 2; i++) ShellPictures.OnButton(world, popup.buttons[i], i == 0 ? ShellPictures.EIcon.Yes : ShellPictures.EIcon.No, 22);
         }
         else
         {

@@ -12,7 +12,7 @@ namespace Game.App;
 /// </summary>
 public static class ShellPictures
 {
-    public enum EIcon { Settings, Quit, MoreApps, Video, Language, Privacy }
+    public enum EIcon { Settings, Quit, MoreApps, Video, Language, Privacy, Home, Skip, Yes, No }
 
     static readonly Color Steel = new(0.86f, 0.88f, 0.92f);
     static readonly Color Dark = new(0.2f, 0.2f, 0.24f);
@@ -31,6 +31,10 @@ public static class ShellPictures
         [EIcon.Video] = Drawing(100, 100, Film),
         [EIcon.Language] = Drawing(100, 100, Globe),
         [EIcon.Privacy] = Drawing(100, 100, Padlock),
+        [EIcon.Home] = Drawing(100, 100, House),
+        [EIcon.Skip] = Drawing(100, 100, Forward),
+        [EIcon.Yes] = Drawing(100, 100, Tick),
+        [EIcon.No] = Drawing(100, 100, Cross),
     };
 
     /// <summary>The sprite name of a picture (a real <c>assets/sprites/&lt;name&gt;.png</c> by that name wins).</summary>
@@ -51,7 +55,7 @@ public static class ShellPictures
     {
         var rt = (RectTransform)button.Transform;
         var size = rt.SizeDelta;
-        var caption = button.Transform.Children.Select(c => c.GameObject.GetComponent<Text>()).FirstOrDefault(t => t != null && t.GameObject.Name == "Text");
+        var caption = button.Transform.Children.Select(c => c.GameObject.GetComponent<Text>()).FirstOrDefault(t => t != null && t.GameObject.Name is "Text" or "Label");
         var words = caption != null && (caption.GameObject.GetComponent<TextByLanguage>() != null || !string.IsNullOrWhiteSpace(caption.Value));
         if (!words)
         {
@@ -121,6 +125,26 @@ public static class ShellPictures
         var across = new Vector2(-along.Y, along.X) * half;
         return new[] { a + across, b + across, b - across, a - across };
     }
+
+    /// <summary>A house: a red roof over a light wall with a door, for "back home".</summary>
+    static void House(Rasterizer r)
+    {
+        r.FillRect(new Rect(18, 14, 12, 26), Tint(Red, 0.2f));
+        r.FillRect(new Rect(-32, -42, 64, 50), White);
+        r.FillPolygon(new Vector2[] { new(-46, 6), new(0, 44), new(46, 6) }, Red);
+        r.FillRoundedRect(new Rect(-10, -42, 20, 30), 4, Gold);
+    }
+
+    /// <summary>Two arrowheads pointing on, for "skip ahead".</summary>
+    static void Forward(Rasterizer r)
+    {
+        foreach (var x in new[] { -40f, -2f })
+            r.FillPolygon(new Vector2[] { new(x, -30), new(x + 40, 0), new(x, 30) }, White);
+    }
+
+    /// <summary>A tick, for "yes".</summary>
+    static void Tick(Rasterizer r) =>
+        r.FillPolygon(new Vector2[] { new(-40, 2), new(-26, 16), new(-10, 0), new(28, 38), new(42, 24), new(-10, -28) }, White);
 
     static void AppTiles(Rasterizer r)
     {

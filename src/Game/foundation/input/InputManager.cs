@@ -36,6 +36,10 @@ public sealed class InputManager : PersistentSingleton<InputManager>
     /// <summary>The registered targets, in registration order.</summary>
     public IReadOnlyList<UserInput> Targets => _inputTargetList;
 
+    /// <summary>Inside <c>onClickEnd</c>, the world point (z 0) where the finger let go: the release's position,
+    /// or the press's last known one when it ended otherwise. Null at any other time.</summary>
+    public Vector3? ReleasePoint { get; private set; }
+
     protected override void Awake()
     {
         base.Awake();
@@ -95,7 +99,10 @@ public sealed class InputManager : PersistentSingleton<InputManager>
         _targetFingerID = -1;
         if (!target.IsAlive()) return;
         target!.IsClicked = false;
-        if (!IsShut(target)) target.onClickEnd.Invoke();
+        if (IsShut(target)) return;
+        ReleasePoint = _prevInputPosition;
+        try { target.onClickEnd.Invoke(); }
+        finally { ReleasePoint = null; }
     }
 
     /// <summary>True when a gate on the target's object or above it shuts touches.</summary>
@@ -190,7 +197,7 @@ public sealed class InputManager : PersistentSingleton<InputManager>
             OnTouchStartEvent?.Invoke(type, p);
         }
         if (input.GetMouseButton(0)) DragStep(p);
-        if (input.GetMouseButtonUp(0)) CancelInputTarget();
+        if (input.GetMouseButtonUp(0)) Release(p);
     }
 
     void TouchSteps()
@@ -225,9 +232,15 @@ public sealed class InputManager : PersistentSingleton<InputManager>
             else if (touch.FingerId == _targetFingerID)
             {
                 if (touch.Phase == TouchPhase.Moved) DragStep(p);
-                else if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) CancelInputTarget();
+                else if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) Release(p);
             }
         }
+    }
+
+    void Release(Vector3 p)
+    {
+        if (_inputTarget.IsAlive()) _prevInputPosition = p;
+        CancelInputTarget();
     }
 
     void DragStep(Vector3 p)

@@ -10,8 +10,9 @@ public static class Util
 
     /// <summary>
     /// The row of <paramref name="key"/> when exactly one of the tables holds it. No table: the error
-    /// "&lt;key&gt; :: not exist key". Two or more: the error "duplicated key (...)" and null, so such a key never
-    /// plays (there is no precedence between tables). A null table holds nothing.
+    /// "&lt;key&gt; :: not exist key", once a run for each key (a looping sound asks again every frame). Two or
+    /// more: the error "duplicated key (...)" and null, so such a key never plays (there is no precedence between
+    /// tables). A null table holds nothing.
     /// </summary>
     public static SoundSource? GetSoundSourceNull(IReadOnlyList<SoundSourceData?> soundSourceDatas, string? key)
     {
@@ -26,10 +27,21 @@ public static class Util
             found = row;
         }
         if (hits == 1) return found;
-        var log = RunningWorld.Find()?.Log;
-        if (hits == 0) log?.Error(key + " :: not exist key");
-        else log?.Error($"duplicated key (SoundSourceDataCount :: {soundSourceDatas.Count} key count :: {hits})");
+        var world = RunningWorld.Find();
+        if (world == null) return null;
+        if (hits == 0)
+        {
+            if (WorldLocal<MissingKeys>.Value.Add(key ?? "")) world.Log.Error(key + " :: not exist key");
+            return null;
+        }
+        world.Log.Error($"duplicated key (SoundSourceDataCount :: {soundSourceDatas.Count} key count :: {hits})");
         return null;
+    }
+
+    /// <summary>The keys already reported missing in this run.</summary>
+    sealed class MissingKeys : HashSet<string>
+    {
+        public MissingKeys() : base(StringComparer.Ordinal) { }
     }
 
     /// <summary>

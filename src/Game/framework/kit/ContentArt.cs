@@ -281,6 +281,8 @@ public static class ContentArt
         var label = UiText(world, rt, "Label", Word("btn_skip"), 28, Vector2.Zero, SkipButtonSize, Color.White);
         label.GameObject.AddComponent<Game.App.TextByLanguage>().key = "btn_skip";
         label.RectTransform!.Stretch();
+        // Forward arrows say "on" to a child who cannot read the word, which stays as a caption.
+        Game.App.ShellPictures.OnButton(world, button, Game.App.ShellPictures.EIcon.Skip, 18);
         if (wire) rt.GameObject.AddComponent<AddSkipEvent>();
         return button;
     }

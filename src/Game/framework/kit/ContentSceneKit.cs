@@ -49,6 +49,7 @@ public static class ContentSceneKit
             caption.OutlineColor = ContentArt.OutlineFor(caption.Color);
             caption.OutlineWidth = ContentArt.OutlineWidth(caption.FontSize);
         }
+        ShellPictures.OnButton(world, home, ShellPictures.EIcon.Home, 18);
         var exit = home.GameObject.AddComponent<ExitGameButton>();
         exit.scene = hub;
         return exit;

@@ -22,6 +22,32 @@ public class XmlTablesTests
         Assert.Contains(t.World.Log.Records, r => r.Message.Contains("missing"));
     }
 
+    [Fact]
+    public void An_empty_word_is_told_once_by_its_key_and_shows_its_other_language_and_a_missing_key_is_told_once()
+    {
+        using var t = new GameTestWorld();
+        t.World.Resources.RegisterText("Xml/words",
+            "<data><w key=\"btn_skip\" korWord=\"건너뛰기\" engWord=\"\"/><w key=\"game_quit\" korWord=\"\" engWord=\"Leave?\"/>"
+            + "<w key=\"blank\" korWord=\"\" engWord=\"\"/></data>");
+
+        // A text refreshed on every show asks again and again.
+        for (var shown = 0; shown < 7; shown++)
+        {
+            Assert.Equal("건너뛰기", DataManager.GetWord("btn_skip", ELanguage.English));
+            Assert.Equal("Leave?", DataManager.GetWord("game_quit", ELanguage.Korean));
+            Assert.Equal("", DataManager.GetWord("blank", ELanguage.English));
+            Assert.Equal("", DataManager.GetWord("btn_gone", ELanguage.English));
+        }
+
+        var told = t.World.Log.Records.Select(r => (r.Level, r.Message)).ToList();
+        Assert.Equal(4, told.Count);
+        Assert.Single(told, r => r.Level == Engine.Diagnostics.LogLevel.Warning && r.Message.Contains("'btn_skip'") && r.Message.Contains("English"));
+        Assert.Single(told, r => r.Level == Engine.Diagnostics.LogLevel.Warning && r.Message.Contains("'game_quit'") && r.Message.Contains("Korean"));
+        Assert.Single(told, r => r.Level == Engine.Diagnostics.LogLevel.Warning && r.Message.Contains("'blank'"));
+        Assert.Single(told, r => r.Level == Engine.Diagnostics.LogLevel.Error && r.Message.Contains("'btn_gone'"));
+        Assert.All(told, r => Assert.DoesNotContain('\n', r.Message));
+    }
+
     [Theory]
     [InlineData("<data><p key=\"a\"/><p key=\"a\" popupModel=\"TwoButton\"/><p popupModel=\"TwoButton\"/></data>", true, 1)]
     [InlineData("<other><p key=\"a\"/></other>", false, 0)]

@@ -8,7 +8,8 @@ namespace Game.Tests.foundation.sound;
 /// Every narration of every shipped table is spoken: each take has a clip file in Korean and in English whose
 /// length the game reads, the clip's line is in the word table, and a clip made by tools/voices was made from
 /// that line (its manifest agrees with the table, so a changed line without a remade clip is caught; a file the
-/// tool did not make, a recorded voice, is taken as it is).
+/// tool did not make, a recorded voice, is taken as it is). In English a spoken line (key "narr_...") whose word
+/// has an English text plays an English clip, never the Korean one.
 /// </summary>
 public class SpokenNarrationTests
 {
@@ -60,6 +61,10 @@ public class SpokenNarrationTests
                 // A take without its own English clip plays the Korean one, so its line is the Korean word.
                 var spoken = clip.Name.StartsWith("en/", StringComparison.Ordinal) ? ELanguage.English : ELanguage.Korean;
                 var key = clip.Name[(clip.Name.LastIndexOf('/') + 1)..];
+                // A spoken line with an English text is never Korean in English.
+                if (lang == ELanguage.English && spoken == ELanguage.Korean && row.key.StartsWith("narr_", StringComparison.Ordinal)
+                    && DataManager.HasWord(key) && DataManager.GetWord(key, ELanguage.English).Trim().Length > 0)
+                    faults.Add($"{where}: plays the Korean {clip.Name} in English though its word has an English line");
                 var line = DataManager.HasWord(key) ? DataManager.GetWord(key, spoken) : "";
                 if (line.Trim().Length == 0) { faults.Add($"{where}: no {spoken} line for {key} in the word table"); continue; }
                 var said = string.Join(' ', line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));

@@ -173,19 +173,13 @@ public sealed class BathRoom2_1 : GameBase
         StartWaitForGuide(InduceDragItem);
     }
 
-    /// <summary>The first place of the stool's name whose box holds the stool's position.</summary>
+    /// <summary>The first place of the stool's name whose box holds the stool's position (or, at a release, the
+    /// point the finger let go at).</summary>
     public bool IsCorrect(UserInput stool, out Transform? place)
     {
-        var p = stool.Transform.Position;
-        var point = new Vector2(p.X, p.Y);
-        foreach (var bounds in correctBounds)
-        {
-            if (!bounds.IsAlive() || bounds.GameObject.Name != stool.GameObject.Name || !bounds.OverlapPoint(point)) continue;
-            place = bounds.Transform;
-            return true;
-        }
-        place = null;
-        return false;
+        var name = stool.GameObject.Name;
+        place = DropSpot.FirstHolding(correctBounds, stool.Transform.Position, b => b.GameObject.Name == name)?.Transform;
+        return place != null;
     }
 
     public void StoolJumpGame()

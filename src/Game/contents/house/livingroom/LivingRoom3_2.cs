@@ -284,11 +284,9 @@ public sealed class LivingRoom3_2 : GameBase
 
     void OnClickEndCover(NorvaObject target)
     {
-        var p = target.Transform.Position;
-        var point = new Vector2(p.X, p.Y);
-        foreach (var area in correctAreas)
+        var area = DropSpot.FirstHolding(correctAreas, target.Transform.Position, a => a.GameObject.ActiveInHierarchy);
+        if (area != null)
         {
-            if (!area.IsAlive() || !area.GameObject.ActiveInHierarchy || !area.OverlapPoint(point)) continue;
             area.GameObject.SetActive(false);
             SetTouchable(target, false);
             var hand = HandOf(target);
@@ -316,7 +314,7 @@ public sealed class LivingRoom3_2 : GameBase
             _coveredCount++;
             if (_coveredCount >= correctAreas.Length) NextGame(1f);
             else StartWaitForGuide(ClickGuideCover);
-            break;
+            return;
         }
 
         if (target.UserInput is not { Interatable: true }) return;

@@ -39,7 +39,8 @@ public sealed class LostChild1_1 : GameBase
         public Tween walkTween;
     }
 
-    public static readonly Vector3 ENTER_OFFSET = new(1.2f, 0f, 0f);
+    /// <summary>How far beside a passer-by Halvo stops: side by side, neither drawn over the other.</summary>
+    public static readonly Vector3 ENTER_OFFSET = new(1.5f, 0f, 0f);
     public const string HINT_NARRATION = "narr_missing_game1_06";
     /// <summary>Seconds Halvo plays with a passer-by before the staying-put hint is spoken.</summary>
     public const float HINT_NARRATION_DELAY = 5f;
@@ -311,6 +312,8 @@ public sealed class LostChild1_1 : GameBase
         });
         var halvoX = halvoMoveSpot.IsAlive() ? halvoMoveSpot!.Position.X : 0f;
         c.isRight = halvoX > start.Position.X;
+        // Drawn by depth as Halvo is, a step behind him on a tie: the far line passes behind him, the near one in front.
+        if (c.norvaObj?.Anim is { } body) body.SortingOrder = SortingOrderOf(start.Position.Y) - 1;
         c.norvaObj?.PlayAnimation(c.isRight ? "walk_r" : "walk_l");
         if (c.walkSoundKey.Length > 0) soundController?.PlayEffectLoopWithInterval(c.walkSoundKey, 3f);
     }
@@ -355,6 +358,7 @@ public sealed class LostChild1_1 : GameBase
 
     protected override void Update()
     {
+        PlaceCircleArrow();
         if (!_isHalvoTracing || _tracingTarget?.moveRoot is not { } target || !halvoMoveSpot.IsAlive()) return;
         soundController?.PlayEffectByKey("eff_step", 1);
         SetHalvoOrder(halvoMoveSpot!.Position.Y);
@@ -385,11 +389,37 @@ public sealed class LostChild1_1 : GameBase
         StartHintNarration();
     }
 
+    public const string ARROW_FROM_LEFT = "FromLeft";
+    public const string ARROW_FROM_RIGHT = "FromRight";
+
     void ShowCircleGuide()
     {
         World.Tweens().Restart("circle");
-        if (triangleObj.IsAlive()) triangleObj!.SetActive(true);
+        if (!triangleObj.IsAlive()) return;
+        triangleObj!.SetActive(true);
+        PlaceCircleArrow();
     }
+
+    /// <summary>Shows the arrow into the circle on the side farther from both Halvo and the passer-by he went after,
+    /// so it lies across neither.</summary>
+    void PlaceCircleArrow()
+    {
+        if (!triangleObj.IsAlive() || !triangleObj!.ActiveSelf) return;
+        var centre = triangleObj.Transform.Position.X;
+        float Clearance(float side)
+        {
+            var end = centre + side * ARROW_REACH;
+            var clear = halvo.IsAlive() ? MathF.Abs(halvo!.Transform.Position.X - end) : float.MaxValue;
+            if (_tracingTarget?.moveRoot is { } other) clear = MathF.Min(clear, MathF.Abs(other.Position.X - end));
+            return clear;
+        }
+        var right = Clearance(1f) > Clearance(-1f);
+        triangleObj.Transform.Find(ARROW_FROM_LEFT)?.GameObject.SetActive(!right);
+        triangleObj.Transform.Find(ARROW_FROM_RIGHT)?.GameObject.SetActive(right);
+    }
+
+    /// <summary>How far from the circle's middle an arrow into it reaches (the middle of its shaft).</summary>
+    const float ARROW_REACH = 1.9f;
 
     void HideCircleGuide()
     {

@@ -179,6 +179,8 @@ public sealed class LostChild2_1 : GameBase
         soundController?.StopEffectLoopWithInterval();
         SoundManager.Instance.StopAllNarr();
         World.Tweens().Kill("gaugeButton");
+        // The guard has come: nothing is left to hold.
+        if (gaugeBtn.IsAlive()) gaugeBtn!.GameObject.SetActive(false);
         StopGuide();
         halvo?.PlayAnimation("2_a_halvo/idle");
         yield return WaitForSeconds.Pooled(2f);

@@ -114,12 +114,24 @@ public sealed class LostChild3_2 : GameBase
     {
         StopButtonHint();
         _cPlayButtonScaleEffect = StartCoroutine(CButtonHint());
+        LightNextKey();
+    }
+
+    /// <summary>The key to press next: the next digit's, the call key once every digit is in, none at the end.</summary>
+    public NorvaObject? NextKey => _ended ? null : _isSuccess ? callBtn : CurrentDigit >= 0 && CurrentDigit < numBtns.Count ? numBtns[CurrentDigit] : null;
+
+    // The key shown in the box beside the phone is lit on the phone too, so the two are matched by sight.
+    void LightNextKey()
+    {
+        var next = NextKey;
+        foreach (var b in AllButtons())
+            if (b.Transform.Find("Lit") is { } lit) lit.GameObject.SetActive(b == next);
     }
 
     IEnumerator CButtonHint()
     {
         yield return WaitForSeconds.Pooled(2f);
-        var target = _isSuccess ? callBtn : CurrentDigit >= 0 && CurrentDigit < numBtns.Count ? numBtns[CurrentDigit] : null;
+        var target = NextKey;
         if (!target.IsAlive()) yield break;
         _isBtnScaling = true;
         _curScalingBtn = target;
@@ -165,6 +177,7 @@ public sealed class LostChild3_2 : GameBase
             curNumIdx++;
             if (curNumIdx >= Number.Length) _isSuccess = true;
             ShowBigDigit();
+            LightNextKey();
             return;
         }
         if (name == CALL_BUTTON)
@@ -198,6 +211,7 @@ public sealed class LostChild3_2 : GameBase
     {
         _ended = true;
         StopButtonHint();
+        LightNextKey();
         foreach (var b in AllButtons())
             if (b.UserInput is { } input) input.Interatable = false;
         if (bigNumSRr.IsAlive()) bigNumSRr!.GameObject.SetActive(false);

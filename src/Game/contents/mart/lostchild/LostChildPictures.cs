@@ -111,26 +111,54 @@ public static class LostChildPictures
     {
         var drawing = goods switch
         {
+            // A wristband: the strap's far half shows above it as a loop, a buckle at one end and holes at the other.
             1 => Drawing(160, 60, r =>
             {
-                r.FillRoundedRect(new Rect(-78, -28, 156, 56), 28, color);
-                r.FillRoundedRect(new Rect(58, -10, 14, 20), 5, Shade(color, 0.3f));
+                r.FillEllipse(new Vector2(0, 6), new Vector2(76, 24), Shade(color, 0.35f));
+                r.FillEllipse(new Vector2(0, 6), new Vector2(64, 15), Tint(color, 0.6f));
+                r.FillRoundedRect(new Rect(-78, -28, 156, 30), 14, color);
+                r.FillRoundedRect(new Rect(-78, -30, 20, 34), 5, Chain);
+                r.FillRoundedRect(new Rect(-73, -24, 10, 22), 3, Tint(color, 0.6f));
+                var keep = r.OutlineWidth;
+                r.OutlineWidth = 0;
+                foreach (var x in new[] { 52f, 64f }) r.FillCircle(new Vector2(x, -13), 3.5f, Shade(color, 0.5f));
+                r.OutlineWidth = keep;
             }),
+            // A heart locket on a chain that loops up round the neck.
             2 => Drawing(110, 130, r =>
             {
                 r.OutlineWidth = 0;
-                r.DrawPolyline(new Vector2[] { new(-36, 64), new(-26, 52), new(-10, 44), new(0, 42), new(10, 44), new(26, 52), new(36, 64) }, 4, Chain);
+                var chain = new Vector2[13];
+                for (var i = 0; i < chain.Length; i++)
+                {
+                    var a = MathF.PI * (1.15f - 1.3f * i / (chain.Length - 1f));
+                    chain[i] = new Vector2(MathF.Cos(a) * 46, 40 + MathF.Sin(a) * 24);
+                }
+                r.DrawPolyline(chain, 5, Chain);
                 r.OutlineWidth = 3.3f;
-                r.FillCircle(new Vector2(0, 40), 6, Chain);
-                r.FillCircle(new Vector2(0, -8), 46, color);
+                r.FillCircle(new Vector2(0, 38), 7, Chain);
+                var heart = new Vector2[40];
+                for (var i = 0; i < heart.Length; i++)
+                {
+                    var t = MathF.PI * 2f * i / heart.Length;
+                    var sin = MathF.Sin(t);
+                    heart[i] = new Vector2(16 * sin * sin * sin, 13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t)) * 3.2f
+                        + new Vector2(0, -4);
+                }
+                r.FillPolygon(heart, color);
             }),
+            // A name tag on its cord: a clip at the top and a little photo at the side, the middle left plain for the name.
             _ => Drawing(150, 105, r =>
             {
                 r.OutlineWidth = 0;
-                r.DrawPolyline(new Vector2[] { new(-30, 52), new(-6, 40), new(6, 40), new(30, 52) }, 4, Cord);
+                r.DrawPolyline(new Vector2[] { new(-40, 52), new(-10, 40), new(10, 40), new(40, 52) }, 5, Cord);
                 r.OutlineWidth = 3.2f;
                 r.FillRoundedRect(new Rect(-72, -50, 144, 88), 12, color);
-                r.FillRoundedRect(new Rect(-12, 30, 24, 10), 4, Cord);
+                r.FillRoundedRect(new Rect(-26, -42, 52, 72), 6, White);
+                r.FillRoundedRect(new Rect(-66, -20, 34, 40), 5, CardBlue);
+                r.FillCircle(new Vector2(-49, 6), 8, new Color(1f, 0.82f, 0.65f));
+                r.FillEllipse(new Vector2(-49, -14), new Vector2(12, 7), new Color(0.95f, 0.55f, 0.3f));
+                r.FillRoundedRect(new Rect(-14, 30, 28, 14), 4, Shade(Chain, 0.1f));
             }),
         };
         return Add(w, objectName, parent, Vector2.Zero, size, "lostchild_goods_" + goods, drawing, null, order);
@@ -171,6 +199,18 @@ public static class LostChildPictures
     /// <summary>A keypad key object of <paramref name="size"/> (see <see cref="KeySprite"/>).</summary>
     public static GameObject Key(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
         Add(w, objectName, parent, at, size, "lostchild_key", KeyFaceDrawing(size), null, order);
+
+    /// <summary>The glow round the key to press next: a ring of hint colour just outside a key of <paramref name="size"/>.</summary>
+    public static GameObject KeyLight(World w, Transform key, Vector2 size, int order)
+    {
+        var glow = size + new Vector2(0.22f, 0.22f);
+        var (wd, ht) = (glow.X * 100f, glow.Y * 100f);
+        return Add(w, "Lit", key, Vector2.Zero, glow, $"lostchild_key_light_{wd:0}x{ht:0}", Drawing(wd, ht, r =>
+        {
+            r.OutlineWidth = 0;
+            r.FillRoundedRect(new Rect(-wd / 2, -ht / 2, wd, ht), MathF.Min(wd, ht) * 0.3f, ContentArt.Hint);
+        }), null, order);
+    }
 
     static PictureDrawing KeyFaceDrawing(Vector2 size)
     {

@@ -39,7 +39,9 @@ public static class LostChildScene
 
     // Game 2-1: Halvo, held to call for help, and the guard's walk toward him.
     public static readonly Vector2 HelpHalvoAt = new(-3.2f, -2.8f);
-    public static readonly Vector2 HelpButtonAt = new(-3.2f, 0.2f);
+    /// <summary>The hold hint lies on Halvo's body, where he is held (the shelf above him is scenery).</summary>
+    public static readonly Vector2 HelpButtonAt = HelpHalvoAt + new Vector2(0f, 0.6f);
+    public const float HELP_BUTTON_SIZE = 0.85f;
     public static readonly Vector2 GuardFrom = new(5.2f, -2.8f);
     public static readonly Vector2 GuardTo = new(-1.2f, -2.8f);
     // Game 3-1: the speech balloon with the number under its scratch layer.
@@ -145,14 +147,19 @@ public static class LostChildScene
         Shelves(w, t, 0, 2);
 
         var circle = LostChildPictures.MeetingCircle(w, "MeetingCircle", t, CircleAt, CircleSize, new Color(1f, 0.78f, 0.2f), -15);
-        ContentArt.Label(w, circle.Transform, ContentArt.Word("mart_lostchild_lbl_circle"), new Vector2(0, -0.05f), -14, 24f);
+        // Under the circle's front rim, clear of the far line's passers-by, whose names stand on the circle.
+        ContentArt.Label(w, circle.Transform, ContentArt.Word("mart_lostchild_lbl_circle"), new Vector2(0, -CircleSize.Y / 2f - 0.14f), -14, 24f);
         piece.circleCollider = circle.AddComponent<BoxCollider2D>();
         piece.circleCollider.Size = CircleSize;
         circle.Transform.ScaleTo(1.12f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetId("circle").SetAutoKill(false).Pause();
         circle.SetActive(false);
-        // Pointing right at the circle; the arrow's own turn keeps its word upright.
-        piece.triangleObj = ContentArt.Arrow(w, "CircleArrow", t, CircleAt + new Vector2(-1.9f, 0.2f), ContentArt.Word("mart_lostchild_lbl_bring_back"), order: 700,
-            rotation: 90);
+        // Two arrows into the circle, one from each side: the piece shows the one on Halvo's side, between him and the
+        // circle, so it never lies across the passer-by he went after (who is beyond him).
+        piece.triangleObj = new GameObject(w, "CircleArrow", t);
+        piece.triangleObj.Transform.LocalPosition = new Vector3(CircleAt, 0f);
+        foreach (var side in new[] { -1f, 1f })
+            ContentArt.Arrow(w, side < 0 ? LostChild1_1.ARROW_FROM_LEFT : LostChild1_1.ARROW_FROM_RIGHT, piece.triangleObj.Transform,
+                new Vector2(side * (CircleSize.X / 2f + 0.05f), 0.3f), ContentArt.Word("mart_lostchild_lbl_bring_back"), order: 700, rotation: -90f * side);
         piece.triangleObj.SetActive(false);
 
         var spot = new GameObject(w, "HalvoMoveSpot", t);
@@ -294,9 +301,10 @@ public static class LostChildScene
         }
         piece.guardStartSpot = Spot("GuardStartSpot", GuardFrom);
         piece.guardEndSpot = Spot("GuardEndSpot", GuardTo);
-        var button = LostChildPictures.HelpButton(w, "GaugeButton", t, HelpButtonAt, 1.3f, ContentArt.Hint, 30);
-        ContentArt.Label(w, button.Transform, ContentArt.Word("mart_lostchild_lbl_hold"), new Vector2(0f, -1.02f), 31, 26f, ContentArt.Hint);
-        ContentArt.Touch(button, new Vector2(1.3f, 1.3f));
+        var button = LostChildPictures.HelpButton(w, "GaugeButton", t, HelpButtonAt, HELP_BUTTON_SIZE, ContentArt.Hint, 30);
+        // Beside him on the plain floor, where the word reads.
+        ContentArt.Label(w, button.Transform, ContentArt.Word("mart_lostchild_lbl_hold"), new Vector2(1.25f, -0.05f), 31, 26f, ContentArt.Hint);
+        ContentArt.Touch(button, new Vector2(HELP_BUTTON_SIZE, HELP_BUTTON_SIZE));
         piece.gaugeBtn = button.AddComponent<NorvaObject>();
         ScenePulse(button.Transform, "gaugeButton", 1.12f, 0.4f);
         var canvas = t.Find("Canvas")!;
@@ -329,20 +337,35 @@ public static class LostChildScene
         book.OnPaintComplete.AddListener(piece.OnEndPaint);
         piece.talkSketchBook = book;
         piece.rubHint = ContentArt.Label(w, bookGo.Transform, ContentArt.Word("mart_lostchild_lbl_rub"), new Vector2(0, ScratchSize.Y / 2 + 0.62f), 31, 34f, ContentArt.Hint).GameObject;
+        // The gesture beside the word: a hand rubbing across the cover, gone with the word.
+        var across = -(ScratchSize.Y / 2 + 0.62f) - 0.1f;
+        GuideHands.Rub(w, piece.rubHint.Transform, new Vector2(-1.4f, across), new Vector2(1.4f, across), 32);
 
         var screen = new GameObject(w, "ScreenInput", t);
         ContentArt.DragInPlace(screen, new Vector2(12.8f, 7.2f));
         piece.screenInput = screen.AddComponent<NorvaObject>();
     }
 
-    /// <summary>Silver scratch-off paint with a few coins' worth of sparkle, fully opaque.</summary>
+    /// <summary>Silver scratch-off paint, fully opaque: soft diagonal sheen bands as on a lottery card's foil, and
+    /// a few four-point sparkles, so it reads as a cover to rub away rather than a pattern.</summary>
     static Texture2D ScratchTexture(int width, int height)
     {
         var texture = new Texture2D(width, height, "lostchild_scratch");
         var pixels = texture.Pixels;
+        var sparkles = new[] { (0.18f, 0.3f), (0.42f, 0.72f), (0.66f, 0.34f), (0.86f, 0.7f) };
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
-                pixels[y * width + x] = ((x / 20 + y / 20) % 2 == 0) ? new Color32(170, 172, 180, 255) : new Color32(150, 152, 162, 255);
+            {
+                var sheen = 0.5f + 0.5f * MathF.Sin((x + y * 0.8f) / 38f);
+                var v = 150f + 40f * sheen * sheen;
+                foreach (var (sx, sy) in sparkles)
+                {
+                    var (dx, dy) = (MathF.Abs(x - sx * width), MathF.Abs(y - sy * height));
+                    if (dx * dy < 40f && dx + dy < 26f) v = 245f;
+                }
+                var b = (byte)v;
+                pixels[y * width + x] = new Color32(b, b, (byte)MathF.Min(255f, v + 8f), 255);
+            }
         texture.Apply();
         return texture;
     }
@@ -388,6 +411,7 @@ public static class LostChildScene
             var key = LostChildPictures.Key(w, name, t, KeyAt(name), KeySize, 2);
             // The digit sits a little high, on the key's raised face; the first child is where a wrong sign goes.
             ContentArt.Label(w, key.Transform, label, new Vector2(0f, 0.03f), 3, 48f, ContentArt.Ink);
+            LostChildPictures.KeyLight(w, key.Transform, KeySize, 1).SetActive(false);
             ContentArt.Touch(key, KeySize);
             key.AddComponent<CirculateEvent>();
             return key.AddComponent<NorvaObject>();
@@ -398,6 +422,7 @@ public static class LostChildScene
         NorvaObject CallKey(string name, bool call, string wordKey)
         {
             var key = LostChildPictures.CallKey(w, name, t, KeyAt(name), CallKeySize, call, wordKey, 2);
+            LostChildPictures.KeyLight(w, key.Transform, CallKeySize, 1).SetActive(false);
             ContentArt.Touch(key, CallKeySize);
             key.AddComponent<CirculateEvent>();
             return key.AddComponent<NorvaObject>();
@@ -444,7 +469,8 @@ public static class LostChildScene
         piece.halvoCollider = box.AddComponent<BoxCollider2D>();
         piece.halvoCollider.Size = new Vector2(1.8f, 2f);
         LostChildPictures.Table(w, "Table", t, new Vector2(2.8f, -1.65f), new Vector2(6.4f, 1.8f), 1);
-        ContentArt.Arrow(w, "GiveArrow", t, ChooseHalvoAt + new Vector2(1.3f, 1.2f), ContentArt.Word("mart_lostchild_lbl_give"), order: 60, rotation: 90);
+        // Beside Halvo at chest height, pointing at him from the table's side.
+        ContentArt.Arrow(w, "GiveArrow", t, ChooseHalvoAt + new Vector2(0.75f, 0.9f), ContentArt.Word("mart_lostchild_lbl_give"), order: 60, rotation: -90);
         for (var i = 0; i < Goods.Length; i++)
         {
             var slot = new GameObject(w, "ItemSpot" + i, t);

@@ -358,7 +358,7 @@ public sealed class Dust4_2 : SituationGame
         cloth.GameObject.DecreaseZOrderRecursive(10);
         var p = cloth.Transform.Position;
         var box = basket?.TouchCollider;
-        if (box != null && box.OverlapPoint(new Vector2(p.X, p.Y)))
+        if (DropSpot.Holds(box, p))
         {
             cloth.Transform.MoveTo(basket!.Transform.Position, 0.2f).OnComplete(() => TakenIn(cloth));
             return;

@@ -105,7 +105,7 @@ public abstract class DressingGame : SituationGame
         World.Tweens().Kill(item);
         item.Transform.ScaleTo(1f, 0.2f).SetEase(Ease.OutQuad).SetId(item);
         var p = item.Transform.Position;
-        var onHero = Hero?.CollisionCollider is { } c && c.OverlapPoint(new Vector2(p.X, p.Y));
+        var onHero = DropSpot.Holds(Hero?.CollisionCollider, p);
         if (onHero && item.GameObject.Tag == GameTag.Correct)
         {
             Wear(item);

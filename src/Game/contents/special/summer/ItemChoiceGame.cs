@@ -101,7 +101,7 @@ public abstract class ItemChoiceGame : SituationGame
         item.Transform.LocalScale = Vector3.One;
         foreach (var i in itemList) i.Interatable = false;
         var p = item.Transform.Position;
-        if (Hero?.CollisionCollider is { } c && c.OverlapPoint(new Vector2(p.X, p.Y)))
+        if (DropSpot.Holds(Hero?.CollisionCollider, p))
         {
             Choose(item);
             return;

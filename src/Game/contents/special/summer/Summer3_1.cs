@@ -130,7 +130,7 @@ public sealed class Summer3_1 : SituationGame
         n.Transform.ScaleTo(1f, 0.2f).SetEase(Ease.OutQuad);
         StopShadeScaleAction();
         var p = n.Transform.Position;
-        if (correctArea == null || !correctArea.OverlapPoint(new Vector2(p.X, p.Y)))
+        if (!DropSpot.Holds(correctArea, p))
         {
             StartWaitForGuide(PlayShadeScaleAction, 5f);
             var to = friend.moveRandomInBoundary?.boundary?.GetRandomPointInBox() ?? p;

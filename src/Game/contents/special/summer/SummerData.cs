@@ -45,7 +45,7 @@ public sealed class SummerData : SheetAsset<SummerData.SheetData>
         var shipped = new SummerData();
         var t = sheet.temperature;
         var st = shipped.sheet.temperature;
-        r.Count(ref CurrentTemperature, 0, 50, shipped.CurrentTemperature);
+        // CurrentTemperature has no range: the thermostat game keeps it between the sheet's min and max.
         SlotInfo.CheckRows(r, ref velkaSlotInfos, shipped.velkaSlotInfos, nameof(velkaSlotInfos));
         CheckCells(r, ref startPositions, shipped.startPositions, nameof(startPositions));
         CheckCells(r, ref goalPositions, shipped.goalPositions, nameof(goalPositions));

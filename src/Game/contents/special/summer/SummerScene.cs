@@ -231,7 +231,7 @@ public static class SummerScene
         piece.data = data;
         Backdrop(w, t);
         SummerArt.Ground(w, t);
-        ContentArt.Label(w, t, ContentArt.Word("summer_hint_shade"), new Vector2(0, 2.55f), 45, 26f, ContentArt.Hint);
+        piece.hintLine = ContentArt.Label(w, t, ContentArt.Word("summer_hint_shade"), new Vector2(0, 2.55f), 45, 26f, ContentArt.Hint).GameObject;
         SummerArt.Tree(w, t, ShadeCentre + new Vector2(0, 0.3f), 1.2f, order: -8);
         var shadow = ContentArt.Disc(w, "TreeShadow", t, ShadeCentre, 1f, SummerArt.Shade, order: -9);
         shadow.Transform.LocalScale = new Vector3(ShadeSize.X, ShadeSize.Y, 1f);

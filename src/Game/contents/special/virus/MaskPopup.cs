@@ -117,7 +117,7 @@ public sealed class MaskPopup : PopupBase
     public void OnClickEndDragableMask()
     {
         var p = mask!.Transform.Position;
-        if (maskGuideLine.IsAlive() && maskGuideLine!.OverlapPoint(new Vector2(p.X, p.Y)))
+        if (DropSpot.Holds(maskGuideLine, p))
         {
             soundController?.PlayEffectByKey("eff_tavik_joy_01~04");
             var at = woreMask!.Transform.Position;

@@ -111,7 +111,7 @@ public sealed class Virus1_1 : SituationGame
     {
         if (item.norvaObject?.UserInput is { } input) input.Interatable = false;
         var p = item.Transform.Position;
-        var onFobi = fobi?.CollisionCollider is { } drop && drop.OverlapPoint(new Vector2(p.X, p.Y));
+        var onFobi = DropSpot.Holds(fobi?.CollisionCollider, p);
         var anim = GetAnimationNameByDragObject(item);
         if (onFobi && anim.Length > 0)
         {

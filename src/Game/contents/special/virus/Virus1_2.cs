@@ -136,7 +136,7 @@ public sealed class Virus1_2 : SituationGame
         if (n.UserInput is { } input) input.Interatable = false;
         n.Transform.ScaleTo(1f, 0.2f).SetEase(Ease.OutQuad);
         var p = n.CollisionCollider is { } col ? col.Transform.Position : n.Transform.Position;
-        var spot = correctAreaList.FirstOrDefault(a => a.IsAlive() && a.OverlapPoint(new Vector2(p.X, p.Y)));
+        var spot = DropSpot.FirstHolding(correctAreaList, p);
         if (spot != null)
         {
             correctAreaList.Remove(spot);

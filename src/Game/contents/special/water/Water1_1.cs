@@ -146,9 +146,9 @@ public sealed class Water1_1 : SituationGame
     {
         var hint = GetHintGuideByName(item.Name);
         if (hint != null) World.Tweens().Kill(hint);
-        var distance = hint != null ? Vector3.Distance(hint.Transform.Position, item.Transform.Position) : float.MaxValue;
+        var near = hint != null && DropSpot.Near(hint.Transform.Position, DRAG_AND_DROP_JUDGE_DISTANCE, item.Transform.Position);
         if (item.UserInput is { } input) input.Interatable = false;
-        if (hint != null && distance <= DRAG_AND_DROP_JUDGE_DISTANCE) Place(item, hint);
+        if (near) Place(item, hint!);
         else GoBack(item, hint);
     }
 

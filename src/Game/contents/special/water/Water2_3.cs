@@ -120,7 +120,7 @@ public sealed class Water2_3 : SituationGame
         item.Transform.LocalScale = Vector3.One;
         foreach (var it in itemList) it.Interatable = false;
         var p = item.Transform.Position;
-        var onSarni = sarni?.CollisionCollider is { } body && body.OverlapPoint(new Vector2(p.X, p.Y));
+        var onSarni = DropSpot.Holds(sarni?.CollisionCollider, p);
         if (!onSarni)
         {
             soundController?.PlayEffectByKey("eff_return");

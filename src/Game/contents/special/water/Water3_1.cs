@@ -86,7 +86,7 @@ public sealed class Water3_1 : SituationGame
         selected.Interatable = false;
         selected.GameObject.SetZOrder(_prevBuoyZOrder);
         var p = selected.Transform.Position;
-        var spot = goalList.FirstOrDefault(g => g.OverlapPoint(new Vector2(p.X, p.Y)));
+        var spot = DropSpot.FirstHolding(goalList, p);
         if (spot != null)
         {
             goalList.Remove(spot);

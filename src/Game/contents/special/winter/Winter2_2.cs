@@ -141,7 +141,7 @@ public sealed class Winter2_2 : SituationGame
         var targetT = outline != null && _snowmanType < outline.Transform.ChildCount ? outline.Transform.GetChild(_snowmanType) : null;
         var target = targetT?.Position ?? item.StartPosition;
         var p = item.Transform.Position;
-        var near = targetT != null && Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(target.X, target.Y)) <= CORRECT_DISTANCE_JUDGE;
+        var near = targetT != null && DropSpot.Near(target, CORRECT_DISTANCE_JUDGE, p);
         if (near) Place(item, target);
         else GoBack(item);
     }

@@ -120,7 +120,7 @@ public sealed class Winter4_1 : SituationGame
         World.Tweens().Kill(target);
         if (target.UserInput is { } input) input.Interatable = false;
         var p = target.Transform.Position;
-        if (basket != null && basket.OverlapPoint(new Vector2(p.X, p.Y)))
+        if (DropSpot.Holds(basket, p))
         {
             var at = basket.Transform.Position;
             target.Transform.ScaleTo(0f, 0.2f);

@@ -79,7 +79,7 @@ public sealed class Winter4_2 : SituationGame
         if (bumo.UserInput is { } input) input.Interatable = false;
         bumo.Transform.ScaleTo(1f, 0.2f);
         var p = bumo.Transform.Position;
-        if (guide != null && guide.OverlapPoint(new Vector2(p.X, p.Y)))
+        if (DropSpot.Holds(guide, p))
         {
             Placed = true;
             var spot = guide.Transform.Position;

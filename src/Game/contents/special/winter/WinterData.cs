@@ -19,7 +19,7 @@ public sealed class WinterData : SheetAsset<WinterData.SheetData>
     public float sandFillDuration = 1f;
     public ColorValue snowGetParticleColor = new() { r = 0.75f, g = 0.9f, b = 1f, a = 1f };
     public float[] drinkWaterAlphaLevel = { 0.6f, 0.3f, 0f };
-    /// <summary>Hand-over: the snowman type, 0 to 2.</summary>
+    /// <summary>Hand-over: the snowman type, 0 to 2 when built; any stored value is kept (the icy path shows none for one outside).</summary>
     public int Snowman;
     public List<SlotInfo> bumoSlotInfos = new()
     {
@@ -42,7 +42,7 @@ public sealed class WinterData : SheetAsset<WinterData.SheetData>
         CurveKey.CheckEase(r, ref dustRemoveCurve, shipped.dustRemoveCurve, nameof(dustRemoveCurve));
         ColorValue.Check(r, ref snowGetParticleColor, shipped.snowGetParticleColor, nameof(snowGetParticleColor));
         r.Numbers(ref drinkWaterAlphaLevel, 1, 10, 0f, 1f, shipped.drinkWaterAlphaLevel);
-        r.Count(ref Snowman, 0, 2, shipped.Snowman);
+        // Snowman has no range: the icy path shows no snowman for a type it has not got.
         SlotInfo.CheckRows(r, ref bumoSlotInfos, shipped.bumoSlotInfos, nameof(bumoSlotInfos));
         r.Count(ref sheet.snowball.gauge_max, 1, 30, shipped.sheet.snowball.gauge_max);
         r.Rows(ref sheet.snowball_levels, 1, 10, shipped.sheet.snowball_levels);

@@ -480,7 +480,7 @@ public static class WinterScene
         piece.data = data;
         WinterArt.Room(w, t);
         ContentArt.Puppet(w, "Heater", "WinterHeater", t, HeaterAt, 10, ContentArt.Word("winter_lbl_heater"), new Vector2(0, -0.3f));
-        ContentArt.Label(w, t, ContentArt.Word("winter_hint_tidy"), new Vector2(0, 2.4f), 5, 26f, ContentArt.Hint);
+        piece.hintLine = ContentArt.Label(w, t, ContentArt.Word("winter_hint_tidy"), new Vector2(0, 2.4f), 5, 26f, ContentArt.Hint).GameObject;
         var items = new[] { ("Towel", "winter_item_towel", new Color(0.95f, 0.6f, 0.7f)), ("Doll", "winter_item_doll", new Color(0.95f, 0.8f, 0.4f)), ("Paper", "winter_item_paper", new Color(0.9f, 0.9f, 0.92f)) };
         for (var i = 0; i < items.Length; i++)
         {

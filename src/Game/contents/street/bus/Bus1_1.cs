@@ -129,7 +129,7 @@ public sealed class Bus1_1 : GameBase
     {
         if (character.UserInput is { } input) input.Interatable = false;
         var p = character.Transform.Position;
-        var spot = waitStandPositions.FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveSelf && s.OverlapPoint(new Vector2(p.X, p.Y)));
+        var spot = DropSpot.FirstHolding(waitStandPositions, p, s => s.GameObject.ActiveSelf);
         World.Tweens().Kill(character);
         if (spot != null)
         {

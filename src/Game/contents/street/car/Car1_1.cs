@@ -155,8 +155,7 @@ public sealed class Car1_1 : GameBase
             if (line.IsAlive()) line.SetAlpha(0f);
         if (tavik.UserInput is { } input) input.Interatable = false;
 
-        var feet = new Vector2(tavik.Transform.Position.X, tavik.Transform.Position.Y);
-        var target = seatColliders.FirstOrDefault(c => c.IsAlive() && c.OverlapPoint(feet));
+        var target = DropSpot.FirstHolding(seatColliders, tavik.Transform.Position);
         if (target != null)
         {
             NorvaEffect.Instance.ShowBling(Flat(target.Transform.Position));
@@ -258,8 +257,7 @@ public sealed class Car1_1 : GameBase
     void OnClickEndSeat(CarSeat seat)
     {
         foreach (var s in dragItems) if (s.input.IsAlive()) s.input!.Interatable = false;
-        var at = Flat(seat.Transform.Position);
-        if (carSeatArea.IsAlive() && carSeatArea!.OverlapPoint(at))
+        if (DropSpot.Holds(carSeatArea, seat.Transform.Position))
         {
             if (seat.GameObject.Name == _correctSeatName)
             {

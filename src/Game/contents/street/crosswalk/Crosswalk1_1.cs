@@ -224,18 +224,10 @@ public sealed class Crosswalk1_1 : GameBase
 
     void OnClickEndDragItem(NorvaObject item)
     {
-        var at = Flat(item.Transform.Position);
-        NorvaObject? over = null, correct = null;
-        foreach (var lamp in Lamps)
-        {
-            if (lamp.CollisionCollider is not { } box || !box.OverlapPoint(at)) continue;
-            over = lamp;
-            if (lamp.Name == item.Name)
-            {
-                correct = lamp;
-                break;
-            }
-        }
+        var at = item.Transform.Position;
+        // Its own lamp under the pictogram or the finger wins over another lamp there.
+        var correct = Lamps.FirstOrDefault(l => l.Name == item.Name && DropSpot.Holds(l.CollisionCollider, at));
+        var over = correct ?? Lamps.FirstOrDefault(l => DropSpot.Holds(l.CollisionCollider, at));
 
         PauseInput();
         item.GameObject.DecreaseZOrderRecursive(1);

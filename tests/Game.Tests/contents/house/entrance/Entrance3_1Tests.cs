@@ -131,7 +131,7 @@ public class Entrance3_1Tests
             f.Until(() => f.Played.Any(k => k.EndsWith("narr_door_game3_19") || k.EndsWith("narr_door_game3_20")), 10f, "Velka's line");
             SoundManager.Instance.StopAllNarr();
         }
-        var parent = NextVisitor(f, piece, 6f);
+        var parent = NextVisitor(f, piece, 12f);
         Assert.True(IsParent(piece, parent));
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.Contents.House.Livingroom;
 public class LivingRoom3_2Tests
 {
     // Taps each hand that is reaching and on screen, until the condition holds.
-    static void TapHands(LivingRoomSceneFixture f, LivingRoom3_2 piece, Func<bool> until, float seconds = 60f) =>
+    internal static void TapHands(LivingRoomSceneFixture f, LivingRoom3_2 piece, Func<bool> until, float seconds = 60f) =>
         f.Until(() =>
         {
             foreach (var (hand, tavik) in new[] { (piece.tavikHand!, true), (piece.bumoHand!, false) })

@@ -75,7 +75,7 @@ public class LostChild1_1Tests
         f.Until(() => piece.IsHalvoAway, 40f, "Halvo to wander off");
         // The arrow to the circle shows, its word upright though the arrow points sideways.
         f.Until(() => piece.triangleObj!.ActiveInHierarchy, 20f, "the arrow");
-        var word = piece.triangleObj.GetComponentsInChildren<Engine.Rendering.TextRenderer>(true).Single();
+        var word = piece.triangleObj.GetComponentsInChildren<Engine.Rendering.TextRenderer>(false).Single();
         Assert.True(MathF.Abs(MathF.IEEERemainder(word.Transform.EulerAngles.Z, 360f)) < 0.5f, $"the word lies at {word.Transform.EulerAngles.Z}°");
         var away = piece.halvoMoveSpot!.Position;
         var beside = LostChildScene.CircleAt + new Vector2(3.5f, 2.5f);
@@ -90,6 +90,32 @@ public class LostChild1_1Tests
         f.Drag(Body(piece.halvo), LostChildScene.CircleAt + new Vector2(0f, 0.85f), 16);
         Assert.Equal(1, piece.CurAcqReset);
         Assert.True(piece.IsHalvoInitPos);
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void Away_Halvo_is_shown_the_way_back_by_one_arrow_clear_of_him_and_of_whom_he_followed_and_passers_by_stand_by_depth()
+    {
+        using var f = new LostChildSceneFixture();
+        var piece = Calmed(f);
+        f.Until(() => piece.IsHalvoAway, 40f, "Halvo to wander off");
+        var arrows = new[] { LostChild1_1.ARROW_FROM_LEFT, LostChild1_1.ARROW_FROM_RIGHT }.Select(n => piece.triangleObj!.Transform.Find(n)!.GameObject).ToList();
+        var shown = Assert.Single(arrows, a => a.ActiveInHierarchy);
+        var hidden = arrows.Single(a => a != shown);
+        var mates = new[] { piece.halvo!.Transform.Position.X, piece.TracingTarget!.moveRoot!.Position.X };
+        // Judged at the shaft's middle, past the circle's rim: the shown one is no nearer to either of the two.
+        float Clearance(Engine.Core.GameObject arrow) => mates.Min(x => MathF.Abs(x - (arrow.Transform.Position.X + MathF.Sign(arrow.Transform.Position.X - LostChildScene.CircleAt.X) * 0.75f)));
+        Assert.True(Clearance(shown) >= Clearance(hidden), $"the arrow shown is {Clearance(shown):0.00} from Halvo or the passer-by, the other {Clearance(hidden):0.00}");
+        // Side by side with the one he plays with, not drawn over it.
+        Assert.True(MathF.Abs(mates[0] - mates[1]) > 1.1f, $"Halvo stands {MathF.Abs(mates[0] - mates[1]):0.00} from the passer-by");
+        // A passer-by farther back than Halvo is drawn behind him, one nearer in front.
+        var halvoOrder = piece.halvo.Anim!.SortingOrder;
+        foreach (var c in piece.characters.Where(c => c.isGen))
+        {
+            var behind = c.moveRoot!.Position.Y > piece.halvoMoveSpot!.Position.Y + 0.05f;
+            var order = c.norvaObj!.Anim!.SortingOrder;
+            Assert.True(behind ? order < halvoOrder : order >= halvoOrder - 1, $"a passer-by at y {c.moveRoot.Position.Y:0.00} has order {order}, Halvo {halvoOrder}");
+        }
         Assert.Empty(f.Errors);
     }
 

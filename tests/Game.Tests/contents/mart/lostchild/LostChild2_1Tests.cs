@@ -1,6 +1,7 @@
 using Game.Contents.Mart.Lostchild;
 using Norva.Module.Sound;
 using Xunit;
+using static Game.Tests.Contents.ContentPlay;
 using static Game.Tests.Contents.Mart.Lostchild.LostChildSceneFixture;
 
 namespace Game.Tests.Contents.Mart.Lostchild;
@@ -31,9 +32,23 @@ public class LostChild2_1Tests
         Assert.Equal(values.OrderBy(v => v), values);
         Assert.Equal(new[] { "narr_missing_game2_04", "narr_missing_game2_05" }, heard);
         Assert.Equal(1, piece.GaugeLevel);
+        // The guard has come: the hold hint goes.
+        Assert.False(piece.gaugeBtn!.GameObject.ActiveInHierarchy);
         f.Until(() => f.Active<LostChild3_1>(), 20f, "the number game");
         Assert.True(f.Get<LostChild3_1>().IsPrepared);
         Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void The_hold_hint_lies_on_Halvo_where_he_is_held()
+    {
+        using var f = new LostChildSceneFixture();
+        var piece = f.Start<LostChild2_1>();
+        f.Until(() => piece.IsGameStart, 20f, "the help game to open");
+        var hint = At(piece.gaugeBtn!);
+        var body = piece.halvo!.GetComponent<Engine.Physics.CircleCollider2D>()!;
+        Assert.True(body.OverlapPoint(hint), $"the hint at {hint} is off Halvo at {At(piece.halvo)}");
+        Assert.True(piece.gaugeBtn!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -28,6 +28,16 @@ public class LostChild3Tests
         f.Until(() => number.IsGameStart, 20f, "the balloon to rub");
         Assert.True(number.IsPrepared);
         Assert.True(number.rubHint!.ActiveInHierarchy);
+        // Beside the word, a hand rubbing to and fro across the cover.
+        var hand = number.rubHint.GetComponentInChildren<Guide_HandRub>()!;
+        var seen = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            f.T.Runner.RunSeconds(0.1f);
+            seen.Add(hand.icon!.Transform.Position.X);
+        }
+        Assert.True(hand.icon!.ActiveInHierarchy);
+        Assert.True(seen.Max() - seen.Min() > 2f, $"the hand moved {seen.Max() - seen.Min():0.00} across the balloon");
         Rub(f, number.talkSketchBook!);
         Assert.True(number.talkSketchBook!.IsComplete);
         // Once the number shows, "rub!" has done its job and goes while the balloon is still on screen.
@@ -81,6 +91,25 @@ public class LostChild3Tests
         Assert.True(call.IsEnded);
         f.Until(() => f.Active<LostChildEnding1>(), 20f, "the parents");
         Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void The_key_to_press_next_is_lit_on_the_phone_digit_by_digit_then_the_call_key()
+    {
+        using var f = new LostChildSceneFixture();
+        var call = Keypad(f, "4772");
+        var keys = call.numBtns.Append(call.callBtn!).Append(call.endBtn!).Append(call.starBtn!).Append(call.sharpBtn!).ToList();
+        List<string> Lit() => keys.Where(k => k.Transform.Find("Lit")!.GameObject.ActiveInHierarchy).Select(k => k.GameObject.Name).ToList();
+        Assert.Equal(new[] { "4" }, Lit());
+        f.Tap(LostChildScene.KeyAt("1"));
+        Assert.Equal(new[] { "4" }, Lit());
+        foreach (var (d, next) in new[] { ('4', "7"), ('7', "7"), ('7', "2"), ('2', LostChild3_2.CALL_BUTTON) })
+        {
+            f.Tap(LostChildScene.KeyAt(d.ToString()));
+            Assert.Equal(new[] { next }, Lit());
+        }
+        f.Tap(LostChildScene.KeyAt(LostChild3_2.CALL_BUTTON));
+        Assert.Empty(Lit());
     }
 
     [Fact]

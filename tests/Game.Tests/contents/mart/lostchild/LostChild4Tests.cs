@@ -42,6 +42,20 @@ public class LostChild4Tests
     }
 
     [Fact]
+    public void The_give_arrow_points_at_Halvo_from_the_table_side_beside_him_not_on_him()
+    {
+        using var f = new LostChildSceneFixture();
+        var piece = Choosing(f);
+        var arrow = piece.Transform.Find("GiveArrow")!;
+        var tip = At(arrow.GameObject);
+        var tail = At(arrow.Find("Shaft")!.GameObject);
+        var halvo = At(piece.halvo!);
+        Assert.True(tail.X > tip.X + 0.4f, $"the arrow runs from {tail} to {tip}");
+        Assert.InRange(tip.X - halvo.X, 0.45f, 1.2f);
+        Assert.InRange(tip.Y - halvo.Y, 0.4f, 1.3f);
+    }
+
+    [Fact]
     public void A_sticker_on_another_slot_goes_back_and_cannot_be_touched_until_it_is_back()
     {
         using var f = new LostChildSceneFixture();

@@ -1,8 +1,12 @@
 using Game.Contents.Special.Common;
+using Game.Contents.Special.Summer;
 using Game.Contents.Special.Virus;
 using Game.Contents.Special.Water;
+using Game.Contents.Special.Winter;
+using Game.Tests.Contents.Special.SummerTopic;
 using Game.Tests.Contents.Special.VirusTopic;
 using Game.Tests.Contents.Special.WaterTopic;
+using Game.Tests.Contents.Special.WinterTopic;
 using Xunit;
 
 namespace Game.Tests.Contents.Special.Common;
@@ -15,6 +19,8 @@ public class HintLineTests
     {
         "Virus1_1", "Virus1_2", "Virus2_1", "Virus3_1",
         "Water1_1", "Water2_1", "Water2_2", "Water2_3", "Water3_1", "Water3_2",
+        // Their next games put their own lines in the same place.
+        "Summer3_1", "Winter4_1",
     };
 
     static (SituationSceneFixture, SituationGame) Start(string game) => game switch
@@ -28,6 +34,8 @@ public class HintLineTests
         "Water2_2" => Open(WaterSceneFixture.Open(), f => f.Start<Water2_2>()),
         "Water2_3" => Open(WaterSceneFixture.Open(), f => f.Start<Water2_3>()),
         "Water3_1" => Open(WaterSceneFixture.Open(), f => f.Start<Water3_1>()),
+        "Summer3_1" => Open(SummerSceneFixture.Open(), f => f.Start<Summer3_1>()),
+        "Winter4_1" => Open(WinterSceneFixture.Open(), f => f.Start<Winter4_1>()),
         _ => Open(WaterSceneFixture.Open(), f => f.Start<Water3_2>()),
     };
 

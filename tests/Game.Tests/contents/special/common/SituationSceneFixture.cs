@@ -16,8 +16,10 @@ sealed class SituationSceneFixture : ContentSceneFixture
     /// <summary>The gestures and waits of a fixture over a world that runs a scene already (a playthrough's).</summary>
     public static SituationSceneFixture Attach(GameTestWorld t, List<string> errors) => new(t, errors);
 
-    public SituationSceneFixture(string sceneName, Action<Scene> build, bool keepOpening = false)
+    /// <param name="before">Runs before the scene is built (to give its assets other stored values).</param>
+    public SituationSceneFixture(string sceneName, Action<Scene> build, bool keepOpening = false, Action<World>? before = null)
     {
+        before?.Invoke(World);
         World.Scenes.Register(sceneName, build);
         World.Scenes.LoadSceneImmediate(sceneName);
         if (!keepOpening)

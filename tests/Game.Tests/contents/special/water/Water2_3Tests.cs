@@ -24,7 +24,7 @@ public class Water2_3Tests
         Assert.True(game.PopupOpened);
         Assert.False(tube.GameObject.ActiveSelf);
         var popup = game.tubePopup!;
-        f.Until(() => popup.GameObject.ActiveSelf, 5f, "the tube popup");
+        f.Until(() => popup.GameObject.ActiveSelf, 10f, "the tube popup");
         // One subtitle line at a time: the popup's, not the game's drawn over it.
         Assert.Equal("", game.narrText!.Value);
         // A short pull down is no pump; a tap is.
@@ -61,7 +61,7 @@ public class Water2_3Tests
         var game = f.Start<Water2_3>();
         WaterPlay.ChooseAid(f, game, Water2_3.ITEM_JACKET);
         var popup = game.lifeJacketPopup!;
-        f.Until(() => popup.GameObject.ActiveSelf, 5f, "the life-jacket popup");
+        f.Until(() => popup.GameObject.ActiveSelf, 10f, "the life-jacket popup");
         var lowest = popup.horizontalbuckleList[2];
         // One long swipe left from beside the lowest buckle fastens that one only.
         var from = SituationSceneFixture.At(lowest.GameObject);

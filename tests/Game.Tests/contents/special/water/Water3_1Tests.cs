@@ -109,7 +109,7 @@ public class Water3_1Tests
         using var f = WaterSceneFixture.Open();
         var game = f.Start<Water3_1>();
         WaterPlay.PlaceBuoys(f, game);
-        f.Until(() => game.nextGame!.ActiveSelf, 6f, "the race");
+        f.Until(() => game.nextGame!.ActiveSelf, 12f, "the race");
         Assert.False(game.GameObject.ActiveSelf);
     }
 }

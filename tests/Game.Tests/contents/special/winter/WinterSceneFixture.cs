@@ -6,5 +6,6 @@ namespace Game.Tests.Contents.Special.WinterTopic;
 static class WinterSceneFixture
 {
     /// <summary>The winter scene loaded directly, every piece inactive until a test starts one.</summary>
-    public static SituationSceneFixture Open(bool keepOpening = false) => new(WinterScene.SCENE_NAME, WinterScene.Build, keepOpening);
+    public static SituationSceneFixture Open(bool keepOpening = false, Action<Engine.Core.World>? before = null) =>
+        new(WinterScene.SCENE_NAME, WinterScene.Build, keepOpening, before);
 }

@@ -14,14 +14,14 @@ public class Car1_1Tests
 {
     static readonly Vector2 Grip = new(0, 0.9f);
 
-    static Car1_1 StartGame(StreetSceneFixture f)
+    internal static Car1_1 StartGame(StreetSceneFixture f)
     {
         var game = f.Start<Car1_1>();
         f.Until(() => Touchable(game.tavik!.UserInput) && game.IsWaitingForGuide, 10f, "Tavik touchable");
         return game;
     }
 
-    static void SeatTavik(StreetSceneFixture f, Car1_1 game, int seat = 0)
+    internal static void SeatTavik(StreetSceneFixture f, Car1_1 game, int seat = 0)
     {
         f.Drag(At(game.tavik!) + Grip, CarScene.SeatAt[seat] + Grip);
         f.Until(() => game.textBox!.ActiveSelf && game.dragItems.All(s => Touchable(s.input)), 10f, "the seat panel");

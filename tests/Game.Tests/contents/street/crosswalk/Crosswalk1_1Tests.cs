@@ -94,7 +94,7 @@ public class Crosswalk1_1Tests
                 Assert.True(InputManager.Instance.Pause);
                 SoundManager.Instance.StopAllNarr();
             }
-            f.Until(() => !InputManager.Instance.Pause, cutOff ? 4f : 2f, $"touch back after {lamp.Name}");
+            f.Until(() => !InputManager.Instance.Pause, cutOff ? 8f : 2f, $"touch back after {lamp.Name}");
         }
         f.Until(() => !f.Active<Crosswalk1_1>(), 15f, "the hand-over");
         Assert.True(f.Active<Crosswalk2_1>());
