@@ -10,13 +10,13 @@ public class SpokenStepTests
 {
     sealed class Speaker : GameBase
     {
-        public readonly List<string> Log = new();
+        public readonly List<string> Steps = new();
         protected override void Start() { }
 
         public IEnumerator Step(float after)
         {
             yield return SayAndWait("narr_sample_02", after);
-            Log.Add($"{Time.Time:0.00}");
+            Steps.Add($"{Time.Time:0.00}");
         }
     }
 
@@ -41,8 +41,8 @@ public class SpokenStepTests
             piece.StartCoroutine(piece.Step(1f));
             Assert.Equal(new[] { "narr_sample_02" }, f.Playing(EAudioType.Narration));
             f.T.Runner.RunSeconds(4.5f);
-            Assert.Single(piece.Log);
-            Assert.InRange(float.Parse(piece.Log[0]) - start, 3.99f, 4.07f);
+            Assert.Single(piece.Steps);
+            Assert.InRange(float.Parse(piece.Steps[0]) - start, 3.99f, 4.07f);
             // While a change runs the line is refused: only the pause is waited.
             Game.App.GameManager.Instance.gameChanging = true;
             Assert.Equal(0f, piece.Say("narr_sample_01"));

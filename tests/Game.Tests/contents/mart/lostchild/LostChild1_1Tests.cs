@@ -75,7 +75,7 @@ public class LostChild1_1Tests
         f.Until(() => piece.IsHalvoAway, 40f, "Halvo to wander off");
         // The arrow to the circle shows, its word upright though the arrow points sideways.
         f.Until(() => piece.triangleObj!.ActiveInHierarchy, 20f, "the arrow");
-        var word = piece.triangleObj.GetComponentsInChildren<Engine.Rendering.TextRenderer>(false).Single();
+        var word = piece.triangleObj!.GetComponentsInChildren<Engine.Rendering.TextRenderer>(false).Single();
         Assert.True(MathF.Abs(MathF.IEEERemainder(word.Transform.EulerAngles.Z, 360f)) < 0.5f, $"the word lies at {word.Transform.EulerAngles.Z}°");
         var away = piece.halvoMoveSpot!.Position;
         var beside = LostChildScene.CircleAt + new Vector2(3.5f, 2.5f);
