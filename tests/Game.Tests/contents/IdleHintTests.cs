@@ -15,23 +15,14 @@ namespace Game.Tests.Contents;
 /// </summary>
 public class IdleHintTests
 {
-    sealed record Row(string Name, Func<ContentSceneFixture> Open, Func<ContentSceneFixture, GameBase> Start);
-
-    static readonly Row[] Table =
+    static readonly PieceRow[] Table =
     {
-        new("bicycle 3-1", () => BicycleSceneFixture.Open(), f => f.Start<Bicycle3_1>()),
-        new("dust 2-2", () => DustSceneFixture.Open(), f => f.Start<Dust2_2>()),
-        new("elevator 1-1", () => new ElevatorSceneFixture(), f => f.Start<Elevator1_1>()),
+        new PieceRow("bicycle 3-1", () => BicycleSceneFixture.Open(), f => f.Start<Bicycle3_1>()),
+        new PieceRow("dust 2-2", () => DustSceneFixture.Open(), f => f.Start<Dust2_2>()),
+        new PieceRow("elevator 1-1", () => new ElevatorSceneFixture(), f => f.Start<Elevator1_1>()),
     };
 
-    public static TheoryData<string, ELanguage> Cases()
-    {
-        var cases = new TheoryData<string, ELanguage>();
-        foreach (var row in Table)
-            foreach (var language in new[] { ELanguage.Korean, ELanguage.English })
-                cases.Add(row.Name, language);
-        return cases;
-    }
+    public static TheoryData<string, ELanguage> Cases() => PieceRow.InBothLanguages(Table);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -40,6 +31,7 @@ public class IdleHintTests
         var row = Table.Single(r => r.Name == name);
         using var f = row.Open();
         GameManager.Language = language;
+        // Watched from the piece's first frame.
         var watch = new SpokenLineWatch(f.World);
         f.T.Runner.FrameStepped += watch.Look;
         var piece = row.Start(f);

@@ -15,25 +15,16 @@ namespace Game.Tests.Contents;
 /// </summary>
 public class SaidAsShownTests
 {
-    /// <summary>A piece and the moment to look: when the subtitle shows <c>Shown</c>, or the voice says <c>Said</c>.</summary>
-    sealed record Row(string Name, Func<ContentSceneFixture> Open, Func<ContentSceneFixture, GameBase> Start, string? Shown, string? Said);
-
-    static readonly Row[] Table =
+    /// <summary>When to look: once the subtitle shows the word of <c>Shown</c>, or the voice says <c>Said</c>.</summary>
+    static readonly (PieceRow Piece, string? Shown, string? Said)[] Table =
     {
         // The friend's danger used to show its instruction with only the rider's tone to hear.
-        new("bus 2-1, a friend in danger", () => new BusSceneFixture(), f => f.Start<Bus2_1>(), "bus_2_1_stop", null),
+        (new("bus 2-1, a friend in danger", () => new BusSceneFixture(), f => f.Start<Bus2_1>()), "bus_2_1_stop", null),
         // The ending's "Well done!" used to come under the line before it.
-        new("the lost-child ending's last line", () => new LostChildSceneFixture(), f => f.Start<LostChildEnding2>(), null, "narr_missing_ed_ending"),
+        (new("the lost-child ending's last line", () => new LostChildSceneFixture(), f => f.Start<LostChildEnding2>()), null, "narr_missing_ed_ending"),
     };
 
-    public static TheoryData<string, ELanguage> Cases()
-    {
-        var cases = new TheoryData<string, ELanguage>();
-        foreach (var row in Table)
-            foreach (var language in new[] { ELanguage.Korean, ELanguage.English })
-                cases.Add(row.Name, language);
-        return cases;
-    }
+    public static TheoryData<string, ELanguage> Cases() => PieceRow.InBothLanguages(Table.Select(r => r.Piece));
 
     static string? Saying() =>
         SoundManager.Instance.GetSounds(EAudioType.Narration).Where(s => s.IsAlive()).Select(s => s.sourceData.key).LastOrDefault();
@@ -42,10 +33,9 @@ public class SaidAsShownTests
     [MemberData(nameof(Cases))]
     public void The_subtitle_shows_the_line_that_is_being_said(string name, ELanguage language)
     {
-        var row = Table.Single(r => r.Name == name);
-        using var f = row.Open();
-        GameManager.Language = language;
-        var piece = row.Start(f);
+        var row = Table.Single(r => r.Piece.Name == name);
+        var (f, piece) = row.Piece.Started(language);
+        using var _ = f;
         if (row.Shown != null) f.Until(() => piece.narrText!.Value == ContentArt.Word(row.Shown), 30f, row.Shown);
         if (row.Said != null) f.Until(() => Saying() == row.Said, 30f, row.Said);
         f.T.Runner.Frame();
