@@ -100,6 +100,8 @@ public class LostChild1_1Tests
         var piece = Calmed(f);
         f.Until(() => piece.IsHalvoAway, 40f, "Halvo to wander off");
         var arrows = new[] { LostChild1_1.ARROW_FROM_LEFT, LostChild1_1.ARROW_FROM_RIGHT }.Select(n => piece.triangleObj!.Transform.Find(n)!.GameObject).ToList();
+        // The hint comes once the line being said has ended.
+        f.Until(() => arrows.Any(a => a.ActiveInHierarchy), 20f, "the arrow");
         var shown = Assert.Single(arrows, a => a.ActiveInHierarchy);
         var hidden = arrows.Single(a => a != shown);
         var mates = new[] { piece.halvo!.Transform.Position.X, piece.TracingTarget!.moveRoot!.Position.X };
