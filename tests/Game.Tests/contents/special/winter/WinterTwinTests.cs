@@ -66,7 +66,8 @@ public class WinterTwinTests
         Assert.Equal("ending", piece.bumo.CurrentAnimationName());
         f.Wait(0.85f);
         Assert.False(ending.GameObject.ActiveSelf);
-        f.Until(() => ending.GameObject.ActiveSelf, 0.4f, "the hand-over a second later");
+        // A second later, or once the instruction still being said has ended.
+        f.Until(() => ending.GameObject.ActiveSelf, 0.4f + piece.LineLeft, "the hand-over a second later");
     }
 
     [Fact]
