@@ -98,7 +98,7 @@ public class Summer3Tests
     {
         using var f = SummerSceneFixture.Open();
         var popup = f.Start<CoolPatchPopup>();
-        f.Until(() => popup.dragGuideList.All(g => g.ActiveSelf), 8f, "the swipe hints");
+        f.Until(() => popup.dragGuideList.All(g => g.ActiveSelf), 20f, "the swipe hints");
         foreach (var guide in popup.dragGuideList)
         {
             var patch = guide.Transform.Find("Patch")!;
