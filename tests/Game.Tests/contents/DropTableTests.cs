@@ -23,6 +23,7 @@ using Game.Tests.Contents.Street.Car;
 using Game.Tests.Contents.Street.Crosswalk;
 using Norva;
 using Xunit;
+using Let = Game.Tests.Contents.DropLet;
 
 namespace Game.Tests.Contents;
 
@@ -31,9 +32,8 @@ namespace Game.Tests.Contents;
 /// with the finger on the spot (its position then hangs below the spot), with its position on the spot, or far
 /// from every spot. The first two are taken, the last refused.
 /// </summary>
-public class DropTableTests
+public abstract class DropTableTests<TLet> where TLet : IDropLet
 {
-    public enum Let { FingerOnSpot, PositionOnSpot, WellAway }
 
     /// <summary>What a game offers for one drop: the things that may be grabbed (the first is aimed at; the one
     /// under the finger is carried), the right spot, every spot, the point the game checks, whether it was taken.</summary>
@@ -214,9 +214,7 @@ public class DropTableTests
     public static TheoryData<string, Let> Table()
     {
         var data = new TheoryData<string, Let>();
-        foreach (var name in Cases.Keys)
-            foreach (var let in Enum.GetValues<Let>())
-                data.Add(name, let);
+        foreach (var name in Cases.Keys) data.Add(name, TLet.Kind);
         return data;
     }
 
@@ -286,3 +284,17 @@ public class DropTableTests
         return best;
     }
 }
+
+/// <summary>How a drop is let go: with the finger on the spot, with the dragged thing's position on it, or far from
+/// every spot.</summary>
+public enum DropLet { FingerOnSpot, PositionOnSpot, WellAway }
+
+/// <summary>One way of letting go, a class each, so that the three run side by side.</summary>
+public interface IDropLet
+{
+    static abstract DropLet Kind { get; }
+}
+
+public class FingerOnSpotDropTests : DropTableTests<FingerOnSpotDropTests>, IDropLet { public static DropLet Kind => DropLet.FingerOnSpot; }
+public class PositionOnSpotDropTests : DropTableTests<PositionOnSpotDropTests>, IDropLet { public static DropLet Kind => DropLet.PositionOnSpot; }
+public class WellAwayDropTests : DropTableTests<WellAwayDropTests>, IDropLet { public static DropLet Kind => DropLet.WellAway; }

@@ -8,6 +8,30 @@ using Xunit;
 
 namespace Game.Tests.Contents;
 
+/// <summary>The contents' openings and first games, a class a category, so that the categories run side by side.</summary>
+public abstract class OneLanguageInContentTests<TCategory> where TCategory : ICategory
+{
+    public static TheoryData<EScene, ELanguage> Contents()
+    {
+        var data = new TheoryData<EScene, ELanguage>();
+        foreach (var row in ContentRows.All.Where(r => r.Hub == TCategory.Hub))
+            foreach (var language in new[] { ELanguage.Korean, ELanguage.English })
+                data.Add(row.Scene, language);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Contents))]
+    public void The_opening_and_first_game_show_no_text_of_the_other_language(EScene content, ELanguage language) =>
+        OneLanguageTests.CheckOpening(content, language);
+}
+
+public class HouseOneLanguageTests : OneLanguageInContentTests<Categories.House> { }
+public class StreetOneLanguageTests : OneLanguageInContentTests<Categories.Street> { }
+public class MartOneLanguageTests : OneLanguageInContentTests<Categories.Mart> { }
+public class ParkOneLanguageTests : OneLanguageInContentTests<Categories.Park> { }
+public class SpecialOneLanguageTests : OneLanguageInContentTests<Categories.Special> { }
+
 /// <summary>
 /// A child sees one language at a time: every text of a content's scene, and every text shown while its opening
 /// and first game play, is written in the chosen language's script. Latin words the table itself puts in a Korean
@@ -15,18 +39,7 @@ namespace Game.Tests.Contents;
 /// </summary>
 public partial class OneLanguageTests
 {
-    public static TheoryData<EScene, ELanguage> Contents()
-    {
-        var data = new TheoryData<EScene, ELanguage>();
-        for (var s = EScene.Livingroom; s <= EScene.Winter; s++)
-            foreach (var language in new[] { ELanguage.Korean, ELanguage.English })
-                data.Add(s, language);
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(Contents))]
-    public void The_opening_and_first_game_show_no_text_of_the_other_language(EScene content, ELanguage language)
+    internal static void CheckOpening(EScene content, ELanguage language)
     {
         using var t = new GameTestWorld();
         var check = Start(t, content, language);
