@@ -14,8 +14,10 @@ static class WatchedPlays
 {
     /// <summary>What each watcher found: touch targets off the screen or under the frame (looked at up to 3 s
     /// after the ending has come), guide words on the subtitle line and popups not covering the game below
-    /// (both up to the ending).</summary>
-    public sealed record Report(IReadOnlyCollection<string> Touches, IReadOnlyCollection<string> Guides, IReadOnlyCollection<string> Popups);
+    /// (both up to the ending), scenery and captions cut by the screen's edges or under the frame, and subtitles
+    /// longer than their line (up to the ending too).</summary>
+    public sealed record Report(IReadOnlyCollection<string> Touches, IReadOnlyCollection<string> Guides, IReadOnlyCollection<string> Popups,
+        IReadOnlyCollection<string> Scenery);
 
     static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, ELanguage), Lazy<Report>> s_plays = new();
 
@@ -35,15 +37,17 @@ static class WatchedPlays
         p.World.AddSystem(guides);
         var popups = new ScreenLayout(p.World, touches: false, throughDim: true);
         p.World.AddSystem(new ScreenLayoutWatch(p.World, popups));
+        var scenery = new SceneryLayout(p.World);
+        p.World.AddSystem(scenery);
 
         if (content == EScene.Summer && item != null) Special.SummerTopic.SummerPlaythroughTests.PlayEveryPiece(p, item);
         else if (content == EScene.Winter && item != null) Special.WinterTopic.WinterPlaythroughTests.PlayEveryPiece(p, item);
         else ContentRows.Of(content).PlayEveryPiece(p);
         p.Until(() => p.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
             || p.ActiveScene != content.ToString(), 40f, "the ending");
-        var atEnding = (guides: guides.Faults, popups: popups.Faults);
+        var atEnding = (guides: guides.Faults, popups: popups.Faults, scenery: scenery.Faults);
         p.Wait(3f);
-        return new Report(touches.Faults, atEnding.guides, atEnding.popups);
+        return new Report(touches.Faults, atEnding.guides, atEnding.popups, atEnding.scenery);
     }
 }
 
@@ -91,6 +95,14 @@ public abstract class ContentLayoutTests<TCategory> : IClassFixture<ContentLayou
     public void A_popup_covers_the_game_below_it_all_through_a_content(EScene content, ELanguage language)
     {
         var faults = WatchedPlays.Of(content.ToString(), language).Popups;
+        Assert.True(faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void What_a_child_sees_standing_still_is_whole_on_the_screen_and_clear_of_the_frame_and_the_subtitle_keeps_to_its_line(EScene content, ELanguage language)
+    {
+        var faults = WatchedPlays.Of(content.ToString(), language).Scenery;
         Assert.True(faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", faults));
     }
 }

@@ -157,8 +157,9 @@ public static class KitchenScene
         ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fire_knob"), FireValveAt + new Vector2(0, -2.0f), 3, 32f);
         piece.fireRotateGuide = TurnGuide(w, root, "FireRotateGuide", FireValveAt, clockwise: true);
 
-        // The gas pipe runs up the wall from the stove to the valve and on.
-        ContentArt.Rect(w, "PipeUp", root, new Vector2(GasValveAt.X, 3.5f), new Vector2(0.5f, 13.6f), new Color(0.85f, 0.7f, 0.2f), order: -12);
+        // The gas pipe runs up the wall from the stove into the valve, and ends there: on up it would run under SKIP
+        // and the subtitle line when the view comes close.
+        ContentArt.Rect(w, "PipeUp", root, new Vector2(GasValveAt.X, (GasValveAt.Y - 3.3f) / 2f), new Vector2(0.5f, GasValveAt.Y + 3.3f), new Color(0.85f, 0.7f, 0.2f), order: -12);
         ContentArt.Rect(w, "PipeAcross", root, new Vector2((FireValveAt.X + 4.5f + GasValveAt.X) / 2, -3.0f), new Vector2(GasValveAt.X - FireValveAt.X - 4.5f, 0.5f), new Color(0.85f, 0.7f, 0.2f), order: -12);
         piece.gasValve = Knob(w, root, "GasValve", GasValveAt, lever: true);
         ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_gas_valve"), GasValveAt + new Vector2(2.4f, -0.2f), 3, 32f);
@@ -259,7 +260,8 @@ public static class KitchenScene
         // The soup's surface lies on this point and rises with it; at the lowest it is under the plate's thick bottom.
         var soup = new GameObject(w, "PlateSoup", plate.Transform);
         soup.Transform.LocalPosition = new Vector3(0, Kitchen2_1.PLATE_SOUP_Y[0], 0);
-        var soupSize = new Vector2(3.0f, 2.1f);
+        // Shallow: at the lowest level the surface keeps within the plate's bottom, not below the screen's edge.
+        var soupSize = new Vector2(3.0f, 1.2f);
         KitchenPictures.PlateSoup(w, "Surface", soup.Transform, new Vector2(0, -KitchenPictures.PLATE_SOUP_TOP * soupSize.Y), soupSize, 1);
         piece.plateSoup = soup.Transform;
         var plateBox = plate.AddComponent<BoxCollider2D>();
@@ -318,7 +320,7 @@ public static class KitchenScene
         var root = new GameObject(w, "GameRoot", t).Transform;
         piece.gameRoot = root;
         KitchenPictures.Table(w, "Table", root, new Vector2(0, -3.4f), new Vector2(16f, 1.6f), -10);
-        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_table"), new Vector2(5.2f, -3.6f), -9, 28f, Color.White);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_table"), new Vector2(5.2f, -3.2f), -9, 28f, Color.White);
 
         var plate = new GameObject(w, "Plate", root);
         plate.Transform.LocalPosition = new Vector3(SoupPlateAt, 0);

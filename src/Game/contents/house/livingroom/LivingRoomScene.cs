@@ -252,7 +252,7 @@ public static class LivingRoomScene
         for (var i = 0; i < BUCKLE_COUNT; i++)
         {
             var y = -i * height;
-            LivingRoomPictures.DrawerWide(w, "Drawer" + i, back.Transform, new Vector2(-1.6f, y), new Vector2(5.6f, height - 0.25f), -5);
+            LivingRoomPictures.DrawerWide(w, "Drawer" + i, back.Transform, new Vector2(-1.6f, y), new Vector2(5.6f, LivingRoom1_4.DRAWER_HEIGHT), -5);
             ContentArt.Rect(w, "Frame" + i, back.Transform, new Vector2(2.6f, y), new Vector2(2.8f, height), LivingRoomArt.Wood, order: -5);
             var buckleGo = new GameObject(w, "Buckle" + i, back.Transform);
             buckleGo.Transform.LocalPosition = new Vector3(0, y, 0);
@@ -383,7 +383,7 @@ public static class LivingRoomScene
         confetti.SetActive(false);
         piece.confetti = confetti;
         var canvas = t.Find("Canvas")!;
-        piece.sliderUI = ContentArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("living_hint_tap_hands"));
+        piece.sliderUI = ContentArt.Gauge(w, canvas, new Vector2(0, 205), new Vector2(520, 34), ContentArt.Word("living_hint_tap_hands"));
 
         var coverRoot = new GameObject(w, "CoverGameRoot", t);
         piece.coverGameRoot = coverRoot;

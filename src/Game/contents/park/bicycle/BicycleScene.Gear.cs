@@ -37,7 +37,7 @@ public static partial class BicycleScene
         var halvo = ParkArt.Halvo(w, t, GearHalvoFeet, sound);
         halvo.Transform.LocalScale = new Vector3(GEAR_HALVO_SCALE, GEAR_HALVO_SCALE, 1f);
         piece.halvo = halvo;
-        ParkArt.Bicycle(w, "Bicycle", t, new Vector2(-5.3f, -2.4f), 0.8f, order: 5);
+        ParkArt.Bicycle(w, "Bicycle", t, new Vector2(-5.05f, -2.4f), 0.8f, order: 5);
 
         var infos = new List<Bicycle1_1.StickerInfo>();
         foreach (var g in GearParts)

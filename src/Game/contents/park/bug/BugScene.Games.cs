@@ -33,7 +33,7 @@ public static partial class BugScene
     public static readonly Vector2 CardExitAt = new(330f, 170f);
     // Game 3-1: the tree over the path, Sarni walking on it.
     public static readonly float[] LeafXs = { -4.2f, -1.4f, 1.4f, 4.2f };
-    public const float LEAF_Y = 2.5f;
+    public const float LEAF_Y = 1.6f;
     public static readonly Vector2 LeafBox = new(2.0f, 0.5f);
     public static readonly Vector2 WalkerAt = new(0f, -3.3f);
     public static readonly (string name, Color color, float speed)[] DropBugs =
@@ -196,7 +196,7 @@ public static partial class BugScene
         piece.data = data;
         ParkArt.Park(w, t, grassTop: -2.6f);
         ContentArt.Rect(w, "Trunk", t, new Vector2(-6.0f, 0.3f), new Vector2(0.5f, 6f), new Color(0.5f, 0.33f, 0.2f), order: -12);
-        ContentArt.Rect(w, "Branch", t, new Vector2(0, 2.9f), new Vector2(12.8f, 0.25f), new Color(0.5f, 0.33f, 0.2f), order: -11);
+        ContentArt.Rect(w, "Branch", t, new Vector2(0, LEAF_Y + 0.4f), new Vector2(12.8f, 0.25f), new Color(0.5f, 0.33f, 0.2f), order: -11);
         var leaves = new List<Transform>();
         for (var i = 0; i < LeafXs.Length; i++)
         {
@@ -204,7 +204,8 @@ public static partial class BugScene
             leaf.Transform.LocalPosition = new Vector3(LeafXs[i], LEAF_Y, 0);
             leaf.AddComponent<BoxCollider2D>().Size = LeafBox;
             leaf.AddComponent<SortingGroup>().SortingOrder = 10;
-            BugPictures.Canopy(w, "Leaves", leaf.Transform, new Vector2(2.6f, 2.0f), 10);
+            // Below HOME, SKIP and the subtitle's lines.
+            BugPictures.Canopy(w, "Leaves", leaf.Transform, new Vector2(2.6f, 1.6f), 10);
             var shake = ParkArt.SceneTween(leaf, leaf.Name, TweenAnimationType.LocalMove, new Vector3(0.12f, 0.06f, 0), 0.15f, 2, LoopType.Yoyo, relative: true);
             shake.AutoKill = false;
             leaves.Add(leaf.Transform);
@@ -253,7 +254,7 @@ public static partial class BugScene
     static SmoothSlider ParkGauge(World w, Transform canvas, string caption)
     {
         var size = new Vector2(360, 26);
-        var smooth = SmoothSlider.Build(w, canvas, new Vector2(60, 262), size);
+        var smooth = SmoothSlider.Build(w, canvas, new Vector2(60, 225), size);
         ContentArt.UiText(w, smooth.Transform, "Caption", caption, 24, new Vector2(-size.X / 2 - 110, 0), new Vector2(200, 36), ContentArt.Ink);
         return smooth;
     }

@@ -16,7 +16,8 @@ namespace Game.Contents.Park.Playground;
 public sealed class PlayGround2_1 : GameBase
 {
     /// <summary>Where the view pans to for the climb and the slide.</summary>
-    public static readonly Vector3 GAME_ROOT_SLIDE_POSITION = new(-6.92f, -0.52f, 0f);
+    // Four trees' spacing: after the pan the park's trees stand whole at the screen's sides again.
+    public static readonly Vector3 GAME_ROOT_SLIDE_POSITION = new(-7.6f, -0.52f, 0f);
     /// <summary>Sorting-group order of a friend that stands in its place; a lifted one is drawn at 100.</summary>
     public const int FRIEND_ORDER = 10;
     public const int LIFTED_ORDER = 100;
@@ -56,6 +57,8 @@ public sealed class PlayGround2_1 : GameBase
     public List<DragEndSpot> dragEndSpots = new();
     public Transform? dragEndSpotGame2Spot;
     public GameObject? gameRootObj;
+    /// <summary>The slide and its word, shown when the view starts moving to them.</summary>
+    public GameObject? slideProp;
     public Transform? stairPathRoot;
     public Transform? sliderPathRoot;
 
@@ -267,6 +270,7 @@ public sealed class PlayGround2_1 : GameBase
             if (Input(f) is { } input) input.useDrag = false;
             f.spineObj?.PlayAnimation("idle_r");
         }
+        if (slideProp.IsAlive()) slideProp!.SetActive(true);
         if (gameRootObj.IsAlive()) gameRootObj!.Transform.LocalMoveTo(GAME_ROOT_SLIDE_POSITION, 6f).SetEase(Ease.OutQuad);
         foreach (var s in dragEndSpots) s.isFull = false;
         // Stable: friends on equal spots keep their order.

@@ -147,7 +147,7 @@ public static class SummerScene
     /// <summary>The blazing sun.</summary>
     static void Backdrop(World w, Transform t)
     {
-        var sun = ContentArt.Disc(w, "Sun", t, new Vector2(-4.8f, 2.2f), 1.6f, new Color(1f, 0.75f, 0.2f), order: -15);
+        var sun = ContentArt.Disc(w, "Sun", t, new Vector2(-4.6f, 1.1f), 1.6f, new Color(1f, 0.75f, 0.2f), order: -15);
         for (var k = 0; k < 8; k++)
         {
             var ray = ContentArt.Rect(w, "Ray", sun.Transform, Vector2.Zero, new Vector2(2.5f, 0.12f), new Color(1f, 0.8f, 0.3f), order: -16);

@@ -475,7 +475,8 @@ public static class VirusScene
 
     static Faucet Faucet(World w, Transform t)
     {
-        ContentArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(0, 0.9f), new Vector2(0.5f, 1.2f), new Color(0.65f, 0.7f, 0.75f), order: 48);
+        // From the wall behind, below the subtitle line.
+        ContentArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(0, 0.6f), new Vector2(0.5f, 0.6f), new Color(0.65f, 0.7f, 0.75f), order: 48);
         var go = new GameObject(w, "Faucet", t);
         go.Transform.LocalPosition = new Vector3(FaucetAt, 0f);
         VirusPictures.Faucet(w, "Head", go.Transform, new Vector2(1.4f, 1.1f), 50);

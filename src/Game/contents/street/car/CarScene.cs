@@ -36,7 +36,7 @@ public static class CarScene
     public static readonly Vector2 CarSeatSize = new(2.2f, 2.6f);
     static readonly Color BeltYellow = new(1f, 0.75f, 0.1f);
     public static readonly Color[] CarSeatColors = { new(0.9f, 0.35f, 0.35f), new(0.3f, 0.55f, 0.95f), new(0.35f, 0.75f, 0.4f) };
-    public const float BALLOON_Y = 2.5f;
+    public const float BALLOON_Y = 1.8f;
     /// <summary>How far above Tavik's feet the touch guide stands.</summary>
     public const float TAVIK_GUIDE_Y = 2.0f;
     /// <summary>The touch guide's arrow tip from that point: at the side of Tavik's head, pointing at it.</summary>
