@@ -117,7 +117,7 @@ public static partial class Extensions
     public static void Invoke(Action? action, float time)
     {
         if (action == null) return;
-        var world = World.Current ?? throw new InvalidOperationException("no world is running on this thread");
+        var world = RunningWorld.Get();
         world.Tweens().Sequence().AppendInterval(time).AppendCallback(action);
     }
 

@@ -9,5 +9,5 @@ public static partial class Extensions
 {
     /// <summary>The same in-place forward exchange shuffle as <see cref="NorvaExtensionMethod.Shuffle{T}"/>.</summary>
     public static void Shuffle<T>(this IList<T> list) =>
-        NorvaExtensionMethod.ShuffleInPlace(list, (World.Current ?? throw new InvalidOperationException("no world is running on this thread")).Random);
+        NorvaExtensionMethod.ShuffleInPlace(list, RunningWorld.Get().Random);
 }

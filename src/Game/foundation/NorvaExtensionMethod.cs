@@ -52,5 +52,5 @@ public static partial class NorvaExtensionMethod
     }
 
     static GameRandom RandomOf() =>
-        (World.Current ?? throw new InvalidOperationException("no world is running on this thread")).Random;
+        RunningWorld.Get().Random;
 }

@@ -5,7 +5,7 @@ public static class SingletonSlot
 {
     public static T? Find<T>() where T : Behaviour
     {
-        var world = World.Current;
+        var world = RunningWorld.Find();
         if (world == null || !world.Registry.TryGetValue(typeof(T), out var o)) return null;
         var t = (T)o;
         return t.IsAlive() ? t : null;
@@ -34,7 +34,7 @@ public static class SingletonSlot
     {
         var existing = Find<T>();
         if (existing != null) return existing;
-        var world = World.Current ?? throw new InvalidOperationException("no world is running on this thread");
+        var world = RunningWorld.Get();
         if (world.IsShuttingDown) return null;
         var host = new GameObject(world, typeof(T).Name);
         var created = host.AddComponent<T>();

@@ -16,7 +16,7 @@ public partial class Util
     static Collider2D? GetTopColliderOrNull<T>(Vector3 point, bool filter) where T : class
     {
         // A zero-length cast yields every collider that contains the point, in the physics world's order.
-        var hits = CurrentWorld().Physics2D().RaycastAll(new Vector2(point.X, point.Y), Vector2.Zero, 1000f);
+        var hits = RunningWorld.Get().Physics2D().RaycastAll(new Vector2(point.X, point.Y), Vector2.Zero, 1000f);
         var colliders = new List<Collider2D>(hits.Length);
         foreach (var hit in hits)
             if (hit.Collider != null && (!filter || hit.Collider.GetComponent<T>() != null)) colliders.Add(hit.Collider);
@@ -54,13 +54,13 @@ public partial class Util
     }
 
     /// <summary>True when the pointer is over an interface element that catches it.</summary>
-    public static bool IsMouseOverUI() => EventSystem.Of(CurrentWorld()).IsPointerOverGameObject();
+    public static bool IsMouseOverUI() => EventSystem.Of(RunningWorld.Get()).IsPointerOverGameObject();
 
     /// <summary>For a valid touch index, whether that finger is over an interface element; any other index gives
     /// <see cref="IsMouseOverUI"/>.</summary>
     public static bool IsTouchOverUI(int touchIndex)
     {
-        var world = CurrentWorld();
+        var world = RunningWorld.Get();
         if (touchIndex < 0 || touchIndex >= world.Input.TouchCount) return IsMouseOverUI();
         return EventSystem.Of(world).IsPointerOverGameObject(world.Input.GetTouch(touchIndex).FingerId);
     }

@@ -82,7 +82,7 @@ public partial class Util : PersistentSingleton<Util>
     }
 
     /// <summary>Pixels of <paramref name="dp"/> density-independent points: dpi × dp ÷ 160.</summary>
-    public static float DP2Pixel(float dp) => CurrentWorld().Screen.Dpi * dp / 160f;
+    public static float DP2Pixel(float dp) => RunningWorld.Get().Screen.Dpi * dp / 160f;
 
     /// <summary>The position with x and y clamped into the box; the depth becomes 0.</summary>
     public static Vector3 InBoundaryPosition(Vector3 position, Bounds bounds)
@@ -95,7 +95,7 @@ public partial class Util : PersistentSingleton<Util>
     /// <summary>A point uniform in the box's x and y ranges, ends included; x is drawn first.</summary>
     public static Vector2 RandomPointInBounds(Bounds bounds)
     {
-        var random = CurrentWorld().Random;
+        var random = RunningWorld.Get().Random;
         var min = bounds.Min;
         var max = bounds.Max;
         var x = random.Range(min.X, max.X);
@@ -123,7 +123,4 @@ public partial class Util : PersistentSingleton<Util>
         var world = cam.IsAlive() ? cam!.ScreenToWorldPoint(World.Input.MousePosition) : Vector3.Zero;
         return parent.Transform.InverseTransformPoint(world);
     }
-
-    static World CurrentWorld() =>
-        World.Current ?? throw new InvalidOperationException("no world is running on this thread");
 }

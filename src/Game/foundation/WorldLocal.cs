@@ -10,7 +10,7 @@ public static class WorldLocal<T> where T : class, new()
     {
         get
         {
-            var world = World.Current ?? throw new InvalidOperationException("no world is running on this thread");
+            var world = RunningWorld.Get();
             if (!world.Registry.TryGetValue(typeof(WorldLocal<T>), out var o))
                 world.Registry[typeof(WorldLocal<T>)] = o = new T();
             return (T)o;

@@ -1,26 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Game.App;
-using Game.Contents.House.Bathroom;
-using Game.Contents.House.Entrance;
-using Game.Contents.House.Floornoise;
-using Game.Contents.House.Kitchen;
-using Game.Contents.House.Livingroom;
-using Game.Contents.Mart.Elevator;
-using Game.Contents.Mart.Escalator;
-using Game.Contents.Mart.Lostchild;
-using Game.Contents.Park.Bicycle;
-using Game.Contents.Park.Bug;
-using Game.Contents.Park.Pet;
-using Game.Contents.Park.Playground;
-using Game.Contents.Special.Dust;
-using Game.Contents.Special.Summer;
-using Game.Contents.Special.Virus;
-using Game.Contents.Special.Water;
-using Game.Contents.Special.Winter;
-using Game.Contents.Street.Bus;
-using Game.Contents.Street.Car;
-using Game.Contents.Street.Crosswalk;
 using Game.Framework;
 using Xunit;
 
@@ -34,40 +14,7 @@ namespace Game.Tests.Contents;
 /// </summary>
 static class DamagedDataPlay
 {
-    /// <summary>One content: its row of the content table, its data asset's class and its data folder.</summary>
-    sealed record Content(ContentRow Row, Type Data, string Folder)
-    {
-        public EScene Hub => Row.Hub;
-        public Action<ContentPlay> PlayEveryPiece => Row.PlayEveryPiece;
-        public Type Ending => Row.Ending;
-    }
-
-    static readonly Dictionary<EScene, (Type Data, string Folder)> DataOf = new()
-    {
-        [EScene.Livingroom] = (typeof(LivingRoomData), "LivingRoom"),
-        [EScene.Bathroom] = (typeof(BathRoomData), "BathRoom"),
-        [EScene.Kitchen] = (typeof(KitchenData), "Kitchen"),
-        [EScene.Entrance] = (typeof(EntranceData), "Entrance"),
-        [EScene.Floornoise] = (typeof(FloornoiseData), "Floornoise"),
-        [EScene.Car] = (typeof(CarData), "Car"),
-        [EScene.Bus] = (typeof(BusData), "Bus"),
-        [EScene.Crosswalk] = (typeof(CrosswalkData), "Crosswalk"),
-        [EScene.Bicycle] = (typeof(BicycleData), "Bicycle"),
-        [EScene.Pet] = (typeof(PetData), "Pet"),
-        [EScene.Playground] = (typeof(PlayGroundData), "PlayGround"),
-        [EScene.Bug] = (typeof(BugData), "Bug"),
-        [EScene.Escalator] = (typeof(EscalatorData), "Escalator"),
-        [EScene.Elevator] = (typeof(ElevatorData), "Elevator"),
-        [EScene.Lostchild] = (typeof(LostChildData), "LostChild"),
-        [EScene.Virus] = (typeof(VirusData), "Virus"),
-        [EScene.Dust] = (typeof(DustData), "Dust"),
-        [EScene.Water] = (typeof(WaterData), "Water"),
-        [EScene.Summer] = (typeof(SummerData), "Summer"),
-        [EScene.Winter] = (typeof(WinterData), "Winter"),
-    };
-
-    static readonly Dictionary<EScene, Content> Contents =
-        DataOf.ToDictionary(d => d.Key, d => new Content(ContentRows.Of(d.Key), d.Value.Data, d.Value.Folder));
+    static readonly Dictionary<EScene, ContentRow> Contents = ContentRows.All.ToDictionary(r => r.Scene);
 
     const string MISSING = "missing file";
 
@@ -119,7 +66,7 @@ static class DamagedDataPlay
     }
 
     /// <summary>The content's data file, as an asset path.</summary>
-    static string DataFile(Content c) => $"Data/{c.Folder}/{c.Data.Name}.json";
+    static string DataFile(ContentRow c) => $"Data/{c.DataFolder}/{c.Data.Name}.json";
 
     /// <summary>The text with every node <paramref name="damage"/> gives a replacement for replaced.</summary>
     static string Damage(string json, Func<JsonNode, JsonNode?> damage)

@@ -23,8 +23,14 @@ public class ShippedDataTests
         return data;
     }
 
+    // What the content table plays with is what these tests check: each content's asset, at its folder's path.
     [Fact]
-    public void Every_content_has_its_data_asset() => Assert.Equal(20, Assets.Select(t => t.Namespace).Distinct().Count());
+    public void Every_content_of_the_table_plays_with_one_of_these_assets_stored_under_its_folder() =>
+        Assert.All(ContentRows.All, r =>
+        {
+            Assert.Contains(r.Data, Assets);
+            Assert.StartsWith($"Data/{r.DataFolder}/", (string)r.Data.GetField("PATH")!.GetValue(null)!);
+        });
 
     [Theory, MemberData(nameof(Names))]
     public void The_shipped_file_is_in_range_and_equal_to_the_values_the_class_falls_back_to(string name)

@@ -1,3 +1,4 @@
+using Norva;
 using System.Globalization;
 
 namespace Game.App;
@@ -20,7 +21,7 @@ public static class AdmobController
     /// </summary>
     public static void ShowInterstitialAds()
     {
-        var world = World.Current ?? throw new InvalidOperationException("no world is running on this thread");
+        var world = RunningWorld.Get();
         var now = world.Time.Clock.UtcNow.ToLocalTime();
         var stored = world.Settings.GetString(NorvaPlayerPrefsKeys.lastInterstitialAdsTime, "");
         if (!string.IsNullOrEmpty(stored) && TryReadTicks(stored, out var last))

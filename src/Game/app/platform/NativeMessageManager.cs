@@ -1,3 +1,4 @@
+using Norva;
 namespace Game.App;
 
 /// <summary>
@@ -34,7 +35,7 @@ public static class NativeMessageManager
     /// <summary>Creates the bridge object with an <see cref="AndroidManager"/> (its start-up runs at once) and stores it.</summary>
     public static void Initialize()
     {
-        var world = World.Current ?? throw new InvalidOperationException("no world is running on this thread");
+        var world = RunningWorld.Get();
         var go = new GameObject(world);
         world.DontDestroyOnLoad(go);
         go.Name = OBJECT_NAME;
@@ -44,7 +45,7 @@ public static class NativeMessageManager
     /// <summary>Installs a <see cref="DummyNativeManager"/> on a new bridge object in place of the plug-ins' bridge.</summary>
     public static DummyNativeManager UseDummy()
     {
-        var world = World.Current ?? throw new InvalidOperationException("no world is running on this thread");
+        var world = RunningWorld.Get();
         var go = new GameObject(world, OBJECT_NAME);
         world.DontDestroyOnLoad(go);
         var dummy = go.AddComponent<DummyNativeManager>();

@@ -50,7 +50,7 @@ public static class AssetBundleLoader
     public static Sprite? GetSpriteByKey(string key)
     {
         if (key != null && S.SpriteDict.TryGetValue(key.ToLowerInvariant(), out var sprite)) return sprite;
-        World.Current?.Log.Error(key + " 찾기 실패");
+        RunningWorld.Find()?.Log.Error(key + " 찾기 실패");
         return null;
     }
 }

@@ -19,7 +19,7 @@ public static class SystemPopups
     /// </summary>
     public static void ShowInternetDisconnected(Action? onQuit = null)
     {
-        var world = World.Current;
+        var world = RunningWorld.Find();
         if (world == null) return;
         onQuit ??= world.Application.Quit;
         var show = WorldLocal<Handlers>.Value.InternetDisconnected;

@@ -1,3 +1,4 @@
+using Norva;
 namespace Game.App;
 
 /// <summary>
@@ -30,7 +31,7 @@ public sealed class CameraController : Behaviour
     {
         get
         {
-            var screen = World.Current?.Screen;
+            var screen = RunningWorld.Find()?.Screen;
             return screen == null || screen.Height <= 0 ? 16f / 9f : (float)screen.Width / screen.Height;
         }
     }

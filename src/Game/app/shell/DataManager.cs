@@ -62,7 +62,7 @@ public static class DataManager
         var table = Table;
         if (string.IsNullOrEmpty(key) || !table.Configs!.TryGetValue(key, out var word))
         {
-            if (table.Told.Add((key ?? "", null))) World.Current?.Log.Error($"word key not found: '{key}'");
+            if (table.Told.Add((key ?? "", null))) RunningWorld.Find()?.Log.Error($"word key not found: '{key}'");
             return "";
         }
         var (text, other) = language switch
@@ -74,7 +74,7 @@ public static class DataManager
         if (text.Length == 0 && language is ELanguage.English or ELanguage.Korean)
         {
             if (table.Told.Add((key, language)))
-                World.Current?.Log.Warning(other.Length > 0
+                RunningWorld.Find()?.Log.Warning(other.Length > 0
                     ? $"word '{key}' has no {language} text in {XmlManager.FOLDER}{WORDS_TABLE}; its other language's text is shown"
                     : $"word '{key}' has no text in {XmlManager.FOLDER}{WORDS_TABLE}; nothing is shown");
             text = other;

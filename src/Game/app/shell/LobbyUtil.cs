@@ -19,7 +19,7 @@ public static class LobbyUtil
     /// <summary>Pauses and asks "app_quit"; its first button quits, and closing resumes.</summary>
     public static void OpenExitAppPopup()
     {
-        var world = World.Current;
+        var world = RunningWorld.Find();
         if (world == null) return;
         var gm = GameManager.Instance;
         gm.Pause();
@@ -38,7 +38,7 @@ public static class LobbyUtil
     public static void GotoMoreApp(string packageName)
     {
         if (!ShellServices.IsServerLoaded) return;
-        World.Current?.Log.Info("morePackageName : " + packageName);
+        RunningWorld.Find()?.Log.Info("morePackageName : " + packageName);
         ShellServices.MoreApp(packageName);
     }
 
@@ -50,7 +50,7 @@ public static class LobbyUtil
     {
         if (string.IsNullOrWhiteSpace(key))
         {
-            var world = World.Current;
+            var world = RunningWorld.Find();
             if (world == null) return;
             var cache = WorldLocal<Cache>.Value;
             if (!cache.NoVideoKeyLogged) world.Log.Warning("youtube key is empty: the video button does nothing");
@@ -64,7 +64,7 @@ public static class LobbyUtil
     /// <summary>Opens an http or https address in the browser; an empty or other address is logged and nothing opens.</summary>
     public static void OpenURL(string url)
     {
-        var world = World.Current;
+        var world = RunningWorld.Find();
         if (world == null) return;
         if (!ApplicationServices.IsAllowedUrl(url))
         {
@@ -77,7 +77,7 @@ public static class LobbyUtil
     /// <summary>A copy of the settings panel template in the current scene, or null when there is none.</summary>
     public static SettingPanel? OpenNorvaSettingUI()
     {
-        var world = World.Current;
+        var world = RunningWorld.Find();
         if (world == null) return null;
         var cache = WorldLocal<Cache>.Value;
         if (!cache.SettingsTemplate.IsAlive()) cache.SettingsTemplate = world.Resources.Load<GameObject>(SETTINGS_TEMPLATE);

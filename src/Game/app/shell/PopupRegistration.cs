@@ -27,7 +27,7 @@ public static class PopupRegistration
     static void ShowOrQuit(Action onFirstButton)
     {
         if (ShowInternetDisconnected(onFirstButton)) return;
-        World.Current?.Log.Warning(Constant.Popup.INTERNET_DISCONNECT + ": no popup; running its action");
+        RunningWorld.Find()?.Log.Warning(Constant.Popup.INTERNET_DISCONNECT + ": no popup; running its action");
         onFirstButton();
     }
 }

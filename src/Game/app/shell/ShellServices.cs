@@ -1,3 +1,4 @@
+using Norva;
 namespace Game.App;
 
 // The shell's door to the native bridge and the cross-promotion service, kept in one place so the splash and the
@@ -9,20 +10,20 @@ internal static class ShellServices
     /// <summary>Asks for the native event object; the first call creates the bridge and starts its start-up.</summary>
     public static void TouchNativeEvent()
     {
-        if (World.Current is { IsShuttingDown: false }) _ = NativeMessageManager.NativeEvent;
+        if (RunningWorld.Find() is { IsShuttingDown: false }) _ = NativeMessageManager.NativeEvent;
     }
 
     public static void AddNativeInitEnded(Action listener)
     {
-        if (World.Current is { IsShuttingDown: false }) NativeMessageManager.NativeEvent.AddNativeInitEnded(listener);
+        if (RunningWorld.Find() is { IsShuttingDown: false }) NativeMessageManager.NativeEvent.AddNativeInitEnded(listener);
     }
 
     public static void RemoveNativeInitEnded(Action listener)
     {
-        if (World.Current is { IsShuttingDown: false }) NativeMessageManager.NativeEvent.RemoveNativeInitEnded(listener);
+        if (RunningWorld.Find() is { IsShuttingDown: false }) NativeMessageManager.NativeEvent.RemoveNativeInitEnded(listener);
     }
 
-    static ServerManager? Server => World.Current is { IsShuttingDown: false } ? ServerManager.Instance : null;
+    static ServerManager? Server => RunningWorld.Find() is { IsShuttingDown: false } ? ServerManager.Instance : null;
 
     public static bool IsServerLoaded => Server?.IsLoaded ?? false;
     public static bool IsReadyToShowPopupAds => Server?.isReadyToShowPopupAds ?? false;
@@ -32,7 +33,7 @@ internal static class ShellServices
     public static void AddServerLoadComplete(Action listener) => ServerManager.OnLoadComplete += listener;
     public static void RemoveServerLoadComplete(Action listener)
     {
-        if (World.Current is { IsShuttingDown: false }) ServerManager.OnLoadComplete -= listener;
+        if (RunningWorld.Find() is { IsShuttingDown: false }) ServerManager.OnLoadComplete -= listener;
     }
 
     public static void MoreApp(string packageName) => NativeMessageManager.NativeBridge.MoreApp(packageName);

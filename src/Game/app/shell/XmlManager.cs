@@ -1,3 +1,4 @@
+using Norva;
 using System.Xml;
 using Engine.Resources;
 
@@ -19,7 +20,7 @@ public static class XmlManager
     public static bool ReadXmlToDic<T>(string tableName, out Dictionary<string, T> result) where T : IXmlReadableData, new()
     {
         result = new Dictionary<string, T>();
-        var world = World.Current;
+        var world = RunningWorld.Find();
         if (!TryLoadRecords(world, tableName, out var records)) return false;
         foreach (var element in records)
         {
@@ -45,7 +46,7 @@ public static class XmlManager
     public static bool ReadXmlToList<T>(string tableName, out List<T> result) where T : IXmlReadableData, new()
     {
         result = new List<T>();
-        if (!TryLoadRecords(World.Current, tableName, out var records)) return false;
+        if (!TryLoadRecords(RunningWorld.Find(), tableName, out var records)) return false;
         foreach (var element in records)
         {
             var record = new T();

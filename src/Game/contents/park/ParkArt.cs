@@ -26,22 +26,6 @@ public static class ParkArt
     public static readonly Color Frame = new(0.85f, 0.2f, 0.2f);
     public static readonly Color Tyre = new(0.18f, 0.18f, 0.2f);
 
-    /// <summary>A narration through the scene's sound controller (held back while a change runs; it stops the
-    /// narration playing), with its subtitle; returns its length, 0 when it did not play.</summary>
-    public static float Narrate(GameBase piece, string key)
-    {
-        ContentArt.Say(piece.narrText, key);
-        return piece.soundController?.PlayNarrationByKey(key).length ?? 0f;
-    }
-
-    /// <summary>A narration on the sound manager itself (not held back, and it does not stop one playing), with
-    /// its subtitle; returns its length, 0 when it did not play.</summary>
-    public static float NarrateDirect(GameBase piece, string key)
-    {
-        ContentArt.Say(piece.narrText, key);
-        return Sound?.PlayNarrationByKey(key).length ?? 0f;
-    }
-
     /// <summary>The sound manager, or null while the world shuts down.</summary>
     public static SoundManager? Sound => SoundManager.Instance is { } m && m.IsAlive() ? m : null;
 

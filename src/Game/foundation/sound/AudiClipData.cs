@@ -63,7 +63,7 @@ public sealed class AudiClipData
         if (english && _audioClipEn != null) return _audioClipEn;
         if ((!english || !HasEn) && _audioClipKr != null) return _audioClipKr;
         var name = GetClipNameOrNull();
-        var world = World.Current;
+        var world = RunningWorld.Find();
         return name == null || world == null ? null : AudioSystem.Of(world).Clips.Get(name, kind, placeholderLength);
     }
 }

@@ -27,7 +27,7 @@ public static class Util
             found = row;
         }
         if (hits == 1) return found;
-        var world = World.Current;
+        var world = RunningWorld.Find();
         if (world == null) return null;
         if (hits == 0)
         {

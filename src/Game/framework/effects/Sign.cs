@@ -40,7 +40,7 @@ public class Sign : Behaviour
     /// </summary>
     public static Sign? CreateSignObject(SIGN_TYPE signType, bool playClip = true, bool vibrate = true)
     {
-        var world = World.Current!;
+        var world = RunningWorld.Get();
         var cache = WorldLocal<Cache>.Value;
         if (!cache.Template.IsAlive())
         {

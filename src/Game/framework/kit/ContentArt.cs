@@ -29,6 +29,10 @@ public static class ContentArt
         if (text.IsAlive()) text!.Value = Word(key);
     }
 
+    /// <summary>The word key of a narration shown under its own name: the key without its "narr_" prefix.</summary>
+    public static string WordKeyOf(string narrationKey) =>
+        narrationKey.StartsWith("narr_", StringComparison.Ordinal) ? narrationKey.Substring(5) : narrationKey;
+
     /// <summary>The word of <paramref name="key"/> in the game's language (the empty text for an unknown key).</summary>
     public static string Word(string key) => Game.App.DataManager.GetWord(key, Game.App.GameManager.Language);
 

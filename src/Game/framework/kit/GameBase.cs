@@ -165,6 +165,51 @@ public class GameBase : Behaviour, ITouchGate
     /// <summary>Call before starting a narration whose end is to be awaited.</summary>
     public void ResetNarrationComplete() => IsNarrationComplete = false;
 
+    // ---- the spoken step ----------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Says a line: shows the word of <paramref name="subtitleKey"/> in the subtitle line (leaves the line as it is
+    /// when null) and plays the narration <paramref name="narrationKey"/> through the piece's sound controller;
+    /// <paramref name="cbEnded"/> runs when it ends (on the next frame when it could not play, at once without a
+    /// controller). Returns the clip's length, 0 when it could not play.
+    /// </summary>
+    public float Say(string? subtitleKey, string narrationKey, Action? cbEnded = null)
+    {
+        if (subtitleKey != null) ContentArt.Say(narrText, subtitleKey);
+        if (!soundController.IsAlive())
+        {
+            cbEnded?.Invoke();
+            return 0f;
+        }
+        return soundController!.PlayNarrationByKey(narrationKey, cbEnded).length;
+    }
+
+    /// <summary>Says a narration whose word is its own key's (see <see cref="Say(string?, string, Action?)"/>).</summary>
+    public float Say(string narrationKey, Action? cbEnded = null) => Say(narrationKey, narrationKey, cbEnded);
+
+    /// <summary>
+    /// Says a line on the sound manager itself: like <see cref="Say(string?, string, Action?)"/>, but not held back
+    /// while a change runs, and a line already playing is not stopped.
+    /// </summary>
+    public float SayDirect(string? subtitleKey, string narrationKey)
+    {
+        if (subtitleKey != null) ContentArt.Say(narrText, subtitleKey);
+        return SoundManager.Instance is { } sound && sound.IsAlive() ? sound.PlayNarrationByKey(narrationKey).length : 0f;
+    }
+
+    /// <summary>Says a narration whose word is its own key's on the sound manager itself.</summary>
+    public float SayDirect(string narrationKey) => SayDirect(narrationKey, narrationKey);
+
+    /// <summary>The spoken step of a routine: says the line and waits its length plus <paramref name="after"/>
+    /// seconds (yield it; the line starts in the same step).</summary>
+    public IEnumerator SayAndWait(string? subtitleKey, string narrationKey, float after = 0f)
+    {
+        yield return WaitForSeconds.Pooled(Say(subtitleKey, narrationKey) + after);
+    }
+
+    /// <summary>The spoken step of a narration whose word is its own key's.</summary>
+    public IEnumerator SayAndWait(string narrationKey, float after = 0f) => SayAndWait(narrationKey, narrationKey, after);
+
     // ---- idle hint ----------------------------------------------------------------------------------------
 
     /// <summary>

@@ -12,11 +12,13 @@ public class PopupBase : GameBase
         GameObject.SetActive(true);
     }
 
-    /// <summary>Runs the close callback, if any, then deactivates the popup. A popup that has handed over with
-    /// the piece it belongs to only goes away: its opener has moved on.</summary>
+    /// <summary>Runs the close callback, if any (once: a second close only hides), then deactivates the popup. A
+    /// popup that has handed over with the piece it belongs to only goes away: its opener has moved on.</summary>
     public virtual void Close()
     {
-        if (!HandedOver) _cbClose?.Invoke();
+        var cb = _cbClose;
+        _cbClose = null;
+        if (!HandedOver) cb?.Invoke();
         GameObject.SetActive(false);
     }
 }

@@ -1,3 +1,4 @@
+using Norva;
 namespace Game.Framework.Spawning;
 
 /// <summary>A spawn-position strategy: where the next object goes. Plain object, made by code.</summary>
@@ -8,7 +9,7 @@ public abstract class PositionGetter
 
     /// <summary>The world whose generator draws the random values (the one running on this thread).</summary>
     protected static GameRandom RandomOf() =>
-        (World.Current ?? throw new InvalidOperationException("no world is running on this thread")).Random;
+        RunningWorld.Get().Random;
 }
 
 /// <summary>Always the origin.</summary>

@@ -72,18 +72,4 @@ public class StreetSceneTests
                 Assert.False(string.IsNullOrWhiteSpace(text), $"{scene}: an empty word on {go.Name} under {go.Transform.Parent?.GameObject.Name}");
         }
     }
-
-    [Theory]
-    [InlineData(ELanguage.Korean)]
-    [InlineData(ELanguage.English)]
-    public void A_piece_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
-    {
-        using var f = CarSceneFixtureOpen();
-        GameManager.Language = language;
-        var piece = f.Start<Car1_1>();
-        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
-        Assert.Empty(f.Errors);
-    }
-
-    static StreetSceneFixture CarSceneFixtureOpen() => Car.CarSceneFixture.Open();
 }

@@ -181,42 +181,42 @@ public class SoundControllerTests
         Assert.Equal(new[] { "0 +eff_a", "1 -eff_a", "2 +eff_a", "3 +eff_a", "3 -eff_a" }, r.Events);
     }
 
-    [Fact]
-    public void A_narration_sequence_waits_length_plus_interval_and_calls_back_as_the_last_starts()
+    /// <summary>A narration sequence left to run: the table's clips (key and seconds), the sequence's interval,
+    /// delay and keys, and the timeline heard over <c>Seconds</c>.</summary>
+    public sealed record Sequence(string Name, (string Key, float Length)[] Clips, float Interval, float Delay, string[] Keys,
+        float Seconds, string[] Timeline, string[]? Errors = null);
+
+    static readonly Sequence[] Sequences =
     {
+        new("each waits its length plus the interval, the end call comes as the last starts",
+            new[] { ("narr_a", 2f), ("narr_b", 3f) }, 1f, 0f, new[] { "narr_a", "narr_b" }, 7f,
+            new[] { "0.25 +narr_a", "2.25 -narr_a", "3.25 sequence ended", "3.25 +narr_b", "6.25 -narr_b" }),
+        // The wait after a key goes by its place in the list: a key repeated earlier than the end still waits.
+        new("a key repeated before the last place still gets its wait",
+            new[] { ("narr_a", 1f), ("narr_b", 1f) }, 0.5f, 0f, new[] { "narr_a", "narr_b", "narr_a" }, 5f,
+            new[] { "0.25 +narr_a", "1.25 -narr_a", "1.75 +narr_b", "2.75 -narr_b", "3.25 sequence ended", "3.25 +narr_a", "4.25 -narr_a" }),
+        new("a missing key waits only the interval, after the delay",
+            new[] { ("narr_b", 1f) }, 0.5f, 1f, new[] { "narr_nowhere", "narr_b" }, 2f,
+            new[] { "1.5 sequence ended", "1.5 +narr_b" }, new[] { "narr_nowhere :: not exist key" }),
+    };
+
+    public static TheoryData<string> SequenceNames() => new(Sequences.Select(q => q.Name));
+
+    [Theory]
+    [MemberData(nameof(SequenceNames))]
+    public void A_narration_sequence_plays_its_keys_in_order_with_their_waits(string name)
+    {
+        var q = Sequences.Single(x => x.Name == name);
         using var r = new SoundRig();
         var c = Controller(r);
-        r.Add(r.Game, "narr_a", 2f, ESoundType.Narration);
-        r.Add(r.Game, "narr_b", 3f, ESoundType.Narration);
-        var id = c.PlayNarrInOrder(1f, 0f, r.Callback("sequence ended"), "narr_a", "narr_b");
+        foreach (var (key, length) in q.Clips) r.Add(r.Game, key, length, ESoundType.Narration);
+        var id = c.PlayNarrInOrder(q.Interval, q.Delay, r.Callback("sequence ended"), q.Keys);
         r.Watch();
-        r.Seconds(7f);
+        r.Seconds(q.Seconds);
 
-        Assert.Equal("narr_anarr_b", id);
-        Assert.Equal(new[]
-        {
-            "0.25 +narr_a", "2.25 -narr_a",
-            "3.25 sequence ended", "3.25 +narr_b", "6.25 -narr_b",
-        }, r.Events);
-    }
-
-    // The wait after a key goes by its place in the list: a key repeated earlier than the end still waits.
-    [Fact]
-    public void A_key_repeated_before_the_last_place_still_gets_its_wait()
-    {
-        using var r = new SoundRig();
-        var c = Controller(r);
-        r.Add(r.Game, "narr_a", 1f, ESoundType.Narration);
-        r.Add(r.Game, "narr_b", 1f, ESoundType.Narration);
-        c.PlayNarrInOrder(0.5f, 0f, r.Callback("sequence ended"), "narr_a", "narr_b", "narr_a");
-        r.Watch();
-        r.Seconds(5f);
-        Assert.Equal(new[]
-        {
-            "0.25 +narr_a", "1.25 -narr_a",
-            "1.75 +narr_b", "2.75 -narr_b",
-            "3.25 sequence ended", "3.25 +narr_a", "4.25 -narr_a",
-        }, r.Events);
+        Assert.Equal(string.Concat(q.Keys), id);
+        Assert.Equal(q.Timeline, r.Events);
+        Assert.Equal(q.Errors ?? Array.Empty<string>(), r.Errors);
     }
 
     [Fact]
@@ -243,18 +243,6 @@ public class SoundControllerTests
             "0.25 +narr_a", "0.75 refused ended",
             "1.25 first ended", "1.25 +narr_b", "1.25 -narr_a", "2.25 -narr_b",
         }, r.Events);
-    }
-
-    [Fact]
-    public void A_missing_key_in_a_sequence_waits_only_the_interval()
-    {
-        using var r = new SoundRig();
-        var c = Controller(r);
-        r.Add(r.Game, "narr_b", 1f, ESoundType.Narration);
-        c.PlayNarrInOrder(0.5f, 1f, r.Callback("sequence ended"), "narr_nowhere", "narr_b");
-        r.Seconds(2f);
-        Assert.Equal(new[] { "1.5 sequence ended", "1.5 +narr_b" }, r.Events);
-        Assert.Equal(new[] { "narr_nowhere :: not exist key" }, r.Errors);
     }
 
     [Theory]

@@ -100,8 +100,7 @@ public sealed class BathRoom1_1 : GameBase
         soundController?.PlayBGMByKey("music_1");
         yield return WaitForSeconds.Pooled(1.5f);
         if (cleanWaterInput.IsAlive()) cleanWaterInput!.Interatable = true;
-        ContentArt.Say(narrText, "bath_1_1_mop");
-        soundController?.PlayNarrationByKey("narr_bathroom_game1_01");
+        Say("bath_1_1_mop", "narr_bathroom_game1_01");
         StartWaitForGuide(InduceCleanDrag);
     }
 
@@ -204,8 +203,7 @@ public sealed class BathRoom1_1 : GameBase
 
     public void MatRollGame()
     {
-        ContentArt.Say(narrText, "bath_1_1_mat");
-        soundController?.PlayNarrationByKey("narr_bathroom_game1_02");
+        Say("bath_1_1_mat", "narr_bathroom_game1_02");
         mop?.SetActive(false);
         character?.SetActive(false);
         if (cleanWaterGameRoot.IsAlive()) cleanWaterGameRoot!.SetActive(false);
@@ -307,8 +305,7 @@ public sealed class BathRoom1_1 : GameBase
         gundo?.PlayAnimation("ending");
         fobi?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_bathroom_game1_ending_2");
-        ContentArt.Say(narrText, "bath_1_1_done");
-        var length = soundController?.PlayNarrationByKey("narr_bathroom_game1_03").length ?? 0f;
+        var length = Say("bath_1_1_done", "narr_bathroom_game1_03");
         NextGame(length + 1f);
     }
 

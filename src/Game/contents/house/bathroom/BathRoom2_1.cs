@@ -104,8 +104,7 @@ public sealed class BathRoom2_1 : GameBase
 
     public void ShowDragPanel(Action? cbEnded)
     {
-        ContentArt.Say(narrText, "bath_2_1_drag");
-        soundController?.PlayNarrationByKey("narr_bathroom_game2_01");
+        Say("bath_2_1_drag", "narr_bathroom_game2_01");
         soundController?.PlayEffectByKey("eff_stickerbarup");
         if (!panel.IsAlive())
         {
@@ -197,8 +196,7 @@ public sealed class BathRoom2_1 : GameBase
 
     void OnPanelHidden()
     {
-        ContentArt.Say(narrText, "bath_2_1_jump");
-        soundController?.PlayNarrationByKey("narr_bathroom_game2_02");
+        Say("bath_2_1_jump", "narr_bathroom_game2_02");
         if (dragGameRoot.IsAlive()) dragGameRoot!.SetActive(false);
         if (jumpGameRoot.IsAlive()) jumpGameRoot!.SetActive(true);
         if (!gameRoot.IsAlive())

@@ -273,8 +273,7 @@ public sealed class BathRoom2_2 : GameBase
         if (endingEffect.IsAlive()) endingEffect!.SetActive(true);
         NorvaEffect.Instance.ShowCleanEffectOnScreen();
         soundController?.PlayEffectByKey("eff_bathroom_game1_shine");
-        ContentArt.Say(narrText, "bath_2_2_done");
-        var length = soundController?.PlayNarrationByKey("narr_bathroom_game2_04").length ?? 0f;
+        var length = Say("bath_2_2_done", "narr_bathroom_game2_04");
         NextGame(length + 1f);
     }
 }

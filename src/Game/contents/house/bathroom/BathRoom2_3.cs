@@ -52,8 +52,7 @@ public sealed class BathRoom2_3 : GameBase
         soundController?.PlayEffectByKey("eff_bathroom_game2_water", loop: true);
         yield return WaitForSeconds.Pooled(1.5f);
         if (sink?.UserInput is { } input) input.Interatable = true;
-        ContentArt.Say(narrText, "bath_2_3_sink");
-        soundController?.PlayNarrationByKey("narr_bathroom_game2_05");
+        Say("bath_2_3_sink", "narr_bathroom_game2_05");
         StartWaitForGuide(InduceTouchSink);
     }
 
@@ -86,8 +85,7 @@ public sealed class BathRoom2_3 : GameBase
         fobi?.PlayAnimation("ending");
         sink?.ShowImage("lock");
         soundController?.PlayEffectByKey("eff_bathroom_game2_ending");
-        ContentArt.Say(narrText, "bath_2_3_done");
-        var length = soundController?.PlayNarrationByKey("narr_bathroom_game2_08").length ?? 0f;
+        var length = Say("bath_2_3_done", "narr_bathroom_game2_08");
         NextGame(length + 1f);
     }
 }

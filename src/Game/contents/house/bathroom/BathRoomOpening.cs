@@ -32,9 +32,7 @@ public sealed class BathRoomOpening : GameBase
                 gundo?.PlayAnimation("wow");
             });
         }
-        ContentArt.Say(narrText, "bath_opening");
-        var length = soundController?.PlayNarrationByKey("narr_bathroom_op_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("bath_opening", "narr_bathroom_op_01", 1f);
         NextGame(1f);
     }
 }

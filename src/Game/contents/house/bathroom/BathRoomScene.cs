@@ -65,15 +65,15 @@ public static class BathRoomScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, sound);
-        var sink = Piece<BathRoom2_3>(w, "BathRoom2_3", sound, ending.GameObject);
+        var sink = ContentSceneKit.Piece<BathRoom2_3>(w, "BathRoom2_3", sound, ending.GameObject, backdrop: BathRoomArt.Room);
         BuildSink(w, sink, sound);
-        var wash = Piece<BathRoom2_2>(w, "BathRoom2_2", sound, sink.GameObject);
+        var wash = ContentSceneKit.Piece<BathRoom2_2>(w, "BathRoom2_2", sound, sink.GameObject, backdrop: BathRoomArt.Room);
         BuildToyWash(w, wash, data);
-        var stools = Piece<BathRoom2_1>(w, "BathRoom2_1", sound, wash.GameObject);
+        var stools = ContentSceneKit.Piece<BathRoom2_1>(w, "BathRoom2_1", sound, wash.GameObject, backdrop: BathRoomArt.Room);
         BuildStools(w, stools, data, sound);
-        var floor = Piece<BathRoom1_1>(w, "BathRoom1_1", sound, stools.GameObject);
+        var floor = ContentSceneKit.Piece<BathRoom1_1>(w, "BathRoom1_1", sound, stools.GameObject, backdrop: BathRoomArt.Room);
         BuildFloor(w, floor, data, sound);
-        var opening = Piece<BathRoomOpening>(w, "BathRoomOpening", sound, floor.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<BathRoomOpening>(w, "BathRoomOpening", sound, floor.GameObject, skip: false, backdrop: BathRoomArt.Room);
         BuildOpening(w, opening, sound);
 
         ContentSceneKit.HomeButton(w, EScene.MainHouse);
@@ -81,10 +81,6 @@ public static class BathRoomScene
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
-
-    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) with the bathroom behind it.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new() =>
-        ContentSceneKit.Piece<T>(w, name, sound, next, skip, BathRoomArt.Room);
 
     // The tub's word sits high on its side, clear of a toy standing in front of it; without word where a
     // game's sparkles would cover it.
@@ -114,7 +110,7 @@ public static class BathRoomScene
 
     static BathRoomEnding BuildEnding(World w, SoundController sound)
     {
-        var ending = Piece<BathRoomEnding>(w, "BathRoomEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<BathRoomEnding>(w, "BathRoomEnding", sound, null, skip: false, backdrop: BathRoomArt.Room);
         var t = ending.Transform;
         ending.ending = ContentArt.Puppet(w, "Ending", "BathEnding", t, new Vector2(0, -1.2f), 5, animation: "idle_1");
         BathRoomArt.Character(w, "Fobi", t, new Vector2(-3f, -2.9f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";

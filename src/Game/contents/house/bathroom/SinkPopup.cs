@@ -10,7 +10,7 @@ namespace Game.Contents.House.Bathroom;
 /// <see cref="DRAG_JUDGE"/> to the right to lock it. Opened by <see cref="BathRoom2_3"/> with a close callback;
 /// inactive before <see cref="Open"/> and after <see cref="Close"/>.
 /// </summary>
-public sealed class SinkPopup : GameBase
+public sealed class SinkPopup : PopupBase
 {
     public const float DRAG_JUDGE = 2.0f;
     public const string OPEN = "open";
@@ -24,23 +24,13 @@ public sealed class SinkPopup : GameBase
     public GameObject? dragGuide;
 
     Vector3 _dragStart;
-    Action? _cbClose;
     Effect_Drag? _dragEffect;
 
-    public void Open(Action? cbClose)
+    public override void Open(Action? cbClose)
     {
-        _cbClose = cbClose;
-        GameObject.SetActive(true);
+        base.Open(cbClose);
         if (touchGuide.IsAlive()) touchGuide!.SetActive(false);
         if (dragGuide.IsAlive()) dragGuide!.SetActive(false);
-    }
-
-    public void Close()
-    {
-        var cb = _cbClose;
-        _cbClose = null;
-        cb?.Invoke();
-        GameObject.SetActive(false);
     }
 
     protected override void OnEnable()
@@ -67,8 +57,7 @@ public sealed class SinkPopup : GameBase
 
     public void StartTouchFaucetGame()
     {
-        ContentArt.Say(narrText, "bath_2_3_tap");
-        soundController?.PlayNarrationByKey("narr_bathroom_game2_06");
+        Say("bath_2_3_tap", "narr_bathroom_game2_06");
         StartWaitForGuide(() =>
         {
             soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
@@ -79,8 +68,7 @@ public sealed class SinkPopup : GameBase
 
     public void StartRotateFaucetGame()
     {
-        ContentArt.Say(narrText, "bath_2_3_lock");
-        soundController?.PlayNarrationByKey("narr_bathroom_game2_07");
+        Say("bath_2_3_lock", "narr_bathroom_game2_07");
         StartWaitForGuide(() =>
         {
             soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);

@@ -11,7 +11,7 @@ namespace Game.Contents.House.Entrance;
 /// <see cref="LATCH_DRAG_JUDGE"/> slides the latch; 2 s later the popup closes and calls back.
 /// Angles are degrees; the finger's angle around the knob grows counter-clockwise, in (0, 360].
 /// </summary>
-public sealed class DoorPopup : GameBase
+public sealed class DoorPopup : PopupBase
 {
     /// <summary>World position the bolt slides to.</summary>
     public static readonly Vector3 STICK_TO = new(0f, 0f, 0f);
@@ -31,7 +31,6 @@ public sealed class DoorPopup : GameBase
     public GameObject? dragGuide;
     public GameObject? rotateGuide;
 
-    Action? _cbClose;
     float _doorlockAngle;
     float _rotatedAngle;
     Vector3 _latchDragStart;
@@ -50,18 +49,11 @@ public sealed class DoorPopup : GameBase
 
     Vector3 StickFrom => stickGroup?.UserInput?.StartPosition ?? stickGroup?.Transform.Position ?? STICK_TO;
 
-    public void Open(Action? cbClose)
+    public override void Open(Action? cbClose)
     {
-        _cbClose = cbClose;
-        GameObject.SetActive(true);
+        base.Open(cbClose);
         SetActive(dragGuide, false);
         SetActive(rotateGuide, false);
-    }
-
-    public void Close()
-    {
-        _cbClose?.Invoke();
-        GameObject.SetActive(false);
     }
 
     protected override void Awake()
@@ -99,8 +91,7 @@ public sealed class DoorPopup : GameBase
 
     protected override void Start()
     {
-        EntranceArt.Say(narrText, "narr_door_game1_02");
-        soundController?.PlayNarrationByKey("narr_door_game1_02");
+        Say("narr_door_game1_02");
         if (LatchInput is { } latchInput) latchInput.Interatable = false;
         if (doorlock.IsAlive())
         {
@@ -178,8 +169,7 @@ public sealed class DoorPopup : GameBase
     /// <summary>Starts the latch stage.</summary>
     public void Latch()
     {
-        EntranceArt.Say(narrText, "narr_door_game1_03");
-        soundController?.PlayNarrationByKey("narr_door_game1_03");
+        Say("narr_door_game1_03");
         if (LatchInput is { } input) input.Interatable = true;
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
         if (latchRoot.IsAlive()) latchRoot!.ScaleTo(1.05f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetId(latchRoot);

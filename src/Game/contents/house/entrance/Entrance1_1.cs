@@ -45,8 +45,7 @@ public sealed class Entrance1_1 : GameBase
         soundController?.PlayBGMByKey("music_2");
         if (doorlock.IsAlive()) doorlock!.Interatable = false;
         yield return WaitForSeconds.Pooled(1.5f);
-        EntranceArt.Say(narrText, "narr_door_game1_01");
-        soundController?.PlayNarrationByKey("narr_door_game1_01");
+        Say("narr_door_game1_01");
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
         if (doorlock.IsAlive())
         {
@@ -98,8 +97,7 @@ public sealed class Entrance1_1 : GameBase
         latch?.ShowImage("lock");
         velka?.PlayAnimation("bigjoy");
         soundController?.PlayEffectByKey("eff_door_game1_ending");
-        EntranceArt.Say(narrText, "narr_door_game1_04");
-        var length = soundController?.PlayNarrationByKey("narr_door_game1_04").length ?? 0f;
+        var length = Say("narr_door_game1_04");
         NextGame(length + 1f);
     }
 

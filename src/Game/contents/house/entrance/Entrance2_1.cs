@@ -60,8 +60,7 @@ public sealed class Entrance2_1 : GameBase
         foreach (var item in itemList)
             if (item.IsAlive()) item.Interatable = false;
         yield return WaitForSeconds.Pooled(1.5f);
-        EntranceArt.Say(narrText, "narr_door_game2_01");
-        soundController?.PlayNarrationByKey("narr_door_game2_01");
+        Say("narr_door_game2_01");
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
         foreach (var item in itemList)
         {
@@ -109,8 +108,7 @@ public sealed class Entrance2_1 : GameBase
         {
             var key = _selectItemNarrKeyList[i];
             _selectItemNarrKeyList.RemoveAt(i);
-            EntranceArt.Say(narrText, key);
-            length = soundController?.PlayNarrationByKey(key).length ?? 0f;
+            length = Say(ContentArt.WordKeyOf(key), key);
         }
         // Taken now, while the index still names it; no other tap can come before it opens.
         InfoPopup? popup = null;
@@ -150,8 +148,7 @@ public sealed class Entrance2_1 : GameBase
         doorPhone?.PlayAnimation("monitor_oneff", "monitor_eff");
         soundController?.PlayEffectByKey("eff_door_game2_dingdong");
         soundController?.PlayEffectByKey("eff_door_game2_react");
-        EntranceArt.Say(narrText, "narr_door_game2_08");
-        var length = soundController?.PlayNarrationByKey("narr_door_game2_08").length ?? 0f;
+        var length = Say("narr_door_game2_08");
         NextGame(length + 1f);
     }
 

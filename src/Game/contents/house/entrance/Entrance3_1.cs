@@ -149,8 +149,7 @@ public sealed class Entrance3_1 : GameBase
     {
         if (!visitor.IsAlive() || visitor != _screenCharacter) return;
         visitor.PlayAnimation("say");
-        EntranceArt.Say(narrText, _appearSoundKey);
-        var length = soundController?.PlayNarrationByKey(_appearSoundKey).length ?? 0f;
+        var length = Say(ContentArt.WordKeyOf(_appearSoundKey), _appearSoundKey);
         DelayCallback(length, () =>
         {
             if (StepGate.HandedOver(this)) return;
@@ -168,7 +167,6 @@ public sealed class Entrance3_1 : GameBase
         }
         // Velka knows the parent's voice; the buttons wait for her line.
         var key = _randChrIndex != 0 ? "narr_door_game3_19" : "narr_door_game3_20";
-        EntranceArt.Say(narrText, key);
         StepGate.Narration(this, key, Unlock);
     }
 
@@ -253,7 +251,6 @@ public sealed class Entrance3_1 : GameBase
         {
             ButtonScaleAction(openButton);
             Wrong(openButton!.Transform.Position);
-            EntranceArt.Say(narrText, "narr_door_game3_14");
             StepGate.Narration(this, "narr_door_game3_14", () =>
             {
                 StartWaitForGuide(InduceTouchButton, 5f);
@@ -265,8 +262,7 @@ public sealed class Entrance3_1 : GameBase
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         SetButtons(false);
         soundController?.PlayEffectByKey("eff_velka_joy_01~03");
-        EntranceArt.Say(narrText, "narr_door_game3_13");
-        soundController?.PlayNarrationByKey("narr_door_game3_13");
+        Say("narr_door_game3_13");
         var greeting = _randChrIndex != 0 ? "eff_door_game3_ending_mom" : "eff_door_game3_ending_dad";
         var length = soundController?.PlayEffectByKey(greeting).length ?? 0f;
         velka?.PlayAnimation("ending");
@@ -294,12 +290,10 @@ public sealed class Entrance3_1 : GameBase
         ButtonScaleAction(closeButton);
         soundController?.PlayEffectByKey("eff_velka_joy_01~03");
         velka?.PlayAnimation("joy", "joy", "idle");
-        EntranceArt.Say(narrText, "narr_door_game3_13");
         StepGate.Narration(this, "narr_door_game3_13", () =>
         {
             _screenCharacter?.PlayAnimation("bigsad");
-            EntranceArt.Say(narrText, _answerSoundKey);
-            var length = soundController?.PlayNarrationByKey(_answerSoundKey).length ?? 0f;
+            var length = Say(ContentArt.WordKeyOf(_answerSoundKey), _answerSoundKey);
             StartCoroutine(CNextCharacter(length));
         });
     }

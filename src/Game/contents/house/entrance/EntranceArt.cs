@@ -23,14 +23,6 @@ public static class EntranceArt
     /// <summary>Sorting order of popup art: above everything of the game under it.</summary>
     public const int POPUP_ORDER = 100;
 
-    /// <summary>Writes the subtitle of the narration <paramref name="narrationKey"/>, in the game's language.</summary>
-    public static void Say(Text? text, string narrationKey)
-    {
-        if (!text.IsAlive()) return;
-        var key = narrationKey.StartsWith("narr_", StringComparison.Ordinal) ? narrationKey.Substring(5) : narrationKey;
-        text!.Value = ContentArt.Word(key);
-    }
-
     public static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
     /// <summary>A dimmed screen and a panel: the frame of a close-up popup.</summary>

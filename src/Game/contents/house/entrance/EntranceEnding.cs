@@ -13,10 +13,5 @@ public sealed class EntranceEnding : ContentEnding
     protected override string EffectKey => "eff_door_ed";
     protected override string NarrationKey => "narr_door_ed";
 
-    // The subtitle comes with the narration.
-    protected override float Narrate()
-    {
-        EntranceArt.Say(narrText, NarrationKey);
-        return base.Narrate();
-    }
+    protected override string SubtitleKey => NarrationKey;
 }

@@ -28,9 +28,7 @@ public sealed class EntranceOpening : GameBase
             var speed = Math.Max(1, data?.Sheet.opening.walk_speed ?? 3);
             sarniAndGundo.Transform.MoveXTo(WALK_TO_X, speed).SetSpeedBased();
         }
-        EntranceArt.Say(narrText, "narr_door_op");
-        var length = soundController?.PlayNarrationByKey("narr_door_op").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_door_op", 1f);
         NextGame(0f);
     }
 }

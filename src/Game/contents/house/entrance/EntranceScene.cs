@@ -62,13 +62,13 @@ public static class EntranceScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, sound);
-        var phone = Piece<Entrance3_1>(w, "Entrance3_1", sound, ending.GameObject, hall: false);
+        var phone = ContentSceneKit.Piece<Entrance3_1>(w, "Entrance3_1", sound, ending.GameObject);
         BuildDoorPhone(w, phone, data, sound);
-        var items = Piece<Entrance2_1>(w, "Entrance2_1", sound, phone.GameObject);
+        var items = ContentSceneKit.Piece<Entrance2_1>(w, "Entrance2_1", sound, phone.GameObject, backdrop: Hall);
         BuildItems(w, items, data, sound);
-        var door = Piece<Entrance1_1>(w, "Entrance1_1", sound, items.GameObject);
+        var door = ContentSceneKit.Piece<Entrance1_1>(w, "Entrance1_1", sound, items.GameObject, backdrop: Hall);
         BuildDoorLock(w, door, data, sound);
-        var opening = Piece<EntranceOpening>(w, "EntranceOpening", sound, door.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<EntranceOpening>(w, "EntranceOpening", sound, door.GameObject, skip: false, backdrop: Hall);
         BuildOpening(w, opening, data);
 
         ContentSceneKit.HomeButton(w, EScene.MainHouse);
@@ -76,11 +76,6 @@ public static class EntranceScene
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
-
-    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) in front of the hall's wall and floor, or bare
-    /// without <paramref name="hall"/>.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool hall = true) where T : GameBase, new() =>
-        ContentSceneKit.Piece<T>(w, name, sound, next, skip, hall ? Hall : null);
 
     static void Hall(World w, Transform t) => ContentSceneKit.WallAndFloor(w, t, EntranceArt.Wall, EntranceArt.Floor);
 
@@ -114,7 +109,7 @@ public static class EntranceScene
 
     static EntranceEnding BuildEnding(World w, SoundController sound)
     {
-        var ending = Piece<EntranceEnding>(w, "EntranceEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<EntranceEnding>(w, "EntranceEnding", sound, null, skip: false, backdrop: Hall);
         var t = ending.Transform;
         FrontDoor(w, t);
         ContentArt.Puppet(w, "Velka", "Velka", t, new Vector2(-2.2f, -3.1f), animation: "joy", label: ContentArt.Name("Velka"), labelAt: new Vector2(0, -0.3f));

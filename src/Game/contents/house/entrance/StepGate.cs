@@ -23,14 +23,14 @@ public static class StepGate
     /// </summary>
     public static bool HandedOver(GameBase piece) => piece.nextGame.IsAlive() && piece.nextGame!.ActiveSelf;
 
-    /// <summary>Plays <paramref name="key"/> as narration and runs <paramref name="then"/> once it has ended (not
-    /// when the piece has handed over by then).</summary>
-    public static SourceData Narration(GameBase piece, string key, Action then)
+    /// <summary>Says <paramref name="key"/> (its word in the subtitle line) and runs <paramref name="then"/> once it
+    /// has ended (not when the piece has handed over by then); returns its length.</summary>
+    public static float Narration(GameBase piece, string key, Action then)
     {
         var once = Once(piece, then);
-        var data = piece.soundController.IsAlive() ? piece.soundController!.PlayNarrationByKey(key, once) : SourceData.Empty;
-        After(piece, data.length + GRACE, once);
-        return data;
+        var length = piece.Say(key, once);
+        After(piece, length + GRACE, once);
+        return length;
     }
 
     /// <summary>Plays <paramref name="key"/> as an effect and runs <paramref name="then"/> once it has ended.</summary>

@@ -85,8 +85,7 @@ public sealed class Floornoise1_1 : GameBase
     {
         soundController?.PlayBGMByKey("music_40");
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = FloornoiseArt.Narrate(this, "narr_noise_game1_01");
-        yield return WaitForSeconds.Pooled(length);
+        yield return SayAndWait("narr_noise_game1_01");
         RandomCharacterNoiseStart();
     }
 
@@ -135,7 +134,7 @@ public sealed class Floornoise1_1 : GameBase
         sliderUI?.AddProgress(1, 0.3f);
 
         soundController?.StopAllEffectLoopWithInterval();
-        var length = At(narrSoundKeyList, _randChrIdx) is { Length: > 0 } narr ? FloornoiseArt.Narrate(this, narr) : 0f;
+        var length = At(narrSoundKeyList, _randChrIdx) is { Length: > 0 } narr ? Say(narr) : 0f;
         DelayCallback(length, () =>
         {
             if (_noiseCharacterIdxList.Count > 0) RandomCharacterNoiseStart();
@@ -149,7 +148,7 @@ public sealed class Floornoise1_1 : GameBase
         if (sliderUI.IsAlive()) sliderUI!.GameObject.FadeChildren(0f, 1f);
         foreach (var character in characterList) character?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_noise_game1_ending");
-        var length = FloornoiseArt.Narrate(this, "narr_noise_game1_08");
+        var length = Say("narr_noise_game1_08");
         NextGame(length + 1f);
     }
 

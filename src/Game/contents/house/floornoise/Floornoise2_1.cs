@@ -88,8 +88,7 @@ public sealed class Floornoise2_1 : GameBase
     {
         soundController?.PlayBGMByKey("music_6");
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = FloornoiseArt.Narrate(this, "narr_noise_game2_01");
-        yield return WaitForSeconds.Pooled(length);
+        yield return SayAndWait("narr_noise_game2_01");
         ShowPanel(() =>
         {
             foreach (var line in guideLineList)
@@ -201,7 +200,7 @@ public sealed class Floornoise2_1 : GameBase
         // Locked at once: a mat pressed in the next half second would lose its release and be carried for ever.
         foreach (var item in dragItemList)
             if (item.IsAlive()) item.Interatable = false;
-        var length = FloornoiseArt.Narrate(this, "narr_noise_game2_02");
+        var length = Say("narr_noise_game2_02");
         yield return WaitForSeconds.Pooled(0.5f);
         HidePanel(null);
         NorvaEffect.Instance.ShowTwinkleOnScreen();

@@ -117,7 +117,7 @@ public sealed class Floornoise3_1 : GameBase
     {
         soundController?.PlayBGMByKey("music_1");
         yield return WaitForSeconds.Pooled(1.5f);
-        FloornoiseArt.Narrate(this, "narr_noise_game3_01");
+        Say("narr_noise_game3_01");
         CurrentWave?.Shuffle();
         if (CurrentSound.noise.Length > 0) soundController?.PlayEffectLoopWithInterval(CurrentSound.noise, 0f);
         ShowPanel(() => SetReadyDragItems(true));
@@ -247,7 +247,7 @@ public sealed class Floornoise3_1 : GameBase
         item.SetActive(false);
         SetReadyDragItems(false);
         HidePanel(null);
-        var length = sound.narr.Length > 0 ? FloornoiseArt.Narrate(this, sound.narr) : 0f;
+        var length = sound.narr.Length > 0 ? Say(sound.narr) : 0f;
         DelayCallback(length, NextRoom);
     }
 

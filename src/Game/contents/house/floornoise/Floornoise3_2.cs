@@ -13,8 +13,7 @@ public sealed class Floornoise3_2 : GameBase
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         soundController?.PlayEffectByKey("eff_noise_game3_ending");
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = FloornoiseArt.Narrate(this, "narr_noise_game3_05");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_noise_game3_05", 1f);
         NextGame(0f);
     }
 }

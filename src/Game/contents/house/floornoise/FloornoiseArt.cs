@@ -23,16 +23,6 @@ public static class FloornoiseArt
     /// <summary>Room wall tints, one per room of a row.</summary>
     public static readonly Color[] RoomTints = { new(0.98f, 0.86f, 0.78f), new(0.86f, 0.92f, 0.8f), new(0.84f, 0.86f, 0.98f) };
 
-    /// <summary>
-    /// Plays a narration of the piece and shows its subtitle (the word of the same key); returns the narration's
-    /// length, 0 when it could not play.
-    /// </summary>
-    public static float Narrate(GameBase piece, string key)
-    {
-        ContentArt.Say(piece.narrText, key);
-        return piece.soundController?.PlayNarrationByKey(key).length ?? 0f;
-    }
-
     public static NorvaObject Character(World world, string name, Transform parent, Vector2 feet, SoundController sound,
         int order = 20, bool touch = true)
     {

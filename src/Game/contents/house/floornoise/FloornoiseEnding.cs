@@ -13,5 +13,5 @@ public sealed class FloornoiseEnding : ContentEnding
     protected override string EffectKey => "eff_noise_ed";
     protected override string NarrationKey => "narr_noise_ed";
 
-    protected override float Narrate() => FloornoiseArt.Narrate(this, NarrationKey);
+    protected override string SubtitleKey => NarrationKey;
 }

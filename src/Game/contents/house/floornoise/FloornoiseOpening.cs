@@ -11,8 +11,7 @@ public sealed class FloornoiseOpening : GameBase
     {
         soundController?.PlayBGMByKey("music_5");
         soundController?.PlayEffectByKey("eff_noise_op");
-        var length = FloornoiseArt.Narrate(this, "narr_noise_op");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_noise_op", 1f);
         NextGame(0f);
     }
 }

@@ -61,15 +61,15 @@ public static class FloornoiseScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, sound);
-        var close3 = Piece<Floornoise3_2>(w, "Floornoise3_2", sound, ending.GameObject, skip: false);
+        var close3 = ContentSceneKit.Piece<Floornoise3_2>(w, "Floornoise3_2", sound, ending.GameObject, skip: false);
         BuildClose3(w, close3, sound);
-        var items = Piece<Floornoise3_1>(w, "Floornoise3_1", sound, close3.GameObject);
+        var items = ContentSceneKit.Piece<Floornoise3_1>(w, "Floornoise3_1", sound, close3.GameObject);
         BuildItems(w, items, data, sound);
-        var mats = Piece<Floornoise2_1>(w, "Floornoise2_1", sound, items.GameObject);
+        var mats = ContentSceneKit.Piece<Floornoise2_1>(w, "Floornoise2_1", sound, items.GameObject);
         BuildMats(w, mats, data, sound);
-        var calm = Piece<Floornoise1_1>(w, "Floornoise1_1", sound, mats.GameObject);
+        var calm = ContentSceneKit.Piece<Floornoise1_1>(w, "Floornoise1_1", sound, mats.GameObject);
         BuildCalm(w, calm, data, sound);
-        var opening = Piece<FloornoiseOpening>(w, "FloornoiseOpening", sound, calm.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<FloornoiseOpening>(w, "FloornoiseOpening", sound, calm.GameObject, skip: false);
         BuildOpening(w, opening, sound);
 
         ContentSceneKit.HomeButton(w, EScene.MainHouse);
@@ -78,12 +78,6 @@ public static class FloornoiseScene
 
     // ---- pieces -----------------------------------------------------------------------------------------
 
-    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) without a backdrop: each draws its own block of flats.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true) where T : GameBase, new() =>
-        ContentSceneKit.Piece<T>(w, name, sound, next, skip);
-
-    /// <summary>The block of flats of game 1-1, also the backdrop of the opening and the ending: room backgrounds
-    /// (at their normal scale), the slab between the floors and the ground.</summary>
     static List<GameObject> Block(World w, Transform t)
     {
         ContentArt.Rect(w, "Ground", t, new Vector2(0, -3.35f), new Vector2(12.8f, 0.5f), new Color(0.45f, 0.6f, 0.35f), order: -20);
@@ -124,7 +118,7 @@ public static class FloornoiseScene
 
     static FloornoiseEnding BuildEnding(World w, SoundController sound)
     {
-        var ending = Piece<FloornoiseEnding>(w, "FloornoiseEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<FloornoiseEnding>(w, "FloornoiseEnding", sound, null, skip: false);
         var t = ending.Transform;
         Block(w, t);
         Cast(w, t, sound, "joy", "joy");

@@ -107,8 +107,7 @@ public sealed class Kitchen1_1 : GameBase
     {
         Zoom(ZOON_IN_GAS_POS, ZOOM_IN_GAS_SCALE, 1f, () =>
         {
-            ContentArt.Say(narrText, "kitchen_1_1_gas");
-            soundController?.PlayNarrationByKey("narr_kichen_game1_03");
+            Say("kitchen_1_1_gas", "narr_kichen_game1_03");
             _rotatedAngle = 0f;
             SetInteractable(gasValve, true);
             InduceRotateGasValve();
@@ -119,8 +118,7 @@ public sealed class Kitchen1_1 : GameBase
     {
         Zoom(ZOOM_OUT_POS, ZOOM_OUT_SCALE, 1f, () =>
         {
-            ContentArt.Say(narrText, "kitchen_1_1_done");
-            var length = soundController?.PlayNarrationByKey("narr_kichen_game1_04").length ?? 0f;
+            var length = Say("kitchen_1_1_done", "narr_kichen_game1_04");
             soundController?.PlayEffectByKey("eff_kichen_game1_ending");
             NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
             NextGame(length + 1f);

@@ -97,8 +97,7 @@ public sealed class Kitchen2_1 : GameBase
         yield return WaitForSeconds.Pooled(1.5f);
         SetInteractable(true);
         StartWaitForGuide(ShowDragToPotGuide, 5f);
-        ContentArt.Say(narrText, "kitchen_2_1");
-        soundController?.PlayNarrationByKey("narr_kichen_game2_01");
+        Say("kitchen_2_1", "narr_kichen_game2_01");
     }
 
     // ---- hints --------------------------------------------------------------------------------------------

@@ -132,7 +132,7 @@ public sealed class Kitchen2_2 : GameBase
     {
         var key = _currentChr?.GetSound(role)?.soundKey;
         if (string.IsNullOrEmpty(key)) return 0f;
-        return soundController?.PlayNarrationByKey(key!).length ?? 0f;
+        return Say(null, key!);
     }
 
     public void Zoom(Vector3 scale, float delay, Action? cbEnded)
@@ -155,8 +155,7 @@ public sealed class Kitchen2_2 : GameBase
     {
         _gameStep = EGameStep.CollOff;
         _currentChr?.PlayAnimation("idle");
-        ContentArt.Say(narrText, "kitchen_2_2_blow");
-        soundController?.PlayNarrationByKey("narr_kichen_game2_06");
+        Say("kitchen_2_2_blow", "narr_kichen_game2_06");
         TintSteam(Ratio());
         plate?.UserInput?.ModifyCollisionSize(BLOW_PLATE_SIZE);
         StartWaitForGuide(InduceBlowSoup, 5f);

@@ -13,8 +13,7 @@ public sealed class Kitchen3_1 : GameBase
         soundController?.PlayEffectByKey("eff_kichen_middleed");
         ContentArt.Say(narrText, "kitchen_3_1");
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = soundController?.PlayNarrationByKey("narr_kichen_middleed_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait(null, "narr_kichen_middleed_01", 1f);
         NextGame(0f);
     }
 }

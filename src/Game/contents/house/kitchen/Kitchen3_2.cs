@@ -63,8 +63,7 @@ public sealed class Kitchen3_2 : GameBase
         soundController?.PlayBGMByKey("music_35");
         yield return WaitForSeconds.Pooled(1.5f);
         SetInteractable(true);
-        ContentArt.Say(narrText, "kitchen_3_2");
-        soundController?.PlayNarrationByKey("narr_kichen_game3_01");
+        Say("kitchen_3_2", "narr_kichen_game3_01");
         StartWaitForGuide(InduceTouch, 5f);
     }
 
@@ -186,8 +185,7 @@ public sealed class Kitchen3_2 : GameBase
         soundController?.PlayEffectByKey("eff_kichen_game1_ending");
         cleaner?.GameObject.FadeChildren(0f, 1f);
         sarni?.PlayAnimation("bigjoy");
-        ContentArt.Say(narrText, "kitchen_3_2_done");
-        var length = soundController?.PlayNarrationByKey("narr_kichen_game3_02").length ?? 0f;
+        var length = Say("kitchen_3_2_done", "narr_kichen_game3_02");
         NextGame(length + 1f);
     }
 

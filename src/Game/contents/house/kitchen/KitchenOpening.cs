@@ -11,9 +11,7 @@ public sealed class KitchenOpening : GameBase
     {
         soundController?.PlayBGMByKey("music_5");
         soundController?.PlayEffectByKey("eff_kichen_op");
-        var length = soundController?.PlayNarrationByKey("narr_kichen_op_01").length ?? 0f;
-        ContentArt.Say(narrText, "kitchen_opening");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("kitchen_opening", "narr_kichen_op_01", 1f);
         NextGame(0f);
     }
 }

@@ -62,17 +62,17 @@ public static class KitchenScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, sound);
-        var glass = Piece<Kitchen3_2>(w, "Kitchen3_2", sound, ending.GameObject);
+        var glass = ContentSceneKit.Piece<Kitchen3_2>(w, "Kitchen3_2", sound, ending.GameObject, backdrop: Room);
         BuildGlass(w, glass, data, sound);
-        var crash = Piece<Kitchen3_1>(w, "Kitchen3_1", sound, glass.GameObject, skip: false);
+        var crash = ContentSceneKit.Piece<Kitchen3_1>(w, "Kitchen3_1", sound, glass.GameObject, skip: false, backdrop: Room);
         BuildCrash(w, crash, sound);
-        var soup = Piece<Kitchen2_2>(w, "Kitchen2_2", sound, crash.GameObject);
+        var soup = ContentSceneKit.Piece<Kitchen2_2>(w, "Kitchen2_2", sound, crash.GameObject, backdrop: Room);
         BuildHotSoup(w, soup, data, sound);
-        var ladle = Piece<Kitchen2_1>(w, "Kitchen2_1", sound, soup.GameObject);
+        var ladle = ContentSceneKit.Piece<Kitchen2_1>(w, "Kitchen2_1", sound, soup.GameObject, backdrop: Room);
         BuildLadle(w, ladle, data);
-        var valves = Piece<Kitchen1_1>(w, "Kitchen1_1", sound, ladle.GameObject, room: false);
+        var valves = ContentSceneKit.Piece<Kitchen1_1>(w, "Kitchen1_1", sound, ladle.GameObject);
         BuildValves(w, valves, data, sound);
-        var opening = Piece<KitchenOpening>(w, "KitchenOpening", sound, valves.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<KitchenOpening>(w, "KitchenOpening", sound, valves.GameObject, skip: false, backdrop: Room);
         BuildOpening(w, opening, sound);
 
         ContentSceneKit.HomeButton(w, EScene.MainHouse);
@@ -80,11 +80,6 @@ public static class KitchenScene
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
-
-    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) in front of the kitchen's tiles and floor, or bare
-    /// without <paramref name="room"/>.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool room = true) where T : GameBase, new() =>
-        ContentSceneKit.Piece<T>(w, name, sound, next, skip, room ? Room : null);
 
     // Behind the counter and the furniture, which start at -20.
     static void Room(World w, Transform t) => ContentSceneKit.WallAndFloor(w, t, KitchenArt.Tile, KitchenArt.Floor, order: -30);
@@ -109,7 +104,7 @@ public static class KitchenScene
 
     static KitchenEnding BuildEnding(World w, SoundController sound)
     {
-        var ending = Piece<KitchenEnding>(w, "KitchenEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<KitchenEnding>(w, "KitchenEnding", sound, null, skip: false, backdrop: Room);
         var t = ending.Transform;
         foreach (var (who, x) in new[] { ("Tavik", -2.4f), ("Sarni", 0f), ("Bumo", 2.4f) })
         {

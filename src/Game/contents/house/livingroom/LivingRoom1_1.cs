@@ -80,9 +80,7 @@ public sealed class LivingRoom1_1 : GameBase
         if (closet.IsAlive())
             closet!.Transform.ShakeRotation(1f, new Vector3(0, 0, 10), 10, 45, false).SetLoops(-1).SetId(ClosetId);
 
-        ContentArt.Say(narrText, "living_1_1_drag");
-        var length = soundController?.PlayNarrationByKey("narr_living_game1_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length);
+        yield return SayAndWait("living_1_1_drag", "narr_living_game1_01");
 
         if (bumo?.UserInput is { } input) input.Interatable = true;
         StopShakeCloset();
@@ -192,8 +190,7 @@ public sealed class LivingRoom1_1 : GameBase
 
     void Rug()
     {
-        ContentArt.Say(narrText, "living_1_1_rug");
-        soundController?.PlayNarrationByKey("narr_living_game1_02");
+        Say("living_1_1_rug", "narr_living_game1_02");
         if (!rug.IsAlive()) return;
         rug!.Interatable = true;
         _rugHalfCycles = 0;

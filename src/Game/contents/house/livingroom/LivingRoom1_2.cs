@@ -61,8 +61,7 @@ public sealed class LivingRoom1_2 : GameBase
         foreach (var handle in dragInputList)
             if (handle.IsAlive()) handle.Interatable = true;
         StartWaitForGuide(InduceDragDrawer);
-        ContentArt.Say(narrText, "living_1_2");
-        soundController?.PlayNarrationByKey("narr_living_game1_03");
+        Say("living_1_2", "narr_living_game1_03");
     }
 
     void InduceDragDrawer()

@@ -63,8 +63,7 @@ public sealed class LivingRoom1_3 : GameBase
     {
         ScrewTouchEnable(false);
         yield return WaitForSeconds.Pooled(1.5f);
-        ContentArt.Say(narrText, "living_1_3");
-        soundController?.PlayNarrationByKey("narr_living_game1_04");
+        Say("living_1_3", "narr_living_game1_04");
         // The hidden second group is made touchable too; it can only be hit once it is shown.
         ScrewTouchEnable(true);
         ScaleHint(STEP0);

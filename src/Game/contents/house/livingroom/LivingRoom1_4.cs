@@ -56,8 +56,7 @@ public sealed class LivingRoom1_4 : GameBase
         yield return WaitForSeconds.Pooled(1.5f);
         StartWaitForGuide(ShowGuide);
         ActiveBuckle(_lockedCount);
-        ContentArt.Say(narrText, "living_1_4");
-        soundController?.PlayNarrationByKey("narr_living_game1_05");
+        Say("living_1_4", "narr_living_game1_05");
     }
 
     /// <summary>Only buckle <paramref name="index"/> is touchable; -1 makes none touchable.</summary>

@@ -13,9 +13,7 @@ public sealed class LivingRoom1_5 : GameBase
         soundController?.PlayEffectByKey("eff_living_game1_ending");
         yield return WaitForSeconds.Pooled(1.5f);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
-        ContentArt.Say(narrText, "living_1_5");
-        var length = soundController?.PlayNarrationByKey("narr_living_game1_06").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("living_1_5", "narr_living_game1_06", 1f);
         NextGame(1f);
     }
 }

@@ -58,8 +58,7 @@ public sealed class LivingRoom2_1 : GameBase
         soundController?.PlayBGMByKey("music_6");
         yield return WaitForSeconds.Pooled(1.5f);
         foreach (var toy in toyFloorList) toy.Interatable = true;
-        ContentArt.Say(narrText, "living_2_1");
-        soundController?.PlayNarrationByKey("narr_living_game2_01");
+        Say("living_2_1", "narr_living_game2_01");
         StartWaitForGuide(InduceDragToy);
     }
 
@@ -187,8 +186,7 @@ public sealed class LivingRoom2_1 : GameBase
 
         if (toyFloorList.Count == 0)
         {
-            ContentArt.Say(narrText, "living_2_1_clear");
-            var length = soundController?.PlayNarrationByKey("narr_living_game2_02").length ?? 0f;
+            var length = Say("living_2_1_clear", "narr_living_game2_02");
             soundController?.PlayEffectByKey("eff_living_game2_ending");
             character?.ClearAnimation().PlayAnimation("ending");
             NorvaEffect.Instance.ShowTwinkleOnScreen();

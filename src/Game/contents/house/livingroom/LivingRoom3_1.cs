@@ -26,8 +26,7 @@ public sealed class LivingRoom3_1 : GameBase
         yield return WaitForSeconds.Pooled(1.5f);
 
         ContentArt.Say(narrText, "living_3_1");
-        if (soundController.IsAlive()) soundController!.PlayNarrationByKey("narr_living_game3_01", () => _narrationDone = true);
-        else _narrationDone = true;
+        Say(null, "narr_living_game3_01", () => _narrationDone = true);
         soundController?.PlayEffectByKey("eff_living_game3_walkhihi");
         tavik?.Transform.LocalMoveXTo(9f, 4f).SetRelative();
         if (bumo.IsAlive())

@@ -109,8 +109,7 @@ public sealed class LivingRoom3_2 : GameBase
         soundController?.PlayBGMByKey("music_40");
         yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayEffectByKey("eff_living_game3_forkplay", 1);
-        ContentArt.Say(narrText, "living_3_2_hands");
-        soundController?.PlayNarrationByKey("narr_living_game3_02");
+        Say("living_3_2_hands", "narr_living_game3_02");
         if (tavikHand.IsAlive()) StartCoroutine(CHandAppear(tavikHand!, TAVIK_START_X, TAVIK_TO_X, 0));
         yield return WaitForSeconds.Pooled(1f);
         if (bumoHand.IsAlive()) StartCoroutine(CHandAppear(bumoHand!, BUMO_START_X, BUMO_TO_X, 1));
@@ -244,7 +243,7 @@ public sealed class LivingRoom3_2 : GameBase
                 if (narrateOnce)
                 {
                     narrateOnce = false;
-                    soundController?.PlayNarrationByKey("narr_living_game3_03");
+                    Say(null, "narr_living_game3_03");
                 }
                 SetTouchable(cover, true);
                 arrived++;

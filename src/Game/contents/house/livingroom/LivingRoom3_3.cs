@@ -13,9 +13,7 @@ public sealed class LivingRoom3_3 : GameBase
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         soundController?.PlayBGMByKey("music_46");
         soundController?.PlayEffectByKey("eff_living_game3_ending");
-        ContentArt.Say(narrText, "living_3_3");
-        var length = soundController?.PlayNarrationByKey("narr_living_game3_04").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("living_3_3", "narr_living_game3_04", 1f);
         NextGame(0f);
     }
 }

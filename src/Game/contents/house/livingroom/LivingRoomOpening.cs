@@ -12,9 +12,7 @@ public sealed class LivingRoomOpening : GameBase
         soundController?.PlayBGMByKey("music_5");
         yield return WaitForSeconds.Pooled(0.1f);
         soundController?.PlayEffectByKey("eff_living_op");
-        var length = soundController?.PlayNarrationByKey("narr_living_op_01").length ?? 0f;
-        ContentArt.Say(narrText, "living_opening");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("living_opening", "narr_living_op_01", 1f);
         NextGame(0f);
     }
 }

@@ -64,25 +64,25 @@ public static class LivingRoomScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, sound);
-        var close3 = Piece<LivingRoom3_3>(w, "LivingRoom3_3", sound, ending.GameObject, skip: false);
+        var close3 = ContentSceneKit.Piece<LivingRoom3_3>(w, "LivingRoom3_3", sound, ending.GameObject, skip: false, backdrop: Room);
         BuildClose3(w, close3);
-        var game3 = Piece<LivingRoom3_2>(w, "LivingRoom3_2", sound, close3.GameObject);
+        var game3 = ContentSceneKit.Piece<LivingRoom3_2>(w, "LivingRoom3_2", sound, close3.GameObject, backdrop: Room);
         BuildForks(w, game3, data);
-        var lead3 = Piece<LivingRoom3_1>(w, "LivingRoom3_1", sound, game3.GameObject, skip: false);
+        var lead3 = ContentSceneKit.Piece<LivingRoom3_1>(w, "LivingRoom3_1", sound, game3.GameObject, skip: false, backdrop: Room);
         BuildLeadIn(w, lead3, sound);
-        var toys = Piece<LivingRoom2_1>(w, "LivingRoom2_1", sound, lead3.GameObject);
+        var toys = ContentSceneKit.Piece<LivingRoom2_1>(w, "LivingRoom2_1", sound, lead3.GameObject, backdrop: Room);
         BuildToys(w, toys, sound);
-        var close1 = Piece<LivingRoom1_5>(w, "LivingRoom1_5", sound, toys.GameObject, skip: false);
+        var close1 = ContentSceneKit.Piece<LivingRoom1_5>(w, "LivingRoom1_5", sound, toys.GameObject, skip: false, backdrop: Room);
         BuildClose1(w, close1);
-        var locks = Piece<LivingRoom1_4>(w, "LivingRoom1_4", sound, close1.GameObject);
+        var locks = ContentSceneKit.Piece<LivingRoom1_4>(w, "LivingRoom1_4", sound, close1.GameObject, backdrop: Room);
         BuildBuckles(w, locks);
-        var screws = Piece<LivingRoom1_3>(w, "LivingRoom1_3", sound, locks.GameObject);
+        var screws = ContentSceneKit.Piece<LivingRoom1_3>(w, "LivingRoom1_3", sound, locks.GameObject, backdrop: Room);
         BuildScrews(w, screws);
-        var drawers = Piece<LivingRoom1_2>(w, "LivingRoom1_2", sound, screws.GameObject);
+        var drawers = ContentSceneKit.Piece<LivingRoom1_2>(w, "LivingRoom1_2", sound, screws.GameObject, backdrop: Room);
         BuildDrawers(w, drawers, data, sound);
-        var dresser = Piece<LivingRoom1_1>(w, "LivingRoom1_1", sound, drawers.GameObject);
+        var dresser = ContentSceneKit.Piece<LivingRoom1_1>(w, "LivingRoom1_1", sound, drawers.GameObject, backdrop: Room);
         BuildDresser(w, dresser, sound);
-        var opening = Piece<LivingRoomOpening>(w, "LivingRoomOpening", sound, dresser.GameObject, skip: false);
+        var opening = ContentSceneKit.Piece<LivingRoomOpening>(w, "LivingRoomOpening", sound, dresser.GameObject, skip: false, backdrop: Room);
         BuildOpening(w, opening, sound);
 
         ContentSceneKit.HomeButton(w, EScene.MainHouse);
@@ -90,11 +90,6 @@ public static class LivingRoomScene
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
-
-    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) in front of the room's wall and floor, or bare
-    /// without <paramref name="room"/>.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool room = true) where T : GameBase, new() =>
-        ContentSceneKit.Piece<T>(w, name, sound, next, skip, room ? Room : null);
 
     static void Room(World w, Transform t) => ContentSceneKit.WallAndFloor(w, t, LivingRoomArt.Wall, LivingRoomArt.Floor);
 
@@ -111,7 +106,7 @@ public static class LivingRoomScene
 
     static LivingRoomEnding BuildEnding(World w, SoundController sound)
     {
-        var ending = Piece<LivingRoomEnding>(w, "LivingRoomEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<LivingRoomEnding>(w, "LivingRoomEnding", sound, null, skip: false, backdrop: Room);
         var t = ending.Transform;
         ContentArt.Character(w, "Tavik", t, new Vector2(-1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";
         ContentArt.Character(w, "Bumo", t, new Vector2(1.2f, -2.6f), sound).GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = "joy";

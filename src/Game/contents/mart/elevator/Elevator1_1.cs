@@ -80,8 +80,7 @@ public sealed class Elevator1_1 : GameBase
         soundController?.PlayBGMByKey("music_2");
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
-        ContentArt.Say(narrText, "mart_elevator_1_1");
-        var length = soundController?.PlayNarrationByKey("narr_elevator_game1_01").length ?? 0f;
+        var length = Say("mart_elevator_1_1", "narr_elevator_game1_01");
         EnterTavik();
         yield return WaitForSeconds.Pooled(length);
         Log.Info("나레이션 끝");
@@ -192,9 +191,7 @@ public sealed class Elevator1_1 : GameBase
 
     IEnumerator CStartGame2()
     {
-        ContentArt.Say(narrText, "mart_elevator_1_1_up");
-        var length = soundController?.PlayNarrationByKey("narr_elevator_game1_02").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_elevator_1_1_up", "narr_elevator_game1_02", 1f);
         _selectedElevator?.StartButtnAni();
     }
 
@@ -233,15 +230,13 @@ public sealed class Elevator1_1 : GameBase
     {
         _bGameStart = false;
         SetTavikOrder(5);
-        ContentArt.Say(narrText, "mart_elevator_1_1_clear");
-        var length = soundController?.PlayNarrationByKey("narr_elevator_game1_ending").length ?? 0f;
         tavik?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_elevator_1_1_clear", "narr_elevator_game1_ending", 1f);
 
         // Behind the closing doors.
         SetTavikOrder(1);
-        var close = soundController?.PlayNarrationByKey("eff_elevator_game1_ending_close").length ?? 0f;
+        var close = Say(null, "eff_elevator_game1_ending_close");
         _selectedElevator?.CloseDoor();
         yield return WaitForSeconds.Pooled(close);
         MartArt.Clear(narrText);

@@ -64,8 +64,7 @@ public sealed class Elevator2_1 : GameBase
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_8");
         yield return WaitForSeconds.Pooled(1.5f);
-        ContentArt.Say(narrText, "mart_elevator_2_1");
-        soundController?.PlayNarrationByKey("narr_elevator_game2_01");
+        Say("mart_elevator_2_1", "narr_elevator_game2_01");
         StartGame();
     }
 
@@ -145,8 +144,7 @@ public sealed class Elevator2_1 : GameBase
         if (gauge.IsAlive()) Norva.Extensions.Extensions.FadeChildren(gauge!.Transform, 0f, 1f);
         yield return WaitForSeconds.Pooled(3f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        ContentArt.Say(narrText, "mart_elevator_2_1_clear");
-        var length = soundController?.PlayNarrationByKey("narr_elevator_game2_08").length ?? 0f;
+        var length = Say("mart_elevator_2_1_clear", "narr_elevator_game2_08");
         soundController?.PlayEffectByKey("eff_elevator_game2_ending");
         foreach (var c in characters)
             if (c.IsAlive()) c.PlayEndingAction();

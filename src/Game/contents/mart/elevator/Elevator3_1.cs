@@ -69,13 +69,10 @@ public sealed class Elevator3_1 : GameBase
         yield return WaitForSeconds.Pooled(1.5f);
         World.Tweens().Play(SHAKE_TWEEN);
         soundController?.PlayEffectByKey("eff_elevator_game3_elevatorstop");
-        ContentArt.Say(narrText, "mart_elevator_3_1");
-        var length = soundController?.PlayNarrationByKey("narr_elevator_game3_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_elevator_3_1", "narr_elevator_game3_01", 1f);
         // The bus topic's zoom sound.
         soundController?.PlayEffectByKey("eff_bus_game1_zoomin");
-        ContentArt.Say(narrText, "mart_elevator_3_1_button");
-        soundController?.PlayNarrationByKey("narr_elevator_game3_02");
+        Say("mart_elevator_3_1_button", "narr_elevator_game3_02");
         _bStartGame = true;
         StartGuideForGame1();
     }
@@ -107,11 +104,9 @@ public sealed class Elevator3_1 : GameBase
     IEnumerator CStartGame2()
     {
         yield return WaitForSeconds.Pooled(1f);
-        ContentArt.Say(narrText, "mart_elevator_3_1_ask");
-        var length = soundController?.PlayNarrationByKey("narr_elevator_game3_03").length ?? 0f;
+        var length = Say("mart_elevator_3_1_ask", "narr_elevator_game3_03");
         yield return WaitForSeconds.Pooled(length + 1f);
-        ContentArt.Say(narrText, "mart_elevator_3_1_digits");
-        length = soundController?.PlayNarrationByKey("narr_elevator_game3_04").length ?? 0f;
+        length = Say("mart_elevator_3_1_digits", "narr_elevator_game3_04");
         yield return WaitForSeconds.Pooled(length + 1f);
         if (_curNumber.IsAlive() && _curNumber!.Digits.Count > 0) _curNumber.ActiveNumber(_curNumber.CurActiveNumIdx);
         // A floor without digits has nothing to dial: the call is made.
@@ -134,10 +129,8 @@ public sealed class Elevator3_1 : GameBase
         }
         World.Tweens().Play(LIGHT_TWEEN);
         yield return WaitForSeconds.Pooled(1f);
-        ContentArt.Say(narrText, "mart_elevator_3_1_clear");
-        var length = soundController?.PlayNarrationByKey("narr_elevator_game3_15").length ?? 0f;
         soundController?.PlayEffectByKey("eff_elevator_game3_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_elevator_3_1_clear", "narr_elevator_game3_15", 1f);
         EmergencyLight?.SetActive(false);
         World.Tweens().Kill(LIGHT_TWEEN);
         yield return WaitForSeconds.Pooled(1f);

@@ -1,12 +1,11 @@
 using Engine.Rendering;
 using Game.App;
 using Game.Framework;
-using Norva.Module.Sound;
 
 namespace Game.Contents.Mart.Elevator;
 
 /// <summary>The topic's ending: music, the destination shown again, the closing narration, then the lost-child topic.</summary>
-public sealed class ElevatorEnding : GameBase
+public sealed class ElevatorEnding : ContentEnding
 {
     /// <summary>The next topic of the mart chain.</summary>
     public const EScene NEXT_SCENE = EScene.Lostchild;
@@ -17,19 +16,16 @@ public sealed class ElevatorEnding : GameBase
     public SpriteRenderer? iconSRr;
     public SpriteRenderer? numSRr;
 
-    protected override void Start() => StartCoroutine(CStart());
+    /// <summary>Seconds from the start to the narration: the destination is shown a little longer.</summary>
+    public const float ELEVATOR_NARRATION_DELAY = 2f;
 
-    IEnumerator CStart()
-    {
-        SoundManager.Instance.StopAllBgm();
-        soundController?.PlayBGMByKey("music_46");
-        ShowDestination();
-        yield return WaitForSeconds.Pooled(2f);
-        ContentArt.Say(narrText, "mart_elevator_ending");
-        var length = soundController?.PlayNarrationByKey("narr_elevator_ed_02").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
-        NextScene(NEXT_SCENE);
-    }
+    protected override EScene Next => NEXT_SCENE;
+    protected override string? EffectKey => null;
+    protected override string NarrationKey => "narr_elevator_ed_02";
+    protected override string SubtitleKey => "mart_elevator_ending";
+    protected override float NarrationDelay => ELEVATOR_NARRATION_DELAY;
+
+    protected override void OnShow() => ShowDestination();
 
     /// <summary>Shows the icon and floor of this run, as the opening drew them.</summary>
     public void ShowDestination()
@@ -38,7 +34,4 @@ public sealed class ElevatorEnding : GameBase
         if (iconSRr.IsAlive() && info.iconSprIdx >= 0 && info.iconSprIdx < iconSprites.Count) iconSRr!.Sprite = iconSprites[info.iconSprIdx];
         if (numSRr.IsAlive() && info.numSprIdx >= 0 && info.numSprIdx < numSprites.Count) numSRr!.Sprite = numSprites[info.numSprIdx];
     }
-
-    /// <summary>Bound to the ending's skip button: leaves for the next topic at once.</summary>
-    public void OnButtonSkip() => NextScene(NEXT_SCENE);
 }

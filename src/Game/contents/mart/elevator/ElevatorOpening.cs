@@ -23,11 +23,9 @@ public sealed class ElevatorOpening : GameBase
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_5");
         SetRanSprite();
-        ContentArt.Say(narrText, "mart_elevator_opening");
-        var length = soundController?.PlayNarrationByKey("narr_elevator_op").length ?? 0f;
         // The elevator's opening shares the escalator's opening sound.
         soundController?.PlayEffectByKey("eff_escalator_op");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_elevator_opening", "narr_elevator_op", 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -16,11 +16,15 @@ public sealed class ClearPopup : GameBase
         onOpen?.Invoke();
     }
 
-    /// <summary>Stores the point's cleared flag, runs <paramref name="onClose"/>, then hides the popup.</summary>
+    /// <summary>Stores the point's cleared flag, runs <paramref name="onClose"/>, then hides the popup. Once it
+    /// has handed over with its piece it only goes away: its opener has moved on.</summary>
     public void Close(Action? onClose = null)
     {
-        SaveClear();
-        onClose?.Invoke();
+        if (!HandedOver)
+        {
+            SaveClear();
+            onClose?.Invoke();
+        }
         GameObject.SetActive(false);
     }
 }

@@ -58,11 +58,10 @@ public sealed class Escalator1_1 : GameBase
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_2");
         yield return WaitForSeconds.Pooled(1.5f);
-        ContentArt.Say(narrText, "mart_escalator_1_1");
-        var length = soundController?.PlayNarrationByKey("narr_escalator_game1_01").length ?? 0f;
+        var length = Say("mart_escalator_1_1", "narr_escalator_game1_01");
         StartGame();
         yield return WaitForSeconds.Pooled(length + 1f);
-        soundController?.PlayNarrationByKey("narr_escalator_game1_02", OnNarrationComplete);
+        Say(null, "narr_escalator_game1_02", OnNarrationComplete);
     }
 
     public void StartGame()
@@ -139,10 +138,8 @@ public sealed class Escalator1_1 : GameBase
         // Velka's cheer at the end is her "ending" animation.
         velka?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        ContentArt.Say(narrText, "mart_escalator_1_1_clear");
-        var length = soundController?.PlayNarrationByKey("narr_escalator_game1_03").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_game1_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_escalator_1_1_clear", "narr_escalator_game1_03", 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -76,7 +76,7 @@ public sealed class Escalator2_1 : GameBase
         soundController?.PlayBGMByKey("music_34");
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
-        soundController?.PlayNarrationByKey("narr_escalator_game2_01");
+        Say(null, "narr_escalator_game2_01");
         StartStage();
     }
 
@@ -123,7 +123,7 @@ public sealed class Escalator2_1 : GameBase
         if (popupVelkaSkelAni.IsAlive()) popupVelkaSkelAni!.AnimationState.SetAnimation(1, step.popupAniName, true);
         ContentArt.Say(narrText, step.wordKey);
         soundController?.PlayEffectByKey(step.effSoundKey);
-        soundController?.PlayNarrationByKey(step.narrSoundKey, () =>
+        Say(null, step.narrSoundKey, () =>
         {
             if (IsPopupShown) popupObj.Close(HidePopup);
         });
@@ -171,10 +171,8 @@ public sealed class Escalator2_1 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         velka?.PlayAnimation("ending");
-        ContentArt.Say(narrText, "mart_escalator_2_1_clear");
-        var length = soundController?.PlayNarrationByKey("narr_escalator_game2_05").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_game2_velkaending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_escalator_2_1_clear", "narr_escalator_game2_05", 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
         // Music asked for now would be refused while the pieces change: the prank game starts it once it is the

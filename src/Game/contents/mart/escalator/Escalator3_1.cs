@@ -92,9 +92,7 @@ public sealed class Escalator3_1 : GameBase
         yield return WaitForSeconds.Pooled(START_WAIT);
         PlayMusic();
         soundController?.PlayEffectLoopWithInterval("eff_escalator_game3_escalatormove", 3f);
-        ContentArt.Say(narrText, "mart_escalator_3_1");
-        var length = soundController?.PlayNarrationByKey("narr_escalator_game3_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length);
+        yield return SayAndWait("mart_escalator_3_1", "narr_escalator_game3_01");
         StartGame();
     }
 
@@ -217,10 +215,8 @@ public sealed class Escalator3_1 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         if (gauge.IsAlive()) Norva.Extensions.Extensions.FadeChildren(gauge!.Transform, 0f, 1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        ContentArt.Say(narrText, "mart_escalator_3_1_clear");
-        var length = soundController?.PlayNarrationByKey("narr_escalator_game3_08").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_game2_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_escalator_3_1_clear", "narr_escalator_game3_08", 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -1,33 +1,31 @@
 using Game.App;
 using Game.Framework;
-using Norva.Module.Sound;
 
 namespace Game.Contents.Mart.Escalator;
 
 /// <summary>The topic's ending: music, the closing narration, then on to the elevator topic.</summary>
-public sealed class EscalatorEnding : GameBase
+public sealed class EscalatorEnding : ContentEnding
 {
     /// <summary>The next topic of the mart chain.</summary>
     public const EScene NEXT_SCENE = EScene.Elevator;
 
     public EscalatorData? data;
 
-    protected override void Start() => StartCoroutine(CStart());
+    protected override EScene Next => NEXT_SCENE;
+    protected override string EffectKey => "eff_escalator_ed";
+    protected override string NarrationKey => "narr_escalator_ed";
+    protected override string SubtitleKey => "mart_escalator_ending";
+    protected override bool EffectWithNarration => true;
 
-    IEnumerator CStart()
+    protected override float Narrate()
     {
-        SoundManager.Instance.StopAllBgm();
-        soundController?.PlayBGMByKey("music_46");
-        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
-        ContentArt.Say(narrText, "mart_escalator_ending");
-        var length = soundController?.PlayNarrationByKey("narr_escalator_ed").length ?? 0f;
-        soundController?.PlayEffectByKey("eff_escalator_ed");
-        yield return WaitForSeconds.Pooled(length + 1f);
-        Log.Info("나레이션 끝");
-        NextScene(NEXT_SCENE);
+        return base.Narrate();
     }
 
-    /// <summary>Bound to the ending's skip button: leaves for the next topic at once.</summary>
-    public void OnButtonSkip() => NextScene(NEXT_SCENE);
+    protected override IEnumerator AfterNarration(float length)
+    {
+        yield return base.AfterNarration(length);
+        Log.Info("나레이션 끝");
+    }
 }

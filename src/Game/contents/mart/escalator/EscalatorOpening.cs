@@ -14,10 +14,8 @@ public sealed class EscalatorOpening : GameBase
     {
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_5");
-        ContentArt.Say(narrText, "mart_escalator_opening");
-        var length = soundController?.PlayNarrationByKey("narr_escalator_op").length ?? 0f;
         soundController?.PlayEffectByKey("eff_escalator_op");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_escalator_opening", "narr_escalator_op", 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -149,13 +149,12 @@ public sealed class LostChild1_1 : GameBase
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_14");
         yield return WaitForSeconds.Pooled(1.5f);
-        ContentArt.Say(narrText, "mart_lostchild_1_1");
-        var length = soundController?.PlayNarrationByKey("narr_missing_game1_01").length ?? 0f;
+        var length = Say("mart_lostchild_1_1", "narr_missing_game1_01");
         yield return WaitForSeconds.Pooled(length + 0.5f);
-        length = soundController?.PlayNarrationByKey("narr_missing_game1_02").length ?? 0f;
+        length = Say(null, "narr_missing_game1_02");
         StartGame();
         yield return WaitForSeconds.Pooled(length + 1f);
-        if (!_isStartedGame) soundController?.PlayNarrationByKey("narr_missing_game1_03");
+        if (!_isStartedGame) Say(null, "narr_missing_game1_03");
     }
 
     public void StartGame()
@@ -260,9 +259,7 @@ public sealed class LostChild1_1 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_48");
-        ContentArt.Say(narrText, "mart_lostchild_1_1_stay");
-        var length = soundController?.PlayNarrationByKey("narr_missing_game1_05").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_lostchild_1_1_stay", "narr_missing_game1_05", 1f);
         if (gauge.IsAlive())
         {
             gauge!.GameObject.SetActive(true);
@@ -368,7 +365,7 @@ public sealed class LostChild1_1 : GameBase
         _isHalvoInitPos = false;
         if (!_isHalvoTracingInit)
         {
-            soundController?.PlayNarrationByKey(halvoMoveStartSoundKeys.SelectRandom());
+            Say(null, halvoMoveStartSoundKeys.SelectRandom());
             _isHalvoTracingInit = true;
             _isHalvoDirRight = !(halvoMoveSpot.Position.X > target.Position.X);
             halvo?.PlayAnimation(_isHalvoDirRight ? "walk_r" : "walk_l");
@@ -444,7 +441,7 @@ public sealed class LostChild1_1 : GameBase
         _cHintNarration = null;
         if (!_bGameStart || _isHalvoInitPos || _isHalvoPress) yield break;
         _hintNarrationPlayed = true;
-        soundController?.PlayNarrationByKey(HINT_NARRATION);
+        Say(null, HINT_NARRATION);
     }
 
     void StopHintNarration()
@@ -516,7 +513,7 @@ public sealed class LostChild1_1 : GameBase
         if (halvoMoveSpot.IsAlive() && circleCollider.IsAlive()) halvoMoveSpot!.Position = circleCollider!.Transform.Position;
         if (circleCollider.IsAlive()) NorvaEffect.Instance.ShowBling(At(circleCollider!.Transform));
         halvo?.PlayAnimation("joy", "idle_mild");
-        soundController?.PlayNarrationByKey(halvoRewindSoundKeys.SelectRandom());
+        Say(null, halvoRewindSoundKeys.SelectRandom());
         SetHalvoOrder(circleCollider.IsAlive() ? circleCollider!.Transform.Position.Y : -1.3f);
         _curAcqReset++;
         gauge?.AddProgress(1f, 0.3f);
@@ -571,12 +568,10 @@ public sealed class LostChild1_1 : GameBase
         foreach (var c in characters) c.norvaObj?.PlayAnimation(c.isRight ? "ending_r" : "ending_l");
         if (gauge.IsAlive()) Norva.Extensions.Extensions.FadeChildren(gauge!.Transform, 0f, 1f);
         yield return WaitForSeconds.Pooled(1f);
-        ContentArt.Say(narrText, "mart_lostchild_1_1_clear");
-        var length = soundController?.PlayNarrationByKey("narr_missing_game1_15").length ?? 0f;
         soundController?.PlayEffectByKey("eff_missing_game1_ending");
         halvo?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen();
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_lostchild_1_1_clear", "narr_missing_game1_15", 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -76,12 +76,11 @@ public sealed class LostChild2_1 : GameBase
         soundController?.PlayBGMByKey("music_6");
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
-        ContentArt.Say(narrText, "mart_lostchild_2_1");
         soundController?.PlayNarrInOrder(1f, 0f, OnNarrationComplete, "narr_missing_game2_01", "narr_missing_game2_02");
-        var length = soundController?.PlayNarrationByKey("narr_missing_game2_01").length ?? 0f;
+        var length = Say("mart_lostchild_2_1", "narr_missing_game2_01");
         yield return WaitForSeconds.Pooled(length + 1f);
         StartGame();
-        length = soundController?.PlayNarrationByKey("narr_missing_game2_02", OnNarrationComplete).length ?? 0f;
+        length = Say(null, "narr_missing_game2_02", OnNarrationComplete);
         yield return WaitForSeconds.Pooled(length);
         Log.Info("나레이션 끝");
     }
@@ -186,11 +185,10 @@ public sealed class LostChild2_1 : GameBase
         halvo?.PlayAnimation("2_a_halvo/idle");
         yield return WaitForSeconds.Pooled(2f);
 
-        ContentArt.Say(narrText, "mart_lostchild_2_1_clear");
-        var length = soundController?.PlayNarrationByKey("narr_missing_game2_09").length ?? 0f;
+        var length = Say("mart_lostchild_2_1_clear", "narr_missing_game2_09");
         guard?.PlayAnimation("2_b_guard/talk");
         yield return WaitForSeconds.Pooled(length + 1f);
-        length = soundController?.PlayNarrationByKey("narr_missing_game3_01").length ?? 0f;
+        length = Say(null, "narr_missing_game3_01");
         guard?.PlayAnimation("2_b_guard/idle");
         halvo?.PlayAnimation("2_a_halvo/talk");
         yield return WaitForSeconds.Pooled(length + 1f);

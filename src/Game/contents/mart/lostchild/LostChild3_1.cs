@@ -68,10 +68,8 @@ public sealed class LostChild3_1 : GameBase
         Log.Info("start bgm");
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
-        ContentArt.Say(narrText, "mart_lostchild_3_1");
-        var length = soundController?.PlayNarrationByKey("narr_missing_game3_02").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
-        soundController?.PlayNarrationByKey("narr_missing_game3_03");
+        yield return SayAndWait("mart_lostchild_3_1", "narr_missing_game3_02", 1f);
+        Say(null, "narr_missing_game3_03");
         if (talkSketchBook.IsAlive()) Norva.Extensions.Extensions.FadeChildren(talkSketchBook!.Transform, 1f, 1f);
         yield return WaitForSeconds.Pooled(1f);
         StartGame();

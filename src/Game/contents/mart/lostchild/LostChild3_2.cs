@@ -222,10 +222,8 @@ public sealed class LostChild3_2 : GameBase
         yield return WaitForSeconds.Pooled(2f);
         if (callObj.IsAlive()) callObj!.SetActive(false);
         parents?.SetActive(true);
-        ContentArt.Say(narrText, "mart_lostchild_3_2_clear");
-        var length = soundController?.PlayNarrationByKey("narr_missing_game3_ending").length ?? 0f;
         parents?.PlayAnimation("talk");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_lostchild_3_2_clear", "narr_missing_game3_ending", 1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         yield return WaitForSeconds.Pooled(3f);
         MartArt.Clear(narrText);

@@ -64,10 +64,8 @@ public sealed class LostChild4_1 : GameBase
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         StartGame();
-        ContentArt.Say(narrText, "mart_lostchild_4_1");
-        var length = soundController?.PlayNarrationByKey("narr_missing_game4_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
-        if (_bGameStart) soundController?.PlayNarrationByKey("narr_missing_game4_02", OnNarrationComplete);
+        yield return SayAndWait("mart_lostchild_4_1", "narr_missing_game4_01", 1f);
+        if (_bGameStart) Say(null, "narr_missing_game4_02", OnNarrationComplete);
     }
 
     public void StartGame()
@@ -153,7 +151,7 @@ public sealed class LostChild4_1 : GameBase
             "neklace" => "narr_missing_game4_05",
             _ => null,
         };
-        if (key != null) soundController?.PlayNarrationByKey(key);
+        if (key != null) Say(null, key);
         else Log.Error("찾을 수 없는 아이템 이름입니다.");
         halvo?.PlayAnimation("joy", "idle");
         if (short.TryParse(n.GameObject.Name, out var goods) && nextGame?.GetComponent<LostChild4_2>() is { } next) next.selectedGoodsIdx = goods;

@@ -75,8 +75,7 @@ public sealed class LostChild4_2 : GameBase
     IEnumerator CStart()
     {
         yield return WaitForSeconds.Pooled(1.5f);
-        ContentArt.Say(narrText, "mart_lostchild_4_2");
-        soundController?.PlayNarrationByKey("narr_missing_game4_06");
+        Say("mart_lostchild_4_2", "narr_missing_game4_06");
         StartGame();
     }
 

@@ -1,26 +1,33 @@
 using Game.Framework;
 using Norva;
-using Norva.Module.Sound;
+using Game.App;
 
 namespace Game.Contents.Mart.Lostchild;
 
 /// <summary>The middle ending: the parents arrive, and a narration closes this part of the story.</summary>
-public sealed class LostChildEnding1 : GameBase
+public sealed class LostChildEnding1 : ContentEnding
 {
     public LostChildData? data;
     public NorvaObject? parents;
 
-    protected override void Start() => StartCoroutine(CStart());
+    /// <summary>The middle ending's own music.</summary>
+    public const string MIDDLE_MUSIC = "music_53";
 
-    IEnumerator CStart()
+    /// <summary>Not left by a scene change: the story goes on in the next piece.</summary>
+    protected override EScene Next => EScene.MainMart;
+    protected override string? EffectKey => null;
+    protected override string NarrationKey => "narr_missing_middleed_02";
+    protected override string SubtitleKey => "mart_lostchild_middle";
+    protected override string Music => MIDDLE_MUSIC;
+
+    protected override float Narrate()
     {
-        SoundManager.Instance.StopAllBgm();
-        soundController?.PlayBGMByKey("music_53");
-        yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
-        ContentArt.Say(narrText, "mart_lostchild_middle");
-        var length = soundController?.PlayNarrationByKey("narr_missing_middleed_02").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        return base.Narrate();
+    }
+
+    protected override void Leave()
+    {
         MartArt.Clear(narrText);
         NextGame(0f);
     }

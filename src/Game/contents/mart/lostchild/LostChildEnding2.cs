@@ -2,7 +2,6 @@ using Engine.Tweening;
 using Game.App;
 using Game.Framework;
 using Norva;
-using Norva.Module.Sound;
 
 namespace Game.Contents.Mart.Lostchild;
 
@@ -11,7 +10,7 @@ namespace Game.Contents.Mart.Lostchild;
 /// identification game has handed over its finished item (<see cref="resultItem"/>, kept under
 /// <see cref="result"/>), it flies to the family first.
 /// </summary>
-public sealed class LostChildEnding2 : GameBase
+public sealed class LostChildEnding2 : ContentEnding
 {
     /// <summary>Where the mart chain ends: the hub.</summary>
     public const EScene NEXT_SCENE = EScene.MainMart;
@@ -27,20 +26,18 @@ public sealed class LostChildEnding2 : GameBase
     /// <summary>The goods index handed over by the identification game.</summary>
     public short goodsIdx;
 
-    protected override void Start() => StartCoroutine(CStart());
+    protected override EScene Next => NEXT_SCENE;
+    protected override string? EffectKey => null;
+    protected override string NarrationKey => "narr_missing_ed_01";
+    protected override string SubtitleKey => "mart_lostchild_ending";
 
-    IEnumerator CStart()
+    // A second line follows the first, as the item flies to the family.
+    protected override IEnumerator AfterNarration(float length)
     {
-        SoundManager.Instance.StopAllBgm();
-        soundController?.PlayBGMByKey("music_46");
-        yield return WaitForSeconds.Pooled(1.5f);
-        ContentArt.Say(narrText, "mart_lostchild_ending");
-        var length = soundController?.PlayNarrationByKey("narr_missing_ed_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
-        length = soundController?.PlayNarrationByKey("narr_missing_ed_ending").length ?? 0f;
+        yield return base.AfterNarration(length);
+        length = Say(null, "narr_missing_ed_ending");
         FlyItemToFamily();
-        yield return WaitForSeconds.Pooled(length + 1f);
-        NextScene(NEXT_SCENE);
+        yield return base.AfterNarration(length);
     }
 
     void FlyItemToFamily()
@@ -58,7 +55,4 @@ public sealed class LostChildEnding2 : GameBase
             family?.PlayAnimation("idle_" + (goodsIdx + 1));
         });
     }
-
-    /// <summary>Bound to the ending's skip button: back to the hub at once.</summary>
-    public void OnButtonSkip() => NextScene(NEXT_SCENE);
 }

@@ -25,10 +25,8 @@ public sealed class LostChildOpening : GameBase
         SoundManager.Instance.StopAllBgm();
         soundController?.PlayBGMByKey("music_5");
         StrangerMoveToHalvo();
-        ContentArt.Say(narrText, "mart_lostchild_opening");
-        var length = soundController?.PlayNarrationByKey("narr_missing_op").length ?? 0f;
         soundController?.PlayEffectByKey("eff_missing_op");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("mart_lostchild_opening", "narr_missing_op", 1f);
         MartArt.Clear(narrText);
         NextGame(0f);
     }

@@ -82,7 +82,7 @@ public sealed class Bicycle1_1 : GameBase
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_8");
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = ParkArt.Narrate(this, "narr_bicycle_game1_01");
+        var length = Say("narr_bicycle_game1_01");
         soundController?.PlayEffectByKey("eff_stickerbarup");
         World.Tweens().Play("showBar");
         yield return WaitForSeconds.Pooled(length);
@@ -122,7 +122,7 @@ public sealed class Bicycle1_1 : GameBase
             "knee" => "narr_bicycle_game1_05",
             _ => null,
         };
-        if (narr != null) ParkArt.Narrate(this, narr);
+        if (narr != null) Say(narr);
         ShowAttachments(info.itemAttachments, true);
         halvo?.PlayAnimation("joy", "idle");
         soundController?.PlayEffectByKey(_characterJoySoundKeys.SelectRandom());
@@ -213,9 +213,8 @@ public sealed class Bicycle1_1 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         halvo?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen();
-        var length = ParkArt.Narrate(this, "narr_bicycle_game1_06");
         soundController?.PlayEffectByKey("eff_bicycle_game1_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bicycle_game1_06", 1f);
         NextGame(0f);
     }
 }

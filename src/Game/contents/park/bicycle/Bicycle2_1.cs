@@ -36,8 +36,7 @@ public sealed class Bicycle2_1 : GameBase
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         StartGame();
-        var length = ParkArt.Narrate(this, "narr_bicycle_game2_01");
-        yield return WaitForSeconds.Pooled(length);
+        yield return SayAndWait("narr_bicycle_game2_01");
         if (_bGameStart && !IsWaitingForGuide && !ShowedGuide) StartGuide();
     }
 

@@ -64,7 +64,7 @@ public sealed class Bicycle2_2 : GameBase
     {
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
-        var length = ParkArt.NarrateDirect(this, "narr_bicycle_game2_02");
+        var length = SayDirect("narr_bicycle_game2_02");
         StartGame();
         yield return WaitForSeconds.Pooled(length);
         _introNarrEnd = true;
@@ -139,7 +139,7 @@ public sealed class Bicycle2_2 : GameBase
         World.Tweens().Kill(Bicycle2_2_Injection.HANDLE_TWEEN_ID);
         ParkArt.EffectDirect("eff_pollen");
         pollenEffectObj?.SetActive(true);
-        var length = ParkArt.NarrateDirect(this, "narr_bicycle_game2_03");
+        var length = SayDirect("narr_bicycle_game2_03");
         yield return WaitForSeconds.Pooled(length + 1f);
         pollenEffectObj?.SetActive(false);
         if (rigBicycle.IsAlive()) rigBicycle!.IsKinematic = true;

@@ -84,9 +84,8 @@ public sealed class Bicycle2_3 : GameBase
 
     IEnumerator CPlayIntroNarr()
     {
-        var length = ParkArt.Narrate(this, "narr_bicycle_game2_04");
-        yield return WaitForSeconds.Pooled(length + 1f);
-        ParkArt.Narrate(this, "narr_bicycle_game2_05");
+        yield return SayAndWait("narr_bicycle_game2_04", 1f);
+        Say("narr_bicycle_game2_05");
     }
 
     public void StartGame()
@@ -186,7 +185,7 @@ public sealed class Bicycle2_3 : GameBase
         soundController?.PlayEffectByKey("eff_bicycle_game2_chatwindow");
         popupObj?.SetActive(true);
         yield return WaitForSeconds.Pooled(1f);
-        ParkArt.NarrateDirect(this, "narr_bicycle_game2_06");
+        SayDirect("narr_bicycle_game2_06");
         if (handle?.UserInput is { } input) input.Interatable = true;
         StartGuide();
     }
@@ -238,7 +237,7 @@ public sealed class Bicycle2_3 : GameBase
         popupObj?.SetActive(false);
         ParkArt.EffectDirect("eff_pollen");
         pollenEffectObj?.SetActive(true);
-        var length = ParkArt.NarrateDirect(this, "narr_bicycle_game2_07");
+        var length = SayDirect("narr_bicycle_game2_07");
         yield return WaitForSeconds.Pooled(length + 1f);
         pollenEffectObj?.SetActive(false);
         NextGame(0f);

@@ -45,7 +45,7 @@ public sealed class Bicycle2_4 : GameBase
     {
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
-        ParkArt.NarrateDirect(this, "narr_bicycle_game2_08");
+        SayDirect("narr_bicycle_game2_08");
         _isNarrEnd = true;
         StartGame();
     }
@@ -122,7 +122,7 @@ public sealed class Bicycle2_4 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         pollenEffectObj?.SetActive(true);
         ParkArt.EffectDirect("eff_pollen");
-        var length = ParkArt.NarrateDirect(this, "narr_bicycle_game2_09");
+        var length = SayDirect("narr_bicycle_game2_09");
         yield return WaitForSeconds.Pooled(length + 1f);
         pollenEffectObj?.SetActive(false);
         NextGame(0f);

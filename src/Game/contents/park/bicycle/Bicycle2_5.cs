@@ -16,7 +16,7 @@ public sealed class Bicycle2_5 : GameBase
         Log.Info("화면 전환 끝");
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         ParkArt.EffectDirect("eff_bicycle_game2_ending");
-        var length = ParkArt.NarrateDirect(this, "narr_bicycle_game2_10");
+        var length = SayDirect("narr_bicycle_game2_10");
         yield return WaitForSeconds.Pooled(length + 1f);
         Log.Info("나레이션 끝");
         NextGame(0f);

@@ -126,7 +126,7 @@ public sealed class Bicycle3_1 : GameBase
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_35");
         yield return WaitForSeconds.Pooled(1.5f);
-        ParkArt.NarrateDirect(this, "narr_bicycle_game3_01");
+        SayDirect("narr_bicycle_game3_01");
         // Play begins while the narration goes on.
         yield return WaitForSeconds.Pooled(1f);
         StartGame();
@@ -396,7 +396,7 @@ public sealed class Bicycle3_1 : GameBase
         _curMap?.sarni?.PlayAnimation("ending");
         _curMap?.fobi?.PlayAnimation("ending");
         ParkArt.EffectDirect("eff_bicycle_game3_ending_map");
-        var length = ParkArt.NarrateDirect(this, "narr_bicycle_game3_07");
+        var length = SayDirect("narr_bicycle_game3_07");
         yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);
     }

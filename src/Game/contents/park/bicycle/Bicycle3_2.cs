@@ -95,7 +95,7 @@ public sealed class Bicycle3_2 : GameBase
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_50");
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = ParkArt.Narrate(this, "narr_bicycle_game3_09");
+        var length = Say("narr_bicycle_game3_09");
         car?.StartAutoMove();
         halvo?.PlayAnimation("cheer_1", "idle_1");
         tavik?.PlayAnimation("cheer", "idle");
@@ -108,7 +108,7 @@ public sealed class Bicycle3_2 : GameBase
     {
         ParkArt.Sound?.StopAllNarr();
         yield return WaitForSeconds.Pooled(1f);
-        ParkArt.NarrateDirect(this, "narr_bicycle_game3_10");
+        SayDirect("narr_bicycle_game3_10");
         if (halvo?.UserInput is { } h) h.Interatable = true;
         guideCircleObj?.SetActive(true);
         StartGuideGame1();
@@ -137,7 +137,7 @@ public sealed class Bicycle3_2 : GameBase
         ParkArt.Sound?.StopAllNarr();
         yield return WaitForSeconds.Pooled(1f);
         goButton?.GameObject.SetActive(true);
-        ParkArt.NarrateDirect(this, "narr_bicycle_game3_11");
+        SayDirect("narr_bicycle_game3_11");
         if (halvo?.UserInput is { } h)
         {
             h.onClickStart.RemoveListener(OnHalvoPress);
@@ -370,7 +370,7 @@ public sealed class Bicycle3_2 : GameBase
             soundController?.PlayEffectByKey("eff_bicycle_game3_greenblink");
             narr = "narr_bicycle_game3_13";
         }
-        var length = ParkArt.NarrateDirect(this, narr);
+        var length = SayDirect(narr);
         yield return WaitForSeconds.Pooled(length + 1f);
         SetInputs(true);
         StartGuideGame2();
@@ -392,7 +392,7 @@ public sealed class Bicycle3_2 : GameBase
         halvo?.PlayAnimation("ending");
         tavik?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen();
-        var length = ParkArt.NarrateDirect(this, "narr_bicycle_game3_15");
+        var length = SayDirect("narr_bicycle_game3_15");
         soundController?.PlayEffectByKey("eff_bicycle_game3_ending_crosswalk");
         yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);

@@ -107,7 +107,7 @@ public sealed class Bicycle3_3 : GameBase
         ParkArt.Sound?.StopAllBgm();
         soundController?.PlayBGMByKey("music_40");
         yield return WaitForSeconds.Pooled(1.5f);
-        ParkArt.NarrateDirect(this, "narr_bicycle_game3_16");
+        SayDirect("narr_bicycle_game3_16");
         StartCoroutine(CStartGame());
     }
 
@@ -435,7 +435,7 @@ public sealed class Bicycle3_3 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         halvo?.PlayAnimation(EHalvoAni.ending.ToString());
         NorvaEffect.Instance.ShowTwinkleOnScreen();
-        var length = ParkArt.NarrateDirect(this, "narr_bicycle_game3_17");
+        var length = SayDirect("narr_bicycle_game3_17");
         soundController?.PlayEffectByKey("eff_bicycle_game3_ending_rungame");
         yield return WaitForSeconds.Pooled(length + 1f);
         NextGame(0f);

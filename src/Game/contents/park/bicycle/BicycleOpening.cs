@@ -32,9 +32,8 @@ public sealed class BicycleOpening : GameBase
         }
         PlayBgObjectAni();
         yield return WaitForSeconds.Pooled(1f);
-        var length = ParkArt.Narrate(this, "narr_bicycle_op");
         soundController?.PlayEffectByKey("eff_bicycle_op");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bicycle_op", 1f);
         NextGame(0f);
     }
 

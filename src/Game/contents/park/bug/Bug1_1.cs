@@ -69,8 +69,7 @@ public sealed class Bug1_1 : GameBase
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_8");
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = ParkArt.Narrate(this, "narr_bug_game1_01");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bug_game1_01", 1f);
         StartGame();
     }
 
@@ -174,14 +173,14 @@ public sealed class Bug1_1 : GameBase
         {
             soundController?.PlayEffectByKey("eff_sarni_joy_01~04");
             sarni?.PlayAnimation("joy", "idle");
-            var length = ParkArt.Narrate(this, "narr_bug_game1_04");
+            var length = Say("narr_bug_game1_04");
             StartCoroutine(CEndGame(length));
             return true;
         }
 
         soundController?.PlayEffectByKey("eff_sarni_wow_01");
         var key = cloth.skinName == COLOR_SKIN ? "narr_bug_game1_02" : "narr_bug_game1_03";
-        var wait = ParkArt.Narrate(this, key);
+        var wait = Say(key);
         sarni?.PlayAnimation("wrong");
         _cWrongDelayCallback = DelayCallback(wait, () =>
         {
@@ -211,9 +210,8 @@ public sealed class Bug1_1 : GameBase
         yield return WaitForSeconds.Pooled(delay);
         sarni?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        var length = ParkArt.Narrate(this, "narr_bug_game1_05");
         soundController?.PlayEffectByKey("eff_bug_game1_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bug_game1_05", 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }

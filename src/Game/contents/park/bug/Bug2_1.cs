@@ -86,8 +86,7 @@ public sealed class Bug2_1 : GameBase
         ParkArt.Sound?.PlayBGMByKey("music_50");
         yield return WaitForSeconds.Pooled(1.5f);
         ResetNarrationComplete();
-        ContentArt.Say(narrText, "narr_bug_game2_01");
-        soundController?.PlayNarrationByKey("narr_bug_game2_01", OnNarrationComplete);
+        Say("narr_bug_game2_01", OnNarrationComplete);
         StartGame();
     }
 
@@ -132,7 +131,7 @@ public sealed class Bug2_1 : GameBase
         StopGuide();
         isShowingBugAction = true;
         _acqBugCnt++;
-        ParkArt.Narrate(this, bug.touchNameSoundKey);
+        Say(bug.touchNameSoundKey);
         soundController?.PlayEffectByKey(bug.touchMoveSoundKey);
         _cShowBugAction = StartCoroutine(CShowBugAction(bug));
     }
@@ -147,7 +146,7 @@ public sealed class Bug2_1 : GameBase
         yield return WaitForSeconds.Pooled(1f);
 
         ShowPopUp(bug);
-        var length = ParkArt.Narrate(this, bug.popupNarrSoundKey);
+        var length = Say(bug.popupNarrSoundKey);
         if (bug.norvaObj?.GameObject.Name == BEE) ParkArt.Sound?.PlayEffectByKey(bug.popupEffectSoundKey, 1, null, true);
         else soundController?.PlayEffectByKey(bug.popupEffectSoundKey);
         yield return WaitForSeconds.Pooled(length + 1f);
@@ -207,9 +206,8 @@ public sealed class Bug2_1 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         sarni?.PlayAnimation("ending");
-        var length = ParkArt.Narrate(this, "narr_bug_game2_13");
         soundController?.PlayEffectByKey("eff_bug_game2_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bug_game2_13", 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }

@@ -87,8 +87,7 @@ public sealed class Bug3_1 : BugGaugeGame<BugData.BalanceData3>
         ParkArt.Sound?.PlayBGMByKey("music_35");
         yield return WaitForSeconds.Pooled(1.5f);
         StartGame();
-        var length = ParkArt.Narrate(this, "narr_bug_game3_01");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bug_game3_01", 1f);
     }
 
     public void StartGame()
@@ -159,7 +158,7 @@ public sealed class Bug3_1 : BugGaugeGame<BugData.BalanceData3>
         Log.Info("<color=green>hit</color>");
         _isSarniDefeat = true;
         soundController?.PlayEffectByKey("eff_fail");
-        ParkArt.Narrate(this, _sarniDefeatSoundKeys[Random.Range(0, _sarniDefeatSoundKeys.Length)]);
+        Say(_sarniDefeatSoundKeys[Random.Range(0, _sarniDefeatSoundKeys.Length)]);
         sarni?.Blink(0.1f, 0.5f, 3);
         if (sarni != null)
         {
@@ -234,11 +233,10 @@ public sealed class Bug3_1 : BugGaugeGame<BugData.BalanceData3>
         if (bugGenRoot.IsAlive())
             foreach (var bug in bugGenRoot!.GetComponentsInChildren<Bug3_1_Bug>(false)) bug.ForceToDie();
         yield return WaitForSeconds.Pooled(1f);
-        var length = ParkArt.Narrate(this, "narr_bug_game3_05");
         soundController?.PlayEffectByKey("eff_bug_game3_ending");
         sarni?.PlayAnimation(GetSarniAniNameByDir(_sarniDirRight, "ending"));
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bug_game3_05", 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }

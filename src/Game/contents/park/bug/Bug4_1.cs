@@ -79,8 +79,7 @@ public sealed class Bug4_1 : BugGaugeGame<BugData.BalanceData4>
         yield return WaitForSeconds.Pooled(1.5f);
         StartOP();
         yield return WaitForSeconds.Pooled(3f);
-        var length = ParkArt.Narrate(this, "narr_bug_game4_01");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bug_game4_01", 1f);
         Log.Info("나레이션 끝");
     }
 
@@ -137,7 +136,7 @@ public sealed class Bug4_1 : BugGaugeGame<BugData.BalanceData4>
             soundController?.PlayEffectByKey("eff_bug_game4_mosquito_bite");
             soundController?.PlayEffectByKey("eff_bug_game4_mosquito_out");
             ActiveScar(target);
-            ParkArt.Narrate(this, _fobiDefeatSoundKeys[Random.Range(0, _fobiDefeatSoundKeys.Length)]);
+            Say(_fobiDefeatSoundKeys[Random.Range(0, _fobiDefeatSoundKeys.Length)]);
             fobi?.PlayAnimation("pain", "idle");
         });
     }
@@ -210,9 +209,8 @@ public sealed class Bug4_1 : BugGaugeGame<BugData.BalanceData4>
         yield return WaitForSeconds.Pooled(1f);
         fobi?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        var length = ParkArt.Narrate(this, "narr_bug_game4_04");
         soundController?.PlayEffectByKey("eff_bug_game4_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bug_game4_04", 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }

@@ -61,7 +61,7 @@ public sealed class Bug5_1 : GameBase
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_2");
         yield return WaitForSeconds.Pooled(1.5f);
-        ParkArt.Narrate(this, "narr_bug_game5_01");
+        Say("narr_bug_game5_01");
         StartCoroutine(CStartGame1());
     }
 
@@ -229,7 +229,7 @@ public sealed class Bug5_1 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         ointmentRoot?.GameObject.FadeChildren(0f, 0.5f);
         if (ointmentHint.IsAlive()) ointmentHint!.SetActive(false);
-        var length = ParkArt.Narrate(this, "narr_bug_game5_02");
+        var length = Say("narr_bug_game5_02");
         ShowStickerBar();
         yield return WaitForSeconds.Pooled(length + 1f);
         StartGame2Guide();
@@ -387,9 +387,8 @@ public sealed class Bug5_1 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         fobi?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        var length = ParkArt.Narrate(this, "narr_bug_game5_03");
         soundController?.PlayEffectByKey("eff_bug_game4_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bug_game5_03", 1f);
         BugArt.Hush(narrText);
         NextGame(0f);
     }

@@ -13,8 +13,7 @@ public sealed class BugOpening : GameBase
         soundController?.PlayBGMByKey("music_5");
         soundController?.PlayEffectLoopWithInterval("eff_bug_op", 3f);
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = ParkArt.Narrate(this, "narr_bug_op");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_bug_op", 1f);
         // The buzz belongs to the opening: it must not carry into the first game.
         soundController?.StopAllEffectLoopWithInterval();
         NextGame(0f);

@@ -91,8 +91,7 @@ public sealed class Pet1_1 : GameBase
         sound?.StopAllBgm();
         sound?.PlayBGMByKey("music_2");
         yield return WaitForSeconds.Pooled(1.5f);
-        sound?.PlayNarrationByKey("narr_animal_game1_01");
-        PetArt.Say(narrText, "narr_animal_game1_01");
+        SayDirect("narr_animal_game1_01");
         StartGame();
     }
 
@@ -210,8 +209,7 @@ public sealed class Pet1_1 : GameBase
             if (bag.IsAlive()) NorvaEffect.Instance.ShowBling(PetArt.Flat(bag!.Position), 1.2f, 1.7f, 0f, 1, null, true);
             if (item.narrKey.Length > 0)
             {
-                SoundManager.Instance?.PlayNarrationByKey(item.narrKey);
-                PetArt.Say(narrText, item.narrKey);
+                SayDirect(ContentArt.WordKeyOf(item.narrKey), item.narrKey);
             }
         });
     }
@@ -229,8 +227,7 @@ public sealed class Pet1_1 : GameBase
         yield return WaitForSeconds.Pooled(2f);
         var sound = SoundManager.Instance;
         sound?.PlayNarrationByKey("eff_animal_game1_ending_bag");
-        var length = sound?.PlayNarrationByKey("narr_animal_game1_08").length ?? 0f;
-        PetArt.Say(narrText, "narr_animal_game1_08");
+        var length = SayDirect("narr_animal_game1_08");
         yield return WaitForSeconds.Pooled(length + 1f);
         PetArt.Hush(narrText);
         NextGame(0f);

@@ -18,9 +18,8 @@ public sealed class Pet1_2 : GameBase
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         var sound = SoundManager.Instance;
-        var length = sound?.PlayNarrationByKey("narr_animal_game1_09").length ?? 0f;
+        var length = SayDirect("narr_animal_game1_09");
         sound?.PlayEffectByKey("narr_animal_game1_10");
-        PetArt.Say(narrText, "narr_animal_game1_09");
         tavik?.PlayAnimation("call", "idle");
         World.Tweens().Restart("dogRun");
         yield return WaitForSeconds.Pooled(length);

@@ -80,8 +80,7 @@ public sealed class Pet1_3 : GameBase
 
     public IEnumerator CStartGame1()
     {
-        SoundManager.Instance?.PlayNarrationByKey("narr_animal_game1_11");
-        PetArt.Say(narrText, "narr_animal_game1_11");
+        SayDirect("narr_animal_game1_11");
         if (nameTag?.UserInput is { } input) input.Interatable = true;
         yield break;
     }
@@ -133,8 +132,7 @@ public sealed class Pet1_3 : GameBase
     public IEnumerator CStartGame2()
     {
         yield return WaitForSeconds.Pooled(1.5f);
-        SoundManager.Instance?.PlayNarrationByKey("narr_animal_game1_12");
-        PetArt.Say(narrText, "narr_animal_game1_12");
+        SayDirect("narr_animal_game1_12");
         if (!snell.IsAlive()) yield break;
         snell!.SetActive(true);
         if (ringHint.IsAlive()) ringHint!.SetActive(true);

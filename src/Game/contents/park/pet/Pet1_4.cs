@@ -16,10 +16,9 @@ public sealed class Pet1_4 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         var sound = SoundManager.Instance;
-        var length = sound?.PlayNarrationByKey("narr_animal_game1_13").length ?? 0f;
+        var length = SayDirect("narr_animal_game1_13");
         // Starts at once beside the first; the hand-over waits for the first only.
         sound?.PlayNarrationByKey("narr_animal_game1_ending_dog");
-        PetArt.Say(narrText, "narr_animal_game1_13");
         yield return WaitForSeconds.Pooled(length);
         PetArt.Hush(narrText);
         NextGame(0f);

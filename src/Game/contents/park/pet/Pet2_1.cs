@@ -138,8 +138,7 @@ public sealed class Pet2_1 : GameBase
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
         if (bgMover.IsAlive()) bgMover!.Transform.FadeChildren(1f, 1f);
-        sound?.PlayNarrationByKey("narr_animal_game2_01");
-        PetArt.Say(narrText, "narr_animal_game2_01");
+        SayDirect("narr_animal_game2_01");
         StartGame();
     }
 
@@ -169,8 +168,7 @@ public sealed class Pet2_1 : GameBase
         SetTavikTouchable(false);
         yield return WaitForSeconds.Pooled(2f);
         if (gauge.IsAlive()) gauge!.Transform.FadeChildren(0f, 1f);
-        var length = soundController?.PlayNarrationByKey("narr_animal_game2_15").length ?? 0f;
-        PetArt.Say(narrText, "narr_animal_game2_15");
+        var length = Say("narr_animal_game2_15");
         soundController?.PlayEffectByKey("eff_animal_game2_ending");
         bgMover?.StopMove(0f);
         tavik?.PlayAnimation("ending");
@@ -205,8 +203,7 @@ public sealed class Pet2_1 : GameBase
         }
         else if (Sounds(stage.eStageType) is { } s)
         {
-            soundController?.PlayNarrationByKey(s.question);
-            PetArt.Say(narrText, s.question);
+            Say(ContentArt.WordKeyOf(s.question), s.question);
             soundController?.PlayEffectByKey(s.questionEffect);
         }
         else Log.Error("잘못된 EStageType");
@@ -223,8 +220,7 @@ public sealed class Pet2_1 : GameBase
         var delay = 0f;
         if (Sounds(stage.eStageType) is { } s && stage.eStageType != EStageType.Baby)
         {
-            delay = soundController?.PlayNarrationByKey(s.answer).length ?? 0f;
-            PetArt.Say(narrText, s.answer);
+            delay = Say(ContentArt.WordKeyOf(s.answer), s.answer);
             soundController?.PlayEffectByKey(s.answerEffect);
         }
         else Log.Error("잘못된 EStageType");
@@ -266,11 +262,8 @@ public sealed class Pet2_1 : GameBase
 
     public IEnumerator CPlayStageStartBabySound()
     {
-        var length = soundController?.PlayNarrationByKey("narr_animal_game2_10").length ?? 0f;
-        PetArt.Say(narrText, "narr_animal_game2_10");
-        yield return WaitForSeconds.Pooled(length + 1f);
-        soundController?.PlayNarrationByKey("narr_animal_game2_11");
-        PetArt.Say(narrText, "narr_animal_game2_11");
+        yield return SayAndWait("narr_animal_game2_10", 1f);
+        Say("narr_animal_game2_11");
     }
 
     public IEnumerator CEndStageBaby()
@@ -282,12 +275,9 @@ public sealed class Pet2_1 : GameBase
         var happy = stage.selectedBtnName == HAPPY;
         PlayTavik(stage.answerAniName.Length > (happy ? 0 : 1) ? stage.answerAniName[happy ? 0 : 1] : WALK);
         bumo?.PlayAnimation(happy ? "bigjoy" : "sad");
-        var length = soundController?.PlayNarrationByKey(happy ? "eff_animal_game2_kid_joy" : "eff_animal_game2_kid_angry").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait(null, happy ? "eff_animal_game2_kid_joy" : "eff_animal_game2_kid_angry", 1f);
         var narration = happy ? "narr_animal_game2_12" : "narr_animal_game2_13";
-        var length2 = soundController?.PlayNarrationByKey(narration).length ?? 0f;
-        PetArt.Say(narrText, narration);
-        yield return WaitForSeconds.Pooled(length2);
+        yield return SayAndWait(ContentArt.WordKeyOf(narration), narration);
         if (bumo.IsAlive())
         {
             bumo!.PlayAnimation(WALK);

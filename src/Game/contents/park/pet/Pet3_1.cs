@@ -102,8 +102,7 @@ public sealed class Pet3_1 : GameBase
         SoundManager.Instance?.StopAllBgm();
         soundController?.PlayBGMByKey("music_8");
         yield return WaitForSeconds.Pooled(1.5f);
-        soundController?.PlayNarrationByKey("narr_animal_game3_01");
-        PetArt.Say(narrText, "narr_animal_game3_01");
+        Say("narr_animal_game3_01");
         StartGame();
     }
 
@@ -235,8 +234,7 @@ public sealed class Pet3_1 : GameBase
         if (dog?.UserInput is { } input) input.Interatable = false;
         if (gauge.IsAlive()) gauge!.Transform.FadeChildren(0f, 1f);
         yield return WaitForSeconds.Pooled(1f);
-        var length = soundController?.PlayNarrationByKey("narr_animal_game3_02").length ?? 0f;
-        PetArt.Say(narrText, "narr_animal_game3_02");
+        var length = Say("narr_animal_game3_02");
         soundController?.PlayEffectByKey("eff_animal_game2_ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         tavik?.PlayAnimation("ending");

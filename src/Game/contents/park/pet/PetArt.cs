@@ -20,14 +20,6 @@ public static class PetArt
     public static readonly Color Heart = new(0.95f, 0.3f, 0.45f);
     public static readonly Color HeartEmpty = new(0.75f, 0.72f, 0.74f);
 
-    /// <summary>Writes the subtitle of the narration <paramref name="narrationKey"/>, in the game's language.</summary>
-    public static void Say(Text? text, string narrationKey)
-    {
-        if (!text.IsAlive()) return;
-        var key = narrationKey.StartsWith("narr_", StringComparison.Ordinal) ? narrationKey.Substring(5) : narrationKey;
-        text!.Value = ContentArt.Word(key);
-    }
-
     /// <summary>Empties the subtitle line.</summary>
     public static void Hush(Text? text)
     {

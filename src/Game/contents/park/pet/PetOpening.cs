@@ -35,9 +35,8 @@ public sealed class PetOpening : GameBase
         var sound = SoundManager.Instance;
         sound?.StopAllBgm();
         sound?.PlayBGMByKey("music_5");
-        var length = sound?.PlayNarrationByKey("narr_animal_op").length ?? 0f;
+        var length = SayDirect("narr_animal_op");
         sound?.PlayEffectByKey("eff_animal_op");
-        PetArt.Say(narrText, "narr_animal_op");
         OnStartRunDog();
         StartCoroutine(CAutoGenBgObject());
         yield return WaitForSeconds.Pooled(length + 1f);

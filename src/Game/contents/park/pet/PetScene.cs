@@ -100,19 +100,19 @@ public static class PetScene
 
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = BuildEnding(w, sound, data);
-        var fetch = Piece<Pet3_1>(w, "Pet3_1", sound, ending.GameObject);
+        var fetch = ContentSceneKit.Piece<Pet3_1>(w, "Pet3_1", sound, ending.GameObject, backdrop: Park);
         BuildFetch(w, fetch, data);
-        var walk = Piece<Pet2_1>(w, "Pet2_1", sound, fetch.GameObject, park: false);
+        var walk = ContentSceneKit.Piece<Pet2_1>(w, "Pet2_1", sound, fetch.GameObject);
         BuildWalk(w, walk, data);
-        var ready = Piece<Pet1_4>(w, "Pet1_4", sound, walk.GameObject, skip: false);
+        var ready = ContentSceneKit.Piece<Pet1_4>(w, "Pet1_4", sound, walk.GameObject, skip: false, backdrop: Park);
         BuildReady(w, ready);
-        var leash = Piece<Pet1_3>(w, "Pet1_3", sound, ready.GameObject);
+        var leash = ContentSceneKit.Piece<Pet1_3>(w, "Pet1_3", sound, ready.GameObject, backdrop: Park);
         BuildLeash(w, leash);
-        var call = Piece<Pet1_2>(w, "Pet1_2", sound, leash.GameObject, skip: false);
+        var call = ContentSceneKit.Piece<Pet1_2>(w, "Pet1_2", sound, leash.GameObject, skip: false, backdrop: Park);
         BuildCall(w, call);
-        var bag = Piece<Pet1_1>(w, "Pet1_1", sound, call.GameObject);
+        var bag = ContentSceneKit.Piece<Pet1_1>(w, "Pet1_1", sound, call.GameObject, backdrop: Park);
         BuildBag(w, bag, data);
-        var opening = Piece<PetOpening>(w, "PetOpening", sound, bag.GameObject, skip: false, park: false);
+        var opening = ContentSceneKit.Piece<PetOpening>(w, "PetOpening", sound, bag.GameObject, skip: false);
         BuildOpening(w, opening, data);
 
         ContentSceneKit.HomeButton(w, EScene.MainPark);
@@ -120,10 +120,6 @@ public static class PetScene
     }
 
     // ---- pieces -----------------------------------------------------------------------------------------
-
-    /// <summary>A piece (<see cref="ContentSceneKit.Piece{T}"/>) in front of the park's sky and grass, or bare.</summary>
-    static T Piece<T>(World w, string name, SoundController sound, GameObject? next, bool skip = true, bool park = true) where T : GameBase, new() =>
-        ContentSceneKit.Piece<T>(w, name, sound, next, skip, park ? Park : null);
 
     static void Park(World w, Transform t)
     {
@@ -479,7 +475,7 @@ public static class PetScene
 
     static PetEnding BuildEnding(World w, SoundController sound, PetData? data)
     {
-        var ending = Piece<PetEnding>(w, "PetEnding", sound, null, skip: false);
+        var ending = ContentSceneKit.Piece<PetEnding>(w, "PetEnding", sound, null, skip: false, backdrop: Park);
         ending.data = data;
         var t = ending.Transform;
         PetArt.Skeleton(w, "Tavik", "Tavik", t, new Vector2(-1.4f, -2.9f), animation: "joy", label: ContentArt.Name("Tavik"));

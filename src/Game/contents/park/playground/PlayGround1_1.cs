@@ -99,7 +99,7 @@ public sealed class PlayGround1_1 : GameBase
     {
         soundController?.PlayBGMByKey("music_6");
         yield return WaitForSeconds.Pooled(1.5f);
-        PlayGroundArt.Narrate(this, "narr_playground_game1_01");
+        Say("narr_playground_game1_01");
         _bGameStart = true;
         ShowGuideArrow();
         StartWaitForGuide(PlayCheerAction, data?.Game1NoTouchDuration ?? 5f);
@@ -143,15 +143,15 @@ public sealed class PlayGround1_1 : GameBase
         switch (info.characterType)
         {
             case ECharacterType.Velka:
-                length = PlayGroundArt.Narrate(this, "narr_playground_game1_02");
+                length = Say("narr_playground_game1_02");
                 soundController?.PlayEffectByKey("eff_playground_game1_velkapopup");
                 break;
             case ECharacterType.Bumo:
-                length = PlayGroundArt.Narrate(this, "narr_playground_game1_03");
+                length = Say("narr_playground_game1_03");
                 soundController?.PlayEffectByKey("eff_playground_game1_bumopopup");
                 break;
             case ECharacterType.Fobi:
-                length = PlayGroundArt.Narrate(this, "narr_playground_game1_04");
+                length = Say("narr_playground_game1_04");
                 soundController?.PlayEffectByKey("eff_playground_game1_fobipopup");
                 break;
             default:
@@ -280,9 +280,8 @@ public sealed class PlayGround1_1 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         foreach (var c in characters) c.norvaObject?.PlayAnimation("ending");
-        var length = PlayGroundArt.Narrate(this, "narr_playground_game1_05");
         soundController?.PlayEffectByKey("eff_playground_game1_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_playground_game1_05", 1f);
         NextGame(0f);
     }
 }

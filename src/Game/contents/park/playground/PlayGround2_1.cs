@@ -133,7 +133,7 @@ public sealed class PlayGround2_1 : GameBase
         foreach (var s in dragEndSpots)
             if (s.effectCircle.IsAlive())
                 foreach (var t in s.effectCircle!.GetComponentsInChildren<TweenAnimation>(true)) t.Restart();
-        PlayGroundArt.Narrate(this, "narr_playground_game2_01");
+        Say("narr_playground_game2_01");
         bGameStart = true;
         World.Input.MultiTouchEnabled = false;
         SetTouchableCharacters(true);
@@ -281,7 +281,7 @@ public sealed class PlayGround2_1 : GameBase
             yield return WaitForSeconds.Pooled(1f);
         }
         yield return WaitForSeconds.Pooled(5f);
-        PlayGroundArt.Narrate(this, "narr_playground_game2_02");
+        Say("narr_playground_game2_02");
         StartGame2();
     }
 
@@ -477,9 +477,8 @@ public sealed class PlayGround2_1 : GameBase
         StopWaitForGuide();
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         foreach (var f in friends) f.spineObj?.PlayAnimation("ending");
-        var length = PlayGroundArt.Narrate(this, "narr_playground_game2_04");
         soundController?.PlayEffectByKey("eff_playground_game1_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_playground_game2_04", 1f);
         NextGame(0f);
     }
 

@@ -103,7 +103,7 @@ public sealed class PlayGround3_1 : GameBase
     {
         soundController?.PlayBGMByKey("music_40");
         yield return WaitForSeconds.Pooled(1.5f);
-        PlayGroundArt.Narrate(this, "narr_playground_game3_01");
+        Say("narr_playground_game3_01");
         soundController?.PlayEffectLoopWithInterval("eff_playground_game3_swing", 3f);
         StartGame();
     }
@@ -185,19 +185,19 @@ public sealed class PlayGround3_1 : GameBase
         switch (f.name)
         {
             case "velka":
-                delay = PlayGroundArt.Narrate(this, "narr_playground_game3_03");
+                delay = Say("narr_playground_game3_03");
                 soundController?.PlayEffectByKey("eff_velka_wow_01~02");
                 break;
             case "fobi":
-                delay = PlayGroundArt.Narrate(this, "narr_playground_game3_03");
+                delay = Say("narr_playground_game3_03");
                 soundController?.PlayEffectByKey("eff_fobi_wow_01~02");
                 break;
             case "sarni":
-                delay = PlayGroundArt.Narrate(this, "narr_playground_game3_02");
+                delay = Say("narr_playground_game3_02");
                 soundController?.PlayEffectByKey("eff_sarni_wow_01~02");
                 break;
             case "bumo":
-                delay = PlayGroundArt.Narrate(this, "narr_playground_game3_02");
+                delay = Say("narr_playground_game3_02");
                 soundController?.PlayEffectByKey("eff_bumo_wow_01~02");
                 break;
             default:
@@ -245,9 +245,8 @@ public sealed class PlayGround3_1 : GameBase
         foreach (var f in friends)
             if (f.isInSwing) f.norvaObj?.PlayAnimation("down", "ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        var length = PlayGroundArt.Narrate(this, "narr_playground_game3_04");
         soundController?.PlayEffectByKey("eff_playground_game3_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_playground_game3_04", 1f);
         NextGame(0f);
     }
 }

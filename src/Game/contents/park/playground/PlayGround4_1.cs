@@ -109,7 +109,7 @@ public sealed class PlayGround4_1 : GameBase
         soundController?.PlayBGMByKey("music_2");
         yield return WaitForSeconds.Pooled(1.5f);
 
-        var length = PlayGroundArt.Narrate(this, "narr_playground_game4_01");
+        var length = Say("narr_playground_game4_01");
         var sarni = Sarni;
         if (sarni == null || !sarni.eventObj.IsAlive()) yield break;
         sarni.spineObj?.PlayAnimation("walk");
@@ -126,18 +126,18 @@ public sealed class PlayGround4_1 : GameBase
         }
         yield return WaitForSeconds.Pooled(length + 1f);
 
-        length = PlayGroundArt.Narrate(this, "narr_playground_game4_02");
+        length = Say("narr_playground_game4_02");
         soundController?.PlayEffectByKey("eff_playground_game4_bong");
         sarni.spineObj?.PlayAnimation("hi_1", "hi_1", "idle_1");
         yield return WaitForSeconds.Pooled(length + 1f);
 
-        length = PlayGroundArt.Narrate(this, "narr_playground_game4_03");
+        length = Say("narr_playground_game4_03");
         var velka = Velka;
         if (velka == null) yield break;
         velka.spineObj?.PlayAnimation("hi_2", "idle_2");
         yield return WaitForSeconds.Pooled(length + 1f);
 
-        PlayGroundArt.Narrate(this, "narr_playground_game4_04");
+        Say("narr_playground_game4_04");
         StartGame1();
     }
 
@@ -328,12 +328,12 @@ public sealed class PlayGround4_1 : GameBase
         {
             if (rider == f)
             {
-                soundController?.PlayNarrationByKey("eff_playground_game4_vk_down_s_up1");
+                Say(null, "eff_playground_game4_vk_down_s_up1");
                 rider.spineObj?.PlayAnimation("down");
             }
             else
             {
-                soundController?.PlayNarrationByKey("eff_playground_game4_vk_down_s_up2");
+                Say(null, "eff_playground_game4_vk_down_s_up2");
                 rider.spineObj?.PlayAnimation("up");
             }
         }
@@ -387,7 +387,7 @@ public sealed class PlayGround4_1 : GameBase
             slider!.GameObject.SetActive(true);
             slider.GameObject.FadeChildren(1f, 1f);
         }
-        var length = PlayGroundArt.Narrate(this, "narr_playground_game4_05");
+        var length = Say("narr_playground_game4_05");
         _bGame2Start = true;
         yield return WaitForSeconds.Pooled(1f);
         foreach (var f in friends)
@@ -411,12 +411,12 @@ public sealed class PlayGround4_1 : GameBase
         yield return WaitForSeconds.Pooled(1f);
         foreach (var f in friends)
             if (f.eventObj?.UserInput is { } input) input.Interatable = false;
-        var length = PlayGroundArt.Narrate(this, "narr_playground_game4_06");
+        var length = Say("narr_playground_game4_06");
         yield return WaitForSeconds.Pooled(length + 1f);
-        length = PlayGroundArt.Narrate(this, "narr_playground_game4_07");
+        length = Say("narr_playground_game4_07");
         Velka?.spineObj?.PlayAnimation("hi_2", "idle_2");
         yield return WaitForSeconds.Pooled(length + 1f);
-        length = PlayGroundArt.Narrate(this, "narr_playground_game4_08");
+        length = Say("narr_playground_game4_08");
         Sarni?.spineObj?.PlayAnimation("cheer", "idle_2");
         yield return WaitForSeconds.Pooled(length + 1f);
         _bGame3Start = true;
@@ -434,9 +434,8 @@ public sealed class PlayGround4_1 : GameBase
             if (f.eventObj?.UserInput is { } input) input.Interatable = false;
             f.spineObj?.PlayAnimation("ending");
         }
-        var length = PlayGroundArt.Narrate(this, "narr_playground_game4_09");
         soundController?.PlayEffectByKey("eff_playground_game4_ending");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_playground_game4_09", 1f);
         NextGame(0f);
     }
 
@@ -498,7 +497,7 @@ public sealed class PlayGround4_1 : GameBase
         {
             if (rider == null) return;
             rider.spineObj?.PlayAnimation("hi_2");
-            soundController?.PlayNarrationByKey(rider.name == "velka" ? "narr_velka_cheer_01~04" : "narr_sarni_cheer_01~04");
+            Say(null, rider.name == "velka" ? "narr_velka_cheer_01~04" : "narr_sarni_cheer_01~04");
             if (rider.standGuideArrow.IsAlive()) rider.standGuideArrow!.SetActive(true);
         }, NoTouch);
     }

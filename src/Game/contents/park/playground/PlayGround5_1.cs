@@ -120,7 +120,7 @@ public sealed class PlayGround5_1 : GameBase
         soundController?.PlayBGMByKey("music_36");
         yield return WaitForSeconds.Pooled(1.5f);
         ResetNarrationComplete();
-        PlayGroundArt.Narrate(this, "narr_playground_game5_01", OnNarrationComplete);
+        Say("narr_playground_game5_01", OnNarrationComplete);
         StartGame();
     }
 
@@ -331,9 +331,8 @@ public sealed class PlayGround5_1 : GameBase
 
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         _character?.PlayAnimation("ending");
-        var length = PlayGroundArt.Narrate(this, "narr_playground_game5_02");
         soundController?.PlayEffectByKey(IsBumo ? "eff_playground_game4_ending_bumo" : "eff_playground_game4_ending_sarni");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_playground_game5_02", 1f);
         NextGame(0f);
     }
 }

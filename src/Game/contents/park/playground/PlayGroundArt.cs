@@ -21,12 +21,6 @@ public static class PlayGroundArt
     public static readonly Color Metal = new(0.45f, 0.55f, 0.7f);
     public static readonly Color Red = new(0.9f, 0.35f, 0.3f);
     public static readonly Color Yellow = new(0.98f, 0.8f, 0.25f);
-    /// <summary>Plays a narration of the piece and shows its subtitle; returns its length, 0 when it could not play.</summary>
-    public static float Narrate(GameBase piece, string key, Action? ended = null)
-    {
-        ContentArt.Say(piece.narrText, key);
-        return piece.soundController?.PlayNarrationByKey(key, ended).length ?? 0f;
-    }
 
     /// <summary>A gauge bar with its caption to the left of it (the subtitle line sits just above).</summary>
     public static SmoothSlider Gauge(World world, Transform canvas, string caption)

@@ -12,9 +12,8 @@ public sealed class PlayGroundOpening : GameBase
         // The controller stops any music still playing before it starts this one.
         soundController?.PlayBGMByKey("music_5");
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = PlayGroundArt.Narrate(this, "narr_playground_op");
         soundController?.PlayEffectByKey("eff_playground_op");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("narr_playground_op", 1f);
         NextGame(0f);
     }
 }

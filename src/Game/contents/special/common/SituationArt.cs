@@ -80,14 +80,6 @@ public static class SituationArt
         ContentArt.Label(w, t, ContentArt.Word(wordKey), new Vector2(0, 2.5f), 45, 44f);
     }
 
-    /// <summary>Plays a narration of the piece and shows its subtitle (the word of the same key); returns the
-    /// narration's length, 0 when it could not play.</summary>
-    public static float Narrate(GameBase piece, string key, Action? cbEnded = null)
-    {
-        ContentArt.Say(piece.narrText, key);
-        return piece.soundController?.PlayNarrationByKey(key, cbEnded).length ?? 0f;
-    }
-
     /// <summary>A character from its skeleton (<paramref name="skeleton"/> when it differs from the name), tagged
     /// with its name, with a touch target round the body.</summary>
     public static NorvaObject Character(World world, string name, Transform parent, Vector2 feet, SoundController sound,

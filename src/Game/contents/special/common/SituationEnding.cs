@@ -19,5 +19,5 @@ public abstract class SituationEnding : ContentEnding
 
     protected sealed override void OnShow() => SetCharacters();
 
-    protected sealed override float Narrate() => SituationArt.Narrate(this, NarrationKey);
+    protected sealed override string SubtitleKey => NarrationKey;
 }

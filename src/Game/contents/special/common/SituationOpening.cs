@@ -22,8 +22,7 @@ public abstract class SituationOpening : GameBase
         soundController?.PlayBGMByKey("music_5");
         soundController?.PlayEffectByKey(EffectKey);
         SetCharacters();
-        var length = SituationArt.Narrate(this, NarrationKey);
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait(NarrationKey, 1f);
         NextGame(0f);
     }
 }

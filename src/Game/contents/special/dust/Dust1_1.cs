@@ -63,7 +63,7 @@ public sealed class Dust1_1 : SituationGame
     void AfterIntro()
     {
         if (Leaving) return;
-        SituationArt.Narrate(this, "narr_dust_game1_02");
+        Say("narr_dust_game1_02");
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
         ButtonInduce(buttonGood);
     }

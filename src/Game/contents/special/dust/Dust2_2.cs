@@ -74,7 +74,7 @@ public sealed class Dust2_2 : SituationGame
         soundController?.PlayEffectLoopWithInterval("eff_dust_game2_dust", 0f);
         StartWaitForGuide(Induce, 5f);
         yield return WaitForSeconds.Pooled(1.5f);
-        SituationArt.Narrate(this, "narr_dust_game2_04");
+        Say("narr_dust_game2_04");
     }
 
     void Induce()
@@ -178,7 +178,7 @@ public sealed class Dust2_2 : SituationGame
         tavik?.PlayAnimation("ending");
         soundController?.StopAllEffectLoopWithInterval();
         soundController?.PlayEffectByKey("eff_dust_game2_ending");
-        var length = SituationArt.Narrate(this, "narr_dust_game2_05");
+        var length = Say("narr_dust_game2_05");
         NextGame(length + 1f);
     }
 }

@@ -122,7 +122,7 @@ public sealed class Dust3_1 : SituationGame
         bathpouf?.SaveStartPosition();
         towel?.SaveStartPosition();
         yield return WaitForSeconds.Pooled(1.5f);
-        SituationArt.Narrate(this, "narr_dust_game3_01", () => _narrationDone = true);
+        Say("narr_dust_game3_01", () => _narrationDone = true);
         soundController?.PlayEffectByKey("eff_virus_game3_water");
         StartCoroutine(CWet());
         tavik?.PlayAnimation("bath");
@@ -168,7 +168,7 @@ public sealed class Dust3_1 : SituationGame
         _stepEnding = false;
         if (off.IsAlive()) off!.Interatable = false;
         if (on.IsAlive()) on!.Interatable = true;
-        SituationArt.Narrate(this, narration);
+        Say(narration);
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
         if (item.IsAlive()) Pulse.Start(item!.Transform, item);
         StartWaitForGuide(CheerHint, 5f);
@@ -559,7 +559,7 @@ public sealed class Dust3_1 : SituationGame
         _washState = EWashState.None;
         if (towelInputScreen.IsAlive()) towelInputScreen!.Interatable = false;
         soundController?.PlayEffectByKey("eff_dust_game3_ending");
-        var length = SituationArt.Narrate(this, "narr_dust_game3_06");
+        var length = Say("narr_dust_game3_06");
         tavik?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         NextGame(length + 1f);

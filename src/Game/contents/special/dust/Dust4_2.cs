@@ -98,7 +98,7 @@ public sealed class Dust4_2 : SituationGame
     {
         soundController?.PlayBGMByKey("music_54");
         yield return WaitForSeconds.Pooled(1.5f);
-        SituationArt.Narrate(this, "narr_dust_game4_04", OnNarrationComplete);
+        Say("narr_dust_game4_04", OnNarrationComplete);
         if (basket.IsAlive()) basket!.Interatable = true;
         StartWaitForGuide(InduceTouchBasket, 5f);
     }
@@ -214,7 +214,7 @@ public sealed class Dust4_2 : SituationGame
 
     public void SunLightGame()
     {
-        SituationArt.Narrate(this, "narr_dust_game4_05");
+        Say("narr_dust_game4_05");
         if (!sun.IsAlive()) { SunArrived(); return; }
         sun!.SetActive(true);
         sun.PlayAnimation("idle");
@@ -316,7 +316,7 @@ public sealed class Dust4_2 : SituationGame
     public void TakeInLaundryGame()
     {
         ResetNarrationComplete();
-        SituationArt.Narrate(this, "narr_dust_game4_06", OnNarrationComplete);
+        Say("narr_dust_game4_06", OnNarrationComplete);
         StartWaitForGuide(InduceDragClothe, 5f);
         foreach (var cloth in hangClothes)
         {
@@ -393,7 +393,7 @@ public sealed class Dust4_2 : SituationGame
         _ended = true;
         soundController?.StopAllEffectLoopWithInterval();
         soundController?.PlayEffectByKey("eff_dust_game2_ending");
-        var length = SituationArt.Narrate(this, "narr_dust_game4_07");
+        var length = Say("narr_dust_game4_07");
         tavik?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         NextGame(length + 1f);

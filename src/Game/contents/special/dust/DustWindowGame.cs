@@ -78,9 +78,8 @@ public abstract class DustWindowGame : SituationGame
         if (leftWindow.IsAlive()) leftWindow!.Interatable = true;
         if (rightWindow.IsAlive()) rightWindow!.Interatable = true;
         AfterWindowsOpenToTouch();
-        var length = SituationArt.Narrate(this, FirstNarration);
-        yield return WaitForSeconds.Pooled(length + 0.5f);
-        if (!GameManager.Instance.gameChanging) SituationArt.Narrate(this, SecondNarration, OnNarrationComplete);
+        yield return SayAndWait(FirstNarration, 0.5f);
+        if (!GameManager.Instance.gameChanging) Say(SecondNarration, OnNarrationComplete);
         StartWaitForGuide(InduceDragWindow, 5f);
     }
 

@@ -29,7 +29,7 @@ public sealed class CoolPatchPopup : PopupBase
     protected override void Awake()
     {
         base.Awake();
-        SituationArt.Narrate(this, "narr_summer_game3_11");
+        Say("narr_summer_game3_11");
         for (var i = 1; i <= 4; i++)
             if (velka?.Anim?.Skeleton.FindSlot(string.Format(PATCH_SLOT, i)) is { } slot) slot.Alpha = 0f;
         Array.Clear(_clears);

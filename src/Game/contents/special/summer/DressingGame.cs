@@ -84,7 +84,7 @@ public abstract class DressingGame : SituationGame
         yield return WaitForSeconds.Pooled(1.5f);
         foreach (var item in dragClotheList) item.Interatable = true;
         StartWaitForGuide(InduceDragItem, 5f);
-        SituationArt.Narrate(this, Kind.Narration);
+        Say(Kind.Narration);
     }
 
     public void OnClickStartClothe(UserInput item)
@@ -130,7 +130,7 @@ public abstract class DressingGame : SituationGame
         var row = GetSlotDataByClotheName(item.GameObject.Name);
         if (row != null)
         {
-            if (Kind.SoundRowAsNarration) SituationArt.Narrate(this, row.SoundKey);
+            if (Kind.SoundRowAsNarration) Say(row.SoundKey);
             else soundController?.PlayEffectByKey(row.SoundKey);
             var skeleton = Hero?.Anim?.Skeleton;
             if (skeleton?.FindSlot(row.SlotName) is { } slot) slot.Alpha = 1f;

@@ -65,7 +65,7 @@ public abstract class HeldItemPopup : PopupBase
 
     protected override void Start()
     {
-        SituationArt.Narrate(this, Narration);
+        Say(Narration);
         OnOpened();
         Item?.PlayAnimation("idle");
         Item?.SaveStartPosition();

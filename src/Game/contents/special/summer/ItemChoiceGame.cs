@@ -73,7 +73,7 @@ public abstract class ItemChoiceGame : SituationGame
         soundController?.PlayBGMByKey(Kind.Music);
         if (Kind.StartEffect != null) soundController?.PlayEffectByKey(Kind.StartEffect);
         yield return WaitForSeconds.Pooled(1.5f);
-        if (Kind.NarrateFirst) SituationArt.Narrate(this, Kind.Instruction, OnNarrationComplete);
+        if (Kind.NarrateFirst) Say(Kind.Instruction, OnNarrationComplete);
         soundController?.PlayEffectByKey("eff_stickerbarup");
         panel?.Transform.MoveXTo(RIGHT_PANEL_SHOW_X, 1f).SetEase(Ease.OutQuad).OnComplete(() =>
         {
@@ -84,7 +84,7 @@ public abstract class ItemChoiceGame : SituationGame
             }
         });
         StartWaitForGuide(InduceDragItem, 5f);
-        if (!Kind.NarrateFirst) SituationArt.Narrate(this, Kind.Instruction, OnNarrationComplete);
+        if (!Kind.NarrateFirst) Say(Kind.Instruction, OnNarrationComplete);
     }
 
     public void OnClickStartItem(UserInput item)
@@ -136,7 +136,7 @@ public abstract class ItemChoiceGame : SituationGame
             soundController?.PlayEffectByKey("eff_stickerbardown");
             panel?.Transform.MoveXTo(RIGHT_PANEL_HIDE_X, 1f).SetEase(Ease.OutQuad);
             var name = item.GameObject.Name;
-            var length = _itemNarrDict.TryGetValue(name, out var key) ? SituationArt.Narrate(this, key) : 0f;
+            var length = _itemNarrDict.TryGetValue(name, out var key) ? Say(key) : 0f;
             DelayCallback(length + Kind.PopupExtraDelay, () =>
             {
                 if (Leaving || !_popupDict.TryGetValue(name, out var popup)) return;
@@ -153,8 +153,7 @@ public abstract class ItemChoiceGame : SituationGame
     {
         Hero?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        var length = SituationArt.Narrate(this, Kind.EndingNarration);
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait(Kind.EndingNarration, 1f);
         NextGame();
     }
 

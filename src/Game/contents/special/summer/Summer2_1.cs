@@ -93,7 +93,7 @@ public sealed class Summer2_1 : SituationGame
         yield return WaitForSeconds.Pooled(1.5f);
         if (screenInput != null) screenInput.Interatable = true;
         StartWaitForGuide(OtherCharactersCheer, 5f);
-        SituationArt.Narrate(this, "narr_summer_game2", OnNarrationComplete);
+        Say("narr_summer_game2", OnNarrationComplete);
     }
 
     /// <summary>The centre of a cell in world units.</summary>

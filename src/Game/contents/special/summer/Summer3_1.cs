@@ -58,7 +58,7 @@ public sealed class Summer3_1 : SituationGame
         soundController?.PlayBGMByKey("music_57");
         foreach (var c in characterList) if (c.norvaObject?.UserInput is { } i) i.Interatable = false;
         yield return WaitForSeconds.Pooled(1.5f);
-        SituationArt.Narrate(this, "narr_summer_game3_01");
+        Say("narr_summer_game3_01");
         foreach (var c in characterList)
         {
             if (c.norvaObject?.UserInput is { } i) i.Interatable = true;
@@ -144,7 +144,7 @@ public sealed class Summer3_1 : SituationGame
             });
             return;
         }
-        var cool = n.GetSound("cool") is { } s ? SituationArt.Narrate(this, s.soundKey) : 0f;
+        var cool = n.GetSound("cool") is { } s ? Say(s.soundKey) : 0f;
         SetShadowAlpha(friend, 1f);
         var spot = GetGoalPosition(n.GameObject);
         n.Transform.Position = new Vector3(spot.X, spot.Y, p.Z);
@@ -162,7 +162,7 @@ public sealed class Summer3_1 : SituationGame
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         soundController?.PlayEffectByKey("eff_summer_game2_ending");
         foreach (var c in characterList) c.norvaObject?.PlayAnimation("ending");
-        var length = SituationArt.Narrate(this, "narr_summer_game3_06");
+        var length = Say("narr_summer_game3_06");
         NextGame(length + 1f);
     }
 }

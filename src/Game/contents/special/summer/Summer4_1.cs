@@ -46,10 +46,8 @@ public sealed class Summer4_1 : SituationGame
         wind?.PlayAnimation(cold ? "wind_1" : "wind_2");
         yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayEffectLoopWithInterval(cold ? "eff_summer_game4_coldwind" : "eff_summer_game4_hotwind", 0f);
-        var first = SituationArt.Narrate(this, cold ? "narr_summer_game4_01" : "narr_summer_game4_03");
-        yield return WaitForSeconds.Pooled(first + 0.2f);
-        var second = SituationArt.Narrate(this, cold ? "narr_summer_game4_02" : "narr_summer_game4_04");
-        yield return WaitForSeconds.Pooled(second + 0.5f);
+        yield return SayAndWait(cold ? "narr_summer_game4_01" : "narr_summer_game4_03", 0.2f);
+        yield return SayAndWait(cold ? "narr_summer_game4_02" : "narr_summer_game4_04", 0.5f);
         NextGame(1f);
     }
 }

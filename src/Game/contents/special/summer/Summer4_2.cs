@@ -90,9 +90,8 @@ public sealed class Summer4_2 : SituationGame
         yield return WaitForSeconds.Pooled(1.5f);
         SetButtons(true);
         StartWaitForGuide(InduceTouch, 5f);
-        var length = SituationArt.Narrate(this, "narr_summer_game4_05");
-        yield return WaitForSeconds.Pooled(length + 0.2f);
-        if (!GameManager.Instance.gameChanging) SituationArt.Narrate(this, "narr_summer_game4_06", OnNarrationComplete);
+        yield return SayAndWait("narr_summer_game4_05", 0.2f);
+        if (!GameManager.Instance.gameChanging) Say("narr_summer_game4_06", OnNarrationComplete);
     }
 
     public void UpdateTemperature()
@@ -168,7 +167,7 @@ public sealed class Summer4_2 : SituationGame
         velka?.PlayAnimation("talkjoy_3");
         properArrow?.FadeChildren(0f, 1f);
         NorvaEffect.Instance.ShowCleanEffectOnScreen();
-        var length = SituationArt.Narrate(this, _endingNarrKey);
+        var length = Say(_endingNarrKey);
         NextGame(length + 1f);
     }
 

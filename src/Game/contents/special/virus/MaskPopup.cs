@@ -89,7 +89,7 @@ public sealed class MaskPopup : PopupBase
                 mask.SaveStartPosition();
             });
         }
-        SituationArt.Narrate(this, "narr_virus_game2_06");
+        Say("narr_virus_game2_06");
         StartWaitForGuide(InduceMaskDrag, 5f);
     }
 
@@ -136,7 +136,7 @@ public sealed class MaskPopup : PopupBase
 
     public void StartDragMaskGame()
     {
-        SituationArt.Narrate(this, "narr_virus_game2_07");
+        Say("narr_virus_game2_07");
         if (woreMask?.UserInput is { } w) w.Interatable = true;
         mask!.SetActive(false);
         woreMask?.SetActive(true);
@@ -215,7 +215,7 @@ public sealed class MaskPopup : PopupBase
     public void StartPushWireGame()
     {
         _wireStep = true;
-        SituationArt.Narrate(this, "narr_virus_game2_08");
+        Say("narr_virus_game2_08");
         StartWaitForGuide(() => { if (wirePushArrow.IsAlive()) wirePushArrow!.SetActive(true); }, 5f);
         if (woreMask?.UserInput is { } w)
         {

@@ -65,7 +65,7 @@ public sealed class Virus1_1 : SituationGame
         soundController?.PlayBGMByKey("music_2");
         DragItemInteracable(false, null);
         yield return WaitForSeconds.Pooled(1.5f);
-        SituationArt.Narrate(this, "narr_virus_game1_01", OnNarrationComplete);
+        Say("narr_virus_game1_01", OnNarrationComplete);
         ReadyToDrag();
     }
 
@@ -119,7 +119,7 @@ public sealed class Virus1_1 : SituationGame
             item.GameObject.SetActive(false);
             soundController?.PlayEffectByKey(item.effKey);
             fobi?.PlayAnimation(anim);
-            var length = SituationArt.Narrate(this, item.narrKey);
+            var length = Say(item.narrKey);
             // Owned by the piece: a skip during the narration leaves the item where it is.
             DelayCallback(length, () =>
             {
@@ -184,7 +184,7 @@ public sealed class Virus1_1 : SituationGame
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         fobi?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_virus_game1_ending");
-        var length = SituationArt.Narrate(this, "narr_virus_game1_05");
+        var length = Say("narr_virus_game1_05");
         NextGame(length + 1f);
     }
 }

@@ -96,9 +96,8 @@ public sealed class Virus1_2 : SituationGame
         StartCoroutine(CCharacterZOrderByYPosition());
         foreach (var c in characterList)
             if (c?.moveRandomInBoundary is { } mover) mover.Play(mover.moveSpeed);
-        var length = SituationArt.Narrate(this, "narr_virus_game2_01");
-        yield return WaitForSeconds.Pooled(length + 0.5f);
-        if (correctAreaList.Count == _spotCount) SituationArt.Narrate(this, "narr_virus_game2_02");
+        yield return SayAndWait("narr_virus_game2_01", 0.5f);
+        if (correctAreaList.Count == _spotCount) Say("narr_virus_game2_02");
     }
 
     void Touchable(bool on)
@@ -191,8 +190,7 @@ public sealed class Virus1_2 : SituationGame
         // Every friend is placed: the drag line is done, the distance and Tavik's arrow speak now.
         if (hintLine.IsAlive()) hintLine!.SetActive(false);
         if (distanceGuide.IsAlive()) distanceGuide!.SetActive(true);
-        var l1 = SituationArt.Narrate(this, "narr_virus_game2_03");
-        yield return WaitForSeconds.Pooled(l1 + 0.2f);
+        yield return SayAndWait("narr_virus_game2_03", 0.2f);
 
         foreach (var v in virusList)
             if (v.IsAlive()) v.Fade(1f, 1f);
@@ -206,9 +204,8 @@ public sealed class Virus1_2 : SituationGame
         }
         soundController?.PlayEffectLoopWithInterval("eff_onepoint", 0.2f);
         if (tavikTouchGuide.IsAlive()) tavikTouchGuide!.SetActive(true);
-        var l2 = SituationArt.Narrate(this, "narr_virus_game2_04");
-        yield return WaitForSeconds.Pooled(l2 + 0.2f);
-        if (tavik?.UserInput is { Interatable: true }) SituationArt.Narrate(this, "narr_virus_game2_05");
+        yield return SayAndWait("narr_virus_game2_04", 0.2f);
+        if (tavik?.UserInput is { Interatable: true }) Say("narr_virus_game2_05");
     }
 
     public void OnClickStartNoMaskTavik()
@@ -246,7 +243,7 @@ public sealed class Virus1_2 : SituationGame
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         foreach (var c in characterList) c?.norvaObject?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_virus_game2_ending_01");
-        var length = SituationArt.Narrate(this, "narr_virus_game2_09");
+        var length = Say("narr_virus_game2_09");
         NextGame(length + 1f);
     }
 }

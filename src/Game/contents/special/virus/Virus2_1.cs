@@ -83,7 +83,7 @@ public sealed class Virus2_1 : SituationGame
         yield return WaitForSeconds.Pooled(1.5f);
         if (screenInput.IsAlive()) screenInput!.Interatable = true;
         StartWaitForGuide(Induce, 5f);
-        SituationArt.Narrate(this, "narr_virus_game2_10", OnNarrationComplete);
+        Say("narr_virus_game2_10", OnNarrationComplete);
     }
 
     void Induce()
@@ -205,7 +205,7 @@ public sealed class Virus2_1 : SituationGame
     {
         soundController?.StopAllEffectLoopWithInterval();
         soundController?.PlayEffectByKey("eff_virus_game2_ending_02");
-        var length = SituationArt.Narrate(this, "narr_virus_game2_12");
+        var length = Say("narr_virus_game2_12");
         _cleaning = false;
         cleaner?.PlayAnimation("idle");
         DelayCallback(1f, () =>

@@ -42,7 +42,7 @@ public sealed class Virus3_1 : SituationGame
         soundController?.PlayBGMByKey("music_50");
         soundController?.PlayEffectLoopWithInterval("eff_virus_game2_virus", 1.5f);
         yield return WaitForSeconds.Pooled(1.5f);
-        SituationArt.Narrate(this, "narr_virus_game3_01", OnNarrationComplete);
+        Say("narr_virus_game3_01", OnNarrationComplete);
         if (fobi?.UserInput is { } input) input.Interatable = true;
         StartWaitForGuide(Induce, 5f);
     }

@@ -112,7 +112,7 @@ public sealed class Virus3_2 : SituationGame
         towel?.SaveStartPosition();
         yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayEffectLoopWithInterval("eff_virus_game3_virus", 3f);
-        SituationArt.Narrate(this, "narr_virus_game3_03");
+        Say("narr_virus_game3_03");
         faucet?.Play();
         soundController?.PlayEffectByKey("eff_virus_game3_water", -1, null, true);
         StartCoroutine(CWetHands());
@@ -243,7 +243,7 @@ public sealed class Virus3_2 : SituationGame
     {
         if (Leaving) return;
         _step = EStep.Rinse;
-        SituationArt.Narrate(this, "narr_virus_game3_04");
+        Say("narr_virus_game3_04");
         if (!soap.IsAlive()) { ReadyFaucet(); return; }
         soap!.Transform.MoveTo(soap.StartPosition, 0.2f).SetEase(Ease.OutQuad).OnComplete(ReadyFaucet);
     }
@@ -322,7 +322,7 @@ public sealed class Virus3_2 : SituationGame
             faucet.Transform.LocalEulerAngles = Vector3.Zero;
         }
         soundController?.StopEffectLoopWithInterval("eff_scaling");
-        SituationArt.Narrate(this, "narr_virus_game3_05");
+        Say("narr_virus_game3_05");
         SetWet(1f, 1f);
         if (towelInputScreen.IsAlive()) towelInputScreen!.Interatable = true;
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
@@ -379,7 +379,7 @@ public sealed class Virus3_2 : SituationGame
         }
         soundController?.PlayEffectByKey("eff_bathroom_game1_shine");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        var length = SituationArt.Narrate(this, "narr_virus_game3_06");
+        var length = Say("narr_virus_game3_06");
         NextGame(length + 1f);
     }
 

@@ -33,7 +33,7 @@ public sealed class LifeJacketPopup : SwipePopup
 
     protected override void Start()
     {
-        SituationArt.Narrate(this, "narr_water_game2_09");
+        Say("narr_water_game2_09");
         // Buckles and arrows pair by index; a scene whose lists differ in length is a fault of the scene: say so,
         // pair what both lists hold, and ask only for the side buckles that exist.
         if (horizontalbuckleList.Count != horizontalGuideArrowList.Count)

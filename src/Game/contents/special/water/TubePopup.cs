@@ -27,7 +27,7 @@ public sealed class TubePopup : SwipePopup
 
     protected override void Start()
     {
-        SituationArt.Narrate(this, "narr_water_game2_08");
+        Say("narr_water_game2_08");
         StartWaitForGuide(InduceDrag, 5f);
     }
 

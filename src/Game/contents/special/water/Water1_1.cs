@@ -67,7 +67,7 @@ public sealed class Water1_1 : SituationGame
         yield return WaitForSeconds.Pooled(1.5f);
         if (bag?.UserInput is { } b) b.Interatable = true;
         StartWaitForGuide(InduceTouch, 5f);
-        SituationArt.Narrate(this, "narr_water_game1_01");
+        Say("narr_water_game1_01");
     }
 
     public void ReadyDragItems(bool isReady)
@@ -125,7 +125,7 @@ public sealed class Water1_1 : SituationGame
 
     void PanelArrived()
     {
-        SituationArt.Narrate(this, "narr_water_game1_02");
+        Say("narr_water_game1_02");
         ReadyDragItems(true);
     }
 
@@ -198,7 +198,7 @@ public sealed class Water1_1 : SituationGame
         soundController?.PlayEffectByKey("eff_stickerbardown");
         panel?.LocalMoveYTo(PANEL_HIDE_Y, 0.5f).SetEase(Ease.OutQuad);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        var length = SituationArt.Narrate(this, "narr_water_game1_09");
+        var length = Say("narr_water_game1_09");
         NextGame(length + 1f);
     }
 }

@@ -70,7 +70,7 @@ public sealed class Water2_1 : SituationGame
         soundController?.PlayEffectLoopWithInterval("eff_water_game2_wave", 0f);
         yield return WaitForSeconds.Pooled(1.5f);
         StartWaitForGuide(InducePlay, 5f);
-        SituationArt.Narrate(this, "narr_water_game2_01");
+        Say("narr_water_game2_01");
     }
 
     float DragDuration => data?.Sheet.sun_block.drag_duration ?? 0;

@@ -61,9 +61,8 @@ public sealed class Water2_2 : SituationGame
         sarni?.PlayAnimation(IdleAnim);
         if (sarni?.UserInput is { } ready) ready.Interatable = true;
         StartWaitForGuide(InduceTouch, 5f);
-        var length = SituationArt.Narrate(this, "narr_water_game2_02");
-        yield return WaitForSeconds.Pooled(length + 0.2f);
-        SituationArt.Narrate(this, "narr_water_game2_03", OnNarrationComplete);
+        yield return SayAndWait("narr_water_game2_02", 0.2f);
+        Say("narr_water_game2_03", OnNarrationComplete);
     }
 
     public string GetRandomExerciseKey() => string.Format("{0}/exercise_{1}", SARNI_ANIM_ROOT, Random.Range(1, EXERCISE_COUNT + 1));

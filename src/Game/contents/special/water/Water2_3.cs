@@ -79,9 +79,8 @@ public sealed class Water2_3 : SituationGame
         if (panel != null) panel.MoveXTo(RIGHT_PANEL_SHOW_X, 1f).SetEase(Ease.OutQuad).OnComplete(ItemsReady);
         else ItemsReady();
         StartWaitForGuide(InduceDrag, 5f);
-        var length = SituationArt.Narrate(this, "narr_water_game2_04");
-        yield return WaitForSeconds.Pooled(length + 0.5f);
-        if (!_popupOpened) SituationArt.Narrate(this, "narr_water_game2_05", OnNarrationComplete);
+        yield return SayAndWait("narr_water_game2_04", 0.5f);
+        if (!_popupOpened) Say("narr_water_game2_05", OnNarrationComplete);
     }
 
     void ItemsReady()
@@ -149,7 +148,7 @@ public sealed class Water2_3 : SituationGame
         panel?.MoveXTo(RIGHT_PANEL_HIDE_X, 1f).SetEase(Ease.OutQuad);
         if (item.Name == ITEM_TUBE)
         {
-            var length = SituationArt.Narrate(this, "narr_water_game2_06");
+            var length = Say("narr_water_game2_06");
             DelayCallback(length + 0.25f, () =>
             {
                 if (Leaving) return;
@@ -161,7 +160,7 @@ public sealed class Water2_3 : SituationGame
         }
         else
         {
-            var length = SituationArt.Narrate(this, "narr_water_game2_07");
+            var length = Say("narr_water_game2_07");
             DelayCallback(length + 0.25f, () =>
             {
                 if (Leaving) return;
@@ -184,7 +183,7 @@ public sealed class Water2_3 : SituationGame
         soundController?.PlayEffectByKey("eff_water_game1_ending");
         sarni?.PlayAnimation(SARNI_ANIM_ROOT + "/" + sarniAnimName);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        var length = SituationArt.Narrate(this, "narr_water_game2_10");
+        var length = Say("narr_water_game2_10");
         NextGame(length + 1f);
     }
 }

@@ -50,9 +50,8 @@ public sealed class Water3_1 : SituationGame
         soundController?.PlayEffectLoopWithInterval("eff_water_game3_sea", 3f);
         StartWaitForGuide(InduceDrag, 5f);
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = SituationArt.Narrate(this, "narr_water_game3_01");
-        yield return WaitForSeconds.Pooled(length + 0.5f);
-        if (goalList.Count > 0) SituationArt.Narrate(this, "narr_water_game3_02");
+        yield return SayAndWait("narr_water_game3_01", 0.5f);
+        if (goalList.Count > 0) Say("narr_water_game3_02");
     }
 
     public void InduceDrag()
@@ -119,7 +118,7 @@ public sealed class Water3_1 : SituationGame
     {
         if (_finishing) return;
         _finishing = true;
-        var length = SituationArt.Narrate(this, "narr_water_game3_03");
+        var length = Say("narr_water_game3_03");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         // Switches only while this game is still the one on screen: a skip meanwhile has handed over already.
         DelayCallback(length + 1f, () =>

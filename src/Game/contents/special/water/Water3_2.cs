@@ -89,9 +89,9 @@ public sealed class Water3_2 : SituationGame
         sarni?.PlayAnimation(Anim("idle"));
         AppearCharacters();
         yield return WaitForSeconds.Pooled(1.5f);
-        var length = SituationArt.Narrate(this, "narr_water_game3_04");
+        var length = Say("narr_water_game3_04");
         yield return WaitForSeconds.Pooled(length + 0.5f);
-        length = SituationArt.Narrate(this, "narr_water_game3_05");
+        length = Say("narr_water_game3_05");
         yield return WaitForSeconds.Pooled(length + 0.5f);
         yield return CReadyGo();
         if (screenInput != null) screenInput.Interatable = true;
@@ -235,7 +235,7 @@ public sealed class Water3_2 : SituationGame
     {
         StopWaitForGuide();
         soundController?.StopEffectLoopWithInterval("narr_sarni_cheer_01~04");
-        SituationArt.Narrate(this, "narr_water_game3_06", () => _narrationDone = true);
+        Say("narr_water_game3_06", () => _narrationDone = true);
         // A narration that cannot play never ends by itself: count it done at once.
         if (soundController == null) _narrationDone = true;
         gameRoot?.MoveXTo(-CAM_ENDING_X, 2f).SetEase(Ease.OutQuad).OnComplete(() =>
@@ -253,7 +253,7 @@ public sealed class Water3_2 : SituationGame
         }
         yield return new WaitUntil(() => _goalCount >= 3);
         yield return new WaitUntil(() => _narrationDone);
-        var length = SituationArt.Narrate(this, "narr_water_game3_ending");
+        var length = Say("narr_water_game3_ending");
         NextGame(length + 1f);
     }
 }

@@ -55,7 +55,7 @@ public sealed class BlanketPopup : PopupBase
 
     protected override void Start()
     {
-        SituationArt.Narrate(this, "narr_winter_game3_09");
+        Say("narr_winter_game3_09");
         StartWaitForGuide(InduceDrag, 5f);
     }
 

@@ -83,9 +83,8 @@ public sealed class Winter2_1 : SituationGame
         yield return WaitForSeconds.Pooled(1.5f);
         if (snowball?.input != null && !_finished) snowball.input.Interatable = true;
         StartWaitForGuide(InduceDragBumo, 5f);
-        var first = SituationArt.Narrate(this, "narr_winter_game2_01");
-        yield return WaitForSeconds.Pooled(first + 0.2f);
-        SituationArt.Narrate(this, "narr_winter_game2_02", OnNarrationComplete);
+        yield return SayAndWait("narr_winter_game2_01", 0.2f);
+        Say("narr_winter_game2_02", OnNarrationComplete);
     }
 
     /// <summary>Applies row <paramref name="level"/> of the snowball levels.</summary>

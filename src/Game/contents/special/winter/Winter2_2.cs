@@ -95,9 +95,8 @@ public sealed class Winter2_2 : SituationGame
             item.SaveStartPosition();
             if (item.UserInput is { } input) input.Interatable = true;
         }
-        var first = SituationArt.Narrate(this, "narr_winter_game2_03");
-        yield return WaitForSeconds.Pooled(first + 0.2f);
-        if (!GameManager.Instance.gameChanging) SituationArt.Narrate(this, "narr_winter_game2_04", OnNarrationComplete);
+        yield return SayAndWait("narr_winter_game2_03", 0.2f);
+        if (!GameManager.Instance.gameChanging) Say("narr_winter_game2_04", OnNarrationComplete);
     }
 
     public NorvaObject? GetCorrectByName(string name) => correctList.FirstOrDefault(c => c.GameObject.Name == name);
@@ -200,7 +199,7 @@ public sealed class Winter2_2 : SituationGame
         panel?.LocalMoveYTo(PANEL_HIDE_Y, 0.5f).OnComplete(() =>
         {
             soundController?.PlayEffectByKey("eff_winter_game1_ending");
-            var length = SituationArt.Narrate(this, "narr_winter_game2_05");
+            var length = Say("narr_winter_game2_05");
             NextGame(length + 1f);
         });
     }

@@ -88,9 +88,8 @@ public sealed class Winter3_1 : SituationGame
         if (broomstickScreen != null) broomstickScreen.Interatable = true;
         sketchBook?.SketchStart();
         StartWaitForGuide(InducePlayBroomStick, 5f);
-        var first = SituationArt.Narrate(this, "narr_winter_game3_01");
-        yield return WaitForSeconds.Pooled(first + 0.2f);
-        SituationArt.Narrate(this, "narr_winter_game3_02", OnNarrationComplete);
+        yield return SayAndWait("narr_winter_game3_01", 0.2f);
+        Say("narr_winter_game3_02", OnNarrationComplete);
     }
 
     // ---- sweeping ----------------------------------------------------------------------------------------
@@ -245,7 +244,7 @@ public sealed class Winter3_1 : SituationGame
         sandbag?.GameObject.FadeChildren(0f, 1f);
         sandbag?.PlayAnimation("idle");
         hintLabel?.GameObject.SetActive(false);
-        var length = SituationArt.Narrate(this, "narr_winter_game3_05");
+        var length = Say("narr_winter_game3_05");
         soundController?.PlayEffectByKey("eff_winter_game3_ending_02");
         if (bumo != null)
         {

@@ -80,9 +80,8 @@ public sealed class Winter4_1 : SituationGame
         foreach (var item in itemList)
             if (item.UserInput is { } input) input.Interatable = true;
         StartWaitForGuide(InduceDragItem, 5f);
-        var length = SituationArt.Narrate(this, "narr_winter_game4_03");
-        yield return WaitForSeconds.Pooled(length + 0.2f);
-        if (itemList.Count > 0) SituationArt.Narrate(this, "narr_winter_game4_04");
+        yield return SayAndWait("narr_winter_game4_03", 0.2f);
+        if (itemList.Count > 0) Say("narr_winter_game4_04");
     }
 
     // ---- items into the basket ---------------------------------------------------------------------------
@@ -158,7 +157,7 @@ public sealed class Winter4_1 : SituationGame
         if (Leaving) return;
         DustPhase = true;
         soundController?.StopAllEffectLoopWithInterval();
-        SituationArt.Narrate(this, "narr_winter_game4_05");
+        Say("narr_winter_game4_05");
         soundController?.PlayEffectLoopWithInterval("eff_winter_game4_dustmove", 3f);
         StartCoroutine(CDustZOrder());
         foreach (var dust in dustList)

@@ -39,7 +39,7 @@ public sealed class Winter4_2 : SituationGame
 
     IEnumerator CStart()
     {
-        SituationArt.Narrate(this, "narr_winter_game4_06");
+        Say("narr_winter_game4_06");
         bumo?.SaveStartPosition();
         if (bumo?.UserInput is { } input) input.Interatable = false;
         yield return WaitForSeconds.Pooled(1.5f);
@@ -111,10 +111,8 @@ public sealed class Winter4_2 : SituationGame
         bumo?.PlayAnimation("ending");
         heater?.PlayAnimation("idle_2");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        var first = SituationArt.Narrate(this, "narr_winter_game4_07");
-        yield return WaitForSeconds.Pooled(first + 0.2f);
-        var last = SituationArt.Narrate(this, "narr_winter_game4_ending");
-        yield return WaitForSeconds.Pooled(last + 0.5f);
+        yield return SayAndWait("narr_winter_game4_07", 0.2f);
+        yield return SayAndWait("narr_winter_game4_ending", 0.5f);
         NextGame(0f);
     }
 }

@@ -15,10 +15,8 @@ public sealed class Winter4_Opening : GameBase
     {
         soundController?.PlayBGMByKey("music_1");
         yield return WaitForSeconds.Pooled(1.5f);
-        var first = SituationArt.Narrate(this, "narr_winter_game4_01");
-        yield return WaitForSeconds.Pooled(first + 0.2f);
-        var sad = soundController?.PlayNarrationByKey("eff_bumo_sad_01~04").length ?? 0f;
-        yield return WaitForSeconds.Pooled(sad + 0.5f);
+        yield return SayAndWait("narr_winter_game4_01", 0.2f);
+        yield return SayAndWait(null, "eff_bumo_sad_01~04", 0.5f);
         NextGame(0f);
     }
 }

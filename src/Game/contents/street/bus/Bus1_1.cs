@@ -95,8 +95,7 @@ public sealed class Bus1_1 : GameBase
         StartWaitForGuide(InduceDragCharacter, 5f);
         CharacterTouchEnable(true);
         soundController?.PlayEffectLoopWithInterval("eff_bus_game1_busidle", 0f);
-        soundController?.PlayNarrationByKey("narr_bus_game1_01");
-        ContentArt.Say(narrText, "bus_1_1_drag");
+        Say("bus_1_1_drag", "narr_bus_game1_01");
         bus?.PlayAnimation("bus_idle_1");
         foreach (var spot in waitStandPositions) if (spot.IsAlive()) spot.GameObject.SetActive(true);
     }
@@ -166,8 +165,7 @@ public sealed class Bus1_1 : GameBase
 
     IEnumerator CTakeBus()
     {
-        soundController?.PlayNarrationByKey("narr_bus_game1_02");
-        ContentArt.Say(narrText, "bus_1_1_board");
+        Say("bus_1_1_board", "narr_bus_game1_02");
         soundController?.StopAllEffectLoopWithInterval();
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         yield return WaitForSeconds.Pooled(3f);

@@ -81,8 +81,7 @@ public sealed class Bus1_2 : GameBase
             }
 
         Log.Info(string.Format("IsNarrationComplete {0}", IsNarrationComplete));
-        soundController?.PlayNarrationByKey("narr_bus_game1_03", OnNarrationComplete);
-        ContentArt.Say(narrText, "bus_1_2_tap");
+        Say("bus_1_2_tap", "narr_bus_game1_03", OnNarrationComplete);
         StartWaitForGuide(TouchInduce, 5f);
     }
 
@@ -94,7 +93,7 @@ public sealed class Bus1_2 : GameBase
             c.PlayAnimation("joke");
             if (!IsNarrationComplete) continue;
             if (c.GetSound("joke") is { } s && s.soundKey.Length > 0) soundController?.PlayEffectLoopWithInterval(s.soundKey, 3f);
-            if (_correctCount >= 1) soundController?.PlayNarrationByKey("narr_bus_game1_04");
+            if (_correctCount >= 1) Say(null, "narr_bus_game1_04");
         }
     }
 
@@ -160,9 +159,7 @@ public sealed class Bus1_2 : GameBase
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         foreach (var c in characterList) c.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_bus_game1_ending");
-        ContentArt.Say(narrText, "bus_1_2_done");
-        var length = soundController?.PlayNarrationByKey("narr_bus_game1_06").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length);
+        yield return SayAndWait("bus_1_2_done", "narr_bus_game1_06");
         NextGameImmediate();
     }
 

@@ -113,9 +113,7 @@ public sealed class Bus2_1 : GameBase
         soundController?.PlayEffectLoopWithInterval("eff_bus_game1_busidle", 0f);
         yield return WaitForSeconds.Pooled(1.5f);
 
-        ContentArt.Say(narrText, "bus_2_1_watch");
-        var length = soundController?.PlayNarrationByKey("narr_bus_game2_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 0.5f);
+        yield return SayAndWait("bus_2_1_watch", "narr_bus_game2_01", 0.5f);
 
         if (sliderUI.IsAlive()) sliderUI!.GameObject.FadeChildren(1f, 1f);
         NextDangerOrEnd();
@@ -172,7 +170,7 @@ public sealed class Bus2_1 : GameBase
     {
         sliderUI?.AddProgress(1f, 0.3f);
         ContentArt.Say(narrText, "bus_2_1_explain_" + _dangerActionIdx);
-        var length = narrationKey.Length > 0 ? soundController?.PlayNarrationByKey(narrationKey).length ?? 0f : 0f;
+        var length = narrationKey.Length > 0 ? Say(null, narrationKey) : 0f;
         yield return WaitForSeconds.Pooled(length);
         NextDangerOrEnd();
     }
@@ -190,8 +188,7 @@ public sealed class Bus2_1 : GameBase
         soundController?.PlayEffectByKey("eff_bus_game1_ending");
         soundController?.PlayEffectByKey("eff_bus_game1_busstop");
         yield return CStopBackgroundSmooth();
-        ContentArt.Say(narrText, "bus_2_1_done");
-        var length = soundController?.PlayNarrationByKey("narr_bus_game2_06").length ?? 0f;
+        var length = Say("bus_2_1_done", "narr_bus_game2_06");
         NextGame(length + 1f);
     }
 

@@ -34,8 +34,7 @@ public sealed class Bus2_2 : GameBase
 
         _effectDone = _narrationDone = soundController == null;
         soundController?.PlayEffectByKey("eff_bus_stopandgo", -1, () => _effectDone = true);
-        soundController?.PlayNarrationByKey("narr_bus_middleed_01", () => _narrationDone = true);
-        ContentArt.Say(narrText, "bus_2_2_stop");
+        Say("bus_2_2_stop", "narr_bus_middleed_01", () => _narrationDone = true);
 
         if (bus.IsAlive())
         {

@@ -46,13 +46,11 @@ public sealed class Bus3_1 : GameBase
         soundController?.PlayEffectLoopWithInterval("eff_onepoint", 0.2f);
         if (touchGuide.IsAlive()) touchGuide!.SetActive(true);
         SetTouch(true);
-        ContentArt.Say(narrText, "bus_3_1_tap");
-        var length = soundController?.PlayNarrationByKey("narr_bus_game3_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 0.5f);
+        yield return SayAndWait("bus_3_1_tap", "narr_bus_game3_01", 0.5f);
 
         if (bumo?.UserInput is { Interatable: true })
         {
-            soundController?.PlayNarrationByKey("narr_bus_game3_02");
+            Say(null, "narr_bus_game3_02");
             StartWaitForGuide(InduceTouch, 5f);
         }
     }
@@ -100,8 +98,7 @@ public sealed class Bus3_1 : GameBase
             bumo!.PlayAnimation("joy_r", "idle_r");
             bumo.Anim?.Skeleton.SetAttachment(BELT_SLOT, null);
         }
-        ContentArt.Say(narrText, "bus_3_1_done");
-        var length = soundController?.PlayNarrationByKey("narr_bus_game3_07").length ?? 0f;
+        var length = Say("bus_3_1_done", "narr_bus_game3_07");
         NextGame(length);
     }
 

@@ -85,8 +85,7 @@ public sealed class Bus3_2 : GameBase
     {
         soundController?.PlayBGMByKey("music_40");
         yield return WaitForSeconds.Pooled(1.5f);
-        ContentArt.Say(narrText, "bus_3_2_emergency");
-        soundController?.PlayNarrationByKey("narr_bus_game3_08");
+        Say("bus_3_2_emergency", "narr_bus_game3_08");
         SetTouch(emergency, true);
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1.2f);
         if (emergency.IsAlive()) emergency!.Transform.ScaleTo(1.1f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetId(emergency);
@@ -145,8 +144,7 @@ public sealed class Bus3_2 : GameBase
     void StartHandle()
     {
         soundController?.PlayBGMByKey("music_11");
-        ContentArt.Say(narrText, "bus_3_2_horn");
-        soundController?.PlayNarrationByKey("narr_bus_game3_10");
+        Say("bus_3_2_horn", "narr_bus_game3_10");
         if (sliderUI.IsAlive()) sliderUI!.GameObject.FadeChildren(1f, 1f);
         SetActive(bumo?.GameObject, true);
         SetTouch(handle, true);
@@ -266,8 +264,7 @@ public sealed class Bus3_2 : GameBase
         SetActive(hornEffect, false);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         soundController?.PlayEffectByKey("eff_bus_game1_ending");
-        ContentArt.Say(narrText, "bus_3_2_done");
-        var length = soundController?.PlayNarrationByKey("narr_bus_game3_14").length ?? 0f;
+        var length = Say("bus_3_2_done", "narr_bus_game3_14");
         yield return WaitForSeconds.Pooled(length);
 
         if (bumo.IsAlive())
@@ -276,7 +273,7 @@ public sealed class Bus3_2 : GameBase
             bumo!.Transform.MoveYTo(BUMO_NORMAL_Y, 0.2f).SetId(bumo);
             bumo.PlayAnimation("ending");
         }
-        length = soundController?.PlayNarrationByKey("narr_bus_game3_15").length ?? 0f;
+        length = Say(null, "narr_bus_game3_15");
         NextGame(length);
     }
 

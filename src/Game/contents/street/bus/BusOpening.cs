@@ -31,9 +31,7 @@ public sealed class BusOpening : GameBase
             tavik.Transform.LocalMoveTo(step, WALK_SPEED).SetSpeedBased().SetRelative()
                 .OnComplete(() => { if (tavik.IsAlive()) tavik.PlayAnimation("idle"); });
         }
-        var length = soundController?.PlayNarrationByKey("narr_bus_op").length ?? 0f;
-        ContentArt.Say(narrText, "bus_opening");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("bus_opening", "narr_bus_op", 1f);
         NextGame(0f);
     }
 }

@@ -39,9 +39,8 @@ public sealed class BusSeatPopup : BeltPopup
     public void Open(string targetTag, Action? cbEnded)
     {
         _crySoundKey = "eff_" + targetTag.ToLowerInvariant() + "_sad_01~04";
-        soundController?.PlayNarrationByKey("narr_bus_game1_05");
+        Say("bus_1_2_belt", "narr_bus_game1_05");
         GameObject.SetActive(true);
-        ContentArt.Say(narrText, "bus_1_2_belt");
         GameObject.FadeChildrenWithIgnoreLayer(0f, 0f, IGNORE_LAYER);
         GameObject.FadeChildrenWithIgnoreLayer(1f, 0.5f, IGNORE_LAYER);
         if (buckle.IsAlive())

@@ -56,10 +56,8 @@ public sealed class TakeOffBeltPopup : BeltPopup
     IEnumerator CStart()
     {
         StartWaitForGuide(InduceTouchBelt, 5f);
-        ContentArt.Say(narrText, "bus_3_1_button");
-        var length = soundController?.PlayNarrationByKey("narr_bus_game3_04").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 0.5f);
-        if (beltButton is { Interatable: true }) soundController?.PlayNarrationByKey("narr_bus_game3_05");
+        yield return SayAndWait("bus_3_1_button", "narr_bus_game3_04", 0.5f);
+        if (beltButton is { Interatable: true }) Say(null, "narr_bus_game3_05");
     }
 
     void InduceTouchBelt()
@@ -109,8 +107,7 @@ public sealed class TakeOffBeltPopup : BeltPopup
         var to = buckleTouchTo.IsAlive() ? buckleTouchTo!.Position : buckle!.Transform.Position;
         buckle!.Transform.MoveTo(to, 0.2f).OnComplete(() =>
         {
-            ContentArt.Say(narrText, "bus_3_1_drag");
-            soundController?.PlayNarrationByKey("narr_bus_game3_06");
+            Say("bus_3_1_drag", "narr_bus_game3_06");
             if (buckle.IsAlive()) buckle.Interatable = true;
             StartWaitForGuide(InduceDragBelt, 5f);
         });

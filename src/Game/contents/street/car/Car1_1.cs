@@ -100,8 +100,7 @@ public sealed class Car1_1 : GameBase
     {
         soundController?.PlayBGMByKey("music_2");
         yield return WaitForSeconds.Pooled(1.5f);
-        ContentArt.Say(narrText, "car_1_1_tavik");
-        soundController?.PlayNarrationByKey("narr_car_game1_01", OnNarrationComplete);
+        Say("car_1_1_tavik", "narr_car_game1_01", OnNarrationComplete);
         if (tavik?.UserInput is { } input) input.Interatable = true;
         StartWaitForGuide(InduceDrag);
     }
@@ -220,8 +219,7 @@ public sealed class Car1_1 : GameBase
     void OnSeatPanelShown()
     {
         ResetNarrationComplete();
-        ContentArt.Say(narrText, "car_1_1_seat");
-        soundController?.PlayNarrationByKey("narr_car_game1_02", OnNarrationComplete);
+        Say("car_1_1_seat", "narr_car_game1_02", OnNarrationComplete);
         SetActive(textBox, true);
         foreach (var seat in dragItems)
         {
@@ -312,8 +310,7 @@ public sealed class Car1_1 : GameBase
 
     void TouchTavik()
     {
-        ContentArt.Say(narrText, "car_1_1_touch");
-        soundController?.PlayNarrationByKey("narr_car_game1_03");
+        Say("car_1_1_touch", "narr_car_game1_03");
         soundController?.PlayEffectLoopWithInterval("eff_onepoint", 0.2f);
         if (tavikClickGuide.IsAlive())
         {
@@ -355,8 +352,7 @@ public sealed class Car1_1 : GameBase
         tavik?.PlayAnimation("ending");
         gundo?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_car_game1_ending");
-        ContentArt.Say(narrText, "car_1_1_done");
-        var length = soundController?.PlayNarrationByKey("narr_car_game1_06").length ?? 0f;
+        var length = Say("car_1_1_done", "narr_car_game1_06");
         NextGame(length + 1f);
     }
 

@@ -390,9 +390,7 @@ public sealed class Car2_1 : GameBase
         if (EndingHouse < endingSarni.Count) endingSarni[EndingHouse]?.PlayAnimation("ending_l");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         soundController?.PlayEffectByKey("eff_car_game2_ending");
-        ContentArt.Say(narrText, "car_2_1_done");
-        var length = soundController?.PlayNarrationByKey("narr_car_game2_03").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length);
+        yield return SayAndWait("car_2_1_done", "narr_car_game2_03");
         SetTouchable(radio, false);
         SetTouchable(tv, false);
         SetTouchable(gear, false);

@@ -11,9 +11,7 @@ public sealed class CarOpening : GameBase
     {
         soundController?.PlayBGMByKey("music_5");
         soundController?.PlayEffectByKey("eff_car_op");
-        var length = soundController?.PlayNarrationByKey("narr_car_op_01").length ?? 0f;
-        ContentArt.Say(narrText, "car_opening");
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("car_opening", "narr_car_op_01", 1f);
         NextGame(0f);
     }
 }

@@ -9,7 +9,7 @@ namespace Game.Contents.Street.Car;
 /// towards the middle (each locks once), then the buckle, touchable only after both, is pulled down; the popup
 /// then closes and calls back its game.
 /// </summary>
-public sealed class CarSeatPopup : GameBase
+public sealed class CarSeatPopup : PopupBase
 {
     public NorvaObject? tavik;
     public UserInput? leftBelt;
@@ -24,7 +24,6 @@ public sealed class CarSeatPopup : GameBase
     public Vector3 sideLockPosition = new(0, -1, 0);
     public Vector3 centerLockPosition = new(0, -1.819f, 0);
 
-    Action? _cbClose;
     int _sideLockCount;
     bool _leftLocked, _rightLocked, _centerLocked;
 
@@ -60,21 +59,10 @@ public sealed class CarSeatPopup : GameBase
     /// <summary>Opens the popup with the car seat picture of <paramref name="seatIndex"/>; <paramref name="cbClose"/> runs on close.</summary>
     public void Open(int seatIndex, Action? cbClose)
     {
-        GameObject.SetActive(true);
+        base.Open(cbClose);
         if (seat.IsAlive() && seatIndex >= 0 && seatIndex < seatSprites.Count) seat!.Sprite = seatSprites[seatIndex];
-        _cbClose = cbClose;
         StartWaitForGuide(InduceDragBelt);
-        ContentArt.Say(narrText, "car_1_1_belt");
-        soundController?.PlayNarrationByKey("narr_car_game1_04");
-    }
-
-    /// <summary>Calls back the game, then closes.</summary>
-    public void Close()
-    {
-        var cb = _cbClose;
-        _cbClose = null;
-        cb?.Invoke();
-        GameObject.SetActive(false);
+        Say("car_1_1_belt", "narr_car_game1_04");
     }
 
     void InduceDragBelt()

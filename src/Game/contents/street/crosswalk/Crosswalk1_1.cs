@@ -110,15 +110,12 @@ public sealed class Crosswalk1_1 : GameBase
 
         StartWaitForGuide(InduceTouch);
         foreach (var lamp in Lamps) SetTouch(lamp, true);
-        ContentArt.Say(narrText, "crosswalk_1_1_light");
-        var length = soundController?.PlayNarrationByKey("narr_crosswalk_game1_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 0.5f);
+        yield return SayAndWait("crosswalk_1_1_light", "narr_crosswalk_game1_01", 0.5f);
 
         // A lamp tapped already has its own narration; the reminder would talk over it.
         if (Lamps.All(l => l.UserInput?.Interatable == true))
         {
-            ContentArt.Say(narrText, "crosswalk_1_1_tap");
-            soundController?.PlayNarrationByKey("narr_crosswalk_game1_02", OnNarrationComplete);
+            Say("crosswalk_1_1_tap", "narr_crosswalk_game1_02", OnNarrationComplete);
         }
         var on3 = true;
         while (true)
@@ -166,13 +163,11 @@ public sealed class Crosswalk1_1 : GameBase
         var delay = 0f;
         if (lamp.Name.StartsWith("Red"))
         {
-            ContentArt.Say(narrText, "crosswalk_1_1_red");
-            delay = soundController?.PlayNarrationByKey("narr_crosswalk_game1_03").length ?? 0f;
+            delay = Say("crosswalk_1_1_red", "narr_crosswalk_game1_03");
         }
         else if (lamp.Name.StartsWith("Green"))
         {
-            ContentArt.Say(narrText, "crosswalk_1_1_green");
-            delay = soundController?.PlayNarrationByKey("narr_crosswalk_game1_04").length ?? 0f;
+            delay = Say("crosswalk_1_1_green", "narr_crosswalk_game1_04");
         }
 
         if (_lightOnCount < LAMP_COUNT) StartWaitForGuide(InduceTouch);
@@ -183,8 +178,7 @@ public sealed class Crosswalk1_1 : GameBase
 
     void StartDragGame()
     {
-        ContentArt.Say(narrText, "crosswalk_1_1_drag");
-        soundController?.PlayNarrationByKey("narr_crosswalk_game1_05");
+        Say("crosswalk_1_1_drag", "narr_crosswalk_game1_05");
         soundController?.PlayEffectByKey("eff_stickerbarup");
         if (!panel.IsAlive())
         {
@@ -294,7 +288,7 @@ public sealed class Crosswalk1_1 : GameBase
                 _holdGeneration++;
                 OnPlacedNarrationEnd();
             }
-            var length = key != null ? soundController?.PlayNarrationByKey(key, Done).length ?? 0f : 0f;
+            var length = key != null ? Say(null, key, Done) : 0f;
             DelayCallback(length, Done);
         });
     }
@@ -315,9 +309,7 @@ public sealed class Crosswalk1_1 : GameBase
     {
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         soundController?.PlayEffectByKey("eff_crosswalk_game1_ending");
-        ContentArt.Say(narrText, "crosswalk_1_1_done");
-        var length = soundController?.PlayNarrationByKey("narr_crosswalk_game1_08").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait("crosswalk_1_1_done", "narr_crosswalk_game1_08", 1f);
         NextGame(0f);
     }
 

@@ -59,11 +59,8 @@ public sealed class Crosswalk2_1 : GameBase
         sketchBook?.SketchStart();
         if (screenInput.IsAlive()) screenInput!.Interatable = true;
         StartWaitForGuide(InduceDragCrosswalk);
-        ContentArt.Say(narrText, "crosswalk_2_1_paint");
-        var length = soundController?.PlayNarrationByKey("narr_crosswalk_game2_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 0.5f);
-        ContentArt.Say(narrText, "crosswalk_2_1_rub");
-        soundController?.PlayNarrationByKey("narr_crosswalk_game2_02", OnNarrationComplete);
+        yield return SayAndWait("crosswalk_2_1_paint", "narr_crosswalk_game2_01", 0.5f);
+        Say("crosswalk_2_1_rub", "narr_crosswalk_game2_02", OnNarrationComplete);
     }
 
     void InduceDragCrosswalk()
@@ -118,8 +115,7 @@ public sealed class Crosswalk2_1 : GameBase
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         fobi?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_crosswalk_game1_ending");
-        ContentArt.Say(narrText, "crosswalk_2_1_done");
-        var length = soundController?.PlayNarrationByKey("narr_crosswalk_game2_03").length ?? 0f;
+        var length = Say("crosswalk_2_1_done", "narr_crosswalk_game2_03");
         NextGame(length + 1f);
     }
 }

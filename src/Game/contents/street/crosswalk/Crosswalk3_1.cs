@@ -109,12 +109,10 @@ public sealed class Crosswalk3_1 : GameBase
         soundController?.PlayBGMByKey("music_40");
         yield return WaitForSeconds.Pooled(1.5f);
 
-        ContentArt.Say(narrText, "crosswalk_3_1_intro");
-        var length = soundController?.PlayNarrationByKey("narr_crosswalk_game3_01", OnNarrationComplete).length ?? 0f;
+        var length = Say("crosswalk_3_1_intro", "narr_crosswalk_game3_01", OnNarrationComplete);
         yield return WaitForSeconds.Pooled(length + 0.5f);
 
-        ContentArt.Say(narrText, "crosswalk_3_1_go");
-        soundController?.PlayNarrationByKey("narr_crosswalk_game3_02");
+        Say("crosswalk_3_1_go", "narr_crosswalk_game3_02");
         foreach (var light in trafficLights) light.Play();
 
         var first = 1;
@@ -145,9 +143,8 @@ public sealed class Crosswalk3_1 : GameBase
             if (step == last)
             {
                 fobi?.Transform.LocalMoveYTo(0.2f, 3f);
-                ContentArt.Say(narrText, "crosswalk_3_1_ending");
                 endingStarted = Time.Time;
-                endingLength = soundController?.PlayNarrationByKey("narr_crosswalk_game3_ending", () => _narrationDone = true).length ?? 0f;
+                endingLength = Say("crosswalk_3_1_ending", "narr_crosswalk_game3_ending", () => _narrationDone = true);
             }
 
             soundController?.PlayEffectLoopWithInterval("eff_step", 0.3f);
@@ -260,8 +257,7 @@ public sealed class Crosswalk3_1 : GameBase
         if (progress < Sheet.return_progress_ratio)
         {
             ResetNarrationComplete();
-            ContentArt.Say(narrText, "crosswalk_3_1_back");
-            soundController?.PlayNarrationByKey("narr_bicycle_game3_13", OnNarrationComplete);
+            Say("crosswalk_3_1_back", "narr_bicycle_game3_13", OnNarrationComplete);
             ReturnToStartPosition();
             BlinkCrossWalkStartLine();
         }
@@ -290,8 +286,7 @@ public sealed class Crosswalk3_1 : GameBase
                 MoveToWarningPosition(() =>
                 {
                     ResetNarrationComplete();
-                    ContentArt.Say(narrText, "crosswalk_3_1_back");
-                    soundController?.PlayNarrationByKey("narr_bicycle_game3_13", OnNarrationComplete);
+                    Say("crosswalk_3_1_back", "narr_bicycle_game3_13", OnNarrationComplete);
                     soundController?.PlayEffectByKey("eff_crosswalk_game3_greenflicker");
                     ReturnToStartPosition();
                     BlinkCrossWalkStartLine();
@@ -300,8 +295,7 @@ public sealed class Crosswalk3_1 : GameBase
             case TrafficLight.EState.Red:
                 MoveToWarningPosition(() =>
                 {
-                    ContentArt.Say(narrText, "crosswalk_3_1_red");
-                    soundController?.PlayNarrationByKey("narr_bicycle_game3_12");
+                    Say("crosswalk_3_1_red", "narr_bicycle_game3_12");
                     soundController?.PlayEffectByKey("eff_crosswalk_game3_red");
                     ReturnToStartPosition();
                     BlinkCrossWalkStartLine();

@@ -11,7 +11,7 @@ namespace Game.Contents.Street.Crosswalk;
 /// both passed, plus 1 s. The narration's end is its end callback, or, when no callback comes (a narration that
 /// could not play or was cut off), the clip's length after it started.
 /// </summary>
-public sealed class CrosswalkEnding : GameBase
+public sealed class CrosswalkEnding : ContentEnding
 {
     public const EScene NEXT_SCENE = EScene.MainStreet;
     /// <summary>Walkers start small (far side of the road) and grow to full size as they come over.</summary>
@@ -32,26 +32,35 @@ public sealed class CrosswalkEnding : GameBase
 
     float Duration => data?.Sheet.ending.crosswalk_duration ?? 4;
 
-    protected override void Start() => StartCoroutine(CStart());
+    float _narrationStarted;
 
-    IEnumerator CStart()
+    protected override EScene Next => NEXT_SCENE;
+    protected override string EffectKey => "eff_crosswalk_ed";
+    protected override string NarrationKey => "narr_crosswalk_ed";
+
+    protected override void OnShow()
     {
         _narrationDone = false;
-        soundController?.PlayBGMByKey("music_46");
-        soundController?.PlayEffectByKey("eff_crosswalk_ed");
         ContentArt.Say(narrText, "crosswalk_ending");
-        yield return WaitForSeconds.Pooled(1.5f);
+    }
 
-        var started = Time.Time;
-        var length = soundController?.PlayNarrationByKey("narr_crosswalk_ed", () => _narrationDone = true).length ?? 0f;
+    protected override float Narrate()
+    {
+        _narrationStarted = Time.Time;
+        var length = Say(null, NarrationKey, () => _narrationDone = true);
         CrossTheCrosswalk(fobi, fobiTo);
         CrossTheCrosswalk(sarni, sarniTo);
         CrossTheCrosswalk(tavik, tavikTo);
+        return length;
+    }
+
+    // The walk and the narration both end before the 1 s pause.
+    protected override IEnumerator AfterNarration(float length)
+    {
         yield return WaitForSeconds.Pooled(Duration);
         // No end callback comes for a narration that did not play or was stopped: its length is the fallback.
-        yield return new WaitUntil(() => _narrationDone || Time.Time - started >= length);
-        yield return WaitForSeconds.Pooled(1f);
-        NextScene(NEXT_SCENE);
+        yield return new WaitUntil(() => _narrationDone || Time.Time - _narrationStarted >= length);
+        yield return WaitForSeconds.Pooled(AFTER_NARRATION);
     }
 
     /// <summary>Walks <paramref name="chr"/> over to <paramref name="to"/> in <c>ending.crosswalk_duration</c>
@@ -67,7 +76,4 @@ public sealed class CrosswalkEnding : GameBase
             .Join(chr.Transform.ScaleTo(1f, duration))
             .SetTarget(chr.Transform);
     }
-
-    /// <summary>Bound to the ending's skip button: leaves for the street hub at once.</summary>
-    public void OnButtonSkip() => NextScene(NEXT_SCENE);
 }

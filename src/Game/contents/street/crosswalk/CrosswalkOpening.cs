@@ -39,8 +39,7 @@ public sealed class CrosswalkOpening : GameBase
         yield return WaitForSeconds.Pooled(duration);
         fobi?.PlayAnimation("idle");
         car?.PlayAnimation("brake");
-        var length = soundController?.PlayNarrationByKey("narr_crosswalk_op_01").length ?? 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        yield return SayAndWait(null, "narr_crosswalk_op_01", 1f);
         NextGame(0f);
     }
 }

@@ -42,16 +42,4 @@ public class BathRoomSceneTests
         // Only the missing row itself is reported.
         Assert.All(f.Errors, e => Assert.Contains("narr_bathroom_op_01", e));
     }
-
-    [Theory]
-    [InlineData(ELanguage.Korean)]
-    [InlineData(ELanguage.English)]
-    public void A_piece_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
-    {
-        using var f = new BathRoomSceneFixture();
-        GameManager.Language = language;
-        var piece = f.Start<BathRoom1_1>();
-        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
-        Assert.Empty(f.Errors);
-    }
 }

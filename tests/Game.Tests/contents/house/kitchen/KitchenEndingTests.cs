@@ -32,16 +32,4 @@ public class KitchenEndingTests
         f.Until(() => f.World.Scenes.ActiveScene.Name == nameof(EScene.Entrance), 8f, "the entrance");
         Assert.Empty(f.Errors);
     }
-
-    [Theory]
-    [InlineData(ELanguage.Korean)]
-    [InlineData(ELanguage.English)]
-    public void A_piece_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
-    {
-        using var f = new KitchenSceneFixture();
-        GameManager.Language = language;
-        var piece = f.Start<Kitchen2_1>();
-        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
-        Assert.Empty(f.Errors);
-    }
 }

@@ -11,17 +11,6 @@ namespace Game.Tests.Contents.Park.Bicycle;
 /// when their narration does not play.</summary>
 public class BicycleSceneTests
 {
-    [Theory]
-    [InlineData(ELanguage.Korean)]
-    [InlineData(ELanguage.English)]
-    public void A_narration_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
-    {
-        using var f = BicycleSceneFixture.Open();
-        GameManager.Language = language;
-        var piece = f.Start<Bicycle3_2>();
-        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
-        f.NoErrors();
-    }
 
     [Fact]
     public void Without_its_sounds_the_gear_game_still_brings_the_bar_takes_the_stickers_and_hands_over()

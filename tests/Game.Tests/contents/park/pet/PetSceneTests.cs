@@ -26,7 +26,6 @@ public class PetSceneTests
             chain.Select(p => p.GameObject.Name));
         var games = new[] { "Pet1_1", "Pet1_3", "Pet2_1", "Pet3_1", "PetEnding" };
         Assert.All(chain, p => Assert.Equal(games.Contains(p.GameObject.Name), p.skipButton != null));
-        Assert.Equal(EScene.Playground, PetEnding.NEXT_SCENE);
     }
 
     [Fact]

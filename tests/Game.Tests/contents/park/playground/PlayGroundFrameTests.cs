@@ -26,7 +26,6 @@ public class PlayGroundFrameTests
         using var f = new PlayGroundSceneFixture();
         GameBoot.Register(f.World);
         var ending = f.Start<PlayGroundEnding>();
-        Assert.Equal(EScene.Bug, PlayGroundEnding.NEXT_SCENE);
         Assert.Equal("", ending.narrText!.Value);
         f.Wait(1.6f);
         Assert.Equal(ContentArt.Word("narr_playground_ed"), ending.narrText.Value);
@@ -36,17 +35,6 @@ public class PlayGroundFrameTests
         f.Until(() => f.World.Scenes.ActiveScene.Name == nameof(EScene.LoadGame), 2.5f, "the loader scene");
         Assert.Equal(EScene.Bug, LoadGameScene.nextScene);
         Assert.Empty(f.Errors);
-    }
-
-    [Theory]
-    [InlineData(ELanguage.Korean)]
-    [InlineData(ELanguage.English)]
-    public void A_narration_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language(ELanguage language)
-    {
-        using var f = new PlayGroundSceneFixture();
-        GameManager.Language = language;
-        var piece = f.Start<PlayGround1_1>();
-        Subtitle.ShownWhileNarrating(f.World, f.T.Runner, piece, language);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.App;
 
-namespace Game.Tests.app.services;
+namespace Game.Tests.app.loading;
 
 public class LoadingSpriteChangerTests
 {

@@ -30,7 +30,7 @@ public static class Loading
     {
         var s = S;
         if (s.Current.IsAlive()) return;
-        var world = World.Current!;
+        var world = RunningWorld.Get();
         if (!s.Template.IsAlive()) s.Template = world.Resources.Load<GameObject>(TEMPLATE_PATH);
         if (!s.Template.IsAlive())
         {
@@ -65,7 +65,7 @@ public static class Loading
 
     static void DestroyCover(State s)
     {
-        if (s.Current.IsAlive()) World.Current!.Destroy(s.Current);
+        if (s.Current.IsAlive()) RunningWorld.Get().Destroy(s.Current);
         s.Current = null;
     }
 }

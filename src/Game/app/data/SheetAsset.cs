@@ -1,3 +1,4 @@
+using Norva;
 using Engine.Resources;
 
 namespace Game.App;
@@ -17,7 +18,7 @@ public abstract class SheetAsset<TSheet> : ScriptableObjectBase where TSheet : c
     /// checks it.</summary>
     public override void Init(string json)
     {
-        sheet = JsonFill.FromJson<TSheet>(json, World.Current?.Log);
+        sheet = JsonFill.FromJson<TSheet>(json, RunningWorld.Find()?.Log);
         AfterSheet();
     }
 }

@@ -1,3 +1,4 @@
+using Norva;
 namespace Game.App;
 
 /// <summary>Scene identifiers; a scene's name is the identifier's name, a content's pack is that name in lower case.</summary>
@@ -34,7 +35,7 @@ public static class ESceneExtensions
             scene = Enum.Parse<EScene>(name);
             return true;
         }
-        World.Current?.Log.Error(INVALID_SCENE_LOG);
+        RunningWorld.Find()?.Log.Error(INVALID_SCENE_LOG);
         scene = default;
         return false;
     }

@@ -1,7 +1,7 @@
 using System.Xml;
 using Game.App;
 
-namespace Game.Tests.app.services;
+namespace Game.Tests.app.data;
 
 public class GameCategoryDataTests
 {

@@ -4,7 +4,7 @@ using Game.App;
 using Game.Framework;
 using Norva.Module.Sound;
 
-namespace Game.Tests.app.services;
+namespace Game.Tests.app.developer;
 
 public class LoadSoundSheetTests
 {

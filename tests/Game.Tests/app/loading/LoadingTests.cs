@@ -1,7 +1,7 @@
 using Engine.Core;
 using Game.App;
 
-namespace Game.Tests.app.services;
+namespace Game.Tests.app.loading;
 
 public class LoadingTests
 {

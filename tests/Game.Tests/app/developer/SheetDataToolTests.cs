@@ -3,7 +3,7 @@ using Game.App;
 using Game.Contents.Street.Car;
 using Game.Tests.foundation;
 
-namespace Game.Tests.app.services;
+namespace Game.Tests.app.developer;
 
 public class SheetDataToolTests : IDisposable
 {

@@ -1,3 +1,4 @@
+using Norva;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Resources;
@@ -20,7 +21,7 @@ public abstract class ScriptableObjectBase : DataAsset
     public virtual void Init(string json)
     {
         try { using var _ = JsonDocument.Parse(json ?? ""); }
-        catch (JsonException e) { World.Current?.Log.Warning($"{GetType().Name}: the sheet text is not JSON: {e.Message}"); }
+        catch (JsonException e) { RunningWorld.Find()?.Log.Warning($"{GetType().Name}: the sheet text is not JSON: {e.Message}"); }
         AfterSheet();
     }
 
@@ -29,7 +30,7 @@ public abstract class ScriptableObjectBase : DataAsset
     /// the file and checked when the game loads it.</summary>
     protected void AfterSheet()
     {
-        if (World.Current is { } world) CheckRanges(new DataRanges(GetType().Name, world.Log));
+        if (RunningWorld.Find() is { } world) CheckRanges(new DataRanges(GetType().Name, world.Log));
         SaveOnlyEditor();
     }
 

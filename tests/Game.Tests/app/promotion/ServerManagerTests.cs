@@ -4,9 +4,10 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
 using Game.App;
+using Game.Tests.app.services;
 using Game.Tests.foundation;
 
-namespace Game.Tests.app.services;
+namespace Game.Tests.app.promotion;
 
 public class ServerManagerTests
 {
