@@ -224,6 +224,38 @@ public class ScreenLayoutTests : IClassFixture<BuiltScenes.All>
         Assert.Contains(layout.Faults, f => f.Contains("\"Planted\"") && f.Contains("leaves the screen"));
     }
 
+    /// <summary>Props and words standing still under the frame or cut by an edge are found; a backdrop filling the
+    /// screen, a prop inside it and a thing on its way are not.</summary>
+    [Fact]
+    public void Planted_scenery_under_the_frame_or_cut_by_an_edge_is_found_and_backdrops_and_passers_are_not()
+    {
+        using var play = Start(EScene.Livingroom, ELanguage.English);
+        play.Until(() => play.World.FindObjectsOfType<GameBase>().Any(p => p.GameObject.ActiveInHierarchy), 10f, "a piece");
+        var piece = play.World.FindObjectsOfType<GameBase>().First(p => p.GameObject.ActiveInHierarchy);
+        var t = piece.Transform;
+        var white = Engine.Mathematics.Color.White;
+        ContentArt.Rect(play.World, "PlantedUnderHome", t, new System.Numerics.Vector2(-5.6f, 2.9f), new System.Numerics.Vector2(0.6f, 0.6f), white);
+        ContentArt.Rect(play.World, "PlantedUnderSubtitle", t, new System.Numerics.Vector2(0f, 3.2f), new System.Numerics.Vector2(0.6f, 0.6f), white);
+        ContentArt.Rect(play.World, "PlantedHalfOff", t, new System.Numerics.Vector2(6.4f, 0f), new System.Numerics.Vector2(1f, 1f), white);
+        ContentArt.Label(play.World, t, "PlantedWord", new System.Numerics.Vector2(0f, -3.6f), 5);
+        ContentArt.Rect(play.World, "PlantedBackdrop", t, default, new System.Numerics.Vector2(12.8f, 7.2f), white, order: -100);
+        ContentArt.Rect(play.World, "PlantedInside", t, new System.Numerics.Vector2(1f, -1f), new System.Numerics.Vector2(1f, 1f), white);
+        var passer = ContentArt.Rect(play.World, "PlantedPasser", t, new System.Numerics.Vector2(-5.6f, 2.9f), new System.Numerics.Vector2(0.6f, 0.6f), white);
+        var layout = new SceneryLayout(play.World);
+        play.T.Runner.Frame();
+        for (var i = 0; i < 3; i++)
+        {
+            layout.Look($"look {i}", piece);
+            passer.Transform.Position += new System.Numerics.Vector3(0.5f, 0f, 0f);
+        }
+
+        Assert.Contains(layout.Faults, f => f.Contains("PlantedUnderHome lies under HOME"));
+        Assert.Contains(layout.Faults, f => f.Contains("PlantedUnderSubtitle lies under the subtitle line"));
+        Assert.Contains(layout.Faults, f => f.Contains("PlantedHalfOff is cut by the screen's edge"));
+        Assert.Contains(layout.Faults, f => f.Contains("\"PlantedWord\"") && f.Contains("cut by the screen's edge"));
+        Assert.DoesNotContain(layout.Faults, f => f.Contains("PlantedBackdrop") || f.Contains("PlantedInside") || f.Contains("PlantedPasser"));
+    }
+
     /// <summary>Where an element placed from the screen's centre shows, in screen pixels (a hidden canvas is not laid out yet).</summary>
     static Engine.Mathematics.Rect Placed(ContentPlay play, Engine.Core.Transform element)
     {

@@ -470,7 +470,7 @@ public static class PetScene
         PetArt.SceneTween(dog.GameObject, "dogRun", TweenAnimationType.Move, new Vector3(9f, FetchDogAt.Y, 0f), 2.5f);
 
         var canvas = t.Find("Canvas")!;
-        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 215), new Vector2(520, 30), ContentArt.Word("pet_lbl_catches"));
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 30), ContentArt.Word("pet_lbl_catches"));
     }
 
     static PetEnding BuildEnding(World w, SoundController sound, PetData? data)

@@ -16,8 +16,7 @@ namespace Game.Contents.Park.Playground;
 public sealed class PlayGround2_1 : GameBase
 {
     /// <summary>Where the view pans to for the climb and the slide.</summary>
-    // Four trees' spacing: after the pan the park's trees stand whole at the screen's sides again.
-    public static readonly Vector3 GAME_ROOT_SLIDE_POSITION = new(-7.6f, -0.52f, 0f);
+    public static readonly Vector3 GAME_ROOT_SLIDE_POSITION = new(-6.92f, -0.52f, 0f);
     /// <summary>Sorting-group order of a friend that stands in its place; a lifted one is drawn at 100.</summary>
     public const int FRIEND_ORDER = 10;
     public const int LIFTED_ORDER = 100;
