@@ -114,7 +114,7 @@ sealed class SceneryLayout : IWorldSystem
             if (!r.Enabled || !r.GameObject.ActiveInHierarchy || r.MaskInteraction != MaskInteraction.None || Left(r.GameObject)) continue;
             if (r is TextRenderer t && !string.IsNullOrWhiteSpace(t.Text) && t.Color.A > 0.05f && t.Color != ContentArt.Hint)
             {
-                var box = OnScreen(camera, t.Bounds);
+                var box = ScreenLayout.OnScreen(camera, t.Bounds);
                 yield return (r, $"the caption \"{t.Text.Replace("\n", " ")}\" {ScreenLayout.PathOf(r.GameObject)}", Letters(box, box.Height / Math.Max(1, t.Text.Split('\n').Length)), true);
             }
             else if (r is SpriteRenderer { Sprite: { } sprite } s && s.Color.A > 0.05f && s.Color != ContentArt.Hint && Ink(sprite) is { } ink)
@@ -123,7 +123,7 @@ sealed class SceneryLayout : IWorldSystem
                 var painted = new Rect(local.XMin + ink.XMin * local.Width, local.YMin + ink.YMin * local.Height, ink.Width * local.Width, ink.Height * local.Height);
                 var m = s.Transform.LocalToWorldMatrix;
                 if (s.FlipX || s.FlipY) m = Matrix3x2.CreateScale(s.FlipX ? -1 : 1, s.FlipY ? -1 : 1) * m;
-                yield return (r, ScreenLayout.PathOf(r.GameObject), OnScreen(camera, RenderMath.WorldBounds(m, painted)), false);
+                yield return (r, ScreenLayout.PathOf(r.GameObject), ScreenLayout.OnScreen(camera, RenderMath.WorldBounds(m, painted)), false);
             }
         }
         foreach (var g in _world.FindObjectsOfType<Graphic>())
@@ -150,13 +150,6 @@ sealed class SceneryLayout : IWorldSystem
         var y = row switch { 0 => box.YMax - height, 1 => box.Center.Y - height / 2, _ => box.YMin };
         var lines = new Rect(x, y, width, height);
         return letters ? Letters(lines, text.FontSize * scale) : lines;
-    }
-
-    static Rect OnScreen(Camera camera, Engine.Mathematics.Bounds b)
-    {
-        var a = camera.WorldToScreenPoint(b.Min);
-        var c = camera.WorldToScreenPoint(b.Max);
-        return Rect.MinMax(MathF.Min(a.X, c.X), MathF.Min(a.Y, c.Y), MathF.Max(a.X, c.X), MathF.Max(a.Y, c.Y));
     }
 
     readonly Dictionary<(Texture2D, int, Rect), Rect?> _inks = new();
