@@ -26,6 +26,8 @@ public static class KitchenScene
     // knob's zoom is looser and puts it a little below, so that the pot above stays clear of the subtitle line.
     public static readonly Vector2 FireValveAt = new(6.86f, -4.96f);
     public static readonly Vector2 GasValveAt = new(14.35f, 5.73f);
+    /// <summary>How far right of the gas valve its pipe rises.</summary>
+    const float PIPE_RISE_OFFSET = 1.4f;
     /// <summary>A knob's touch radius on the screen, in world units, once its zoom shows it.</summary>
     public const float KNOB_TOUCH_RADIUS = 1.4f;
     // Game 2-1
@@ -152,10 +154,13 @@ public static class KitchenScene
         ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fire_knob"), FireValveAt + new Vector2(0, -2.0f), 3, 32f);
         piece.fireRotateGuide = TurnGuide(w, root, "FireRotateGuide", FireValveAt, clockwise: true);
 
-        // The gas pipe runs up the wall from the stove into the valve, and ends there: on up it would run under SKIP
-        // and the subtitle line when the view comes close.
-        ContentArt.Rect(w, "PipeUp", root, new Vector2(GasValveAt.X, (GasValveAt.Y - 3.3f) / 2f), new Vector2(0.5f, GasValveAt.Y + 3.3f), new Color(0.85f, 0.7f, 0.2f), order: -12);
-        ContentArt.Rect(w, "PipeAcross", root, new Vector2((FireValveAt.X + 4.5f + GasValveAt.X) / 2, -3.0f), new Vector2(GasValveAt.X - FireValveAt.X - 4.5f, 0.5f), new Color(0.85f, 0.7f, 0.2f), order: -12);
+        // The gas pipe runs across from the stove, up the wall and into the valve from the side, ending there. Its
+        // rise stands right of the valve, out of the close view of the stove, where it would run under SKIP.
+        var pipe = new Color(0.85f, 0.7f, 0.2f);
+        var riseX = GasValveAt.X + PIPE_RISE_OFFSET;
+        ContentArt.Rect(w, "PipeUp", root, new Vector2(riseX, (GasValveAt.Y - 3.25f) / 2f), new Vector2(0.5f, GasValveAt.Y + 3.25f), pipe, order: -12);
+        ContentArt.Rect(w, "PipeIn", root, new Vector2((GasValveAt.X + riseX + 0.25f) / 2, GasValveAt.Y), new Vector2(riseX + 0.25f - GasValveAt.X, 0.5f), pipe, order: -12);
+        ContentArt.Rect(w, "PipeAcross", root, new Vector2((FireValveAt.X + 4.5f + riseX + 0.25f) / 2, -3.0f), new Vector2(riseX + 0.25f - FireValveAt.X - 4.5f, 0.5f), pipe, order: -12);
         piece.gasValve = Knob(w, root, "GasValve", GasValveAt, lever: true);
         ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_gas_valve"), GasValveAt + new Vector2(2.4f, -0.2f), 3, 32f);
         piece.gasRotateGuide = TurnGuide(w, root, "GasRotateGuide", GasValveAt, clockwise: false);

@@ -195,7 +195,8 @@ public static partial class BugScene
         var t = piece.Transform;
         piece.data = data;
         ParkArt.Park(w, t, grassTop: -2.6f);
-        ContentArt.Rect(w, "Trunk", t, new Vector2(-6.0f, 0.3f), new Vector2(0.5f, 6f), new Color(0.5f, 0.33f, 0.2f), order: -12);
+        // Up to the branch only, below HOME.
+        ContentArt.Rect(w, "Trunk", t, new Vector2(-6.0f, (LEAF_Y + 0.5f - 2.7f) / 2f), new Vector2(0.5f, LEAF_Y + 0.5f + 2.7f), new Color(0.5f, 0.33f, 0.2f), order: -12);
         ContentArt.Rect(w, "Branch", t, new Vector2(0, LEAF_Y + 0.4f), new Vector2(12.8f, 0.25f), new Color(0.5f, 0.33f, 0.2f), order: -11);
         var leaves = new List<Transform>();
         for (var i = 0; i < LeafXs.Length; i++)

@@ -281,7 +281,8 @@ public static class SummerScene
         var velka = SummerArt.Velka(w, t, ChoiceVelkaFeet, sound, CHOICE_VELKA_SCALE);
         velka.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.velka = velka;
-        TwinArt.ItemPanel(w, t, piece, new Vector2(2.1f, 5.6f), SummerArt.Card,
+        // Its top below SKIP.
+        TwinArt.ItemPanel(w, t, piece, new Vector2(2.1f, 5.2f), SummerArt.Card,
             new[] { ("summer_item_coolpatch", new Color(0.7f, 0.9f, 1f)), ("summer_item_icepack", new Color(0.55f, 0.8f, 1f)), ("summer_item_water", new Color(0.45f, 0.7f, 0.95f)) }, PanelItemYs, ItemSize);
     }
 
