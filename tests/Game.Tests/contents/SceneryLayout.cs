@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Runtime;
+using Engine.Skeletal;
 using Engine.UI;
 using Game.App;
 using Game.Framework;
@@ -19,10 +20,13 @@ namespace Game.Tests.Contents;
 sealed class SceneryLayout : IWorldSystem
 {
     /// <summary>A picture this wide or tall (share of the screen's width or height) is a wall, a floor, a road or a sky.</summary>
-    const float SurfaceShare = 0.6f;
+    const float SurfaceShare = 0.95f;
 
     /// <summary>Screen pixels of overlap or of cut that a look lets pass: an outline's antialiasing, a rounded size.</summary>
     const float Slack = 3f;
+
+    /// <summary>A share of a picture so small in sight that it is waiting at the edge to come in.</summary>
+    const float WaitingShare = 0.1f;
 
     /// <summary>A picture may run off the screen by this share of its size (a tree standing at the edge); a word not at all.</summary>
     const float CutShare = 0.15f;
@@ -69,8 +73,9 @@ sealed class SceneryLayout : IWorldSystem
         foreach (var (key, what, rect, word) in Pictures(camera))
         {
             seen[key] = rect;
-            if (!_last.TryGetValue(key, out var was) || !Same(was, rect)) continue;
-            if (!ScreenLayout.Overlap(rect, screen)) continue;
+            if (!_last.TryGetValue(key, out var was) || !(key is SkeletonAnimation ? Breathing(was, rect) : InPlace(was, rect))) continue;
+            // Wholly or nearly wholly outside: not shown yet, or waiting at the edge to come in.
+            if (!ScreenLayout.Overlap(rect, screen) || Shown(rect, screen) < WaitingShare) continue;
             if (rect.Width > SurfaceShare * screen.Width || rect.Height > SurfaceShare * screen.Height) continue;
             var (allowX, allowY) = word ? (Slack, Slack) : (MathF.Max(Slack, CutShare * rect.Width), MathF.Max(Slack, CutShare * rect.Height));
             if (!MadeToReachOver(key) && (rect.XMin < -allowX || rect.YMin < -allowY || rect.XMax > screen.Width + allowX || rect.YMax > screen.Height + allowY))
@@ -84,6 +89,13 @@ sealed class SceneryLayout : IWorldSystem
         _last = seen;
     }
 
+    static float Shown(Rect r, Rect screen)
+    {
+        var w = MathF.Min(r.XMax, screen.XMax) - MathF.Max(r.XMin, screen.XMin);
+        var h = MathF.Min(r.YMax, screen.YMax) - MathF.Max(r.YMin, screen.YMin);
+        return w <= 0 || h <= 0 ? 0 : w * h / MathF.Max(1e-3f, r.Width * r.Height);
+    }
+
     static Rect Grown(Rect r, float by) => new(r.XMin - by, r.YMin - by, r.Width + 2 * by, r.Height + 2 * by);
 
     static Rect Band(Rect line, float height) => new(line.XMin, line.Center.Y - height / 2, line.Width, height);
@@ -95,7 +107,15 @@ sealed class SceneryLayout : IWorldSystem
         return new Rect(box.XMin, box.YMin + gap, box.Width, box.Height - 2 * gap);
     }
 
-    static bool Same(Rect a, Rect b) => MathF.Abs(a.XMin - b.XMin) < 0.5f && MathF.Abs(a.YMin - b.YMin) < 0.5f
+    /// <summary>A puppet standing in its place: its idle pose sways a few pixels and swells a little.</summary>
+    static bool Breathing(Rect a, Rect b) => Vector2.Distance(a.Center, b.Center) < Sway
+        && MathF.Abs(a.Width - b.Width) <= Swell * MathF.Max(a.Width, b.Width) && MathF.Abs(a.Height - b.Height) <= Swell * MathF.Max(a.Height, b.Height);
+
+    /// <summary>Screen pixels a puppet's idle pose sways by and the share its box swells by.</summary>
+    const float Sway = 6f, Swell = 0.1f;
+
+    /// <summary>Still where it was at the last look: a thing creeping in, falling or carried is on its way.</summary>
+    static bool InPlace(Rect a, Rect b) => MathF.Abs(a.XMin - b.XMin) < 0.5f && MathF.Abs(a.YMin - b.YMin) < 0.5f
         && MathF.Abs(a.Width - b.Width) < 0.5f && MathF.Abs(a.Height - b.Height) < 0.5f;
 
     /// <summary>Overlapping by more than <see cref="Slack"/> both ways.</summary>
@@ -117,6 +137,8 @@ sealed class SceneryLayout : IWorldSystem
                 var box = ScreenLayout.OnScreen(camera, t.Bounds);
                 yield return (r, $"the caption \"{t.Text.Replace("\n", " ")}\" {ScreenLayout.PathOf(r.GameObject)}", Letters(box, box.Height / Math.Max(1, t.Text.Split('\n').Length)), true);
             }
+            else if (r is SkeletonAnimation { Visible: true } puppet && puppet.Color.A > 0.05f)
+                yield return (r, ScreenLayout.PathOf(r.GameObject), ScreenLayout.OnScreen(camera, puppet.Bounds), false);
             else if (r is SpriteRenderer { Sprite: { } sprite } s && s.Color.A > 0.05f && s.Color != ContentArt.Hint && Ink(sprite) is { } ink)
             {
                 var local = s.LocalRect;
@@ -187,8 +209,8 @@ sealed class SceneryLayout : IWorldSystem
     static readonly string[] s_overTheEdge = { "StreetTile", "Scenery", "BackgroundRows", "BgObjectGenSpot", "LeftWindow", "RightWindow",
         "Stair(Clone)", "LaneDash", "Stem", "FrontSnow", "OpMosquito" };
 
-    /// <summary>Parts of a surface drawn in pieces: a road's centre line runs under everything, the frame too.</summary>
-    static readonly string[] s_surfaces = { "LaneDash" };
+    /// <summary>Parts of a surface drawn in pieces: a road's centre line and a wall's tile joints run under everything, the frame too.</summary>
+    static readonly string[] s_surfaces = { "LaneDash", "TileLine" };
 
     static bool MadeToReachOver(object part)
     {

@@ -33,8 +33,9 @@ public static class KitchenScene
     // Game 2-1
     public static readonly Vector2 PotAt = new(-3.4f, -1.6f);
     public static readonly Vector2 PlateAt = new(3.4f, -0.4f);
-    public static readonly Vector2 LadleRestEmptyAt = new(0.7f, 1.0f);
-    public static readonly Vector2 LadleRestFullAt = new(-0.7f, 1.0f);
+    // Low enough that the ladle's handle keeps below the subtitle line.
+    public static readonly Vector2 LadleRestEmptyAt = new(0.7f, 0.4f);
+    public static readonly Vector2 LadleRestFullAt = new(-0.7f, 0.4f);
     // Game 2-2, in the zoomed picture's units (zoomed about the origin).
     public static readonly Vector2 SoupPlateAt = new(1.5f, -1.8f);
     public static readonly Vector2 EaterAt = new(-4.2f, -3.3f);
@@ -448,17 +449,19 @@ public static class KitchenScene
         ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.55f), 5, 30f, ContentArt.Danger);
 
         var cleaner = ContentArt.Puppet(w, "Cleaner", "KitchenCleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), 30, animation: "idle");
-        // Above the carry handle on the cleaner's top.
-        ContentArt.Label(w, cleaner.Transform, ContentArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 1.1f), 32, 26f);
+        const float scale = Kitchen3_2.CLEANER_SCALE;
+        cleaner.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        // Above the carry handle on the cleaner's top; its parts placed in the cleaner's own units.
+        ContentArt.Label(w, cleaner.Transform, ContentArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 0.6f), 32, 26f / scale);
         var suction = new GameObject(w, "Suction", cleaner.Transform);
-        suction.Transform.LocalPosition = -Kitchen3_2.CLEANER_OFFSET3D;
+        suction.Transform.LocalPosition = -Kitchen3_2.CLEANER_SHAPE_OFFSET;
         var mouth = suction.AddComponent<CircleCollider2D>();
-        mouth.Radius = SUCTION_RADIUS;
+        mouth.Radius = SUCTION_RADIUS / scale;
         cleaner.collisionCollider = mouth;
         var goal = new GameObject(w, "PieceGoal", cleaner.Transform);
         goal.Transform.LocalPosition = new Vector3(0, -0.2f, 0);
         piece.pieceGoal = goal.Transform;
-        ContentArt.Arrow(w, "MoveHint", cleaner.Transform, new Vector2(-Kitchen3_2.CLEANER_OFFSET3D.X, -Kitchen3_2.CLEANER_OFFSET3D.Y + 0.3f), ContentArt.Word("kitchen_hint_move"));
+        ContentArt.Arrow(w, "MoveHint", cleaner.Transform, new Vector2(-Kitchen3_2.CLEANER_SHAPE_OFFSET.X, -Kitchen3_2.CLEANER_SHAPE_OFFSET.Y + 0.3f / scale), ContentArt.Word("kitchen_hint_move"));
         piece.cleaner = cleaner;
 
         var sarni = ContentArt.Character(w, "Sarni", t, new Vector2(-5.6f, -3.4f), sound);

@@ -33,7 +33,7 @@ public static class LivingRoomScene
     public const float DRAWER_OPEN_X = -0.25f;
     public const float HANDLE_X = 1.5f;
     // Game 1-3
-    public static readonly Vector2[] ScrewAt = { new(-3.6f, 1.9f), new(3.6f, 1.9f), new(-3.6f, -1.2f), new(3.6f, -1.2f) };
+    public static readonly Vector2[] ScrewAt = { new(-3.6f, 1.85f), new(3.5f, 1.85f), new(-3.6f, -1.2f), new(3.6f, -1.2f) };
     // Game 1-4: buckle i sits one drawer height below buckle i - 1 on the background.
     public const int BUCKLE_COUNT = 3;
     public static readonly Vector2 BeltAt = new(-1.4f, 0.3f);

@@ -41,7 +41,8 @@ public static class SummerScene
 
     // Game 2-1: the maze, two layouts; '#' floor, '.' hedge; rows from the top.
     public const float MAZE_CELL = 0.8f;
-    public static readonly Vector2 MazeOrigin = new(-4.4f, -3.0f);
+    // Low enough that the friends at the top row keep their heads below the subtitle line.
+    public static readonly Vector2 MazeOrigin = new(-4.4f, -3.35f);
     public static readonly string[][] MazeLayouts =
     {
         new[]
