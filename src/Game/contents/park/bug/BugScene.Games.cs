@@ -34,6 +34,7 @@ public static partial class BugScene
     // Game 3-1: the tree over the path, Sarni walking on it.
     public static readonly float[] LeafXs = { -4.2f, -1.4f, 1.4f, 4.2f };
     public const float LEAF_Y = 1.6f;
+    public const float DROP_BUG_SCALE = 1.5f;
     public static readonly Vector2 LeafBox = new(2.0f, 0.5f);
     public static readonly Vector2 WalkerAt = new(0f, -3.3f);
     public static readonly (string name, Color color, float speed)[] DropBugs =
@@ -238,9 +239,11 @@ public static partial class BugScene
         {
             var bug = new GameObject(w, name, store.Transform);
             bug.AddComponent<SortingGroup>();
+            // Drawn larger, so that a child sees which bug falls; its word and its hit stay the size they were.
+            bug.Transform.LocalScale = new Vector3(DROP_BUG_SCALE, DROP_BUG_SCALE, 1f);
             BugPictures.DropBug(w, name, bug.Transform, color, 1);
-            ContentArt.Label(w, bug.Transform, Word("bug_lbl_" + name), new Vector2(0, 0.45f), 2, 18f, ContentArt.Danger);
-            bug.AddComponent<CircleCollider2D>().Radius = 0.3f;
+            ContentArt.Label(w, bug.Transform, Word("bug_lbl_" + name), new Vector2(0, 0.45f), 2, 18f / DROP_BUG_SCALE, ContentArt.Danger);
+            bug.AddComponent<CircleCollider2D>().Radius = 0.3f / DROP_BUG_SCALE;
             bug.AddComponent<NorvaObject>();
             var b = bug.AddComponent<Bug3_1_Bug>();
             b.moveSpeed = speed;

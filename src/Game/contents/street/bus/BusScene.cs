@@ -364,7 +364,7 @@ public static class BusScene
         var pressedWheel = StreetArt.Image(w, handle, "pressed", new Vector2(2.2f, 1.2f), new Color(0.35f, 0.35f, 0.4f), null, 10);
         BusPictures.DriverWheel(w, pressedWheel, pressed: true);
         pressedWheel.SetActive(false);
-        var cap = ContentArt.Disc(w, "HornButton", handle.Transform, Vector2.Zero, 0.8f, new Color(1f, 0.8f, 0.2f), ContentArt.Word("bus_lbl_horn"), order: 12, labelSize: 22f);
+        var cap = BusPictures.HornButton(w, handle.Transform, 0.8f, 12);
         piece.button = cap.Transform;
         ContentArt.Label(w, handle.Transform, ContentArt.Word("bus_lbl_hold"), new Vector2(0, -0.95f), 12, 26f, ContentArt.Hint);
         ContentArt.Touch(handle, new Vector2(2.2f, 1.4f));

@@ -378,6 +378,9 @@ public static class CarScene
         }
         ContentArt.Label(w, up.Transform, ContentArt.Word("car_lbl_fast"), new Vector2(0, 0.75f), 72, 22f, Color.White);
         ContentArt.Label(w, down.Transform, ContentArt.Word("car_lbl_slow"), new Vector2(0, 0.55f), 72, 22f, Color.White);
+        // A hare over the word fast, a turtle over slow: the gear's meaning for a child who cannot read yet.
+        CarPictures.Speed(w, up.Transform, new Vector2(0, 1.1f), fast: true, 72);
+        CarPictures.Speed(w, down.Transform, new Vector2(0, 0.9f), fast: false, 72);
         ContentArt.Touch(gear, new Vector2(1.1f, 1.5f));
         piece.gear = gear.AddComponent<NorvaObject>();
         piece.gear.useImage = true;
