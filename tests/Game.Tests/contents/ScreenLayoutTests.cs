@@ -14,10 +14,10 @@ static class WatchedPlays
 {
     /// <summary>What each watcher found: touch targets off the screen or under the frame (looked at up to 3 s
     /// after the ending has come), guide words on the subtitle line and popups not covering the game below
-    /// (both up to the ending), scenery and captions cut by the screen's edges or under the frame, and subtitles
-    /// longer than their line (up to the ending too).</summary>
+    /// (both up to the ending), scenery and captions cut by the screen's edges or under the frame or the
+    /// subtitle's lines (up to the ending too), and the spoken lines heard until the content was left.</summary>
     public sealed record Report(IReadOnlyCollection<string> Touches, IReadOnlyCollection<string> Guides, IReadOnlyCollection<string> Popups,
-        IReadOnlyCollection<string> Scenery);
+        IReadOnlyCollection<string> Scenery, Timeline Spoken);
 
     static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, ELanguage), Lazy<Report>> s_plays = new();
 
@@ -39,6 +39,8 @@ static class WatchedPlays
         p.World.AddSystem(new ScreenLayoutWatch(p.World, popups));
         var scenery = new SceneryLayout(p.World);
         p.World.AddSystem(scenery);
+        var spoken = new SpokenLineWatch(p.World);
+        p.T.Runner.FrameStepped += spoken.Look;
 
         if (content == EScene.Summer && item != null) Special.SummerTopic.SummerPlaythroughTests.PlayEveryPiece(p, item);
         else if (content == EScene.Winter && item != null) Special.WinterTopic.WinterPlaythroughTests.PlayEveryPiece(p, item);
@@ -47,7 +49,11 @@ static class WatchedPlays
             || p.ActiveScene != content.ToString(), 40f, "the ending");
         var atEnding = (guides: guides.Faults, popups: popups.Faults, scenery: scenery.Faults);
         p.Wait(3f);
-        return new Report(touches.Faults, atEnding.guides, atEnding.popups, atEnding.scenery);
+        var touchFaults = touches.Faults;
+        // The ending's line is heard to its end: the lines are watched until the content is left.
+        p.T.Runner.RunUntil(() => p.ActiveScene != content.ToString(), 30f);
+        spoken.Close();
+        return new Report(touchFaults, atEnding.guides, atEnding.popups, atEnding.scenery, new Timeline(spoken.Lines, spoken.Touches));
     }
 }
 

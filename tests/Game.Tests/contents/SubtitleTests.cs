@@ -21,36 +21,25 @@ namespace Game.Tests.Contents;
 /// the game's language. (Pieces whose subtitle comes with a close-up or a second line have tests of their own.)</summary>
 public class SubtitleTests
 {
-    sealed record Row(string Name, Func<ContentSceneFixture> Open, Func<ContentSceneFixture, GameBase> Start);
-
-    static readonly Row[] Table =
+    static readonly PieceRow[] Table =
     {
-        new("living room 1-4", () => new LivingRoomSceneFixture(), f => f.Start<LivingRoom1_4>()),
-        new("bathroom 1-1", () => new BathRoomSceneFixture(), f => f.Start<BathRoom1_1>()),
-        new("kitchen 2-1", () => new KitchenSceneFixture(), f => f.Start<Kitchen2_1>()),
-        new("floor noise 3-1", () => new FloornoiseSceneFixture(), f => f.Start<Floornoise3_1>()),
-        new("car 1-1", () => CarSceneFixture.Open(), f => f.Start<Car1_1>()),
-        new("bicycle 3-2", () => BicycleSceneFixture.Open(), f => f.Start<Bicycle3_2>()),
-        new("playground 1-1", () => new PlayGroundSceneFixture(), f => f.Start<PlayGround1_1>()),
+        new PieceRow("living room 1-4", () => new LivingRoomSceneFixture(), f => f.Start<LivingRoom1_4>()),
+        new PieceRow("bathroom 1-1", () => new BathRoomSceneFixture(), f => f.Start<BathRoom1_1>()),
+        new PieceRow("kitchen 2-1", () => new KitchenSceneFixture(), f => f.Start<Kitchen2_1>()),
+        new PieceRow("floor noise 3-1", () => new FloornoiseSceneFixture(), f => f.Start<Floornoise3_1>()),
+        new PieceRow("car 1-1", () => CarSceneFixture.Open(), f => f.Start<Car1_1>()),
+        new PieceRow("bicycle 3-2", () => BicycleSceneFixture.Open(), f => f.Start<Bicycle3_2>()),
+        new PieceRow("playground 1-1", () => new PlayGroundSceneFixture(), f => f.Start<PlayGround1_1>()),
     };
 
-    public static TheoryData<string, ELanguage> Cases()
-    {
-        var cases = new TheoryData<string, ELanguage>();
-        foreach (var row in Table)
-            foreach (var language in new[] { ELanguage.Korean, ELanguage.English })
-                cases.Add(row.Name, language);
-        return cases;
-    }
+    public static TheoryData<string, ELanguage> Cases() => PieceRow.InBothLanguages(Table);
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_piece_shows_its_subtitle_at_the_top_of_the_screen_in_the_game_language_while_it_narrates(string piece, ELanguage language)
     {
-        var row = Table.Single(r => r.Name == piece);
-        using var f = row.Open();
-        GameManager.Language = language;
-        var started = row.Start(f);
+        var (f, started) = Table.Single(r => r.Name == piece).Started(language);
+        using var _ = f;
         Subtitle.ShownWhileNarrating(f.World, f.T.Runner, started, language);
         Assert.Empty(f.Errors);
     }

@@ -37,6 +37,9 @@ public sealed class SoundController : Behaviour, Engine.Scenes.IPreload
     /// <summary>Keys whose effect loop runs now.</summary>
     public IReadOnlyCollection<string> LoopingKeys => _loopEffectDict.Keys;
 
+    /// <summary>True while a narration sequence still has keys to say.</summary>
+    public bool IsNarratingInOrder => _inOrderNarrData is { routine: { IsRunning: true } };
+
     /// <summary>The id of the narration sequence last started and not stopped, or null.</summary>
     public string? NarrInOrderId => _inOrderNarrData?.id;
 

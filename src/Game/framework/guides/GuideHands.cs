@@ -5,8 +5,9 @@ namespace Game.Framework.Guides;
 
 /// <summary>
 /// The hand a hint shows beside its word, so a child who cannot read sees the gesture: a pointing hand (its
-/// fingertip on the spot) that rubs to and fro (<see cref="Guide_HandRub"/>), taps (<see cref="Guide_HandClick"/>)
-/// or presses and holds (<see cref="Guide_Holding"/>). Drawn in the shared outlined style, picture "guide_hand".
+/// fingertip on the spot) that rubs to and fro (<see cref="Guide_HandRub"/>), taps (<see cref="Guide_HandClick"/>),
+/// presses and holds (<see cref="Guide_Holding"/>) or drags along a path (<see cref="Guide_HandDrag"/>). Drawn in
+/// the shared outlined style, picture "guide_hand".
 /// </summary>
 public static class GuideHands
 {
@@ -35,6 +36,26 @@ public static class GuideHands
             : go.AddComponent<Guide_HandClick>();
         guide.icon = icon;
         guide.awakeDelay = 0.2f;
+        return guide;
+    }
+
+    /// <summary>A hand dragging from <paramref name="from"/> to <paramref name="to"/> (local), then lifted and
+    /// brought back; upright whichever way the parent is turned (an arrow it runs along).</summary>
+    public static Guide_HandDrag Drag(World w, Transform parent, Vector2 from, Vector2 to, int order, float size = 0.9f)
+    {
+        var (go, icon) = Root(w, "DragHand", parent, Vector2.Zero, order, size);
+        var path = new GameObject(w, "Path", go.Transform).Transform;
+        Spot(w, path, "From", from);
+        Spot(w, path, "To", to);
+        icon.Transform.LocalPosition = new Vector3(from, 0f);
+        // The path keeps the parent's turn; the hand under it is turned back upright.
+        icon.Transform.EulerAngles = Vector3.Zero;
+        var guide = go.AddComponent<Guide_HandDrag>();
+        guide.icon = icon;
+        guide.awakeDelay = 0.2f;
+        guide.destinationParent = path;
+        guide.moveTime = 0.8f;
+        guide.loopDelay = 0.3f;
         return guide;
     }
 

@@ -2,8 +2,9 @@ using Engine.UI;
 
 namespace Game.Framework.Kit;
 
-/// <summary>Wires the skip button on its object to <see cref="GameBase.NextGame"/> (delay 0, through the virtual
-/// slot) of the piece two levels up; without such a piece the button does nothing.</summary>
+/// <summary>Wires the skip button on its object to <see cref="GameBase.Skip"/> (<see cref="GameBase.NextGame"/>
+/// with delay 0, through the virtual slot, cutting the line being said) of the piece two levels up; without such a
+/// piece the button does nothing.</summary>
 public class AddSkipEvent : Behaviour
 {
     protected override void Start()
@@ -11,6 +12,6 @@ public class AddSkipEvent : Behaviour
         var button = GetComponent<Button>();
         var piece = Transform.Parent?.Parent?.GetComponent<GameBase>();
         if (!button.IsAlive() || !piece.IsAlive()) return;
-        button!.OnClick.AddListener(() => piece!.NextGame(0f));
+        button!.OnClick.AddListener(piece!.Skip);
     }
 }

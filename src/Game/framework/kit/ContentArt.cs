@@ -155,14 +155,22 @@ public static class ContentArt
     public static float OutlineWidth(float size) => MathF.Max(2f, size * 0.08f);
 
     /// <summary>A hint arrow pointing down at a local position, with a word ("drag", "touch"...).</summary>
+    static readonly PictureDrawing ArrowHead = ContentPictures.Drawing(60, 50, r =>
+    {
+        r.OutlineWidth = 0;
+        r.FillPolygon(new Vector2[] { new(0, -25), new(30, 25), new(-30, 25) }, Hint);
+    });
+
     public static GameObject Arrow(World world, string name, Transform? parent, Vector2 tip, string word, int order = 60, float rotation = 0f)
     {
         var go = new GameObject(world, name, parent);
         go.Transform.LocalPosition = new Vector3(tip, 0f);
         go.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
         Rect(world, "Shaft", go.Transform, new Vector2(0, 0.75f), new Vector2(0.22f, 0.7f), Hint, order: order);
-        var head = Rect(world, "Head", go.Transform, new Vector2(0, 0.28f), new Vector2(0.42f, 0.42f), Hint, order: order);
-        head.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        // A triangle, its point on the tip: a turned square read as a block once the arrow itself was turned.
+        ContentPictures.Add(world, "Head", go.Transform, new Vector2(0, 0.25f), new Vector2(0.6f, 0.5f), "arrow_head", ArrowHead, order: order);
+        // No word: one head of a two-headed arrow, whose other half carries it.
+        if (word.Length == 0) return go;
         // The word stays upright whichever way the arrow points.
         var label = Label(world, go.Transform, word, Vector2.Zero, order + 1, 30f, Hint);
         // Placed in the arrow's own frame (its turn carries the word round): past the tail of an upright arrow;

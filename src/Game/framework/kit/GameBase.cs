@@ -51,12 +51,16 @@ public class GameBase : Behaviour, ITouchGate
 
     Coroutine? _guideRoutine;
     protected bool _showedGuide;
+    // Scaled time at which the line the piece said last ends: its idle hint waits for it.
+    float _lineEndsAt = float.NegativeInfinity;
     // The next piece is active (or the scene is being left): the loops and the screen belong to what follows.
     bool _switched;
     // Ends with each hand-over and deactivation: work that was started in an earlier turn is dropped.
     int _turn;
     // Made at the first hand-over; on while handed over, so the piece's buttons let the pointer through.
     CanvasGroup? _pointerPass;
+    // The hand-over under way came from the skip button: the line being said is cut, as the child asked.
+    bool _skipping;
 
     /// <summary>True from the piece's accepted hand-over (or its deactivation, or that of the piece it is nested
     /// in) until it is enabled again.</summary>
@@ -92,6 +96,7 @@ public class GameBase : Behaviour, ITouchGate
     {
         _switched = false;
         HandedOver = false;
+        _skipping = false;
         if (_pointerPass.IsAlive()) _pointerPass!.Enabled = false;
         CountPieceChange();
     }
@@ -181,8 +186,24 @@ public class GameBase : Behaviour, ITouchGate
             cbEnded?.Invoke();
             return 0f;
         }
-        return soundController!.PlayNarrationByKey(narrationKey, cbEnded).length;
+        return Said(soundController!.PlayNarrationByKey(narrationKey, cbEnded).length);
     }
+
+    float Said(float length)
+    {
+        if (length > 0f) _lineEndsAt = Time.Time + length;
+        return length;
+    }
+
+    /// <summary>Seconds until the line the piece said last has been said (0 when it has, or when no line sounds:
+    /// it was stopped).</summary>
+    public float LineLeft => _lineEndsAt > Time.Time && NarrationSounds() ? _lineEndsAt - Time.Time : 0f;
+
+    /// <summary>True while a spoken line sounds: a narration, or a line ("narr_…") played as an effect.</summary>
+    static bool NarrationSounds() =>
+        SoundManager.Instance is { } sound && sound.IsAlive()
+        && (sound.GetSounds(EAudioType.Narration).Any(s => s.IsAlive())
+            || sound.GetSounds(EAudioType.Effect).Any(s => s.IsAlive() && s.sourceData.key is { } key && key.StartsWith("narr_", StringComparison.Ordinal)));
 
     /// <summary>Says a narration whose word is its own key's (see <see cref="Say(string?, string, Action?)"/>).</summary>
     public float Say(string narrationKey, Action? cbEnded = null) => Say(narrationKey, narrationKey, cbEnded);
@@ -194,11 +215,26 @@ public class GameBase : Behaviour, ITouchGate
     public float SayDirect(string? subtitleKey, string narrationKey)
     {
         if (subtitleKey != null) ContentArt.Say(narrText, subtitleKey);
-        return SoundManager.Instance is { } sound && sound.IsAlive() ? sound.PlayNarrationByKey(narrationKey).length : 0f;
+        return Said(SoundManager.Instance is { } sound && sound.IsAlive() ? sound.PlayNarrationByKey(narrationKey).length : 0f);
     }
 
     /// <summary>Says a narration whose word is its own key's on the sound manager itself.</summary>
     public float SayDirect(string narrationKey) => SayDirect(narrationKey, narrationKey);
+
+    /// <summary>Waits while a spoken line sounds (said by any piece) or the piece's narration sequence has lines
+    /// to come: a line that follows another starts after it.</summary>
+    public IEnumerator UntilQuiet()
+    {
+        while (NarrationSounds() || soundController is { IsNarratingInOrder: true } c && c.IsAlive()) yield return null;
+    }
+
+    /// <summary>A fixed pause after a spoken line: <paramref name="seconds"/>, or longer, until the line (and the
+    /// piece's sequence) has been said to its end. The pauses were set for shorter lines than some clips are.</summary>
+    public IEnumerator AfterLine(float seconds)
+    {
+        yield return WaitForSeconds.Pooled(seconds);
+        yield return UntilQuiet();
+    }
 
     /// <summary>The spoken step of a routine: says the line and waits its length plus <paramref name="after"/>
     /// seconds (yield it; the line starts in the same step).</summary>
@@ -214,7 +250,9 @@ public class GameBase : Behaviour, ITouchGate
 
     /// <summary>
     /// (Re)starts the idle-hint wait: after <paramref name="delayTime"/> seconds the hint counts as shown and
-    /// <paramref name="guideAction"/> runs. A hint already on screen is forgotten. Ignored while a change runs.
+    /// <paramref name="guideAction"/> runs. The seconds count from the end of the line the piece is saying (said
+    /// before or in the same step as the call, or during the wait), so the hint never talks over the instruction.
+    /// A hint already on screen is forgotten. Ignored while a change runs.
     /// </summary>
     public void StartWaitForGuide(Action? guideAction, float delayTime = 5f)
     {
@@ -227,6 +265,19 @@ public class GameBase : Behaviour, ITouchGate
     IEnumerator CWaitForGuide(Action? guideAction, float delayTime)
     {
         yield return WaitForSeconds.Pooled(delayTime);
+        // The piece's line (said before, with or during the wait) is heard whole: the time counts from its end.
+        while (true)
+        {
+            var left = LineLeft;
+            if (left > 0f)
+            {
+                yield return WaitForSeconds.Pooled(left + delayTime);
+                continue;
+            }
+            var since = Time.Time - _lineEndsAt;
+            if (since < 0f || since >= delayTime - 0.001f) break;
+            yield return WaitForSeconds.Pooled(delayTime - since);
+        }
         _guideRoutine = null;
         _showedGuide = true;
         guideAction?.Invoke();
@@ -251,8 +302,9 @@ public class GameBase : Behaviour, ITouchGate
 
     /// <summary>
     /// Finishes the piece: stops the hint wait and every routine of the piece, flags the change, hides the skip
-    /// button and stores the cleared flag when there is one; after <paramref name="delay"/> seconds stops effects
-    /// and narration (music plays on), and at the end of that frame fades the piece out over 1.5 s on "FrontUI"
+    /// button and stores the cleared flag when there is one; after <paramref name="delay"/> seconds, and once the
+    /// line the piece is saying has ended (at once after a <see cref="Skip"/>), stops effects and narration (music
+    /// plays on), and at the end of that frame fades the piece out over 1.5 s on "FrontUI"
     /// while <see cref="nextGame"/> becomes active, then deactivates the piece.
     /// </summary>
     public virtual void NextGame(float delay = 0f)
@@ -272,6 +324,8 @@ public class GameBase : Behaviour, ITouchGate
     IEnumerator CNextGameWithDissolve(float delay)
     {
         yield return WaitForSeconds.Pooled(delay);
+        // The piece's line is heard whole before its sounds stop (unless the child skipped).
+        if (!_skipping && LineLeft > 0f) yield return WaitForSeconds.Pooled(LineLeft);
         StopSound();
         yield return WaitForEndOfFrame.Instance;
         _switched = true;
@@ -288,6 +342,14 @@ public class GameBase : Behaviour, ITouchGate
         if (nextGame.IsAlive()) nextGame!.SetActive(true);
         yield return WaitForSeconds.Pooled(DISSOLVE_DURATITION);
         GameObject.SetActive(false);
+    }
+
+    /// <summary>Bound to the piece's skip button: <see cref="NextGame"/> at once, cutting the line being said.</summary>
+    public void Skip()
+    {
+        _skipping = true;
+        NextGame(0f);
+        if (!HandedOver) _skipping = false;
     }
 
     /// <summary>Switches to <see cref="nextGame"/> at once, without a dissolve; <see cref="GameManager.gameChanging"/>

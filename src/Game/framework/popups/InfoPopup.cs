@@ -3,8 +3,9 @@ using Norva.Module.Sound;
 namespace Game.Framework.Popups;
 
 /// <summary>
-/// A narrated popup that closes itself: the first time it is shown it plays <see cref="narrationKey"/>, waits
-/// the narration's length + 1 s (1 s when nothing played) and closes, storing its cleared flag.
+/// A narrated popup that closes itself: the first time it is shown it plays <see cref="narrationKey"/> (once a
+/// line still being said has ended), waits the narration's length + 1 s (1 s when nothing played) and closes,
+/// storing its cleared flag.
 /// </summary>
 public class InfoPopup : GameBase
 {
@@ -22,8 +23,9 @@ public class InfoPopup : GameBase
 
     IEnumerator CStart()
     {
-        var length = soundController.IsAlive() ? soundController!.PlayNarrationByKey(narrationKey).length : 0f;
-        yield return WaitForSeconds.Pooled(length + 1f);
+        // Opened while a line is being said (its game's instruction), it speaks once that line has ended.
+        yield return UntilQuiet();
+        yield return SayAndWait(null, narrationKey, 1f);
         Close();
     }
 

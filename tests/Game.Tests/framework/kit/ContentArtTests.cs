@@ -11,6 +11,38 @@ namespace Game.Tests.Framework;
 
 public class ContentArtTests
 {
+    // However the arrow is turned, its head reads as one: a point at the tip and a wide base across the shaft
+    // (a turned square, once the arrow was turned too, read as a block at the end of a bar).
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(45f)]
+    [InlineData(-45f)]
+    [InlineData(90f)]
+    [InlineData(135f)]
+    public void An_arrow_head_is_a_point_at_the_tip_whichever_way_the_arrow_is_turned(float rotation)
+    {
+        using var t = new GameTestWorld();
+        ContentSceneKit.Camera(t.World, Color.Black);
+        var graphics = new RecordingGraphics();
+        t.World.AddSystem(new RenderSystem(t.World, graphics));
+        ContentArt.Arrow(t.World, "Arrow", null, Vector2.Zero, "", rotation: rotation);
+        t.Runner.Frame();
+        var turn = Matrix3x2.CreateRotation(rotation * MathF.PI / 180f);
+        Color At(Vector2 local)
+        {
+            var s = t.World.MainCamera!.WorldToScreenPoint(new Vector3(Vector2.Transform(local, turn), 0));
+            return graphics.ColorAt(new Vector2(s.X, s.Y));
+        }
+        static bool IsHint(Color c) => MathF.Abs(c.R - ContentArt.Hint.R) < 0.1f && MathF.Abs(c.G - ContentArt.Hint.G) < 0.1f && MathF.Abs(c.B - ContentArt.Hint.B) < 0.1f;
+        Assert.True(IsHint(At(new Vector2(0f, 0.1f))), "the head just behind the tip");
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Assert.False(IsHint(At(new Vector2(side * 0.2f, 0.1f))), $"the head {side * 0.2f} beside the tip");
+            Assert.True(IsHint(At(new Vector2(side * 0.22f, 0.45f))), $"the head's base {side * 0.22f} across the shaft");
+            Assert.False(IsHint(At(new Vector2(side * 0.22f, 0.65f))), $"past the base, {side * 0.22f} beside the shaft");
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f, 1.35f)]
     [InlineData(-90f, 0.75f, 0.55f)]

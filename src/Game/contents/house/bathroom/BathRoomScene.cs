@@ -150,8 +150,8 @@ public static class BathRoomScene
         }
         piece.waters = waters.ToArray();
         piece.mop = ContentArt.Puppet(w, "Mop", "BathMop", clean.Transform, MopAt, 30, ContentArt.Word("bath_lbl_mop"), new Vector2(0.55f, 0.5f));
-        var scrub = ContentArt.Arrow(w, "ScrubHint", piece.mop.Transform, new Vector2(0, 0.75f), ContentArt.Word("bath_hint_scrub"));
-        scrub.Transform.LocalPosition = new Vector3(-0.9f, 0.2f, 0);
+        // Pointing right at the mop's stick from the floor's side, the word above its shaft.
+        ContentArt.Arrow(w, "ScrubHint", piece.mop.Transform, new Vector2(-0.12f, 0.1f), ContentArt.Word("bath_hint_scrub"), rotation: 90f);
         piece.character = BathRoomArt.Character(w, "Gundo", clean.Transform, new Vector2(-5.4f, -3.1f), sound, order: 10);
 
         var mat = new GameObject(w, "MatrollGameRoot", t);

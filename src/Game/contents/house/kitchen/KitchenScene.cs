@@ -38,6 +38,8 @@ public static class KitchenScene
     public static readonly Vector2 LadleRestFullAt = new(-0.7f, 0.4f);
     // Game 2-2, in the zoomed picture's units (zoomed about the origin).
     public static readonly Vector2 SoupPlateAt = new(1.5f, -1.8f);
+    /// <summary>Where the hold hint's hand presses, on the bowl's right side (plate-local).</summary>
+    public static readonly Vector2 HoldHandOnPlate = new(0.9f, -0.3f);
     public static readonly Vector2 EaterAt = new(-4.2f, -3.3f);
     // Game 3-2
     public static readonly Vector2 FloorAt = new(0f, -1.5f);
@@ -343,7 +345,9 @@ public static class KitchenScene
         var plateObject = plate.AddComponent<NorvaObject>();
         plateObject.useImage = true;
         piece.plate = plateObject;
-        ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_hint_hold"), new Vector2(0, -1.2f), 60, 34f, ContentArt.Hint);
+        var hold = ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_hint_hold"), new Vector2(0, -1.2f), 60, 34f, ContentArt.Hint);
+        // The gesture above the word: a hand pressing and staying on the bowl, beside the steam.
+        GuideHands.Press(w, hold.Transform, HoldHandOnPlate - new Vector2(0, -1.2f), 61, hold: true);
 
         var steam = ContentArt.Puppet(w, "Steam", "KitchenSteam", plate.Transform, new Vector2(0, 0.4f), 30, animation: "idle");
         piece.steam = steam;

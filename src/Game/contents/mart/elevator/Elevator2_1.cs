@@ -142,7 +142,8 @@ public sealed class Elevator2_1 : GameBase
     {
         _bStartGame = false;
         if (gauge.IsAlive()) Norva.Extensions.Extensions.FadeChildren(gauge!.Transform, 0f, 1f);
-        yield return WaitForSeconds.Pooled(3f);
+        // A rider's line still being said is heard to its end first.
+        yield return AfterLine(3f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         var length = Say("mart_elevator_2_1_clear", "narr_elevator_game2_08");
         soundController?.PlayEffectByKey("eff_elevator_game2_ending");

@@ -128,7 +128,8 @@ public sealed class Elevator3_1 : GameBase
             light.GetComponent<Engine.Tweening.TweenAnimation>()?.Play();
         }
         World.Tweens().Play(LIGHT_TWEEN);
-        yield return WaitForSeconds.Pooled(1f);
+        // The last floor's line is heard whole before the praise.
+        yield return AfterLine(1f);
         soundController?.PlayEffectByKey("eff_elevator_game3_ending");
         yield return SayAndWait("mart_elevator_3_1_clear", "narr_elevator_game3_15", 1f);
         EmergencyLight?.SetActive(false);

@@ -140,6 +140,9 @@ public static class EscalatorScene
         book.OnPaintComplete.AddListener(piece.OnSketchComplete);
         piece.sketchBook = book;
         piece.rubHint = ContentArt.Label(w, t, ContentArt.Word("mart_lbl_rub_dirt"), EscalatorAt + new Vector2(0, CoverSize.Y / 2 + 0.35f), 31, 34f, ContentArt.Hint).GameObject;
+        // The gesture under the word: a hand rubbing to and fro across the dirt, gone with the word.
+        var across = -(CoverSize.Y / 2 + 0.35f);
+        GuideHands.Rub(w, piece.rubHint.Transform, new Vector2(-1.2f, across), new Vector2(1.2f, across), 32);
 
         var screen = new GameObject(w, "ScreenInput", t);
         var input = ContentArt.Touch(screen, new Vector2(12.8f, 7.2f));

@@ -223,6 +223,8 @@ public sealed class LostChild3_2 : GameBase
         if (callObj.IsAlive()) callObj!.SetActive(false);
         parents?.SetActive(true);
         parents?.PlayAnimation("talk");
+        // A quick call may come while the instruction is still being said: the parents speak after it.
+        yield return UntilQuiet();
         yield return SayAndWait("mart_lostchild_3_2_clear", "narr_missing_game3_ending", 1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         yield return WaitForSeconds.Pooled(3f);

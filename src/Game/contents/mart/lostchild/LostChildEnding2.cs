@@ -35,7 +35,8 @@ public sealed class LostChildEnding2 : ContentEnding
     protected override IEnumerator AfterNarration(float length)
     {
         yield return base.AfterNarration(length);
-        length = Say(null, "narr_missing_ed_ending");
+        // Its own words in the subtitle: "Well done!" is not shown as the line before it.
+        length = Say("narr_missing_ed_ending");
         FlyItemToFamily();
         yield return base.AfterNarration(length);
     }

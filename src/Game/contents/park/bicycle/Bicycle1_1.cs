@@ -210,7 +210,8 @@ public sealed class Bicycle1_1 : GameBase
         World.Tweens().Play("hideBar");
         yield return WaitForSeconds.Pooled(1f);
         World.Tweens().Play("ending");
-        yield return WaitForSeconds.Pooled(1f);
+        // The last part's line is heard whole before the praise.
+        yield return AfterLine(1f);
         halvo?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen();
         soundController?.PlayEffectByKey("eff_bicycle_game1_ending");

@@ -388,7 +388,8 @@ public sealed class Bicycle3_2 : GameBase
         _isHalvoInCrosswalk = false;
         SetInputs(false);
         goButton?.GameObject.SetActive(false);
-        yield return WaitForSeconds.Pooled(1f);
+        // The instruction may still be said (a quick crossing): the praise follows it.
+        yield return AfterLine(1f);
         halvo?.PlayAnimation("ending");
         tavik?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen();

@@ -42,6 +42,8 @@ public sealed class Bicycle3_3 : GameBase
     public Transform?[] lines = Array.Empty<Transform?>();
     public Transform? lineCenter;
     public Sprite? endingSpr;
+    /// <summary>A hand tapping the other lane, from the start until the child first moves Halvo.</summary>
+    public GameObject? laneHint;
 
     readonly string[] positiveItems = { "eff_bicycle_game3_colorwheel_1", "eff_bicycle_game3_colorwheel_2" };
     readonly string[] negatvieItems = { "eff_bicycle_game3_bump_1", "eff_bicycle_game3_bump_2" };
@@ -120,6 +122,12 @@ public sealed class Bicycle3_3 : GameBase
         halvo?.PlayAnimation(EHalvoAni.move.ToString());
         SetGaugeData(_gameLevel);
         if (gauge.IsAlive()) gauge!.GameObject.FadeChildren(1f, 1f);
+        if (laneHint.IsAlive() && lines.Length > 1 && lines[1].IsAlive())
+        {
+            var at = laneHint!.Transform.Position;
+            laneHint.Transform.Position = new Vector3(at.X, lines[1]!.Position.Y, at.Z);
+            laneHint.SetActive(true);
+        }
     }
 
     void SetGaugeData(int level)
@@ -169,6 +177,8 @@ public sealed class Bicycle3_3 : GameBase
         var y = InputManager.Instance.GetInputWorldPosition().Y;
         if (y > lineCenter!.Position.Y) { if (!halvoIsUp) MoveUp(); }
         else if (halvoIsUp) MoveDown();
+        // Once the child has moved him, the lanes are understood.
+        if (_isHalvoMove && laneHint.IsAlive()) laneHint!.SetActive(false);
     }
 
     float LaneDistance() => lines.Length > 1 && lines[0].IsAlive() && lines[1].IsAlive()
@@ -414,6 +424,7 @@ public sealed class Bicycle3_3 : GameBase
         _isHalvoMove = false;
         halvo?.GameObject.FadeChildren(1f);
         _canHalvoMove = false;
+        if (laneHint.IsAlive()) laneHint!.SetActive(false);
         if (inputScreen?.UserInput is { } input) input.Interatable = false;
         var duration = data?.Game3EndingMoveDuration ?? 1f;
         var lower = lines.Length > 1 && lines[1].IsAlive() ? lines[1]!.Position.Y : 0f;

@@ -80,6 +80,12 @@ public static partial class BicycleScene
         Gear(halvo);
         ParkArt.Bicycle(w, "Bicycle", halvo.Transform, new Vector2(0, 0.35f), 0.55f, order: 27, label: false);
         piece.halvo = halvo;
+        // Ahead of Halvo on the lane he is not in (the piece puts it there): a hand tapping it.
+        var laneHint = new GameObject(w, "LaneHint", t);
+        laneHint.Transform.LocalPosition = new Vector3(RUNNER_HALVO_X + 2.4f, LANE_DOWN_Y, 0);
+        GuideHands.Press(w, laneHint.Transform, Vector2.Zero, 40);
+        laneHint.SetActive(false);
+        piece.laneHint = laneHint;
 
         var canvas = t.Find("Canvas")!;
         piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(60, 200), new Vector2(360, 26), ContentArt.Word("bicycle_lbl_wheels"));

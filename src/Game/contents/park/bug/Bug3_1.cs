@@ -86,9 +86,13 @@ public sealed class Bug3_1 : BugGaugeGame<BugData.BalanceData3>
         ParkArt.Sound?.StopAllBgm();
         ParkArt.Sound?.PlayBGMByKey("music_35");
         yield return WaitForSeconds.Pooled(1.5f);
+        // The child hears how to dodge before the first bug falls: a scare line would cut the instruction.
+        yield return SayAndWait(INSTRUCTION);
         StartGame();
-        yield return SayAndWait("narr_bug_game3_01", 1f);
     }
+
+    /// <summary>"Drag Sarni sideways to dodge them": said before the bugs start to fall.</summary>
+    public const string INSTRUCTION = "narr_bug_game3_01";
 
     public void StartGame()
     {

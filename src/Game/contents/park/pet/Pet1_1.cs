@@ -224,9 +224,10 @@ public sealed class Pet1_1 : GameBase
         }
         tavik?.PlayAnimation("ending");
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        yield return WaitForSeconds.Pooled(2f);
-        var sound = SoundManager.Instance;
-        sound?.PlayNarrationByKey("eff_animal_game1_ending_bag");
+        // The last item's name is heard whole first.
+        yield return AfterLine(2f);
+        // The bag's line, then the narration: one after the other.
+        yield return WaitForSeconds.Pooled(SayDirect(null, "eff_animal_game1_ending_bag"));
         var length = SayDirect("narr_animal_game1_08");
         yield return WaitForSeconds.Pooled(length + 1f);
         PetArt.Hush(narrText);

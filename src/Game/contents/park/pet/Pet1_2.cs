@@ -17,14 +17,14 @@ public sealed class Pet1_2 : GameBase
     {
         yield return WaitForSeconds.Pooled(1.5f);
         Log.Info("화면 전환 끝");
-        var sound = SoundManager.Instance;
         var length = SayDirect("narr_animal_game1_09");
-        sound?.PlayEffectByKey("narr_animal_game1_10");
         tavik?.PlayAnimation("call", "idle");
         World.Tweens().Restart("dogRun");
         yield return WaitForSeconds.Pooled(length);
         PetArt.Hush(narrText);
-        NextGame(0f);
+        // The dog answers the call once it has been said, not over it.
+        var bark = SoundManager.Instance?.PlayEffectByKey("narr_animal_game1_10").length ?? 0f;
+        NextGame(bark);
     }
 
     /// <summary>Scene-bound (the end of the dog's run in): the dog stands and wags.</summary>

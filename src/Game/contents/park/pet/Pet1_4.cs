@@ -15,10 +15,10 @@ public sealed class Pet1_4 : GameBase
         Log.Info("화면 전환 끝");
         yield return WaitForSeconds.Pooled(1f);
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
-        var sound = SoundManager.Instance;
         var length = SayDirect("narr_animal_game1_13");
-        // Starts at once beside the first; the hand-over waits for the first only.
-        sound?.PlayNarrationByKey("narr_animal_game1_ending_dog");
+        yield return WaitForSeconds.Pooled(length);
+        // The dog's cheer follows the lesson: two lines at once in one voice are heard as neither.
+        length = SayDirect("narr_animal_game1_ending_dog");
         yield return WaitForSeconds.Pooled(length);
         PetArt.Hush(narrText);
         NextGame(0f);

@@ -154,7 +154,8 @@ public sealed class Pet2_1 : GameBase
         foreach (var stage in _stages)
         {
             _curStage = stage;
-            yield return WaitForSeconds.Pooled(5f);
+            // The instruction (and a situation's answer) is heard whole before the next situation.
+            yield return AfterLine(5f);
             stage.OnStart.Invoke();
             yield return new WaitForEndStage(stage);
             SetTavikTouchable(true);

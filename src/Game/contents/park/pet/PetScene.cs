@@ -466,7 +466,12 @@ public static class PetScene
         piece.dog = dog;
         // Beside the snout, on the side no ball comes from (they all fly in from Tavik on the left), and under the
         // ball: the hint never hides the ball nor the catch.
-        piece.dragHint = ContentArt.Arrow(w, "DragHint", dog.Transform, new Vector2(1.1f, 1f), ContentArt.Word("pet_hint_drag_dog"), order: 45);
+        // The dog runs only sideways: a bar with a head at each end, left and right, the word over it.
+        var hint = new GameObject(w, "DragHint", dog.Transform);
+        hint.Transform.LocalPosition = new Vector3(1.4f, 1f, 0f);
+        ContentArt.Arrow(w, "Right", hint.Transform, new Vector2(0.7f, 0f), ContentArt.Word("pet_hint_drag_dog"), order: 45, rotation: 90f);
+        ContentArt.Arrow(w, "Left", hint.Transform, new Vector2(-0.7f, 0f), "", order: 45, rotation: -90f);
+        piece.dragHint = hint;
         PetArt.SceneTween(dog.GameObject, "dogRun", TweenAnimationType.Move, new Vector3(9f, FetchDogAt.Y, 0f), 2.5f);
 
         var canvas = t.Find("Canvas")!;

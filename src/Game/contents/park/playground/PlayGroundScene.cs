@@ -429,6 +429,8 @@ public static class PlayGroundScene
         foreach (var arrow in new[] { sarniArrow, velkaArrow })
         {
             arrow.AddComponent<StayUpright>();
+            // Under the arrow's head, a hand tapping the rider whose turn it is.
+            GuideHands.Press(w, arrow.Transform, new Vector2(0f, -0.7f), 62);
             arrow.SetActive(false);
         }
         piece.guideArrows.Add(sarniArrow);

@@ -68,7 +68,8 @@ public sealed class Dust1_1 : SituationGame
         ButtonInduce(buttonGood);
     }
 
-    /// <summary>Makes <paramref name="button"/> the due one: touchable, pulsing and blinking its "done" look.</summary>
+    /// <summary>Makes <paramref name="button"/> the due one: touchable, pulsing and blinking its lit look (not the
+    /// "done" tick, which only a watched grade carries).</summary>
     public void ButtonInduce(NorvaObject? button)
     {
         Due = button;
@@ -76,7 +77,7 @@ public sealed class Dust1_1 : SituationGame
         if (button!.UserInput is { } input) input.Interatable = true;
         button.Transform.ScaleTo(1.1f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetId(button);
         World.Tweens().Sequence()
-            .AppendCallback(() => button.ShowImage("done"))
+            .AppendCallback(() => button.ShowImage("on"))
             .AppendInterval(0.6f)
             .AppendCallback(() => button.ShowImage("off"))
             .AppendInterval(0.6f)

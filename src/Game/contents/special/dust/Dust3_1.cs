@@ -21,7 +21,9 @@ public sealed class Dust3_1 : SituationGame
     public const string DUST_SLOT_NAME = "dust_{0}";
     public const string WASH_SLOT_NAME = "wash_{0}";
     public const int SLOT_COUNT = 4;
-    public const float SHOWER_HEAD_ANGLE_MIN = 0f;
+    /// <summary>The shower head's turn, degrees: even at rest it leans toward Tavik, whom it hangs to the left of, so
+    /// its water falls on him (straight down it fell beside him).</summary>
+    public const float SHOWER_HEAD_ANGLE_MIN = 20f;
     public const float SHOWER_HEAD_ANGLE_MAX = 40f;
     public const float BUBBLE_CLEAR_CHECK_INTERVAL = 0.1f;
     const string CHEER_KEY = "narr_tavik_cheer_01~04";
@@ -134,7 +136,7 @@ public sealed class Dust3_1 : SituationGame
             {
                 t.LocalRotateZTo(SHOWER_HEAD_ANGLE_MAX, 0.6f).SetEase(Ease.OutQuad);
                 yield return WaitForSeconds.Pooled(0.6f);
-                t.LocalRotateZTo(0f, 0.6f).SetEase(Ease.OutQuad);
+                t.LocalRotateZTo(SHOWER_HEAD_ANGLE_MIN, 0.6f).SetEase(Ease.OutQuad);
                 yield return WaitForSeconds.Pooled(0.6f);
             }
             showerHead.Stop();
@@ -511,7 +513,7 @@ public sealed class Dust3_1 : SituationGame
         if (ShowerInput is { } input) input.Interatable = false;
         showerHead!.Stop();
         showerHead.Transform.LocalScale = Vector3.One;
-        showerHead.Transform.LocalRotateZTo(0f, 0.2f);
+        showerHead.Transform.LocalRotateZTo(SHOWER_HEAD_ANGLE_MIN, 0.2f);
         OpenTowel();
     }
 

@@ -93,7 +93,8 @@ public static class DustScene
         // Built back to front so that each piece can point at the next; all inactive until wired.
         var ending = ContentSceneKit.Piece<DustEnding>(w, "DustEnding", sound, null, skip: false);
         ContentSceneKit.EndingSkipButton(w, ending);
-        Backdrop(w, ending.Transform);
+        // "No problem": the air is clear, the dust of the opening gone, the sun out.
+        ClearAir(w, ending.Transform);
         SituationArt.Title(w, ending.Transform, "dust_done", new Color(0.55f, 0.75f, 0.45f));
         ending.data = data;
         SituationArt.Character(w, "Tavik", ending.Transform, HeroFeet, sound, touch: false).GameObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!.AnimationName = "joy";
@@ -121,6 +122,12 @@ public static class DustScene
     }
 
     /// <summary>The sky full of fine dust: grey specks in the air.</summary>
+    static void ClearAir(World w, Transform t)
+    {
+        ContentArt.Rect(w, "ClearSky", t, Vector2.Zero, new Vector2(12.8f, 7.2f), DustArt.FreshAir, order: -16);
+        ContentArt.Disc(w, "Sun", t, new Vector2(4.2f, 1.2f), 1.2f, new Color(1f, 0.85f, 0.3f), order: -15);
+    }
+
     static void Backdrop(World w, Transform t)
     {
         for (var i = 0; i < 24; i++)
@@ -197,6 +204,9 @@ public static class DustScene
         var inward = shutting ? 90f : -90f;
         piece.arrowLeft = ContentArt.Arrow(w, "ArrowLeft", t, new Vector2(shutting ? -3.2f : -1.6f, WINDOW_Y), word, 60, inward);
         piece.arrowRight = ContentArt.Arrow(w, "ArrowRight", t, new Vector2(shutting ? 3.2f : 1.6f, WINDOW_Y), word, 60, -inward);
+        // Along each arrow, from its tail to its head, a hand sliding the window the way it goes.
+        foreach (var arrow in new[] { piece.arrowLeft, piece.arrowRight })
+            GuideHands.Drag(w, arrow.Transform, new Vector2(0f, 1.3f), new Vector2(0f, 0.1f), 62);
         piece.arrowLeft.SetActive(false);
         piece.arrowRight.SetActive(false);
         piece.tavik = DustArt.Tavik(w, t, WindowTavikFeet, sound);
@@ -345,6 +355,7 @@ public static class DustScene
         ContentArt.Rect(w, "Pipe", t, new Vector2((ShowerHeadAt.X - 6.4f) / 2f, ShowerHeadAt.Y + 0.95f), new Vector2(ShowerHeadAt.X + 6.4f, 0.25f), pipe, order: 48);
         var go = new GameObject(w, "ShowerHead", t);
         go.Transform.LocalPosition = new Vector3(ShowerHeadAt, 0f);
+        go.Transform.LocalEulerAngles = new Vector3(0, 0, Dust3_1.SHOWER_HEAD_ANGLE_MIN);
         DustPictures.ShowerHead(w, "Head", go.Transform, new Vector2(1.4f, 0.9f), 50);
         // Its word beside it, on the wall: under the head it would turn with it.
         ContentArt.Label(w, t, ContentArt.Word("dust_lbl_shower"), ShowerHeadAt + new Vector2(1.15f, 0.1f), 51, 20f);

@@ -78,6 +78,8 @@ public abstract class DustWindowGame : SituationGame
         if (leftWindow.IsAlive()) leftWindow!.Interatable = true;
         if (rightWindow.IsAlive()) rightWindow!.Interatable = true;
         AfterWindowsOpenToTouch();
+        // A line started as the windows open (a cough) is heard before the instruction, not under it.
+        yield return UntilQuiet();
         yield return SayAndWait(FirstNarration, 0.5f);
         if (!GameManager.Instance.gameChanging) Say(SecondNarration, OnNarrationComplete);
         StartWaitForGuide(InduceDragWindow, 5f);

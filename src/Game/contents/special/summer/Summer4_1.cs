@@ -17,6 +17,8 @@ public sealed class Summer4_1 : SituationGame
     public NorvaObject? velka;
     public NorvaObject? airConditioner;
     public NorvaObject? wind;
+    /// <summary>Velka shivering in a cold room or sweating in a hot one.</summary>
+    public Feeling? feeling;
 
     int _currentTemperature;
 
@@ -43,6 +45,7 @@ public sealed class Summer4_1 : SituationGame
         airConditioner?.Anim?.Skeleton.SetAttachment("spots_0", string.Format(DISPLAY, _currentTemperature));
         var cold = _currentTemperature < (data?.Sheet.temperature.temperature_proper ?? 0);
         velka?.PlayAnimation(cold ? "idle_1" : "idle_2");
+        feeling?.Set(cold ? Feeling.EKind.Cold : Feeling.EKind.Hot);
         wind?.PlayAnimation(cold ? "wind_1" : "wind_2");
         yield return WaitForSeconds.Pooled(1.5f);
         soundController?.PlayEffectLoopWithInterval(cold ? "eff_summer_game4_coldwind" : "eff_summer_game4_hotwind", 0f);

@@ -91,6 +91,7 @@ public static class SummerScene
     public const float POPUP_VELKA_SCALE = 3.0f;
     public static readonly Vector2 IcepackAt = new(4.2f, -1.2f);
     public static readonly Vector2 CupAt = new(4.2f, -1.6f);
+    public static readonly Vector2 CoolPatchSize = new(0.9f, 0.6f);
 
     // Games 4-1 and 4-2: the air conditioner up on the wall, Velka below, the buttons on the right.
     public static readonly Vector2 AirconAt = new(0f, 2.0f);
@@ -282,6 +283,8 @@ public static class SummerScene
         var velka = SummerArt.Velka(w, t, ChoiceVelkaFeet, sound, CHOICE_VELKA_SCALE);
         velka.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.velka = velka;
+        // Too hot, as the line says, until an item has cooled her.
+        Feeling.Show(w, velka, Feeling.EKind.Hot, head: 1.05f, order: 30);
         // Its top below SKIP.
         TwinArt.ItemPanel(w, t, piece, new Vector2(2.1f, 5.2f), SummerArt.Card,
             new[] { ("summer_item_coolpatch", new Color(0.7f, 0.9f, 1f)), ("summer_item_icepack", new Color(0.55f, 0.8f, 1f)), ("summer_item_water", new Color(0.45f, 0.7f, 0.95f)) }, PanelItemYs, ItemSize);
@@ -316,6 +319,9 @@ public static class SummerScene
         foreach (var (at, rot) in dirs)
         {
             var arrow = ContentArt.Arrow(w, "DragGuide", t, at, ContentArt.Word("summer_hint_swipe_here"), order: 140, rotation: rot);
+            // The patch itself at the arrow's tail, upright: what the swipe carries.
+            var patch = WeatherPictures.Add(w, "Patch", arrow.Transform, new Vector2(0f, 1.55f), CoolPatchSize, "summer_item_coolpatch", default, null, 141);
+            patch.Transform.EulerAngles = Vector3.Zero;
             arrow.SetActive(false);
             popup.dragGuideList.Add(arrow);
         }
@@ -363,6 +369,8 @@ public static class SummerScene
         piece.airConditioner = SummerArt.Aircon(w, t, AirconAt);
         piece.wind = SituationArt.Puppet(w, "Wind", t, AirconAt + new Vector2(0, -0.9f), "SummerWind", order: 18);
         piece.velka = SummerArt.Velka(w, t, AcVelkaFeet, sound, 1.5f);
+        // The room is too cold or too hot: she shows which while the reading is shown (the piece sets it).
+        piece.feeling = Feeling.Show(w, piece.velka, Feeling.EKind.Cold, head: 1.1f, order: 30);
     }
 
     // Game 4-2: bring the air conditioner to the proper temperature.

@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Engine.Tweening;
 using Game.App;
 using Game.Contents.Special.Common;
@@ -14,6 +15,9 @@ namespace Game.Contents.Special.Virus;
 public sealed class Virus2_1 : SituationGame
 {
     public static readonly Vector3 CLEANER_OFFSET = new(-1f, 3.3f, 0f);
+    /// <summary>Where the bottle's foot may stand so all of it (0.9 wide, its nozzle 0.65 to the left, 2.4 high) stays
+    /// on the screen.</summary>
+    public static readonly Rect BOTTLE_FOOT_RECT = new(-6.4f + 0.65f, -3.6f, 12.8f - 1.1f, 7.2f - 2.4f);
     /// <summary>Where split viruses may land: x from -5 to 4, y from -2.25 to 2.</summary>
     public static readonly Rect SCREEN_RECT = new(-5f, -2.25f, 9f, 4.25f);
     public const int TOTAL_VIRUS_COUNT = 32;
@@ -104,7 +108,7 @@ public sealed class Virus2_1 : SituationGame
         });
         _cleaning = true;
         cleaner?.PlayAnimation("spray");
-        if (cleaner.IsAlive()) cleaner!.Transform.Position = Touch() - CLEANER_OFFSET;
+        if (cleaner.IsAlive()) PlaceCleaner(Touch());
     }
 
     void OnDragScreen()
@@ -112,7 +116,18 @@ public sealed class Virus2_1 : SituationGame
         if (!cleaner.IsAlive()) return;
         var p = Touch();
         if (screenInput?.TouchCollider is { } box) p = Util.InBoundaryPosition(p, box.Bounds);
-        cleaner!.Transform.Position = new Vector3(p.X, p.Y, 0f) - CLEANER_OFFSET;
+        PlaceCleaner(new Vector3(p.X, p.Y, 0f));
+    }
+
+    /// <summary>The spray works under the finger; the bottle stands below and right of it as far as the screen
+    /// allows (a finger low on the screen would put it under the bottom edge), its spray box moved to the finger.</summary>
+    void PlaceCleaner(Vector3 finger)
+    {
+        var foot = finger - CLEANER_OFFSET;
+        var r = BOTTLE_FOOT_RECT;
+        foot = new Vector3(Math.Clamp(foot.X, r.X, r.X + r.Width), Math.Clamp(foot.Y, r.Y, r.Y + r.Height), 0f);
+        cleaner!.Transform.Position = foot;
+        if (cleaner.collisionCollider is BoxCollider2D mist) mist.Offset = new Vector2(finger.X - foot.X, finger.Y - foot.Y);
     }
 
     void OnRelease()

@@ -60,6 +60,8 @@ public static class VirusScene
     // Game 3-1: Fobi in the middle, thinking of his hands.
     public static readonly Vector2 InfoFobiFeet = new(-0.8f, -2.8f);
     public const float INFO_FOBI_SCALE = 1.6f;
+    /// <summary>Fobi's left side and his tummy in game 3-1, from his feet: where the touch hint points and taps.</summary>
+    public static readonly Vector2 InfoFobiSide = new(-0.55f, 0.7f), InfoFobiTummy = new(0.1f, 0.55f);
 
     // Game 3-2: the hands over the sink, the faucet above them, soap on the left, towel on the right.
     public static readonly Vector2 HandsAt = new(0f, -1.9f);
@@ -390,7 +392,12 @@ public static class VirusScene
         var fobi = SituationArt.Character(w, "Fobi", t, InfoFobiFeet, sound, skeleton: "VirusFobi");
         fobi.Transform.LocalScale = new Vector3(INFO_FOBI_SCALE, INFO_FOBI_SCALE, 1f);
         piece.fobi = fobi;
-        piece.hintLine = ContentArt.Label(w, t, ContentArt.Word("virus_hint_touch"), InfoFobiFeet + new Vector2(-1.9f, 1.4f), 45, 30f, ContentArt.Hint).GameObject;
+        // On Fobi himself: an arrow into his side with the word over it, and a hand tapping his tummy.
+        var hint = new GameObject(w, "TouchHint", t);
+        hint.Transform.LocalPosition = new Vector3(InfoFobiFeet, 0f);
+        ContentArt.Arrow(w, "Arrow", hint.Transform, InfoFobiSide, ContentArt.Word("virus_hint_touch"), 45, rotation: 90f);
+        GuideHands.Press(w, hint.Transform, InfoFobiTummy, 46);
+        piece.hintLine = hint;
         var area = VirusArt.Boundary(w, "VirusArea", t, new Vector2(0, 0.8f), new Vector2(10f, 2.6f));
         var skins = new[] { "green", "pink", "blue", "purple", "yellow" };
         for (var i = 0; i < skins.Length; i++)

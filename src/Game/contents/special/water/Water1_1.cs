@@ -192,7 +192,8 @@ public sealed class Water1_1 : SituationGame
 
     IEnumerator CEnding()
     {
-        yield return WaitForSeconds.Pooled(1f);
+        // The last item's name is heard whole first.
+        yield return AfterLine(1f);
         soundController?.PlayEffectByKey("eff_water_game1_ending");
         sarni?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_stickerbardown");

@@ -279,11 +279,13 @@ public static class WaterScene
         var handle = WaterPictures.PumpHandle(w, t, new Vector2(PumpAt.X, PUMP_HANDLE_Y), 112);
         ContentArt.Rect(w, "Rod", handle.Transform, new Vector2(0, -0.6f), new Vector2(0.15f, 1.0f), new Color(0.5f, 0.5f, 0.55f), order: 109);
         popup.pumpHandle = handle.Transform;
-        ContentArt.Rect(w, "Hose", t, new Vector2((PumpAt.X + PopupTubeAt.X) / 2f + 0.4f, PumpAt.Y + 0.1f), new Vector2(3.2f, 0.1f), new Color(0.2f, 0.2f, 0.2f), order: 105);
+        // From the pump's foot into the tube's middle, under both, so it plainly joins them.
+        ContentArt.Rect(w, "Hose", t, new Vector2((PumpAt.X + PopupTubeAt.X) / 2f, PumpAt.Y + 0.1f), new Vector2(PumpAt.X - PopupTubeAt.X, 0.1f), new Color(0.2f, 0.2f, 0.2f), order: 105);
         var area = new GameObject(w, "PumpArea", t);
         area.Transform.LocalPosition = new Vector3(PumpAt.X, PumpAt.Y + 1.4f, 0f);
         popup.dragArea = ContentArt.DragInPlace(area, new Vector2(2.6f, 4.2f));
-        popup.guideArrow = ContentArt.Arrow(w, "PumpArrow", t, new Vector2(PumpAt.X + 1.3f, PUMP_HANDLE_Y - 0.6f), ContentArt.Word("water_hint_push"), order: 140);
+        // Pressing down on the handle's top, riding with it.
+        popup.guideArrow = ContentArt.Arrow(w, "PumpArrow", handle.Transform, new Vector2(0f, 0.2f), ContentArt.Word("water_hint_push"), order: 140);
         popup.guideArrow.SetActive(false);
         var spot = new GameObject(w, "ParticleSpot", t);
         spot.Transform.LocalPosition = new Vector3(PopupTubeAt + new Vector2(0, 1.2f), 0f);

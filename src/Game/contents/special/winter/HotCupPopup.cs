@@ -15,6 +15,8 @@ public sealed class HotCupPopup : DrinkPopup
     public NorvaObject? bumo;
     public NorvaObject? hotCup;
     public GameObject? hotCupDrink;
+    /// <summary>His cold, shown until the last sip.</summary>
+    public Feeling? cold;
 
     static readonly Twin Winter = new("narr_winter_game3_10", "eff_summer_game3_steams", "bm_cold", "eff_summer_game3_hotwater", new Vector2(0, 0.2f),
         CupShowsSips: false, LastSipAnimation: "ralex");
@@ -35,12 +37,16 @@ public sealed class HotCupPopup : DrinkPopup
 
     public void InduceDragCup()
     {
+        // He is cold: no laughing cheer, only the cup pulsing to be brought.
         soundController?.PlayEffectLoopWithInterval(CHEER_VOICE, 3f);
-        bumo?.PlayAnimation("cheer");
         if (hotCup != null) Pulse.Start(hotCup.Transform, hotCup);
     }
 
     protected override void CancelInduce() => bumo?.PlayAnimation("idle");
     protected override void StopInduceLoop() => soundController?.StopEffectLoopWithInterval(CHEER_VOICE);
-    protected override void OnLastSip() => soundController?.StopAllEffectLoopWithInterval();
+    protected override void OnLastSip()
+    {
+        soundController?.StopAllEffectLoopWithInterval();
+        cold?.Ease();
+    }
 }

@@ -22,6 +22,9 @@ public sealed class Winter2_1 : SituationGame
     public NorvaObjectGenerator? snowGenerator, bombGenerator;
     public BoxCollider2D? dropObjectFadeArea;
     public SmoothSlider? sliderUI;
+    /// <summary>Arrows both ways under the snowball and a hand sliding it: shown until it is held, and again
+    /// with the idle hint.</summary>
+    public GameObject? moveHint;
 
     float _dropSpeedMin = 1f, _dropSpeedMax = 1f;
     bool _finished;
@@ -82,6 +85,7 @@ public sealed class Winter2_1 : SituationGame
         bombGenerator?.Play();
         yield return WaitForSeconds.Pooled(1.5f);
         if (snowball?.input != null && !_finished) snowball.input.Interatable = true;
+        ShowMoveHint(!_finished);
         StartWaitForGuide(InduceDragBumo, 5f);
         yield return SayAndWait("narr_winter_game2_01", 0.2f);
         Say("narr_winter_game2_02", OnNarrationComplete);
@@ -181,12 +185,19 @@ public sealed class Winter2_1 : SituationGame
     public void InduceDragBumo()
     {
         snowball?.Cheer();
+        ShowMoveHint(!_finished);
         if (IsNarrationComplete) soundController?.PlayEffectLoopWithInterval("narr_bumo_cheer_01~04", 3f);
+    }
+
+    void ShowMoveHint(bool shown)
+    {
+        if (moveHint.IsAlive()) moveHint!.SetActive(shown);
     }
 
     void OnClickStartSnowBall()
     {
         StopWaitForGuide();
+        ShowMoveHint(false);
         soundController?.StopEffectLoopWithInterval("narr_bumo_cheer_01~04");
     }
 
@@ -203,6 +214,7 @@ public sealed class Winter2_1 : SituationGame
             snowball.bumo?.PlayAnimation("ending");
         }
         StopWaitForGuide();
+        ShowMoveHint(false);
         soundController?.StopEffectLoopWithInterval("narr_bumo_cheer_01~04");
         sliderUI?.GameObject.FadeChildren(0f, 1f);
         StopGenerators(1f);

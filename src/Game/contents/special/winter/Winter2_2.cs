@@ -196,11 +196,15 @@ public sealed class Winter2_2 : SituationGame
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         bumo?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_stickerbardown");
-        panel?.LocalMoveYTo(PANEL_HIDE_Y, 0.5f).OnComplete(() =>
-        {
-            soundController?.PlayEffectByKey("eff_winter_game1_ending");
-            var length = Say("narr_winter_game2_05");
-            NextGame(length + 1f);
-        });
+        panel?.LocalMoveYTo(PANEL_HIDE_Y, 0.5f).OnComplete(() => StartCoroutine(CPraise()));
+    }
+
+    // Dressed before the instruction has been said to its end: the praise follows it.
+    IEnumerator CPraise()
+    {
+        soundController?.PlayEffectByKey("eff_winter_game1_ending");
+        yield return UntilQuiet();
+        var length = Say("narr_winter_game2_05");
+        NextGame(length + 1f);
     }
 }

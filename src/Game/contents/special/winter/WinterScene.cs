@@ -227,6 +227,13 @@ public static class WinterScene
         bumo.GameObject.GetComponent<UserInput>()!.useClick = false;
         ball.bumo = bumo;
         piece.snowball = ball;
+        // It rolls only sideways: an arrowhead each way under it and a hand sliding it along, riding with it.
+        var hint = new GameObject(w, "MoveHint", ballGo.Transform);
+        foreach (var side in new[] { -1f, 1f })
+            ContentArt.Arrow(w, side < 0 ? "Left" : "Right", hint.Transform, new Vector2(side * 1.5f, 1.1f), "", order: 34, rotation: side * 90f);
+        GuideHands.Drag(w, hint.Transform, new Vector2(0f, 0f), new Vector2(1.6f, 0f), 35);
+        hint.SetActive(false);
+        piece.moveHint = hint;
 
         piece.snowGenerator = Generator(w, t, "SnowGenerator", 10f);
         var flake = WinterPictures.Snowflake(w, piece.snowGenerator.Transform, 0.5f, 40);
@@ -415,6 +422,8 @@ public static class WinterScene
         bumo.Transform.LocalScale = new Vector3(CHOICE_BUMO_SCALE, CHOICE_BUMO_SCALE, 1f);
         bumo.GameObject.GetComponent<CircleCollider2D>()!.Radius = 1.0f;
         piece.bumo = bumo;
+        // Cold, as the line says, while the child chooses what warms him.
+        Feeling.Show(w, bumo, Feeling.EKind.Cold, head: 1.2f, order: 30);
         TwinArt.ItemPanel(w, t, piece, new Vector2(2.1f, 4.4f), WinterArt.Panel,
             new[] { ("winter_item_blanket", new Color(0.95f, 0.7f, 0.45f)), ("winter_item_hotcup", new Color(0.85f, 0.45f, 0.35f)) }, PanelItemYs, ItemSize);
     }
@@ -437,6 +446,7 @@ public static class WinterScene
         face.Radius = 0.35f;
         face.Offset = new Vector2(0, 1.2f);
         popup.bumo = bumo;
+        popup.cold = Feeling.Show(w, bumo, Feeling.EKind.Cold, head: 1.2f, order: 80);
         // A mug of cocoa with its steam, not the summer glass of water.
         var cup = SituationArt.Puppet(w, "HotCup", t, CupAt, "WinterMug", order: 85);
         ContentArt.Label(w, cup.Transform, ContentArt.Word("winter_item_hotcup"), new Vector2(0, -0.7f), 86, 20f);

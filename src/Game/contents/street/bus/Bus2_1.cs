@@ -146,7 +146,8 @@ public sealed class Bus2_1 : GameBase
         _dangerSoundKey = rider.GetSound(string.Format("danger_{0}", actionIndex))?.soundKey ?? "";
         if (_dangerSoundKey.Length > 0) soundController?.PlayEffectLoopWithInterval(_dangerSoundKey, 3f);
         _dangerActionIdx = actionIndex;
-        ContentArt.Say(narrText, "bus_2_1_stop");
+        // Said as well as shown: the child who cannot read hears what to do.
+        Say("bus_2_1_stop", "narr_bus_game2_05");
     }
 
     NorvaObject? GetChair(NorvaObject rider) => chairList.FirstOrDefault(c => c.IsAlive() && c.GameObject.Tag == rider.GameObject.Tag);

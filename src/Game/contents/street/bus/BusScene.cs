@@ -366,7 +366,9 @@ public static class BusScene
         pressedWheel.SetActive(false);
         var cap = BusPictures.HornButton(w, handle.Transform, 0.8f, 12);
         piece.button = cap.Transform;
-        ContentArt.Label(w, handle.Transform, ContentArt.Word("bus_lbl_hold"), new Vector2(0, -0.95f), 12, 26f, ContentArt.Hint);
+        var hold = ContentArt.Label(w, handle.Transform, ContentArt.Word("bus_lbl_hold"), new Vector2(0, -0.95f), 12, 26f, ContentArt.Hint);
+        // The gesture over the word: a hand pressing and staying on the horn.
+        GuideHands.Press(w, hold.Transform, new Vector2(0.2f, 0.95f), 13, hold: true);
         ContentArt.Touch(handle, new Vector2(2.2f, 1.4f));
         piece.handle = handle.AddComponent<NorvaObject>();
         piece.handle.useImage = true;

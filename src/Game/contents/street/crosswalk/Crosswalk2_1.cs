@@ -115,6 +115,13 @@ public sealed class Crosswalk2_1 : GameBase
         NorvaEffect.Instance.ShowTwinkleOnScreen(1f, true);
         fobi?.PlayAnimation("ending");
         soundController?.PlayEffectByKey("eff_crosswalk_game1_ending");
+        StartCoroutine(CPraise());
+    }
+
+    // Painted while the instruction is still said: the praise follows it.
+    IEnumerator CPraise()
+    {
+        yield return UntilQuiet();
         var length = Say("crosswalk_2_1_done", "narr_crosswalk_game2_03");
         NextGame(length + 1f);
     }

@@ -244,7 +244,10 @@ public static class CrosswalkScene
         var area = new GameObject(w, "PaintArea", t);
         area.Transform.LocalPosition = new Vector3(PaintAreaAt, 0);
         piece.screenInput = ContentArt.DragInPlace(area, PaintAreaSize);
-        ContentArt.Label(w, t, ContentArt.Word("crosswalk_lbl_rub"), new Vector2(PaintAreaAt.X, PaintAreaAt.Y + PaintAreaSize.Y / 2f + 0.45f), 5, 30f, Color.White);
+        var rub = ContentArt.Label(w, t, ContentArt.Word("crosswalk_lbl_rub"), new Vector2(PaintAreaAt.X, PaintAreaAt.Y + PaintAreaSize.Y / 2f + 0.45f), 5, 30f, Color.White);
+        // The gesture under the word: a hand rubbing across the unpainted road.
+        var across = -(PaintAreaSize.Y / 2f + 0.45f);
+        GuideHands.Rub(w, rub.Transform, new Vector2(-2.2f, across), new Vector2(2.2f, across), 6);
 
         piece.brush = StreetArt.Skeleton(w, "Brush", "CrosswalkBrush", t, PaintAreaAt, order: 60);
         piece.fobi = StreetArt.Character(w, "Fobi", t, Game2FobiAt, sound);

@@ -18,6 +18,21 @@ public class BathRoom1_1Tests
     static float Alpha(Water water) => water.GetComponent<SpriteRenderer>()!.Color.A;
 
     [Fact]
+    public void The_scrub_hint_points_at_the_mops_stick_from_the_floors_side()
+    {
+        using var f = new BathRoomSceneFixture();
+        var piece = StartMopping(f);
+        var arrow = piece.mop!.Transform.Find("ScrubHint")!;
+        var tip = arrow.Position;
+        var mop = piece.mop.Transform.Position;
+        // The stick runs 1.3 below the mop's point to 0.7 above it, 0.14 wide.
+        Assert.InRange(tip.X - mop.X, -0.25f, 0.25f);
+        Assert.InRange(tip.Y - mop.Y, -1.3f, 0.7f);
+        var way = arrow.Position - arrow.Find("Shaft")!.Position;
+        Assert.True(way.X > 0.5f && MathF.Abs(way.Y) < 0.1f, $"the arrow points {way}, not at the mop from its left");
+    }
+
+    [Fact]
     public void Brisk_scrubbing_wipes_at_each_unit_of_travel_and_six_wipes_dry_a_puddle_in_sixths()
     {
         using var f = new BathRoomSceneFixture();

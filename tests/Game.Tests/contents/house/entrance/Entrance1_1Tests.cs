@@ -55,8 +55,7 @@ public class Entrance1_1Tests
         // Let go half-turned: the rotate hint comes back after 5 s, the knob's pulse does not.
         f.T.Runner.PointerUp(Knob(popup));
         f.T.Runner.Frame();
-        f.T.Runner.RunSeconds(5.2f);
-        Assert.True(popup.rotateGuide.ActiveSelf);
+        f.Until(() => popup.rotateGuide.ActiveSelf, 20f, "the rotate hint");
         Assert.False(f.World.Tweens().IsTweening(popup.doorlock!));
         Assert.True(popup.doorlock!.Interatable);
         Assert.Empty(f.Errors);
@@ -122,8 +121,7 @@ public class Entrance1_1Tests
         if (!slides)
         {
             // The miss is answered by the drag hint, and a proper drag still locks the door.
-            f.T.Runner.RunSeconds(5f);
-            Assert.True(popup.dragGuide!.ActiveSelf);
+            f.Until(() => popup.dragGuide!.ActiveSelf, 20f, "the drag hint");
             f.T.Runner.Drag(at, at + new Vector2(1.5f, 0), 8);
             f.Until(() => !popup.GameObject.ActiveSelf, 3f, "the close-up to close");
         }

@@ -57,8 +57,7 @@ public class Kitchen2_2Tests
         Assert.Equal("idle", game.CurrentCharacter!.CurrentAnimationName());
         r.RunSeconds(4.5f);
         Assert.Empty(game.soundController!.LoopingKeys);
-        r.RunSeconds(0.6f);
-        Assert.Contains("eff_scaling", game.soundController.LoopingKeys);
+        Assert.True(r.RunUntil(() => game.soundController.LoopingKeys.Contains("eff_scaling"), 20f), "the hint's pulse");
         Assert.Empty(f.Errors);
     }
 

@@ -38,6 +38,7 @@ public class LivingRoom1_4Tests
         f.T.Runner.RunSeconds(1.2f);
         Assert.Equal(1, piece.LockedCount);
         Assert.Equal(backY, piece.back.Transform.LocalPosition.Y, 3);
-        f.Until(() => f.Get<LivingRoom1_5>().GameObject.ActiveSelf, 2f, "the close of game 1");
+        // Once the instruction being said has ended.
+        f.Until(() => f.Get<LivingRoom1_5>().GameObject.ActiveSelf, 2f + piece.LineLeft, "the close of game 1");
     }
 }

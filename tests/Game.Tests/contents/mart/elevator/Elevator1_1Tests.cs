@@ -80,7 +80,7 @@ public class Elevator1_1Tests
         f.Tap(At(wrong.norvaObj!));
         Assert.True(game.talkObj!.ActiveSelf);
 
-        f.Until(() => game.ShowedGuide, 6f, "the hint");
+        f.Until(() => game.ShowedGuide, 20f, "the hint");
         Assert.True(game.AnswerElevator!.circlePoint!.ActiveSelf);
         Assert.Equal("cheer", game.tavik!.CurrentAnimationName());
         f.Tap(At(wrong.norvaObj!));

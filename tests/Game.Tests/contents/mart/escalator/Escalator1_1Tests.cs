@@ -58,7 +58,7 @@ public class Escalator1_1Tests
         Assert.Equal(0, piece.sketchBook!.ErasedPixelCount);
 
         // Left alone, Velka cheers the child on.
-        f.Until(() => piece.velka!.CurrentAnimationName() == "cheer", 7f, "Velka's cheer");
+        f.Until(() => piece.velka!.CurrentAnimationName() == "cheer", 20f, "Velka's cheer");
 
         RubClean(f.T, piece);
         Assert.True(piece.sketchBook.IsComplete);

@@ -74,8 +74,8 @@ public class LostChild1_1Tests
         var piece = Calmed(f);
         f.Until(() => piece.IsHalvoAway, 40f, "Halvo to wander off");
         // The arrow to the circle shows, its word upright though the arrow points sideways.
-        Assert.True(piece.triangleObj!.ActiveInHierarchy);
-        var word = piece.triangleObj.GetComponentsInChildren<Engine.Rendering.TextRenderer>(false).Single();
+        f.Until(() => piece.triangleObj!.ActiveInHierarchy, 20f, "the arrow");
+        var word = piece.triangleObj!.GetComponentsInChildren<Engine.Rendering.TextRenderer>(false).Single();
         Assert.True(MathF.Abs(MathF.IEEERemainder(word.Transform.EulerAngles.Z, 360f)) < 0.5f, $"the word lies at {word.Transform.EulerAngles.Z}°");
         var away = piece.halvoMoveSpot!.Position;
         var beside = LostChildScene.CircleAt + new Vector2(3.5f, 2.5f);
@@ -100,6 +100,8 @@ public class LostChild1_1Tests
         var piece = Calmed(f);
         f.Until(() => piece.IsHalvoAway, 40f, "Halvo to wander off");
         var arrows = new[] { LostChild1_1.ARROW_FROM_LEFT, LostChild1_1.ARROW_FROM_RIGHT }.Select(n => piece.triangleObj!.Transform.Find(n)!.GameObject).ToList();
+        // The hint comes once the line being said has ended.
+        f.Until(() => arrows.Any(a => a.ActiveInHierarchy), 20f, "the arrow");
         var shown = Assert.Single(arrows, a => a.ActiveInHierarchy);
         var hidden = arrows.Single(a => a != shown);
         var mates = new[] { piece.halvo!.Transform.Position.X, piece.TracingTarget!.moveRoot!.Position.X };

@@ -81,7 +81,7 @@ public class Bicycle2_2Tests
         var pump = piece.injector!;
         foreach (var wheel in piece.wheelInfos)
         {
-            f.Until(() => wheel.arrowObj!.ActiveSelf, 8f, "the idle hint");
+            f.Until(() => wheel.arrowObj!.ActiveSelf, 20f, "the idle hint");
             var arrow = wheel.arrowObj!.Transform;
             var head = arrow.Find("Head")!.Position;
             var tail = arrow.Find("Shaft")!.Position;

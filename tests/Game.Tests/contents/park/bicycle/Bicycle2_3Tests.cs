@@ -37,7 +37,7 @@ public class Bicycle2_3Tests
         // A drag of under a unit is too short to be a spin, however long it takes.
         f.Drag(centre + new Vector2(0.9f, 0), centre + new Vector2(0.9f, 0.8f), 20);
         Assert.True(piece.IsWheelStep);
-        Assert.True(piece.guideObjs[0]!.ActiveSelf);
+        f.Until(() => piece.guideObjs[0]!.ActiveSelf, 20f, "the hint");
         Circle(f, centre, 1.1f, 14, turn);
         Assert.False(piece.IsWheelStep);
         Assert.True(f.World.Tweens().IsTweening(tween, alsoCheckIfPlaying: true), $"{tween} does not play");

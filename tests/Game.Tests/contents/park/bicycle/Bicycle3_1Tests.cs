@@ -61,7 +61,7 @@ public class Bicycle3_1Tests
         f.Wait(2f);
         f.Tap(Cell(0, 2));
         Assert.False(piece.IsRiding);
-        f.Until(() => piece.ShowedGuide, 6f, "the idle hint");
+        f.Until(() => piece.ShowedGuide, 20f, "the idle hint");
         Assert.Contains("narr_sarni_cheer_01~04", piece.soundController!.LoopingKeys);
         f.NoErrors();
     }
@@ -78,7 +78,8 @@ public class Bicycle3_1Tests
         // Touches while the popup is open start no ride.
         f.Tap(Cell(exit.X, exit.Y));
         Assert.False(piece.IsRiding);
-        f.Until(() => !piece.IsPopupOpen, 8f, "the popup to close");
+        // The popup speaks once the game's instruction has been said.
+        f.Until(() => !piece.IsPopupOpen, 20f, "the popup to close");
         Assert.False(piece.Points.ContainsKey(new Vector2Int(4, 4)));
         f.Tap(Cell(exit.X, exit.Y));
         f.Until(() => !piece.IsGameStarted, 5f, "the exit");
@@ -97,7 +98,8 @@ public class Bicycle3_1Tests
         Assert.False(piece.IsRiding);
         f.Tap(Cell(8, 4));
         f.Until(() => piece.IsPopupOpen, 8f, "the info point on the way");
-        f.Until(() => !piece.IsPopupOpen, 8f, "the popup to close");
+        // The popup speaks once the game's instruction has been said.
+        f.Until(() => !piece.IsPopupOpen, 20f, "the popup to close");
         f.Tap(Cell(8, 4));
         f.Until(() => !piece.IsGameStarted, 5f, "the exit on the way");
         Assert.Equal(new Vector2Int(8, 3), piece.HalvoCell);

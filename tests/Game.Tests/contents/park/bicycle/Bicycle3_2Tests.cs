@@ -72,7 +72,8 @@ public class Bicycle3_2Tests
         f.Tap(ParkSceneFixture.At(piece.goButton!));
         f.Until(() => !piece.IsGameStarted, 6f, "the far side");
         Assert.Equal(piece.FinishX, piece.halvo.Transform.Position.X, 2);
-        f.Until(() => !f.Active<Bicycle3_2>(), 10f, "the lane runner");
+        // After the instruction still being said, then the praise.
+        f.Until(() => !f.Active<Bicycle3_2>(), 25f, "the lane runner");
         f.NoErrors();
     }
 

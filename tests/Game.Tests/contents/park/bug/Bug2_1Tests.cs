@@ -60,7 +60,7 @@ public class Bug2_1Tests
         UntilRunning(f, game);
         var sound = game.soundController!;
         Assert.Contains(Bug2_1.AMBIENT_LOOP, sound.LoopingKeys);
-        f.Until(() => game.ShowedGuide, 7f, "the hint");
+        f.Until(() => game.ShowedGuide, 20f, "the hint");
         Assert.True(game.bugs.All(b => b.arrowObj!.ActiveSelf));
         f.Tap(ParkSceneFixture.At(Named(game, "mosquito").norvaObj!));
         Assert.False(game.ShowedGuide);

@@ -27,6 +27,22 @@ public class Bug3_1Tests
         { "no row", Data(5), 2.5f, 1.5f },
     };
 
+    // The first bug used to fall during "Drag Sarni sideways to dodge them", and its scare line cut the line.
+    [Theory]
+    [InlineData(Game.App.ELanguage.Korean)]
+    [InlineData(Game.App.ELanguage.English)]
+    public void No_bug_falls_before_the_instruction_has_been_said_to_its_end(Game.App.ELanguage language)
+    {
+        using var f = Scene();
+        Game.App.GameManager.Language = language;
+        var game = f.Start<Bug3_1>(g => g.data = Data(5, (0, 0.5f, 3f, 1f)));
+        var start = f.Now;
+        f.Until(() => Falling(game).Any(), 15f, "the first bug");
+        Assert.True(f.Now - start >= 1.5f + Spoken.Length(Bug3_1.INSTRUCTION) - 0.05f,
+            $"the first bug fell {f.Now - start:0.00} s in, during the {Spoken.Length(Bug3_1.INSTRUCTION):0.00} s instruction");
+        f.NoErrors();
+    }
+
     [Theory]
     [MemberData(nameof(Rows))]
     public void The_level_in_force_from_the_start_always_has_an_interval_and_a_speed_and_the_bugs_fall(string what, BugData data, float interval, float speed)
@@ -36,7 +52,7 @@ public class Bug3_1Tests
         Assert.True(Math.Abs(game.BugGenInterval - interval) < 1e-4f, what);
         Assert.True(Math.Abs(game.DefaultBugSpeed - speed) < 1e-4f, what);
         Assert.Equal(0, game.BalanceLevel);
-        f.Until(() => game.Running, 3f, "the game");
+        f.Until(() => game.Running, 10f, "the game");
         f.Wait(0.5f);
         var bug = Falling(game).Single();
         var y = bug.Transform.Position.Y;
@@ -51,7 +67,7 @@ public class Bug3_1Tests
     {
         using var f = Scene();
         var game = f.Start<Bug3_1>(g => g.data = Data(3, (0, 1.5f, 3f, 1f)));
-        f.Until(() => game.SarniScared, 6f, "a scare");
+        f.Until(() => game.SarniScared, 15f, "a scare");
         Assert.Equal(0, game.Landed);
         Assert.Contains("scare", game.sarni!.CurrentAnimationName());
         f.Until(() => !game.SarniScared, 5f, "the scare to end");
@@ -65,7 +81,7 @@ public class Bug3_1Tests
         var game = f.Start<Bug3_1>(g => g.data = Data(3, (0, 0.5f, 3f, 0f), (1, 0.3f, 4f, 0f)));
         // Sarni waits beyond the tree's last leaf.
         game.sarni!.Transform.Position += new System.Numerics.Vector3(6.2f, 0, 0);
-        f.Until(() => game.Landed >= 1, 6f, "a landing");
+        f.Until(() => game.Landed >= 1, 15f, "a landing");
         Assert.Equal(1, game.BalanceLevel);
         f.Until(() => !game.Running, 10f, "a full gauge");
         // The gauge shows full a little after the third landing: more may land meanwhile.

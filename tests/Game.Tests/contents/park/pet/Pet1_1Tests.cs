@@ -84,8 +84,7 @@ public class Pet1_1Tests
         f.Until(() => piece.Placed.All(s => PetSceneFixture.Touchable(s.norvaObj!.UserInput)), 3f, "items");
         var packed = piece.Placed[0];
         f.Drag(PetSceneFixture.At(packed.norvaObj!), PetSceneFixture.At(piece.bag!.GameObject));
-        f.Wait(5.5f);
-        Assert.True(piece.ShowedGuide);
+        f.Until(() => piece.ShowedGuide, 20f, "the hint");
         Assert.Equal("cheer", piece.tavik!.CurrentAnimationName());
         Assert.Contains("narr_tavik_cheer_01~04", piece.soundController!.LoopingKeys);
         // The wave runs through the items still out, one after another; the packed one never pulses.

@@ -190,8 +190,8 @@ public class Pet2_1Tests
         WaitForSituation(f, walk);
         var answer = Button(walk, "WetTowel");
         var counter = answer.GetComponent<Game.Framework.Timing.CirculateEvent>()!;
-        f.Wait(5.8f);
-        Assert.True(walk.ShowedGuide);
+        f.Until(() => walk.ShowedGuide, 20f, "the hint");
+        f.Wait(0.3f);
         Assert.True(f.World.Tweens().IsTweening("btnLoop"));
         Assert.True(counter.StepCount > 0);
         Assert.Equal(1f, Button(walk, "Feed").Transform.LocalScale.X);
@@ -207,7 +207,8 @@ public class Pet2_1Tests
         using var f = new PetSceneFixture();
         var walk = StartWalk(f, Pet2_1.EStageType.Baby);
         WaitForSituation(f, walk);
-        f.Wait(5.8f);
+        f.Until(() => walk.ShowedGuide, 20f, "the hint");
+        f.Wait(0.3f);
         var faces = walk.btnBar!.GetComponentsInChildren<Engine.Skeletal.SkeletonAnimation>(true);
         Assert.Equal(new[] { "button_joy", "button_angry" }, faces.Select(a => a.AnimationState.CurrentAnimationName(0)));
         f.Tap(PetSceneFixture.At(Button(walk, Pet2_1.HAPPY)));

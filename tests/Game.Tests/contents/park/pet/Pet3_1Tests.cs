@@ -40,6 +40,22 @@ public class Pet3_1Tests
     }
 
     [Fact]
+    public void The_drag_hint_points_sideways_both_ways_as_the_dog_runs()
+    {
+        using var f = new PetSceneFixture();
+        var game = f.Start<Pet3_1>();
+        f.Until(() => game.dragHint!.ActiveInHierarchy, 5f, "the hint");
+        // Each arrowhead's way: from its shaft to its tip.
+        var ways = game.dragHint!.Transform.Children
+            .Where(t => t.Find("Shaft") != null)
+            .Select(t => Vector3.Normalize(t.Position - t.Find("Shaft")!.Position)).ToList();
+        Assert.Equal(2, ways.Count);
+        Assert.All(ways, w => Assert.True(MathF.Abs(w.Y) < 0.1f, $"an arrow points {w}, not sideways"));
+        Assert.Contains(ways, w => w.X > 0.9f);
+        Assert.Contains(ways, w => w.X < -0.9f);
+    }
+
+    [Fact]
     public void Every_flight_stays_under_the_catch_gauge_which_would_hide_the_ball()
     {
         using var f = new PetSceneFixture();

@@ -27,6 +27,25 @@ public class PlayGround4_1Tests
     }
 
     [Fact]
+    public void Once_both_are_seated_the_idle_hint_taps_a_rider_with_a_hand_on_that_rider()
+    {
+        using var f = new PlayGroundSceneFixture();
+        var (piece, velka, sarni) = Ready(f);
+        Seat(f, piece, sarni);
+        f.Until(() => piece.guideArrows.Any(a => a.ActiveInHierarchy), 30f, "the idle hint");
+        var shown = piece.guideArrows.FindIndex(a => a.ActiveInHierarchy);
+        // Hint 0 is over Sarni, 1 over Velka.
+        var rider = shown == 0 ? sarni : velka;
+        var hand = piece.guideArrows[shown].GetComponentInChildren<Guide_HandClick>()!;
+        f.Until(() => hand.icon!.ActiveInHierarchy, 2f, "the hand");
+        var tip = hand.icon!.Transform.Position;
+        var box = rider.eventObj!.GetComponent<BoxCollider2D>()!.Bounds;
+        Assert.True(tip.X >= box.Min.X && tip.X <= box.Max.X && tip.Y >= box.Min.Y && tip.Y <= box.Max.Y,
+            $"the fingertip at {tip} is off the rider's {box.Center} ± {box.Extents}");
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
     public void A_missed_seat_sends_Sarni_back_and_a_release_on_the_way_back_is_not_a_drop()
     {
         using var f = new PlayGroundSceneFixture();

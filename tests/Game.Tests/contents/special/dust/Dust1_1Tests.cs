@@ -55,6 +55,47 @@ public class Dust1_1Tests
     }
 
     [Fact]
+    public void A_grade_button_shows_its_tick_only_once_its_clip_has_been_watched()
+    {
+        using var f = DustSceneFixture.Open();
+        var piece = f.Start<Dust1_1>();
+        foreach (var (button, clip) in new (NorvaObject, WeatherTV)[] { (piece.buttonGood!, piece.good!), (piece.buttonNormal!, piece.normal!) })
+        {
+            f.Until(() => piece.Due == button, 20f, button.Name + " due");
+            // Blinking to be pressed, lit and unlit, never ticked; the TV still shows the last clip meanwhile.
+            var looks = new HashSet<string>();
+            for (var i = 0; i < 30; i++)
+            {
+                f.Wait(0.1f);
+                looks.Add(button.CurrentImageName());
+            }
+            Assert.DoesNotContain("done", looks);
+            Assert.Contains("on", looks);
+            f.Tap(SituationSceneFixture.At(button));
+            for (var i = 0; !clip.Ended && i < 300; i++)
+            {
+                Assert.NotEqual("done", button.CurrentImageName());
+                f.Wait(0.1f);
+            }
+            f.T.Runner.Frame();
+            Assert.Equal("done", button.CurrentImageName());
+        }
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void The_ending_that_says_dust_is_no_problem_shows_clear_air_and_no_dust()
+    {
+        using var f = DustSceneFixture.Open();
+        var ending = f.Get<DustEnding>();
+        ending.GameObject.SetActive(true);
+        f.T.Runner.Frame();
+        var dots = ending.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>().Where(r => r.GameObject.Name == "Dust").ToList();
+        Assert.Empty(dots);
+        Assert.True(ending.Transform.Find("ClearSky")!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void An_effect_chain_goes_on_past_a_link_that_does_not_play()
     {
         using var f = DustSceneFixture.Open();

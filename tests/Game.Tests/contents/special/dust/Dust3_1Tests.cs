@@ -9,6 +9,32 @@ public class Dust3_1Tests
 {
     static Vector2 TavikBody(Dust3_1 piece) => DustScene.OnShowerTavik(new Vector2(0, 0.9f));
 
+    // The opening shower, and the rinse at its two ends of the turn: every ball of water that comes down to his
+    // chest height does so over Tavik's body.
+    [Fact]
+    public void The_shower_water_falls_on_Tavik_however_far_the_head_is_turned()
+    {
+        using var f = DustSceneFixture.Open();
+        var piece = f.Start<Dust3_1>();
+        var chest = DustScene.OnShowerTavik(new Vector2(0f, 0.9f)).Y;
+        var body = piece.tavik!.CollisionCollider!.Bounds;
+        var water = piece.showerHead!.waterRoot!.Transform;
+        var above = new Dictionary<Engine.Core.Transform, float>();
+        var landed = new List<float>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            f.T.Runner.Frame();
+            foreach (var ball in water.Children)
+            {
+                var p = ball.Position;
+                if (above.TryGetValue(ball, out var x) && p.Y <= chest && !float.IsNaN(x)) { landed.Add(p.X); above[ball] = float.NaN; }
+                else if (p.Y > chest && !above.ContainsKey(ball)) above[ball] = p.X;
+            }
+        }
+        Assert.True(landed.Count > 20, $"only {landed.Count} balls came down");
+        Assert.All(landed, x => Assert.InRange(x, body.Min.X - 0.1f, body.Max.X + 0.1f));
+    }
+
     static void Hold(SituationSceneFixture f, Vector2 at)
     {
         f.T.Runner.PointerMove(at);

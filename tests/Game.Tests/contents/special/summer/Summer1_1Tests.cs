@@ -55,8 +55,7 @@ public class Summer1_1Tests
         using var f = SummerSceneFixture.Open();
         var piece = f.Start<Summer1_1>();
         var hat = piece.dragClotheList.Single(i => i.Name == "SunHat");
-        f.Wait(7f);
-        Assert.True(piece.ShowedGuide);
+        f.Until(() => piece.ShowedGuide, 20f, "the hint");
         Assert.True(f.World.Tweens().IsTweening(piece.dragClotheList));
         Assert.Equal("cheer", piece.velka!.CurrentAnimationName());
 

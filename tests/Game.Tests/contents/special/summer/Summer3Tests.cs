@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Tweening;
+using Game.Contents.Special.Common;
 using Game.Contents.Special.Summer;
 using Game.Tests.Contents.Special.Common;
 using Xunit;
@@ -47,6 +48,18 @@ public class Summer3Tests
     }
 
     [Fact]
+    public void While_the_child_chooses_Velka_is_shown_too_hot_red_and_sweating()
+    {
+        using var f = SummerSceneFixture.Open();
+        var piece = f.Start<Summer3_2>();
+        f.Wait(1f);
+        var feeling = piece.velka!.GameObject.GetComponent<Feeling>()!;
+        Assert.Equal(Feeling.HotTint, piece.velka.Anim!.Color);
+        Assert.True(feeling.sweat!.ActiveInHierarchy);
+        Assert.False(feeling.shiver!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void An_item_released_beside_Velka_goes_back_and_one_released_on_her_opens_its_popup_whose_close_ends_the_game()
     {
         using var f = SummerSceneFixture.Open();
@@ -79,6 +92,25 @@ public class Summer3Tests
     [InlineData(-1.5708f, 4)]
     [InlineData(-3.1416f, 4)]
     public void A_swipe_angle_picks_its_patch(float angle, int slot) => Assert.Equal(slot, CoolPatchPopup.GetSlotNumberByAngle(angle));
+
+    [Fact]
+    public void The_cool_patch_popup_shows_the_patch_itself_upright_on_each_way_still_to_swipe()
+    {
+        using var f = SummerSceneFixture.Open();
+        var popup = f.Start<CoolPatchPopup>();
+        f.Until(() => popup.dragGuideList.All(g => g.ActiveSelf), 20f, "the swipe hints");
+        foreach (var guide in popup.dragGuideList)
+        {
+            var patch = guide.Transform.Find("Patch")!;
+            Assert.True(patch.GameObject.ActiveInHierarchy);
+            Assert.Contains("coolpatch", patch.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
+            Assert.InRange(MathF.Abs(MathF.IEEERemainder(patch.EulerAngles.Z, 360f)), 0f, 0.5f);
+            // At the tail, the end of the swipe's start: nearer Velka's face than the arrow's tip is.
+            var face = SummerScene.PopupFace;
+            Assert.True(Vector2.Distance(new Vector2(patch.Position.X, patch.Position.Y), face)
+                < Vector2.Distance(new Vector2(guide.Transform.Position.X, guide.Transform.Position.Y), face));
+        }
+    }
 
     [Fact]
     public void A_short_swipe_places_nothing_and_one_press_sweeping_two_ways_places_one_patch()

@@ -1,3 +1,4 @@
+using Game.Contents.Special.Common;
 using Game.Contents.Special.Summer;
 using Game.Tests.Contents.Special.Common;
 using Xunit;
@@ -6,6 +7,24 @@ namespace Game.Tests.Contents.Special.SummerTopic;
 
 public class Summer4Tests
 {
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Velka_shivers_blue_in_a_cold_room_and_sweats_red_in_a_hot_one_while_the_reading_shows(int seed)
+    {
+        using var f = SummerSceneFixture.Open();
+        f.World.Random.InitState(seed);
+        var piece = f.Start<Summer4_1>();
+        var cold = piece.CurrentTemperature < piece.data!.Sheet.temperature.temperature_proper;
+        f.Wait(1f);
+        var feeling = piece.feeling!;
+        Assert.Equal(cold ? Feeling.ColdTint : Feeling.HotTint, piece.velka!.Anim!.Color);
+        Assert.Equal(cold, feeling.shiver!.ActiveInHierarchy);
+        Assert.Equal(!cold, feeling.sweat!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_reading_is_always_in_the_cold_or_the_hot_band_and_is_handed_to_the_thermostat()
     {

@@ -57,8 +57,7 @@ public class Virus1_1Tests
     {
         using var f = VirusSceneFixture.Open();
         var piece = f.Start<Virus1_1>();
-        f.Wait(7f);
-        Assert.True(piece.ShowedGuide);
+        f.Until(() => piece.ShowedGuide, 20f, "the hint");
         var right = piece.pharmacyList.Where(i => i.GameObject.Tag == GameTag.Correct).ToList();
         Assert.All(right, i => Assert.True(f.World.Tweens().IsTweening(i)));
         Assert.False(f.World.Tweens().IsTweening(Item(piece, "Candy")));

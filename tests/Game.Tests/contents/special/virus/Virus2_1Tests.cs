@@ -106,25 +106,54 @@ public class Virus2_1Tests
         f.Until(() => piece.nextGame!.ActiveSelf, 10f, "the next piece");
     }
 
-    [Fact]
-    public void A_press_puts_the_spray_under_the_finger_and_a_drag_past_the_screen_edge_keeps_it_on_the_edge()
+    /// <summary>Starts the game and holds a finger at <paramref name="press"/>: the spray works right under it.</summary>
+    static Virus2_1 SprayingAt(SituationSceneFixture f, Vector2 press)
     {
-        using var f = VirusSceneFixture.Open();
         var piece = f.Start<Virus2_1>();
         f.Until(() => SituationSceneFixture.Touchable(piece.screenInput), 3f, "the screen");
-        var press = new Vector2(6.1f, 2.8f);
         f.T.Runner.PointerMove(press);
         f.T.Runner.PointerDown(press);
         f.T.Runner.Frame();
         var mist = piece.cleaner!.GetCollisionBounds().Center;
         Assert.Equal(press.X, mist.X, 2);
         Assert.Equal(press.Y, mist.Y, 2);
-        Assert.Equal("spray", piece.cleaner.CurrentAnimationName());
+        return piece;
+    }
+
+    // Wherever the finger is, the spray works under it and the whole bottle stays on the screen beside it.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-2f, -1.8f)]
+    [InlineData(3f, -3.2f)]
+    [InlineData(6.1f, 2.8f)]
+    [InlineData(-6f, 1.5f)]
+    public void The_spray_bottle_stays_whole_on_the_screen_while_it_sprays_under_the_finger(float x, float y)
+    {
+        using var f = VirusSceneFixture.Open();
+        var press = new Vector2(x, y);
+        var piece = SprayingAt(f, press);
+        // The bottle's body from its foot: 0.9 wide with its nozzle 0.65 to the left, 2.4 high.
+        var foot = piece.cleaner!.Transform.Position;
+        Assert.InRange(foot.X - 0.65f, -6.41f, 6.41f);
+        Assert.InRange(foot.X + 0.45f, -6.41f, 6.41f);
+        Assert.InRange(foot.Y, -3.61f, 3.61f);
+        Assert.InRange(foot.Y + 2.4f, -3.61f, 3.61f);
+        f.T.Runner.PointerUp(press);
+        f.T.Runner.Frame();
+    }
+
+    [Fact]
+    public void A_press_puts_the_spray_under_the_finger_and_a_drag_past_the_screen_edge_keeps_it_on_the_edge()
+    {
+        using var f = VirusSceneFixture.Open();
+        var press = new Vector2(6.1f, 2.8f);
+        var piece = SprayingAt(f, press);
+        Assert.Equal("spray", piece.cleaner!.CurrentAnimationName());
         // Dragged off the top right: the spray stops at the screen box's corner.
         f.T.Runner.PointerMove(new Vector2(6.35f, 3.55f));
         f.T.Runner.Frame();
         var box = piece.screenInput!.TouchCollider!.Bounds;
-        mist = piece.cleaner.GetCollisionBounds().Center;
+        var mist = piece.cleaner.GetCollisionBounds().Center;
         Assert.Equal(box.Max.X, mist.X, 2);
         Assert.Equal(box.Max.Y, mist.Y, 2);
         f.T.Runner.PointerUp(new Vector2(6.35f, 3.55f));

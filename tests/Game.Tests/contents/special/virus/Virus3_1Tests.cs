@@ -23,7 +23,7 @@ public class Virus3_1Tests
         f.Until(() => popup.GameObject.ActiveSelf, 3f, "the clean-hands popup");
         Assert.All(Virus3_1.BalloonSlots, s => Assert.Null(piece.fobi.Anim!.Skeleton.FindSlot(s)!.AttachmentName));
         Assert.All(piece.virusList, v => Assert.True(v.ActiveSelf));
-        f.Until(() => !popup.GameObject.ActiveSelf, 10f, "the popup to close itself");
+        f.Until(() => !popup.GameObject.ActiveSelf, 20f, "the popup to close itself");
         Assert.All(piece.virusList, v => Assert.False(v.ActiveSelf));
         Assert.Equal(1, f.World.Settings.GetInt(popup.ClearKey, 0));
         f.Until(() => piece.nextGame!.ActiveSelf, 5f, "the next piece");

@@ -90,8 +90,7 @@ public class VirusSkipTests
         f.Until(() => SituationSceneFixture.Touchable(piece.fobi!.UserInput), 2f, "Fobi");
         f.Tap(SituationSceneFixture.Body(piece.fobi!) + new Vector2(3.5f, 0));
         Assert.True(piece.fobi!.UserInput!.Interatable);
-        f.Wait(5.5f);
-        Assert.True(piece.ShowedGuide);
+        f.Until(() => piece.ShowedGuide, 20f, "the hint");
         Assert.Equal("cheer", piece.fobi.CurrentAnimationName());
         f.Tap(SituationSceneFixture.Body(piece.fobi));
         Assert.False(piece.ShowedGuide);

@@ -8,6 +8,25 @@ namespace Game.Tests.Contents.Special.WaterTopic;
 public class Water2_3Tests
 {
     [Fact]
+    public void The_pump_popup_presses_on_the_handle_and_its_hose_runs_from_the_pump_into_the_tube()
+    {
+        using var f = WaterSceneFixture.Open();
+        var popup = f.Get<TubePopup>();
+        var handle = popup.pumpHandle!.Position;
+        var tip = popup.guideArrow!.Transform.Position;
+        // On the handle's top (it is 1.5 wide, 0.35 high), pointing down at it.
+        Assert.InRange(tip.X - handle.X, -0.75f, 0.75f);
+        Assert.InRange(tip.Y - handle.Y, 0f, 0.35f);
+        Assert.True(popup.guideArrow.Transform.Find("Shaft")!.Position.Y > tip.Y);
+        var hose = popup.Transform.Find("Hose")!;
+        var half = hose.GetComponent<Engine.Rendering.SpriteRenderer>()!.DrawSize!.Value.X / 2f;
+        var (left, right) = (hose.Position.X - half, hose.Position.X + half);
+        var tube = popup.tube!.Transform.Position;
+        Assert.True(left <= tube.X + 0.1f, $"the hose ends at {left}, short of the tube at {tube.X}");
+        Assert.True(right >= popup.pump!.Transform.Position.X - 0.1f, $"the hose ends at {right}, short of the pump");
+    }
+
+    [Fact]
     public void An_aid_dropped_beside_Sarni_comes_back_and_the_tube_pumped_four_times_is_worn_and_handed_on()
     {
         using var f = WaterSceneFixture.Open();

@@ -47,8 +47,7 @@ public class Winter4Tests
         f.Until(() => SituationSceneFixture.Touchable(bumo.UserInput), 1f, "Bumo back");
         Assert.True(Vector2.Distance(home, SituationSceneFixture.At(bumo)) < 0.01f);
         Assert.False(piece.Placed);
-        f.Wait(5.2f);
-        Assert.Equal("cheer", bumo.CurrentAnimationName());
+        f.Until(() => bumo.CurrentAnimationName() == "cheer", 20f, "the cheer");
 
         WinterGames.MoveBumoToSafety(f, piece);
         Assert.False(piece.guide!.GameObject.ActiveSelf);

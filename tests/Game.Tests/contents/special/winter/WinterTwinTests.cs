@@ -66,7 +66,8 @@ public class WinterTwinTests
         Assert.Equal("ending", piece.bumo.CurrentAnimationName());
         f.Wait(0.85f);
         Assert.False(ending.GameObject.ActiveSelf);
-        f.Until(() => ending.GameObject.ActiveSelf, 0.4f, "the hand-over a second later");
+        // A second later, or once the instruction still being said has ended.
+        f.Until(() => ending.GameObject.ActiveSelf, 0.4f + piece.LineLeft, "the hand-over a second later");
     }
 
     [Fact]
@@ -79,6 +80,37 @@ public class WinterTwinTests
         Assert.NotNull(skeleton.FindSlot("drink"));
         Assert.NotNull(skeleton.FindSlot("handle"));
         Assert.All(new[] { "steam_a", "steam_b", "steam_c" }, s => Assert.NotNull(skeleton.FindSlot(s)));
+    }
+
+    [Fact]
+    public void While_the_child_chooses_what_warms_him_Bumo_is_shown_cold()
+    {
+        using var f = WinterSceneFixture.Open();
+        var piece = f.Start<Winter3_2>();
+        f.Wait(1f);
+        var feeling = piece.bumo!.GameObject.GetComponent<Feeling>()!;
+        Assert.Equal(Feeling.ColdTint, piece.bumo.Anim!.Color);
+        Assert.True(feeling.shiver!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_hot_cups_Bumo_shivers_blue_without_laughing_until_his_last_sip()
+    {
+        using var f = WinterSceneFixture.Open();
+        var popup = f.Get<HotCupPopup>();
+        popup.Open(() => { });
+        f.T.Runner.Frame();
+        var body = popup.bumo!.Anim!;
+        var marks = popup.cold!.shiver!;
+        Assert.Equal(Feeling.ColdTint, body.Color);
+        Assert.True(marks.ActiveInHierarchy);
+        // Left idle, the hint pulses the cup; Bumo does not cheer while he is cold.
+        f.Wait(6f);
+        Assert.NotEqual("cheer", popup.bumo.CurrentAnimationName());
+        Assert.Equal(Feeling.ColdTint, body.Color);
+        WinterGames.DrinkTheHotCup(f, popup);
+        f.Until(() => body.Color == Color.White, 3f, "the last sip to warm him");
+        Assert.False(marks.ActiveInHierarchy);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class Bus1_2Tests
         var at = ContentSceneFixture.At(popup.buckle!);
         f.Drag(at, at + new Vector2(2.5f, 0), 6);
         Assert.True(ContentSceneFixture.Touchable(popup.buckle));
-        f.Until(() => popup.guideArrow!.ActiveSelf, 6f, "the hint");
+        f.Until(() => popup.guideArrow!.ActiveSelf, 20f, "the hint");
 
         at = ContentSceneFixture.At(popup.buckle!);
         f.Drag(at, at - new Vector2(2.2f, 0), 6);

@@ -53,7 +53,8 @@ public class Crosswalk2_1Tests
             Assert.True(game.sketchBook!.IsComplete);
             f.Until(() => !ContentSceneFixture.Touchable(game.screenInput), 3f, "the painting done");
             Assert.Equal("ending", game.fobi!.CurrentAnimationName(0));
-            f.Until(() => f.Active<Crosswalk3_1>(), silent ? 3f : 8f, "game 3-1");
+            // After the instruction still being said, if any.
+            f.Until(() => f.Active<Crosswalk3_1>(), (silent ? 3f : 8f) + game.LineLeft, "game 3-1");
             Assert.Equal(silent, f.Errors.Any(e => e.Contains("narr_crosswalk_game2_03")));
         }
     }
