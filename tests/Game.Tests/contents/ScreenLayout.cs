@@ -241,7 +241,7 @@ sealed class ScreenLayout
         return false;
     }
 
-    static Rect OnScreen(Camera camera, Bounds b)
+    public static Rect OnScreen(Camera camera, Bounds b)
     {
         var a = camera.WorldToScreenPoint(b.Min);
         var c = camera.WorldToScreenPoint(b.Max);

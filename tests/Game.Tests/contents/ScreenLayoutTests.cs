@@ -14,9 +14,10 @@ static class WatchedPlays
 {
     /// <summary>What each watcher found: touch targets off the screen or under the frame (looked at up to 3 s
     /// after the ending has come), guide words on the subtitle line and popups not covering the game below
-    /// (both up to the ending), and the spoken lines heard until the content was left.</summary>
+    /// (both up to the ending), scenery and captions cut by the screen's edges or under the frame or the
+    /// subtitle's lines (up to the ending too), and the spoken lines heard until the content was left.</summary>
     public sealed record Report(IReadOnlyCollection<string> Touches, IReadOnlyCollection<string> Guides, IReadOnlyCollection<string> Popups,
-        Timeline Spoken);
+        IReadOnlyCollection<string> Scenery, Timeline Spoken);
 
     static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, ELanguage), Lazy<Report>> s_plays = new();
 
@@ -36,6 +37,8 @@ static class WatchedPlays
         p.World.AddSystem(guides);
         var popups = new ScreenLayout(p.World, touches: false, throughDim: true);
         p.World.AddSystem(new ScreenLayoutWatch(p.World, popups));
+        var scenery = new SceneryLayout(p.World);
+        p.World.AddSystem(scenery);
         var spoken = new SpokenLineWatch(p.World);
         p.T.Runner.FrameStepped += spoken.Look;
 
@@ -44,13 +47,13 @@ static class WatchedPlays
         else ContentRows.Of(content).PlayEveryPiece(p);
         p.Until(() => p.World.FindObjectsOfType<ContentEnding>().Any(e => e.GameObject.ActiveInHierarchy)
             || p.ActiveScene != content.ToString(), 40f, "the ending");
-        var atEnding = (guides: guides.Faults, popups: popups.Faults);
+        var atEnding = (guides: guides.Faults, popups: popups.Faults, scenery: scenery.Faults);
         p.Wait(3f);
         var touchFaults = touches.Faults;
         // The ending's line is heard to its end: the lines are watched until the content is left.
         p.T.Runner.RunUntil(() => p.ActiveScene != content.ToString(), 30f);
         spoken.Close();
-        return new Report(touchFaults, atEnding.guides, atEnding.popups, new Timeline(spoken.Lines, spoken.Touches));
+        return new Report(touchFaults, atEnding.guides, atEnding.popups, atEnding.scenery, new Timeline(spoken.Lines, spoken.Touches));
     }
 }
 
@@ -98,6 +101,14 @@ public abstract class ContentLayoutTests<TCategory> : IClassFixture<ContentLayou
     public void A_popup_covers_the_game_below_it_all_through_a_content(EScene content, ELanguage language)
     {
         var faults = WatchedPlays.Of(content.ToString(), language).Popups;
+        Assert.True(faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void What_a_child_sees_standing_still_is_whole_on_the_screen_and_clear_of_the_frame_and_the_subtitle_keeps_to_its_line(EScene content, ELanguage language)
+    {
+        var faults = WatchedPlays.Of(content.ToString(), language).Scenery;
         Assert.True(faults.Count == 0, $"{content} in {language}:\n" + string.Join("\n", faults));
     }
 }
@@ -217,6 +228,38 @@ public class ScreenLayoutTests : IClassFixture<BuiltScenes.All>
         layout.Look("planted");
 
         Assert.Contains(layout.Faults, f => f.Contains("\"Planted\"") && f.Contains("leaves the screen"));
+    }
+
+    /// <summary>Props and words standing still under the frame or cut by an edge are found; a backdrop filling the
+    /// screen, a prop inside it and a thing on its way are not.</summary>
+    [Fact]
+    public void Planted_scenery_under_the_frame_or_cut_by_an_edge_is_found_and_backdrops_and_passers_are_not()
+    {
+        using var play = Start(EScene.Livingroom, ELanguage.English);
+        play.Until(() => play.World.FindObjectsOfType<GameBase>().Any(p => p.GameObject.ActiveInHierarchy), 10f, "a piece");
+        var piece = play.World.FindObjectsOfType<GameBase>().First(p => p.GameObject.ActiveInHierarchy);
+        var t = piece.Transform;
+        var white = Engine.Mathematics.Color.White;
+        ContentArt.Rect(play.World, "PlantedUnderHome", t, new System.Numerics.Vector2(-5.6f, 2.9f), new System.Numerics.Vector2(0.6f, 0.6f), white);
+        ContentArt.Rect(play.World, "PlantedUnderSubtitle", t, new System.Numerics.Vector2(0f, 3.2f), new System.Numerics.Vector2(0.6f, 0.6f), white);
+        ContentArt.Rect(play.World, "PlantedHalfOff", t, new System.Numerics.Vector2(6.4f, 0f), new System.Numerics.Vector2(1f, 1f), white);
+        ContentArt.Label(play.World, t, "PlantedWord", new System.Numerics.Vector2(0f, -3.6f), 5);
+        ContentArt.Rect(play.World, "PlantedBackdrop", t, default, new System.Numerics.Vector2(12.8f, 7.2f), white, order: -100);
+        ContentArt.Rect(play.World, "PlantedInside", t, new System.Numerics.Vector2(1f, -1f), new System.Numerics.Vector2(1f, 1f), white);
+        var passer = ContentArt.Rect(play.World, "PlantedPasser", t, new System.Numerics.Vector2(-5.6f, 2.9f), new System.Numerics.Vector2(0.6f, 0.6f), white);
+        var layout = new SceneryLayout(play.World);
+        play.T.Runner.Frame();
+        for (var i = 0; i < 3; i++)
+        {
+            layout.Look($"look {i}", piece);
+            passer.Transform.Position += new System.Numerics.Vector3(0.5f, 0f, 0f);
+        }
+
+        Assert.Contains(layout.Faults, f => f.Contains("PlantedUnderHome lies under HOME"));
+        Assert.Contains(layout.Faults, f => f.Contains("PlantedUnderSubtitle lies under the subtitle line"));
+        Assert.Contains(layout.Faults, f => f.Contains("PlantedHalfOff is cut by the screen's edge"));
+        Assert.Contains(layout.Faults, f => f.Contains("\"PlantedWord\"") && f.Contains("cut by the screen's edge"));
+        Assert.DoesNotContain(layout.Faults, f => f.Contains("PlantedBackdrop") || f.Contains("PlantedInside") || f.Contains("PlantedPasser"));
     }
 
     /// <summary>Where an element placed from the screen's centre shows, in screen pixels (a hidden canvas is not laid out yet).</summary>

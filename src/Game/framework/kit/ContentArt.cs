@@ -23,6 +23,9 @@ public static class ContentArt
     public static readonly Vector2 SkipButtonPosition = new(560f, 300f);
     public static readonly Vector2 SkipButtonSize = new(160f, 70f);
 
+    /// <summary>World units across of a popup's board that reaches up to the top: it stands between HOME and SKIP.</summary>
+    public const float PopupBoardWidth = 9.6f;
+
     /// <summary>Writes the subtitle of word-table key <paramref name="key"/>, in the game's language, when the piece has a subtitle.</summary>
     public static void Say(Text? text, string key)
     {

@@ -366,7 +366,7 @@ public static class BathRoomScene
     {
         var t = piece.Transform;
         // No word: over the frame it ran into the subtitle, and the mirror is not what this game is about.
-        BathRoomPictures.Mirror(w, "Mirror", t, new Vector2(SinkAt.X, 2.0f), new Vector2(3f, 2.2f), true, -10);
+        BathRoomPictures.Mirror(w, "Mirror", t, new Vector2(SinkAt.X, 1.75f), new Vector2(3f, 2.2f), true, -10);
         var sinkGo = new GameObject(w, "Sink", t);
         sinkGo.Transform.LocalPosition = new Vector3(SinkAt, 0f);
         sinkGo.AddComponent<StillImageController>();

@@ -156,7 +156,7 @@ public static class EntranceScene
         go.SetActive(false);
         var t = go.Transform;
         const int o = EntranceArt.POPUP_ORDER;
-        EntranceArt.PopupFrame(w, t, new Vector2(0, -0.1f), new Vector2(11f, 5.8f), ContentArt.Word("door_lbl_closeup"));
+        EntranceArt.PopupFrame(w, t, new Vector2(0, -0.1f), new Vector2(ContentArt.PopupBoardWidth, 5.8f), ContentArt.Word("door_lbl_closeup"));
 
         // Lock body with its bolt, and the door frame's strike plate the bolt slides into.
         EntrancePictures.LockPart(w, "LockBody", "LockCase", t, KnobAt, new Vector2(2.8f, 2.8f), o + 4);

@@ -113,7 +113,7 @@ public static class FloornoiseScene
         var t = piece.Transform;
         Block(w, t);
         Cast(w, t, sound, "noise", "angry");
-        ContentArt.Label(w, t, ContentArt.Word("noise_title"), new Vector2(0, 2.62f), 45, 40f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_title"), new Vector2(0, 2.2f), 45, 40f);
     }
 
     static FloornoiseEnding BuildEnding(World w, SoundController sound)
@@ -122,7 +122,7 @@ public static class FloornoiseScene
         var t = ending.Transform;
         Block(w, t);
         Cast(w, t, sound, "joy", "joy");
-        ContentArt.Label(w, t, ContentArt.Word("noise_done"), new Vector2(0, 2.62f), 45, 40f);
+        ContentArt.Label(w, t, ContentArt.Word("noise_done"), new Vector2(0, 2.2f), 45, 40f);
         ContentSceneKit.EndingSkipButton(w, ending);
         return ending;
     }

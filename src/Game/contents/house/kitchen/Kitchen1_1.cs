@@ -13,7 +13,8 @@ public sealed class Kitchen1_1 : GameBase
 {
     public static readonly Vector3 ZOOM_OUT_POS = new(0, 0, 0);
     public static readonly Vector3 ZOOM_OUT_SCALE = new(0.31f, 0.31f, 1);
-    public static readonly Vector3 ZOOM_IN_FIRE_POS = new(-5.145f, 2.62f, 0);
+    // The pot's top below the subtitle line.
+    public static readonly Vector3 ZOOM_IN_FIRE_POS = new(-5.145f, 2.3f, 0);
     public static readonly Vector3 ZOOM_IN_FIRE_SCALE = new(0.75f, 0.75f, 1);
     public static readonly Vector3 ZOON_IN_GAS_POS = new(-14.35f, -5.73f, 0);
     public static readonly Vector3 ZOOM_IN_GAS_SCALE = new(1, 1, 1);

@@ -49,7 +49,11 @@ public sealed class Kitchen2_1 : GameBase
         base.Awake();
         ladleCount = 0;
         if (plateSoup.IsAlive())
+        {
             plateSoup!.LocalPosition = new Vector3(plateSoup.LocalPosition.X, PLATE_SOUP_Y[0], 0f);
+            // An empty plate has no soup to show: its surface would hang below the plate, over the screen's edge.
+            plateSoup.GameObject.SetActive(false);
+        }
         pot?.ShowImage(POT_IMAGE_KEY[0]);
         SetActive(arrowToPot, false);
         SetActive(arrowToPlate, false);
@@ -196,6 +200,7 @@ public sealed class Kitchen2_1 : GameBase
                 pot?.ShowImage(POT_IMAGE_KEY[Math.Min(ladleCount, POT_IMAGE_KEY.Length - 1)]);
                 break;
             case "pour":
+                if (plateSoup.IsAlive()) plateSoup!.GameObject.SetActive(true);
                 if (plateSoup.IsAlive())
                     plateSoup!.LocalMoveYTo(PLATE_SOUP_Y[Math.Min(pourCount, PLATE_SOUP_Y.Length - 1)], 0.2f);
                 break;

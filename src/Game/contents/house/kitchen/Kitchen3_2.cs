@@ -15,7 +15,12 @@ namespace Game.Contents.House.Kitchen;
 public sealed class Kitchen3_2 : GameBase
 {
     /// <summary>From the finger to the cleaner's position, so that the suction area sits under the finger.</summary>
-    public static readonly Vector3 CLEANER_OFFSET3D = new(1.48f, 3.28f, 0);
+    /// <summary>The cleaner is drawn at this size, so that its body stands below SKIP and the subtitle line.</summary>
+    public const float CLEANER_SCALE = 0.7f;
+    /// <summary>From the cleaner's nozzle to its origin, in its own drawing's units.</summary>
+    public static readonly Vector3 CLEANER_SHAPE_OFFSET = new(1.48f, 3.28f, 0);
+    /// <summary>From the cleaner's nozzle to its origin in the world.</summary>
+    public static readonly Vector3 CLEANER_OFFSET3D = CLEANER_SHAPE_OFFSET * CLEANER_SCALE;
     /// <summary>The layer of the colliders that bound the blocked area.</summary>
     public const string BLOCK_LAYER = "Collision";
 
@@ -72,7 +77,7 @@ public sealed class Kitchen3_2 : GameBase
         soundController?.PlayEffectLoopWithInterval("eff_scaling", 1f);
         soundController?.PlayEffectLoopWithInterval("narr_sarni_cheer_01~04", 3f);
         sarni?.PlayAnimation("cheer");
-        if (cleaner.IsAlive()) cleaner!.Transform.ScaleTo(1.1f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetId(cleaner);
+        if (cleaner.IsAlive()) cleaner!.Transform.ScaleTo(1.1f * CLEANER_SCALE, 0.6f).SetLoops(-1, LoopType.Yoyo).SetId(cleaner);
     }
 
     bool Blocked(Vector2 p) => inputBlock.IsAlive() && inputBlock!.OverlapPoint(p);
@@ -89,7 +94,7 @@ public sealed class Kitchen3_2 : GameBase
             sarni?.PlayAnimation("idle");
             if (!cleaner.IsAlive()) return;
             World.Tweens().Kill(cleaner);
-            cleaner!.Transform.LocalScale = Vector3.One;
+            cleaner!.Transform.LocalScale = new Vector3(CLEANER_SCALE, CLEANER_SCALE, 1f);
         });
         soundController?.PlayEffectLoopWithInterval("eff_kichen_game3_vacuum", 0f);
         if (cleaner.IsAlive()) cleaner!.Transform.Position = new Vector3(f, 0f) + CLEANER_OFFSET3D;

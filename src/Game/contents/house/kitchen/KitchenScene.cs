@@ -26,13 +26,16 @@ public static class KitchenScene
     // knob's zoom is looser and puts it a little below, so that the pot above stays clear of the subtitle line.
     public static readonly Vector2 FireValveAt = new(6.86f, -4.96f);
     public static readonly Vector2 GasValveAt = new(14.35f, 5.73f);
+    /// <summary>How far right of the gas valve its pipe rises.</summary>
+    const float PIPE_RISE_OFFSET = 1.4f;
     /// <summary>A knob's touch radius on the screen, in world units, once its zoom shows it.</summary>
     public const float KNOB_TOUCH_RADIUS = 1.4f;
     // Game 2-1
     public static readonly Vector2 PotAt = new(-3.4f, -1.6f);
     public static readonly Vector2 PlateAt = new(3.4f, -0.4f);
-    public static readonly Vector2 LadleRestEmptyAt = new(0.7f, 1.0f);
-    public static readonly Vector2 LadleRestFullAt = new(-0.7f, 1.0f);
+    // Low enough that the ladle's handle keeps below the subtitle line.
+    public static readonly Vector2 LadleRestEmptyAt = new(0.7f, 0.4f);
+    public static readonly Vector2 LadleRestFullAt = new(-0.7f, 0.4f);
     // Game 2-2, in the zoomed picture's units (zoomed about the origin).
     public static readonly Vector2 SoupPlateAt = new(1.5f, -1.8f);
     /// <summary>Where the hold hint's hand presses, on the bowl's right side (plate-local).</summary>
@@ -154,9 +157,13 @@ public static class KitchenScene
         ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_fire_knob"), FireValveAt + new Vector2(0, -2.0f), 3, 32f);
         piece.fireRotateGuide = TurnGuide(w, root, "FireRotateGuide", FireValveAt, clockwise: true);
 
-        // The gas pipe runs up the wall from the stove to the valve and on.
-        ContentArt.Rect(w, "PipeUp", root, new Vector2(GasValveAt.X, 3.5f), new Vector2(0.5f, 13.6f), new Color(0.85f, 0.7f, 0.2f), order: -12);
-        ContentArt.Rect(w, "PipeAcross", root, new Vector2((FireValveAt.X + 4.5f + GasValveAt.X) / 2, -3.0f), new Vector2(GasValveAt.X - FireValveAt.X - 4.5f, 0.5f), new Color(0.85f, 0.7f, 0.2f), order: -12);
+        // The gas pipe runs across from the stove, up the wall and into the valve from the side, ending there. Its
+        // rise stands right of the valve, out of the close view of the stove, where it would run under SKIP.
+        var pipe = new Color(0.85f, 0.7f, 0.2f);
+        var riseX = GasValveAt.X + PIPE_RISE_OFFSET;
+        ContentArt.Rect(w, "PipeUp", root, new Vector2(riseX, (GasValveAt.Y - 3.25f) / 2f), new Vector2(0.5f, GasValveAt.Y + 3.25f), pipe, order: -12);
+        ContentArt.Rect(w, "PipeIn", root, new Vector2((GasValveAt.X + riseX + 0.25f) / 2, GasValveAt.Y), new Vector2(riseX + 0.25f - GasValveAt.X, 0.5f), pipe, order: -12);
+        ContentArt.Rect(w, "PipeAcross", root, new Vector2((FireValveAt.X + 4.5f + riseX + 0.25f) / 2, -3.0f), new Vector2(riseX + 0.25f - FireValveAt.X - 4.5f, 0.5f), pipe, order: -12);
         piece.gasValve = Knob(w, root, "GasValve", GasValveAt, lever: true);
         ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_gas_valve"), GasValveAt + new Vector2(2.4f, -0.2f), 3, 32f);
         piece.gasRotateGuide = TurnGuide(w, root, "GasRotateGuide", GasValveAt, clockwise: false);
@@ -256,7 +263,8 @@ public static class KitchenScene
         // The soup's surface lies on this point and rises with it; at the lowest it is under the plate's thick bottom.
         var soup = new GameObject(w, "PlateSoup", plate.Transform);
         soup.Transform.LocalPosition = new Vector3(0, Kitchen2_1.PLATE_SOUP_Y[0], 0);
-        var soupSize = new Vector2(3.0f, 2.1f);
+        // Shallow: at the lowest level the surface keeps within the plate's bottom, not below the screen's edge.
+        var soupSize = new Vector2(3.0f, 1.2f);
         KitchenPictures.PlateSoup(w, "Surface", soup.Transform, new Vector2(0, -KitchenPictures.PLATE_SOUP_TOP * soupSize.Y), soupSize, 1);
         piece.plateSoup = soup.Transform;
         var plateBox = plate.AddComponent<BoxCollider2D>();
@@ -315,7 +323,7 @@ public static class KitchenScene
         var root = new GameObject(w, "GameRoot", t).Transform;
         piece.gameRoot = root;
         KitchenPictures.Table(w, "Table", root, new Vector2(0, -3.4f), new Vector2(16f, 1.6f), -10);
-        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_table"), new Vector2(5.2f, -3.6f), -9, 28f, Color.White);
+        ContentArt.Label(w, root, ContentArt.Word("kitchen_lbl_table"), new Vector2(5.2f, -3.2f), -9, 28f, Color.White);
 
         var plate = new GameObject(w, "Plate", root);
         plate.Transform.LocalPosition = new Vector3(SoupPlateAt, 0);
@@ -445,17 +453,19 @@ public static class KitchenScene
         ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.55f), 5, 30f, ContentArt.Danger);
 
         var cleaner = ContentArt.Puppet(w, "Cleaner", "KitchenCleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), 30, animation: "idle");
-        // Above the carry handle on the cleaner's top.
-        ContentArt.Label(w, cleaner.Transform, ContentArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 1.1f), 32, 26f);
+        const float scale = Kitchen3_2.CLEANER_SCALE;
+        cleaner.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        // Above the carry handle on the cleaner's top; its parts placed in the cleaner's own units.
+        ContentArt.Label(w, cleaner.Transform, ContentArt.Word("kitchen_lbl_cleaner"), new Vector2(0, 0.6f), 32, 26f / scale);
         var suction = new GameObject(w, "Suction", cleaner.Transform);
-        suction.Transform.LocalPosition = -Kitchen3_2.CLEANER_OFFSET3D;
+        suction.Transform.LocalPosition = -Kitchen3_2.CLEANER_SHAPE_OFFSET;
         var mouth = suction.AddComponent<CircleCollider2D>();
-        mouth.Radius = SUCTION_RADIUS;
+        mouth.Radius = SUCTION_RADIUS / scale;
         cleaner.collisionCollider = mouth;
         var goal = new GameObject(w, "PieceGoal", cleaner.Transform);
         goal.Transform.LocalPosition = new Vector3(0, -0.2f, 0);
         piece.pieceGoal = goal.Transform;
-        ContentArt.Arrow(w, "MoveHint", cleaner.Transform, new Vector2(-Kitchen3_2.CLEANER_OFFSET3D.X, -Kitchen3_2.CLEANER_OFFSET3D.Y + 0.3f), ContentArt.Word("kitchen_hint_move"));
+        ContentArt.Arrow(w, "MoveHint", cleaner.Transform, new Vector2(-Kitchen3_2.CLEANER_SHAPE_OFFSET.X, -Kitchen3_2.CLEANER_SHAPE_OFFSET.Y + 0.3f / scale), ContentArt.Word("kitchen_hint_move"));
         piece.cleaner = cleaner;
 
         var sarni = ContentArt.Character(w, "Sarni", t, new Vector2(-5.6f, -3.4f), sound);

@@ -10,7 +10,11 @@ namespace Game.Contents.House.Livingroom;
 public sealed class LivingRoom1_4 : GameBase
 {
     /// <summary>How far the background rises after each buckle: one drawer's height.</summary>
-    public const float DISTANCE_DRAWER = 3.59f;
+    /// <summary>A screen's height between drawers: the next one waits out of sight, not cut at the bottom edge.</summary>
+    public const float DISTANCE_DRAWER = 7.2f;
+
+    /// <summary>A drawer's height in the close view.</summary>
+    public const float DRAWER_HEIGHT = 3.34f;
 
     public GameObject? back;
     public Buckle[] buckles = Array.Empty<Buckle>();

@@ -33,7 +33,7 @@ public static class LivingRoomScene
     public const float DRAWER_OPEN_X = -0.25f;
     public const float HANDLE_X = 1.5f;
     // Game 1-3
-    public static readonly Vector2[] ScrewAt = { new(-3.6f, 1.9f), new(3.6f, 1.9f), new(-3.6f, -1.2f), new(3.6f, -1.2f) };
+    public static readonly Vector2[] ScrewAt = { new(-3.6f, 1.85f), new(3.5f, 1.85f), new(-3.6f, -1.2f), new(3.6f, -1.2f) };
     // Game 1-4: buckle i sits one drawer height below buckle i - 1 on the background.
     public const int BUCKLE_COUNT = 3;
     public static readonly Vector2 BeltAt = new(-1.4f, 0.3f);
@@ -247,7 +247,7 @@ public static class LivingRoomScene
         for (var i = 0; i < BUCKLE_COUNT; i++)
         {
             var y = -i * height;
-            LivingRoomPictures.DrawerWide(w, "Drawer" + i, back.Transform, new Vector2(-1.6f, y), new Vector2(5.6f, height - 0.25f), -5);
+            LivingRoomPictures.DrawerWide(w, "Drawer" + i, back.Transform, new Vector2(-1.6f, y), new Vector2(5.6f, LivingRoom1_4.DRAWER_HEIGHT), -5);
             ContentArt.Rect(w, "Frame" + i, back.Transform, new Vector2(2.6f, y), new Vector2(2.8f, height), LivingRoomArt.Wood, order: -5);
             var buckleGo = new GameObject(w, "Buckle" + i, back.Transform);
             buckleGo.Transform.LocalPosition = new Vector3(0, y, 0);
@@ -378,7 +378,7 @@ public static class LivingRoomScene
         confetti.SetActive(false);
         piece.confetti = confetti;
         var canvas = t.Find("Canvas")!;
-        piece.sliderUI = ContentArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("living_hint_tap_hands"));
+        piece.sliderUI = ContentArt.Gauge(w, canvas, new Vector2(0, 205), new Vector2(520, 34), ContentArt.Word("living_hint_tap_hands"));
 
         var coverRoot = new GameObject(w, "CoverGameRoot", t);
         piece.coverGameRoot = coverRoot;

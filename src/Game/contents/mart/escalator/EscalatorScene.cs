@@ -39,6 +39,8 @@ public static class EscalatorScene
     // stairs run down from there to the screen's bottom edge.
     public static readonly float[] EscalatorXs = { -3f, 3f };
     public const float ESCALATOR_TOP_Y = 1.6f;
+    /// <summary>Where the landing above the steps ends: below the subtitle line.</summary>
+    public const float LANDING_TOP = 2.8f;
     public const float STAIR_RUN = ESCALATOR_TOP_Y + 3.6f;
     public const float STAIR_RUN_SECONDS = 7f;
     public const float STAIR_INTERVAL = 0.7f;
@@ -279,7 +281,8 @@ public static class EscalatorScene
             root.Transform.LocalPosition = new Vector3(x, ESCALATOR_TOP_Y, 0f);
             ContentArt.Rect(w, "Band", t, new Vector2(x, 0f), new Vector2(2.9f, 7.2f), new Color(0.23f, 0.25f, 0.29f), order: -15);
             // The landing the riders step on from: light, so that the gauge's grey track over it stands out.
-            ContentArt.Rect(w, "Landing", t, new Vector2(x, (ESCALATOR_TOP_Y + 3.6f) / 2f + 0.15f), new Vector2(2.9f, 3.6f - ESCALATOR_TOP_Y - 0.3f),
+            // It ends below the subtitle line.
+            ContentArt.Rect(w, "Landing", t, new Vector2(x, (ESCALATOR_TOP_Y + LANDING_TOP) / 2f + 0.15f), new Vector2(2.9f, LANDING_TOP - ESCALATOR_TOP_Y - 0.3f),
                 new Color(0.8f, 0.76f, 0.68f), order: -14);
             ContentArt.Rect(w, "RailL", t, new Vector2(x - 1.55f, 0f), new Vector2(0.22f, 7.2f), MartArt.Rail, order: 90000);
             ContentArt.Rect(w, "RailR", t, new Vector2(x + 1.55f, 0f), new Vector2(0.22f, 7.2f), MartArt.Rail, order: 90000);

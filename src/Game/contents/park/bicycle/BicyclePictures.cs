@@ -5,7 +5,7 @@ using static Game.Framework.ContentPictures;
 namespace Game.Contents.Park.Bicycle;
 
 /// <summary>
-/// The bicycle topic's pictures: the safety-gear stickers (a helmet, an elbow pad, a glove, a knee pad), each
+/// The bicycle topic's pictures: the safety-gear stickers (a helmet, an elbow pad on a bent arm, a glove, a knee pad on a bent leg), each
 /// its own shape in its own colour, with its word under it; the map's finish gate, the crossing's car seen from
 /// above, and what lies on the runner's path (a wheel, a traffic cone, a puddle).
 /// </summary>
@@ -46,11 +46,14 @@ public static class BicyclePictures
 
     static void ElbowPad(Rasterizer r, Color c)
     {
-        // A rounded cap on a sleeve, two straps across it.
-        r.FillRoundedRect(new Rect(-34, -48, 68, 96), 30, c);
-        r.FillEllipse(new Vector2(0, 6), new Vector2(22, 26), Tint(c, 0.35f));
-        r.FillRect(new Rect(-44, 24, 88, 10), Strap);
-        r.FillRect(new Rect(-44, -34, 88, 10), Strap);
+        // A bent arm, the pad's round cap over its elbow and a strap round each side of it: a pad on the joint.
+        r.DrawLine(new Vector2(-46, 36), new Vector2(-2, -18), 26, Skin);
+        r.DrawLine(new Vector2(-2, -18), new Vector2(48, 22), 22, Skin);
+        r.FillCircle(new Vector2(48, 22), 12, Skin);
+        r.DrawLine(new Vector2(-32, 4), new Vector2(-14, 18), 9, Strap);
+        r.DrawLine(new Vector2(18, -16), new Vector2(8, 2), 9, Strap);
+        r.FillEllipse(new Vector2(-2, -14), new Vector2(26, 24), c);
+        r.FillEllipse(new Vector2(-4, -10), new Vector2(13, 11), Tint(c, 0.4f));
     }
 
     static void Glove(Rasterizer r, Color c)
@@ -65,11 +68,14 @@ public static class BicyclePictures
 
     static void KneePad(Rasterizer r, Color c)
     {
-        // A shield-shaped hard cap with a ridge, held by two straps.
-        r.FillRect(new Rect(-48, 18, 96, 10), Strap);
-        r.FillRect(new Rect(-48, -30, 96, 10), Strap);
-        r.FillPolygon(new Vector2[] { new(-32, 44), new(32, 44), new(36, 0), new(0, -48), new(-36, 0) }, c);
-        r.FillPolygon(new Vector2[] { new(-14, 30), new(14, 30), new(16, 2), new(0, -24), new(-16, 2) }, Tint(c, 0.4f));
+        // A bent leg seen from the side, the pad's hard cap over its knee, a strap above and below it.
+        r.DrawLine(new Vector2(-50, 18), new Vector2(4, 18), 28, Skin);
+        r.DrawLine(new Vector2(4, 18), new Vector2(14, -40), 24, Skin);
+        r.DrawLine(new Vector2(14, -44), new Vector2(40, -44), 14, Tyre);
+        r.DrawLine(new Vector2(-20, 2), new Vector2(-20, 34), 9, Strap);
+        r.DrawLine(new Vector2(-4, -12), new Vector2(24, -8), 9, Strap);
+        r.FillRoundedRect(new Rect(-14, -8, 40, 48), 18, c);
+        r.FillRoundedRect(new Rect(-4, 4, 20, 24), 9, Tint(c, 0.4f));
     }
 
     static readonly Color Glass = new(0.78f, 0.9f, 1f);

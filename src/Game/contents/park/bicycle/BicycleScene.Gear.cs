@@ -37,7 +37,7 @@ public static partial class BicycleScene
         var halvo = ParkArt.Halvo(w, t, GearHalvoFeet, sound);
         halvo.Transform.LocalScale = new Vector3(GEAR_HALVO_SCALE, GEAR_HALVO_SCALE, 1f);
         piece.halvo = halvo;
-        ParkArt.Bicycle(w, "Bicycle", t, new Vector2(-5.3f, -2.4f), 0.8f, order: 5);
+        ParkArt.Bicycle(w, "Bicycle", t, new Vector2(-5.05f, -2.4f), 0.8f, order: 5);
 
         var infos = new List<Bicycle1_1.StickerInfo>();
         foreach (var g in GearParts)
@@ -61,7 +61,8 @@ public static partial class BicycleScene
 
         var bar = new GameObject(w, "StickerBar", t);
         bar.Transform.LocalPosition = new Vector3(BAR_X_HIDDEN, 0.1f, 0);
-        ContentArt.Rect(w, "Board", bar.Transform, Vector2.Zero, new Vector2(2f, 5.8f), ParkArt.Panel, order: 1);
+        // Its top below SKIP.
+        ContentArt.Rect(w, "Board", bar.Transform, new Vector2(0, -0.2f), new Vector2(2f, 5.4f), ParkArt.Panel, order: 1);
         var stickers = new List<Bicycle1_1_Sticker>();
         for (var i = 0; i < BarSlotYs.Length; i++)
         {

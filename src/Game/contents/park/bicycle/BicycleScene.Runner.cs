@@ -88,7 +88,7 @@ public static partial class BicycleScene
         piece.laneHint = laneHint;
 
         var canvas = t.Find("Canvas")!;
-        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(60, 228), new Vector2(360, 26), ContentArt.Word("bicycle_lbl_wheels"));
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(60, 200), new Vector2(360, 26), ContentArt.Word("bicycle_lbl_wheels"));
         var icon = ContentArt.Element(w, "GaugeIcon", piece.gauge.Transform, new Vector2(-215, 0), new Vector2(40, 40));
         piece.gaugeIconImg = icon.GameObject.AddComponent<Image>();
         var wheelIcon = BicyclePictures.RunnerWheel(w, new Vector2(0.4f, 0.4f));

@@ -21,7 +21,7 @@ public static class BugArt
             ContentArt.Rect(w, "Stem", t, at + new Vector2(0, -0.4f), new Vector2(0.12f, 0.8f), new Color(0.3f, 0.6f, 0.3f), order: -30);
             ContentArt.Disc(w, "Bloom", t, at, 0.7f, new Color(0.95f, 0.55f, 0.7f), order: -29);
         }
-        var bugs = new[] { ("Bee", new Vector2(-3.6f, -1.5f), new Color(0.98f, 0.8f, 0.2f)), ("Ant", new Vector2(-3.3f, -3.2f), new Color(0.35f, 0.2f, 0.15f)),
+        var bugs = new[] { ("Bee", new Vector2(-3.6f, -1.5f), new Color(0.98f, 0.8f, 0.2f)), ("Ant", new Vector2(-3.3f, -2.9f), new Color(0.35f, 0.2f, 0.15f)),
             ("Mosquito", new Vector2(3.8f, -1.2f), new Color(0.35f, 0.35f, 0.4f)) };
         foreach (var (name, at, color) in bugs)
         {

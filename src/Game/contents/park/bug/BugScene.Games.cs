@@ -33,7 +33,8 @@ public static partial class BugScene
     public static readonly Vector2 CardExitAt = new(330f, 170f);
     // Game 3-1: the tree over the path, Sarni walking on it.
     public static readonly float[] LeafXs = { -4.2f, -1.4f, 1.4f, 4.2f };
-    public const float LEAF_Y = 2.5f;
+    public const float LEAF_Y = 1.6f;
+    public const float DROP_BUG_SCALE = 1.5f;
     public static readonly Vector2 LeafBox = new(2.0f, 0.5f);
     public static readonly Vector2 WalkerAt = new(0f, -3.3f);
     public static readonly (string name, Color color, float speed)[] DropBugs =
@@ -195,8 +196,9 @@ public static partial class BugScene
         var t = piece.Transform;
         piece.data = data;
         ParkArt.Park(w, t, grassTop: -2.6f);
-        ContentArt.Rect(w, "Trunk", t, new Vector2(-6.0f, 0.3f), new Vector2(0.5f, 6f), new Color(0.5f, 0.33f, 0.2f), order: -12);
-        ContentArt.Rect(w, "Branch", t, new Vector2(0, 2.9f), new Vector2(12.8f, 0.25f), new Color(0.5f, 0.33f, 0.2f), order: -11);
+        // Up to the branch only, below HOME.
+        ContentArt.Rect(w, "Trunk", t, new Vector2(-6.0f, (LEAF_Y + 0.5f - 2.7f) / 2f), new Vector2(0.5f, LEAF_Y + 0.5f + 2.7f), new Color(0.5f, 0.33f, 0.2f), order: -12);
+        ContentArt.Rect(w, "Branch", t, new Vector2(0, LEAF_Y + 0.4f), new Vector2(12.8f, 0.25f), new Color(0.5f, 0.33f, 0.2f), order: -11);
         var leaves = new List<Transform>();
         for (var i = 0; i < LeafXs.Length; i++)
         {
@@ -204,7 +206,8 @@ public static partial class BugScene
             leaf.Transform.LocalPosition = new Vector3(LeafXs[i], LEAF_Y, 0);
             leaf.AddComponent<BoxCollider2D>().Size = LeafBox;
             leaf.AddComponent<SortingGroup>().SortingOrder = 10;
-            BugPictures.Canopy(w, "Leaves", leaf.Transform, new Vector2(2.6f, 2.0f), 10);
+            // Below HOME, SKIP and the subtitle's lines.
+            BugPictures.Canopy(w, "Leaves", leaf.Transform, new Vector2(2.6f, 1.6f), 10);
             var shake = ParkArt.SceneTween(leaf, leaf.Name, TweenAnimationType.LocalMove, new Vector3(0.12f, 0.06f, 0), 0.15f, 2, LoopType.Yoyo, relative: true);
             shake.AutoKill = false;
             leaves.Add(leaf.Transform);
@@ -236,9 +239,11 @@ public static partial class BugScene
         {
             var bug = new GameObject(w, name, store.Transform);
             bug.AddComponent<SortingGroup>();
+            // Drawn larger, so that a child sees which bug falls; its word and its hit stay the size they were.
+            bug.Transform.LocalScale = new Vector3(DROP_BUG_SCALE, DROP_BUG_SCALE, 1f);
             BugPictures.DropBug(w, name, bug.Transform, color, 1);
-            ContentArt.Label(w, bug.Transform, Word("bug_lbl_" + name), new Vector2(0, 0.45f), 2, 18f, ContentArt.Danger);
-            bug.AddComponent<CircleCollider2D>().Radius = 0.3f;
+            ContentArt.Label(w, bug.Transform, Word("bug_lbl_" + name), new Vector2(0, 0.45f), 2, 18f / DROP_BUG_SCALE, ContentArt.Danger);
+            bug.AddComponent<CircleCollider2D>().Radius = 0.3f / DROP_BUG_SCALE;
             bug.AddComponent<NorvaObject>();
             var b = bug.AddComponent<Bug3_1_Bug>();
             b.moveSpeed = speed;
@@ -253,7 +258,7 @@ public static partial class BugScene
     static SmoothSlider ParkGauge(World w, Transform canvas, string caption)
     {
         var size = new Vector2(360, 26);
-        var smooth = SmoothSlider.Build(w, canvas, new Vector2(60, 262), size);
+        var smooth = SmoothSlider.Build(w, canvas, new Vector2(60, 225), size);
         ContentArt.UiText(w, smooth.Transform, "Caption", caption, 24, new Vector2(-size.X / 2 - 110, 0), new Vector2(200, 36), ContentArt.Ink);
         return smooth;
     }

@@ -5,7 +5,7 @@ using static Game.Framework.ContentPictures;
 namespace Game.Contents.Park.Pet;
 
 /// <summary>
-/// The pet topic's pictures: the things packed for the walk (a water bottle, a bowl, treats, poop bags, wet
+/// The pet topic's pictures: the things packed for the walk (a water bottle, a bowl, a snack pouch, a tied poop bag, wet
 /// tissues, a toy ball), each drawn in its colour with its word; the street's scenery (a bench, flowers, a lamp
 /// post, a bush); the dog's name tag, the leash and the ball it fetches.
 /// </summary>
@@ -59,25 +59,34 @@ public static class PetPictures
 
     static void Treats(Rasterizer r, Color c)
     {
-        // Two bone biscuits.
-        foreach (var (y, tilt) in new[] { (14f, 10f), (-18f, -8f) })
+        // A snack pouch with a bone on its front, one bone biscuit out beside it.
+        r.FillPolygon(new Vector2[] { new(-36, -44), new(20, -44), new(26, 30), new(-42, 30) }, c);
+        r.FillRect(new Rect(-44, 28, 72, 12), Shade(c, 0.3f));
+        BoneBiscuit(r, new Vector2(-8, -8), 16, Bone);
+        BoneBiscuit(r, new Vector2(40, -32), 10, Bone);
+    }
+
+    static void BoneBiscuit(Rasterizer r, Vector2 at, float half, Color c)
+    {
+        var a = at - new Vector2(half, 0);
+        var b = at + new Vector2(half, 0);
+        r.DrawLine(a, b, half * 0.7f, c);
+        foreach (var end in new[] { a, b })
         {
-            var a = new Vector2(-30, y - tilt); var b = new Vector2(30, y + tilt);
-            r.DrawLine(a, b, 14, c);
-            foreach (var end in new[] { a, b })
-            {
-                r.FillCircle(end + new Vector2(0, 8), 9, c);
-                r.FillCircle(end - new Vector2(0, 8), 9, c);
-            }
+            r.FillCircle(end + new Vector2(0, half * 0.4f), half * 0.42f, c);
+            r.FillCircle(end - new Vector2(0, half * 0.4f), half * 0.42f, c);
         }
     }
 
     static void PoopBag(Rasterizer r, Color c)
     {
-        // A roll of bags with one pulled out.
-        r.FillPolygon(new Vector2[] { new(10, -10), new(46, -18), new(44, -44), new(6, -34) }, Tint(c, 0.3f));
-        r.FillRoundedRect(new Rect(-42, -30, 56, 64), 24, c);
-        r.FillCircle(new Vector2(-14, 2), 10, Shade(c, 0.35f));
+        // A bag tied at its neck, a little poop printed on it: the bag to pick the poop up in.
+        r.FillPolygon(new Vector2[] { new(-10, 26), new(10, 26), new(22, 44), new(6, 36), new(0, 46), new(-6, 36), new(-22, 44) }, Shade(c, 0.15f));
+        r.FillRoundedRect(new Rect(-36, -46, 72, 74), 26, c);
+        var brown = new Color(0.5f, 0.32f, 0.18f);
+        r.FillEllipse(new Vector2(0, -26), new Vector2(18, 7), brown);
+        r.FillEllipse(new Vector2(0, -16), new Vector2(13, 6), brown);
+        r.FillEllipse(new Vector2(0, -7), new Vector2(8, 5), brown);
     }
 
     static void WetTissue(Rasterizer r, Color c)

@@ -390,7 +390,7 @@ public static class PetScene
         piece.btnBar = bar;
 
         var canvas = t.Find("Canvas")!;
-        var gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(360, 20), ContentArt.Word("pet_lbl_hearts"));
+        var gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 215), new Vector2(360, 20), ContentArt.Word("pet_lbl_hearts"));
         gauge.slider!.MaxValue = Pet2_1.STAGES_PER_WALK;
         piece.gauge = gauge;
         piece.gaugeHearts = Enumerable.Range(0, Pet2_1.STAGES_PER_WALK)
@@ -475,7 +475,7 @@ public static class PetScene
         PetArt.SceneTween(dog.GameObject, "dogRun", TweenAnimationType.Move, new Vector3(9f, FetchDogAt.Y, 0f), 2.5f);
 
         var canvas = t.Find("Canvas")!;
-        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 250), new Vector2(520, 30), ContentArt.Word("pet_lbl_catches"));
+        piece.gauge = ContentArt.Gauge(w, canvas, new Vector2(0, 240), new Vector2(520, 30), ContentArt.Word("pet_lbl_catches"));
     }
 
     static PetEnding BuildEnding(World w, SoundController sound, PetData? data)

@@ -56,6 +56,8 @@ public sealed class PlayGround2_1 : GameBase
     public List<DragEndSpot> dragEndSpots = new();
     public Transform? dragEndSpotGame2Spot;
     public GameObject? gameRootObj;
+    /// <summary>The slide and its word, shown when the view starts moving to them.</summary>
+    public GameObject? slideProp;
     public Transform? stairPathRoot;
     public Transform? sliderPathRoot;
 
@@ -267,6 +269,7 @@ public sealed class PlayGround2_1 : GameBase
             if (Input(f) is { } input) input.useDrag = false;
             f.spineObj?.PlayAnimation("idle_r");
         }
+        if (slideProp.IsAlive()) slideProp!.SetActive(true);
         if (gameRootObj.IsAlive()) gameRootObj!.Transform.LocalMoveTo(GAME_ROOT_SLIDE_POSITION, 6f).SetEase(Ease.OutQuad);
         foreach (var s in dragEndSpots) s.isFull = false;
         // Stable: friends on equal spots keep their order.

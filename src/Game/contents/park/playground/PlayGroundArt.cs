@@ -76,10 +76,11 @@ public static class PlayGroundArt
     public static void Park(World world, Transform parent, float sandX = 0f, float sandWidth = 9f)
     {
         ContentArt.Rect(world, "Sky", parent, new Vector2(0, 1.2f), new Vector2(40f, 5f), Sky, order: -50);
-        ContentArt.Disc(world, "Sun", parent, new Vector2(5.3f, 2.9f), 1.1f, Yellow, order: -49);
+        ContentArt.Disc(world, "Sun", parent, new Vector2(4.6f, 1.9f), 1.1f, Yellow, order: -49);
         for (var i = -3; i <= 3; i++)
         {
-            var x = i * 2.2f - 0.6f;
+            // Seven trees, none cut at the screen's sides, nor after game 2-1's view has moved to the slide.
+            var x = i * 1.9f - 0.2f;
             ContentArt.Rect(world, "Trunk", parent, new Vector2(x, -0.25f), new Vector2(0.25f, 0.9f), new Color(0.5f, 0.35f, 0.2f), order: -48);
             ContentArt.Disc(world, "Tree", parent, new Vector2(x, 0.55f), 1.3f, new Color(0.3f, 0.6f, 0.3f), order: -47);
         }

@@ -156,7 +156,8 @@ public static class PlayGroundScene
             var c = PlayGroundArt.Character(w, cast[i], t, new Vector2(-3.3f + i * 2.2f, -2.7f), sound, order: 30, touch: false);
             c.GameObject.GetComponent<SkeletonAnimation>()!.AnimationName = animation;
         }
-        ContentArt.Label(w, t, ContentArt.Word(titleKey), new Vector2(0, 2.6f), 45, 44f);
+        // Clear of a subtitle of two lines above it.
+        ContentArt.Label(w, t, ContentArt.Word(titleKey), new Vector2(0, 2.2f), 45, 44f);
     }
 
     static void BuildOpening(World w, PlayGroundOpening piece, SoundController sound) =>
@@ -247,7 +248,11 @@ public static class PlayGroundScene
         piece.gameRootObj = root;
         var r = root.Transform;
         PlayGroundArt.Park(w, r, 4f, 24f);
-        SlideProp(w, r);
+        // Out of sight until the view moves to it: before that only its end would show, cut by the screen's edge.
+        var slide = new GameObject(w, "SlideProp", r);
+        SlideProp(w, slide.Transform);
+        slide.SetActive(false);
+        piece.slideProp = slide;
 
         // Queue spots in front of the stairs.
         var spots = new GameObject(w, "Spots", r);

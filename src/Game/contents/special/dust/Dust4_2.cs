@@ -22,7 +22,7 @@ public sealed class Dust4_2 : SituationGame
         public bool done;
     }
 
-    public static readonly Vector3 SUN_SHOW_POSITION = new(0f, 2.39f, 0f);
+    public static readonly Vector3 SUN_SHOW_POSITION = new(0f, 1.9f, 0f);
     const string CHEER_KEY = "narr_tavik_cheer_01~04";
 
     public DustData? data;

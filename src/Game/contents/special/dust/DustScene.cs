@@ -31,7 +31,8 @@ public static class DustScene
     public static readonly Vector2 GradeButtonSize = new(2.4f, 1.25f);
 
     // Games 2-1 and 4-1: the window halves over the opening in the wall, Tavik in front on the left.
-    public const float WINDOW_Y = 1.1f;
+    // Low enough that an open window stays clear of HOME and SKIP.
+    public const float WINDOW_Y = 0.7f;
     public static readonly Vector2 WindowSize = new(4.6f, 3.4f);
     public static readonly Vector2 WindowTavikFeet = new(-4.9f, -3.2f);
 
@@ -53,7 +54,8 @@ public static class DustScene
     /// <summary>The dusty spots on Tavik's skeleton ("dust_0" to "dust_3"), in his own units from his feet.</summary>
     public static readonly Vector2[] DustSpots = { new(-0.18f, 1.4f), new(0.2f, 0.7f), new(-0.42f, 0.6f), new(0.14f, 0.2f) };
     public static readonly Vector2[] PoufSpots = { new(-0.3f, 1.5f), new(0.25f, 1.25f), new(0f, 0.75f), new(-0.35f, 0.4f), new(0.3f, 0.3f) };
-    public static readonly Vector2 ShowerHeadAt = new(-3.1f, 2.3f);
+    // Low enough that its pipe runs along under HOME and the subtitle line.
+    public static readonly Vector2 ShowerHeadAt = new(-3.1f, 1.35f);
     public static readonly Vector2 BodywashAt = new(3.4f, -2.6f);
     public static readonly Vector2 PoufAt = new(5.2f, -2.6f);
     public static readonly Vector2 TowelAt = new(4.3f, -0.9f);

@@ -41,7 +41,8 @@ public static class SummerScene
 
     // Game 2-1: the maze, two layouts; '#' floor, '.' hedge; rows from the top.
     public const float MAZE_CELL = 0.8f;
-    public static readonly Vector2 MazeOrigin = new(-4.4f, -3.0f);
+    // Low enough that the friends at the top row keep their heads below the subtitle line.
+    public static readonly Vector2 MazeOrigin = new(-4.4f, -3.35f);
     public static readonly string[][] MazeLayouts =
     {
         new[]
@@ -148,7 +149,7 @@ public static class SummerScene
     /// <summary>The blazing sun.</summary>
     static void Backdrop(World w, Transform t)
     {
-        var sun = ContentArt.Disc(w, "Sun", t, new Vector2(-4.8f, 2.2f), 1.6f, new Color(1f, 0.75f, 0.2f), order: -15);
+        var sun = ContentArt.Disc(w, "Sun", t, new Vector2(-4.6f, 1.1f), 1.6f, new Color(1f, 0.75f, 0.2f), order: -15);
         for (var k = 0; k < 8; k++)
         {
             var ray = ContentArt.Rect(w, "Ray", sun.Transform, Vector2.Zero, new Vector2(2.5f, 0.12f), new Color(1f, 0.8f, 0.3f), order: -16);
@@ -284,7 +285,8 @@ public static class SummerScene
         piece.velka = velka;
         // Too hot, as the line says, until an item has cooled her.
         Feeling.Show(w, velka, Feeling.EKind.Hot, head: 1.05f, order: 30);
-        TwinArt.ItemPanel(w, t, piece, new Vector2(2.1f, 5.6f), SummerArt.Card,
+        // Its top below SKIP.
+        TwinArt.ItemPanel(w, t, piece, new Vector2(2.1f, 5.2f), SummerArt.Card,
             new[] { ("summer_item_coolpatch", new Color(0.7f, 0.9f, 1f)), ("summer_item_icepack", new Color(0.55f, 0.8f, 1f)), ("summer_item_water", new Color(0.45f, 0.7f, 0.95f)) }, PanelItemYs, ItemSize);
     }
 

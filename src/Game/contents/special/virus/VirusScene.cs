@@ -260,7 +260,8 @@ public static class VirusScene
         var t = popup.Transform;
         ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
         // Tall enough to hide the distance game's hint line above it: the popup alone speaks while it is open.
-        ContentArt.Rect(w, "Board", t, new Vector2(0, -0.25f), new Vector2(11f, 6.3f), new Color(0.92f, 0.96f, 1f), order: 101);
+        // Wide, so that it covers the words of the game below, and its top below HOME and SKIP.
+        ContentArt.Rect(w, "Board", t, new Vector2(0, -0.5f), new Vector2(11f, 5.8f), new Color(0.92f, 0.96f, 1f), order: 101);
         var face = SituationArt.Character(w, "Tavik", t, PopupFaceFeet, sound, order: 110, touch: false, skeleton: "MaskTavik");
         face.Transform.LocalScale = new Vector3(POPUP_FACE_SCALE, POPUP_FACE_SCALE, 1f);
         // A close-up of his face: his name, grown with him, would lie across the board's lower edge.
@@ -482,7 +483,8 @@ public static class VirusScene
 
     static Faucet Faucet(World w, Transform t)
     {
-        ContentArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(0, 0.9f), new Vector2(0.5f, 1.2f), new Color(0.65f, 0.7f, 0.75f), order: 48);
+        // From the wall behind, below the subtitle line.
+        ContentArt.Rect(w, "Pipe", t, FaucetAt + new Vector2(0, 0.6f), new Vector2(0.5f, 0.6f), new Color(0.65f, 0.7f, 0.75f), order: 48);
         var go = new GameObject(w, "Faucet", t);
         go.Transform.LocalPosition = new Vector3(FaucetAt, 0f);
         VirusPictures.Faucet(w, "Head", go.Transform, new Vector2(1.4f, 1.1f), 50);

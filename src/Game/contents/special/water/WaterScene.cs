@@ -249,7 +249,8 @@ public static class WaterScene
     static void PopupBoard(World w, Transform t, string word)
     {
         ContentArt.Rect(w, "Dim", t, Vector2.Zero, new Vector2(14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.55f), order: 100);
-        ContentArt.Rect(w, "Board", t, new Vector2(0, -0.4f), new Vector2(11f, 6f), new Color(0.92f, 0.96f, 1f), order: 101);
+        // Between HOME and SKIP, not under their corners.
+        ContentArt.Rect(w, "Board", t, new Vector2(0, -0.4f), new Vector2(ContentArt.PopupBoardWidth, 6f), new Color(0.92f, 0.96f, 1f), order: 101);
         ContentArt.Label(w, t, ContentArt.Word(word), new Vector2(0, 2.1f), 140, 30f, ContentArt.Hint);
     }
 
@@ -365,7 +366,8 @@ public static class WaterScene
             WaterPictures.Flag(w, root.Transform, new Vector2(x, 2.5f), x % 12f == 0f ? ContentArt.Danger : Color.White, -9);
         ContentArt.Rect(w, "GoalLine", root.Transform, new Vector2(goalX + 0.5f, 0.3f), new Vector2(0.2f, 4.6f), ContentArt.Danger, order: -5);
         ContentArt.Label(w, root.Transform, ContentArt.Word("water_lbl_goal"), new Vector2(goalX + 0.5f, 2.9f), -4, 30f);
-        ContentArt.Rect(w, "Beach", root.Transform, new Vector2(58f, -0.2f), new Vector2(8f, 4.8f), WaterArt.Sand, order: -9);
+        // The shore runs on past the screen's right edge, as ground does, rather than ending just beyond it.
+        ContentArt.Rect(w, "Beach", root.Transform, new Vector2(62f, -0.2f), new Vector2(16f, 4.8f), WaterArt.Sand, order: -9);
 
         piece.tavik = SituationArt.Character(w, "Tavik", root.Transform, new Vector2(LANE_START_X, TAVIK_LANE_Y), sound, touch: false);
         piece.bumo = SituationArt.Character(w, "Bumo", root.Transform, new Vector2(LANE_START_X, BUMO_LANE_Y), sound, touch: false);

@@ -23,7 +23,7 @@ public static class WinterArt
         ContentArt.Rect(w, "Ground", t, new Vector2(0, -2.6f), new Vector2(12.8f, 2.2f), Snow, order: -19);
         if (!flakes) return;
         for (var i = 0; i < 20; i++)
-            ContentArt.Disc(w, "Flake", t, new Vector2(-6f + (i * 2.7f) % 12f, -0.6f + (i * 1.3f) % 3.6f), 0.16f, Color.White, order: -15);
+            ContentArt.Disc(w, "Flake", t, new Vector2(-6f + (i * 2.7f) % 12f, -0.6f + (i * 1.3f) % 3.0f), 0.16f, Color.White, order: -15);
     }
 
     /// <summary>A warm room: wall and floor.</summary>

@@ -41,7 +41,8 @@ public static class BusArt
         ContentArt.Rect(w, "Wall", t, new Vector2(0, -0.9f), new Vector2(12.8f, 2.6f), Interior, order: -20);
         ContentArt.Rect(w, "Floor", t, new Vector2(0, -2.9f), new Vector2(12.8f, 1.4f), new Color(0.55f, 0.5f, 0.45f), order: -19);
         foreach (var x in new[] { -6.0f, -3.0f, 0f, 3.0f, 6.0f })
-            ContentArt.Rect(w, "WindowPost", t, new Vector2(x, 1.5f), new Vector2(0.3f, 2.2f), Interior, order: -19);
+            // Up to the roof's edge only, clear of HOME in the corner.
+            ContentArt.Rect(w, "WindowPost", t, new Vector2(x, 1.3f), new Vector2(0.3f, 1.8f), Interior, order: -19);
     }
 
     /// <summary>A seat for <paramref name="tag"/> with its belt lamp ("lock_off" / "lock_on"), showing <paramref name="first"/>.</summary>

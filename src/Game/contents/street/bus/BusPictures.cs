@@ -8,7 +8,7 @@ namespace Game.Contents.Street.Bus;
 /// The bus topic's pictures: the emergency light strip over the windows, dark (its lamps a dim amber, so that a
 /// child still sees they are lamps) and lit (bright amber with a glow); the seats and each seat's belt lamp (red
 /// with the belt's two halves apart, green with them joined); the bus stop's sign; the driver's wheel with the
-/// horn in its middle.
+/// horn in its middle, a round yellow button with a horn blowing on it.
 /// </summary>
 public static class BusPictures
 {
@@ -57,6 +57,24 @@ public static class BusPictures
     static readonly PictureDrawing s_wheel = Drawing(220, 120, r => DriverWheel(r, false));
     static readonly PictureDrawing s_wheelPressed = Drawing(220, 120, r => DriverWheel(r, true));
     static readonly PictureDrawing s_dashboard = Drawing(500, 100, Dashboard);
+    static readonly PictureDrawing s_hornButton = Drawing(100, 100, HornButton);
+
+    /// <summary>The horn's button in the wheel's middle: a yellow button with a horn on it, its sound going out.</summary>
+    public static GameObject HornButton(World w, Transform parent, float size, int order) =>
+        Add(w, "HornButton", parent, Vector2.Zero, new Vector2(size, size), "bus_horn_button", s_hornButton, order: order);
+
+    static void HornButton(Rasterizer r)
+    {
+        r.FillCircle(Vector2.Zero, 46, new Color(1f, 0.8f, 0.2f));
+        var horn = new Color(0.32f, 0.33f, 0.38f);
+        // Mouthpiece, then the tube widening to the bell, which faces right.
+        r.FillRoundedRect(new Rect(-34, -5, 16, 10), 3, horn);
+        r.FillPolygon(new[] { new Vector2(-20, -6), new Vector2(-20, 6), new Vector2(12, 20), new Vector2(12, -20) }, horn);
+        r.FillEllipse(new Vector2(13, 0), new Vector2(6, 21), Tint(horn, 0.3f));
+        // Its sound: three short strokes from the bell.
+        foreach (var (a, b) in new[] { (new Vector2(24, 14), new Vector2(34, 22)), (new Vector2(26, 0), new Vector2(38, 0)), (new Vector2(24, -14), new Vector2(34, -22)) })
+            r.DrawLine(a, b, 5, horn);
+    }
 
     /// <summary>The emergency button: a red dome in a dark rim with a yellow ring; "normal", pushed in and dark
     /// ("pressed_off") or pushed and lit with a glow ("pressed_on").</summary>

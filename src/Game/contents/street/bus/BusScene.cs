@@ -143,7 +143,7 @@ public static class BusScene
         ContentArt.Rect(w, "Road", root, new Vector2(0, -0.6f), new Vector2(16f, 1.8f), StreetArt.Asphalt, order: -39);
         ContentArt.Rect(w, "Pavement", root, new Vector2(0, -2.9f), new Vector2(16f, 2.8f), StreetArt.Pavement, order: -39);
         ContentArt.Rect(w, "Pole", root, new Vector2(6.6f, -0.9f), new Vector2(0.15f, 2.8f), new Color(0.5f, 0.5f, 0.55f), order: -30);
-        Sign(w, root, new Vector2(6.6f, 0.7f), -29);
+        Sign(w, root, new Vector2(5.5f, 0.7f), -29);
 
         var bus = ContentArt.Puppet(w, "Bus", "Bus", root, BusFrom, order: 0, animation: "bus_run");
         ContentArt.Label(w, bus.Transform, ContentArt.Word("bus_lbl_bus"), new Vector2(-1.0f, 1.2f), 2, 40f);
@@ -256,7 +256,7 @@ public static class BusScene
             piece.effectList.Add(effect);
         }
         piece.explainNarrList.AddRange(new[] { "narr_bus_game2_02", "narr_bus_game2_03", "narr_bus_game2_04" });
-        piece.sliderUI = ContentArt.Gauge(w, t.Find("Canvas")!, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("bus_lbl_gauge_ride"));
+        piece.sliderUI = ContentArt.Gauge(w, t.Find("Canvas")!, new Vector2(0, 205), new Vector2(520, 34), ContentArt.Word("bus_lbl_gauge_ride"));
     }
 
     // ---- cut scene 2-2: stop and go ----------------------------------------------------------------------
@@ -364,7 +364,7 @@ public static class BusScene
         var pressedWheel = StreetArt.Image(w, handle, "pressed", new Vector2(2.2f, 1.2f), new Color(0.35f, 0.35f, 0.4f), null, 10);
         BusPictures.DriverWheel(w, pressedWheel, pressed: true);
         pressedWheel.SetActive(false);
-        var cap = ContentArt.Disc(w, "HornButton", handle.Transform, Vector2.Zero, 0.8f, new Color(1f, 0.8f, 0.2f), ContentArt.Word("bus_lbl_horn"), order: 12, labelSize: 22f);
+        var cap = BusPictures.HornButton(w, handle.Transform, 0.8f, 12);
         piece.button = cap.Transform;
         var hold = ContentArt.Label(w, handle.Transform, ContentArt.Word("bus_lbl_hold"), new Vector2(0, -0.95f), 12, 26f, ContentArt.Hint);
         // The gesture over the word: a hand pressing and staying on the horn.
@@ -383,7 +383,7 @@ public static class BusScene
         var bumo = StreetArt.Character(w, "Bumo", t, new Vector2(BUMO_X, Bus3_2.BUMO_NORMAL_Y), sound, order: 20);
         bumo.UserInput!.useClick = false;
         piece.bumo = bumo;
-        piece.sliderUI = ContentArt.Gauge(w, t.Find("Canvas")!, new Vector2(0, 240), new Vector2(520, 34), ContentArt.Word("bus_lbl_gauge_horn"));
+        piece.sliderUI = ContentArt.Gauge(w, t.Find("Canvas")!, new Vector2(0, 205), new Vector2(520, 34), ContentArt.Word("bus_lbl_gauge_horn"));
 
         var popupGo = BusArt.PopupFrame(w, "EmergencyLightPopup", t);
         var popup = popupGo.AddComponent<InfoPopup>();

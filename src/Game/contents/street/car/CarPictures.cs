@@ -84,6 +84,48 @@ public static class CarPictures
     static readonly PictureDrawing s_bonnet = Drawing(340, 50, Bonnet);
     static readonly PictureDrawing s_leverUp = Drawing(35, 100, r => Lever(r, 50, new Color(0.95f, 0.4f, 0.2f)));
     static readonly PictureDrawing s_leverDown = Drawing(35, 60, r => Lever(r, 30, new Color(0.3f, 0.6f, 0.95f)));
+    static readonly PictureDrawing s_hare = Drawing(80, 60, Hare);
+    static readonly PictureDrawing s_turtle = Drawing(80, 60, Turtle);
+
+    /// <summary>What the gear's two places mean without the word: a hare running (fast) or a turtle (slow).</summary>
+    public static GameObject Speed(World w, Transform parent, Vector2 at, bool fast, int order) =>
+        Add(w, fast ? "Hare" : "Turtle", parent, at, new Vector2(0.56f, 0.42f), fast ? "car_speed_fast" : "car_speed_slow", fast ? s_hare : s_turtle, null, order);
+
+    static void Hare(Rasterizer r)
+    {
+        var fur = new Color(0.93f, 0.9f, 0.86f);
+        // Stretched out running to the right, ears laid back, speed lines behind.
+        r.FillEllipse(new Vector2(-2, -6), new Vector2(22, 12), fur);
+        r.FillEllipse(new Vector2(-24, -2), new Vector2(6, 6), White);
+        r.FillEllipse(new Vector2(22, 2), new Vector2(11, 10), fur);
+        r.FillPolygon(new[] { new Vector2(18, 12), new Vector2(14, 6), new Vector2(-6, 18), new Vector2(-4, 24) }, fur);
+        r.FillPolygon(new[] { new Vector2(14, 10), new Vector2(10, 5), new Vector2(-10, 12), new Vector2(-9, 17) }, fur);
+        r.FillCircle(new Vector2(26, 5), 2.5f, Outline);
+        foreach (var y in new[] { 8f, -2f, -12f })
+            r.DrawLine(new Vector2(-38, y), new Vector2(-30, y), 3, Outline);
+    }
+
+    static void Turtle(Rasterizer r)
+    {
+        var skin = new Color(0.55f, 0.75f, 0.4f);
+        var shell = new Color(0.35f, 0.58f, 0.3f);
+        // Legs and head under a domed shell, facing right.
+        foreach (var x in new[] { -16f, 12f })
+            r.FillEllipse(new Vector2(x, -16), new Vector2(6, 7), skin);
+        r.FillEllipse(new Vector2(28, -6), new Vector2(9, 8), skin);
+        r.FillCircle(new Vector2(31, -4), 2.2f, Outline);
+        var dome = new Vector2[14];
+        for (var i = 0; i < 13; i++)
+        {
+            var a = MathF.PI * i / 12f;
+            dome[i] = new Vector2(MathF.Cos(a) * 28, -10 + MathF.Sin(a) * 26);
+        }
+        dome[13] = new Vector2(-28, -10);
+        r.FillPolygon(dome, shell);
+        r.OutlineWidth = 2f;
+        r.DrawLine(new Vector2(-10, -10), new Vector2(-6, 10), 3, Shade(shell, 0.3f));
+        r.DrawLine(new Vector2(10, -10), new Vector2(6, 10), 3, Shade(shell, 0.3f));
+    }
 
     /// <summary>The car's own bonnet seen from the driver's seat, in the body's colour, with its wipers.</summary>
     public static GameObject Bonnet(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>

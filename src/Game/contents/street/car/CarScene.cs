@@ -36,7 +36,7 @@ public static class CarScene
     public static readonly Vector2 CarSeatSize = new(2.2f, 2.6f);
     static readonly Color BeltYellow = new(1f, 0.75f, 0.1f);
     public static readonly Color[] CarSeatColors = { new(0.9f, 0.35f, 0.35f), new(0.3f, 0.55f, 0.95f), new(0.35f, 0.75f, 0.4f) };
-    public const float BALLOON_Y = 2.5f;
+    public const float BALLOON_Y = 1.8f;
     /// <summary>How far above Tavik's feet the touch guide stands.</summary>
     public const float TAVIK_GUIDE_Y = 2.0f;
     /// <summary>The touch guide's arrow tip from that point: at the side of Tavik's head, pointing at it.</summary>
@@ -378,6 +378,9 @@ public static class CarScene
         }
         ContentArt.Label(w, up.Transform, ContentArt.Word("car_lbl_fast"), new Vector2(0, 0.75f), 72, 22f, Color.White);
         ContentArt.Label(w, down.Transform, ContentArt.Word("car_lbl_slow"), new Vector2(0, 0.55f), 72, 22f, Color.White);
+        // A hare over the word fast, a turtle over slow: the gear's meaning for a child who cannot read yet.
+        CarPictures.Speed(w, up.Transform, new Vector2(0, 1.1f), fast: true, 72);
+        CarPictures.Speed(w, down.Transform, new Vector2(0, 0.9f), fast: false, 72);
         ContentArt.Touch(gear, new Vector2(1.1f, 1.5f));
         piece.gear = gear.AddComponent<NorvaObject>();
         piece.gear.useImage = true;

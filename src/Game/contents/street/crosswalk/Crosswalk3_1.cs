@@ -18,7 +18,8 @@ namespace Game.Contents.Street.Crosswalk;
 public sealed class Crosswalk3_1 : GameBase
 {
     public const float CAR_START_Y = 6f;
-    public const float CAR_STOP_Y = 2.57f;
+    /// <summary>Where a car waits: its bumper where the full-size car's was, just above the stop line.</summary>
+    public const float CAR_STOP_Y = 2.08f;
     public const float CAR_END_Y = -6f;
     /// <summary>Fobi's x at a start line.</summary>
     public const float CROSS_WALK_START_X = -4.87f;

@@ -57,6 +57,7 @@ public static class CrosswalkScene
     public const float ROAD_X = 0.8f;
     public const float ROAD_WIDTH = 8.6f;
     public const float CAR_LANE_X = 2.6f;
+    public const float CAR_SCALE = 0.62f;
     public static readonly Vector2 TrafficLightAt = new(5.75f, 1.0f);
     public const float START_LINE_X = -4.2f;
     /// <summary>Walk after the last crosswalk to where Sarni and Tavik wait.</summary>
@@ -296,7 +297,9 @@ public static class CrosswalkScene
 
             var car = ContentArt.Puppet(w, "Car" + k, "CrosswalkCar", place, new Vector2(CAR_LANE_X, Crosswalk3_1.CAR_START_Y), order: 10,
                 animation: "idle_red");
-            ContentArt.Label(w, car.Transform, ContentArt.Word("crosswalk_lbl_car"), Vector2.Zero, 11, 22f, Color.White);
+            // Small enough to wait at the stop line below the subtitle line.
+            car.Transform.LocalScale = new Vector3(CAR_SCALE, CAR_SCALE, 1f);
+            ContentArt.Label(w, car.Transform, ContentArt.Word("crosswalk_lbl_car"), Vector2.Zero, 11, 22f / CAR_SCALE, Color.White);
             var colour = car.GameObject.AddComponent<RandomCarColor>();
             foreach (var name in carNames)
             {
