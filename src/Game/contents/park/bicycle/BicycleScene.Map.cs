@@ -12,9 +12,10 @@ namespace Game.Contents.Park.Bicycle;
 
 public static partial class BicycleScene
 {
-    // Game 3-1: a 9 by 5 map of 1.2-unit cells, cell (0, 0) at the bottom left where Halvo starts.
-    public const float MAP_CELL = 1.2f;
-    public static readonly Vector2 MapOrigin = new(-5.4f, -3.4f);
+    // Game 3-1: a 9 by 5 map of 1.1-unit cells, cell (0, 0) at the bottom left where Halvo starts. Low on the
+    // screen and this small, its top row stays well clear of the line above when that wraps to two lines.
+    public const float MAP_CELL = 1.1f;
+    public static readonly Vector2 MapOrigin = new(-4.95f, -3.5f);
     public const int MAP_WIDTH = 9;
     public const int MAP_HEIGHT = 5;
 

@@ -46,14 +46,15 @@ public class Bicycle3_1Tests
         f.Tap(Cell(0, 0));
         Assert.False(piece.IsRiding);
 
-        // Two cells straight up: 2.4 units at 2.5 per second.
-        var start = ParkSceneFixture.At(piece.halvoMovePivot!.GameObject);
+        // Two cells straight up, at the data's speed: the distance covered between two moments of the ride is
+        // that speed times the time between them.
         f.Tap(Cell(0, 2));
         Assert.True(piece.IsRiding);
-        var total = 2 * BicycleScene.MAP_CELL / piece.data!.Game3_1MoveSpeed;
-        f.Wait(total / 2f - 2f / 30f);
-        var half = Vector2.Distance(start, ParkSceneFixture.At(piece.halvoMovePivot.GameObject));
-        Assert.InRange(half, BicycleScene.MAP_CELL - 0.15f, BicycleScene.MAP_CELL + 0.15f);
+        var speed = piece.data!.Game3_1MoveSpeed;
+        var (from, since) = (ParkSceneFixture.At(piece.halvoMovePivot!.GameObject), f.World.Time.Time);
+        f.Wait(BicycleScene.MAP_CELL / speed);
+        var covered = Vector2.Distance(from, ParkSceneFixture.At(piece.halvoMovePivot.GameObject));
+        Assert.InRange(covered / (f.World.Time.Time - since), speed * 0.95f, speed * 1.05f);
         f.Until(() => !piece.IsRiding, 2f, "the end of the ride");
         Assert.Equal(new Vector2Int(0, 2), piece.HalvoCell);
 
@@ -119,5 +120,26 @@ public class Bicycle3_1Tests
         f.Until(() => !piece.IsRiding, 8f, "the reserved ride");
         Assert.Equal(new Vector2Int(4, 0), piece.HalvoCell);
         f.NoErrors();
+    }
+
+    /// <summary>The map's line wraps to two lines at the park's subtitle size in both languages: the map's top row and
+    /// what stands on it keep a clear margin below those two lines.</summary>
+    [Fact]
+    public void Every_map_keeps_clear_of_a_two_line_subtitle()
+    {
+        using var f = BicycleSceneFixture.Open();
+        var maps = f.Get<Bicycle3_1>().maps;
+        var piece = StartOn(f, 0);
+        var text = piece.narrText!;
+        var box = ScreenLayout.OnScreen(text.RectTransform!, text.Canvas!);
+        var scale = box.Height / text.RectTransform!.Rect.Height;
+        var twoLines = (text.FontSize + text.FontSize * text.LineSpacing) * scale;
+        var bottom = box.Center.Y - twoLines / 2;
+        foreach (var map in maps)
+        {
+            var top = map.rootObj!.GetComponentsInChildren<Engine.Rendering.Renderer>(includeInactive: true)
+                .Max(r => ScreenLayout.OnScreen(f.World.MainCamera!, r.Bounds).YMax);
+            Assert.True(bottom - top >= 48f, $"{map.rootObj.Name}: its top at {top:0} px is {bottom - top:0} px below the subtitle's two lines");
+        }
     }
 }
