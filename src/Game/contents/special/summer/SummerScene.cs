@@ -69,7 +69,7 @@ public static class SummerScene
     public static readonly Vector2Int START_CELL = new(0, 0);
     public static readonly Vector2Int GOAL_CELL = new(10, 6);
     public static readonly string[] MazeCast = { "Bumo", "Fobi", "Sarni" };
-    public const float MAZE_CHARACTER_SCALE = 0.5f;
+    public const float MAZE_CHARACTER_SCALE = 0.75f;
     public const float GOAL_TREE_SCALE = 0.34f;
 
     // Game 3-1: the friends wander in the sun on the left; the tree's shade is on the right.

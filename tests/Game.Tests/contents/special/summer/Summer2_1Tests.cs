@@ -174,4 +174,20 @@ public class Summer2_1Tests
         Assert.Equal(new Vector2Int(0, 2), piece.velka.coord);
         Assert.Empty(f.Errors);
     }
+
+    /// <summary>Friends a child can pick out in the maze: Velka and each friend stand at least 60 screen pixels tall
+    /// (their puppet's box, its pictures' margins in, at least 120: the figures fill about half of it).</summary>
+    [Fact]
+    public void Velka_and_the_friends_in_the_maze_are_drawn_large_enough_to_pick_out()
+    {
+        using var f = SummerSceneFixture.Open();
+        var piece = f.Start<Summer2_1>();
+        f.Until(() => SituationSceneFixture.Touchable(piece.screenInput), 3f, "the maze");
+        foreach (var c in piece.friendList.Append(piece.velka!))
+        {
+            var puppet = c.GetComponent<Engine.Skeletal.SkeletonAnimation>()!;
+            var height = ScreenLayout.OnScreen(f.World.MainCamera!, puppet.Bounds).Height;
+            Assert.True(height >= 120f, $"{c.GameObject.Name}'s box is {height:0} px tall");
+        }
+    }
 }
