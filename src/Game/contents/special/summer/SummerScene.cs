@@ -40,9 +40,9 @@ public static class SummerScene
     public static readonly Vector2 ClotheSize = new(1.4f, 1.1f);
 
     // Game 2-1: the maze, two layouts; '#' floor, '.' hedge; rows from the top.
-    public const float MAZE_CELL = 0.8f;
-    // Low enough that the friends at the top row keep their heads below the subtitle line.
-    public static readonly Vector2 MazeOrigin = new(-4.4f, -3.35f);
+    public const float MAZE_CELL = 0.75f;
+    // Low and small enough that the friends walking the top row keep their heads below the subtitle's two lines.
+    public static readonly Vector2 MazeOrigin = new(-4.125f, -3.45f);
     public static readonly string[][] MazeLayouts =
     {
         new[]
@@ -69,7 +69,7 @@ public static class SummerScene
     public static readonly Vector2Int START_CELL = new(0, 0);
     public static readonly Vector2Int GOAL_CELL = new(10, 6);
     public static readonly string[] MazeCast = { "Bumo", "Fobi", "Sarni" };
-    public const float MAZE_CHARACTER_SCALE = 0.75f;
+    public const float MAZE_CHARACTER_SCALE = 0.72f;
     public const float GOAL_TREE_SCALE = 0.34f;
 
     // Game 3-1: the friends wander in the sun on the left; the tree's shade is on the right.
@@ -178,7 +178,8 @@ public static class SummerScene
     {
         var t = piece.Transform;
         piece.data = data;
-        ContentArt.Rect(w, "Hedges", t, MazeOrigin + new Vector2(4.4f, 2.8f), new Vector2(9.2f, 6.0f), SummerArt.Hedge, order: -40);
+        var mazeSize = new Vector2(MazeLayouts[0][0].Length, MazeLayouts[0].Length) * MAZE_CELL;
+        ContentArt.Rect(w, "Hedges", t, MazeOrigin + mazeSize / 2f, mazeSize + new Vector2(0.4f, 0.4f), SummerArt.Hedge, order: -40);
         ContentArt.Label(w, t, ContentArt.Word("summer_hint_maze"), new Vector2(0, -3.3f), 45, 22f, ContentArt.Hint);
         var roots = new List<GameObject>();
         var maps = new List<Tilemap>();
@@ -210,8 +211,7 @@ public static class SummerScene
         piece.tree = SummerArt.Tree(w, holder.Transform, Vector2.Zero, 1f, order: 10);
         piece.tilemapRoots = roots.ToArray();
         piece.tilemaps = maps.ToArray();
-        piece.screenInput = SituationArt.Screen(w, "ScreenInput", t, new Vector2(MazeLayouts[0][0].Length * MAZE_CELL, MazeLayouts[0].Length * MAZE_CELL),
-            MazeOrigin + new Vector2(MazeLayouts[0][0].Length * MAZE_CELL / 2f, MazeLayouts[0].Length * MAZE_CELL / 2f));
+        piece.screenInput = SituationArt.Screen(w, "ScreenInput", t, mazeSize, MazeOrigin + mazeSize / 2f);
 
         piece.velka = MazeCharacter(w, "Velka", t, sound, SummerArt.VELKA_SKELETON, 32);
         foreach (var name in MazeCast) piece.friendList.Add(MazeCharacter(w, name, t, sound, null, 30));
