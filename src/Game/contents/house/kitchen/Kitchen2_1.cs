@@ -15,7 +15,7 @@ namespace Game.Contents.House.Kitchen;
 public sealed class Kitchen2_1 : GameBase
 {
     public static readonly string[] POT_IMAGE_KEY = { "100%", "75%", "50%", "25%", "0%" };
-    public static readonly float[] PLATE_SOUP_Y = { -2.5f, -2.0f, -1.5f, -1.0f, -0.58f };
+    public static readonly float[] PLATE_SOUP_Y = { -2.12f, -1.88f, -1.78f, -1.68f, -1.6f };
     public const int NEED_MOVE_COUNT = 4;
     /// <summary>Units per second of a released ladle flying back to its rest.</summary>
     const float RETURN_SPEED = 10f;
@@ -220,8 +220,9 @@ public sealed class Kitchen2_1 : GameBase
                 SetActive(plateMask, false);
                 if (plate.IsAlive())
                 {
+                    // On the soup, where it has just risen to.
                     var p = plate!.Transform.Position;
-                    NorvaEffect.Instance.ShowBling(new Vector2(p.X, p.Y + (pourCount - 1) * 0.25f - 1f));
+                    NorvaEffect.Instance.ShowBling(new Vector2(p.X, p.Y + PLATE_SOUP_Y[Math.Min(pourCount, PLATE_SOUP_Y.Length - 1)]));
                 }
                 if (ladleCount >= NEED_MOVE_COUNT)
                 {

@@ -6,7 +6,7 @@ namespace Game.Contents.House.Kitchen;
 
 /// <summary>
 /// The kitchen's pictures: the soup bowl Tavik blows on, a round bowl on a foot whose open top the soup fills;
-/// the stove, its flame, the fridge, the sink and the cupboards; the pot and the deep plate of the ladle game,
+/// the stove, its flame, the fridge, the sink and the cupboards; the pot and the shallow soup plate of the ladle game,
 /// the spoon, the glass shards and the cabinet the vacuum goes round.
 /// </summary>
 public static class KitchenPictures
@@ -142,7 +142,6 @@ public static class KitchenPictures
     static readonly Color Soup = KitchenArt.Soup;
     static readonly Color Carrot = new(0.9f, 0.35f, 0.12f);
     static readonly Color Greens = new(0.4f, 0.68f, 0.28f);
-    static readonly Color GlassBack = new(0.86f, 0.94f, 0.98f);
     static readonly Color Wood = new(0.62f, 0.42f, 0.26f);
 
     static readonly PictureDrawing s_stove = Drawing(200, 120, r => Stove(r, 200, 120, true));
@@ -153,9 +152,9 @@ public static class KitchenPictures
     static readonly PictureDrawing s_counter = Drawing(320, 46, Counter);
     static readonly PictureDrawing s_pot = Drawing(170, 100, Pot);
     static readonly PictureDrawing[] s_potSoup = Enumerable.Range(0, 4).Select(i => Drawing(170, 100, r => PotSoup(r, i))).ToArray();
-    static readonly PictureDrawing s_deepPlate = Drawing(180, 120, DeepPlate);
-    static readonly PictureDrawing s_deepPlateFront = Drawing(180, 120, DeepPlateFront);
-    static readonly PictureDrawing s_plateSoup = Drawing(150, 105, PlateSoup);
+    static readonly PictureDrawing s_soupPlate = Drawing(190, 75, SoupPlate);
+    static readonly PictureDrawing s_soupPlateFront = Drawing(190, 75, SoupPlateFront);
+    static readonly PictureDrawing s_plateSoup = Drawing(150, 40, PlateSoup);
     static readonly PictureDrawing s_table = Drawing(1000, 100, r => Table(r, 1000, 100, true));
     static readonly PictureDrawing s_tableEdge = Drawing(1000, 70, r => Table(r, 1000, 70, false));
     static readonly PictureDrawing s_spoonEmpty = Drawing(70, 40, r => Spoon(r, false));
@@ -192,23 +191,25 @@ public static class KitchenPictures
     public static GameObject PotSoup(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int dips, int order) =>
         Add(w, objectName, parent, at, size, "kitchen_pot_soup_" + dips, s_potSoup[dips], null, order);
 
-    /// <summary>The deep glass plate the soup is poured into, behind its soup: the back wall and rim.</summary>
-    public static GameObject DeepPlate(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
-        Add(w, objectName, parent, at, size, "kitchen_deep_plate", s_deepPlate, null, order);
+    /// <summary>The shallow soup plate the soup is poured into, behind its soup: the rim and the well's far side
+    /// (a picture of 190 by 75: the well's centre <see cref="PLATE_WELL_AT"/> of its height above the picture's centre).</summary>
+    public static GameObject SoupPlate(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "kitchen_soup_plate", s_soupPlate, null, order);
 
-    /// <summary>The same plate's see-through front, drawn over its soup: the glass shine, the walls, the front rim
-    /// and the thick bottom the soup stands on.</summary>
-    public static GameObject DeepPlateFront(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
-        Add(w, objectName, parent, at, size, "kitchen_deep_plate_front", s_deepPlateFront, null, order);
+    /// <summary>The same plate's front, drawn over its soup: the well's near edge, the body and the foot.</summary>
+    public static GameObject SoupPlateFront(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
+        Add(w, objectName, parent, at, size, "kitchen_soup_plate_front", s_soupPlateFront, null, order);
 
-    /// <summary>The soup in the glass plate: its surface on the box's top edge (less half the surface's height,
-    /// <see cref="PLATE_SOUP_TOP"/> of the box's height), its body hanging below, hidden under the plate's bottom
-    /// and the table when the plate is low.</summary>
+    /// <summary>Where the well's centre lies, as a share of the plate picture's height above its centre.</summary>
+    public const float PLATE_WELL_AT = PLATE_RIM_Y / 75f;
+
+    /// <summary>The soup's surface in the plate, <see cref="PLATE_SOUP_TOP"/> of the box's height above the box's
+    /// centre: hidden under the plate's front until it rises into the well.</summary>
     public static GameObject PlateSoup(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
         Add(w, objectName, parent, at, size, "kitchen_plate_soup", s_plateSoup, null, order);
 
     /// <summary>Where the plate soup's surface lies, as a share of its box's height above the box's centre.</summary>
-    public const float PLATE_SOUP_TOP = 46f / 105f;
+    public const float PLATE_SOUP_TOP = PLATE_SOUP_SURFACE_Y / 40f;
 
     /// <summary>A wooden table top seen a little from above: the top's light surface over its front edge.</summary>
     public static GameObject Table(World w, string objectName, Transform parent, Vector2 at, Vector2 size, int order) =>
@@ -344,54 +345,60 @@ public static class KitchenPictures
         SoupSurface(r, Ellipse(at, PotMouth), Ellipse(PotMouthAt, PotMouth), at, PotMouth, dips < 3);
     }
 
-    static void DeepPlate(Rasterizer r)
+    // The soup plate from a little above: a wide rim round a shallow well, a low body on a short foot.
+    static readonly Vector2 PlateRim = new(92, 17), PlateWell = new(78, 12);
+    const float PLATE_RIM_Y = 18f;
+
+    static void SoupPlate(Rasterizer r)
     {
-        // A deep glass plate from the side: its back wall a pale glass, the rim a flat ellipse on top.
-        r.FillRoundedRect(new Rect(-80, -60, 160, 114), 14, GlassBack);
-        r.FillEllipse(new Vector2(0, 54), new Vector2(84, 6), Tint(Glass, 0.55f));
+        // Behind the soup: the rim and the well's far side.
+        r.FillEllipse(new Vector2(0, PLATE_RIM_Y), PlateRim, Porcelain);
         var keep = r.OutlineWidth;
-        r.OutlineWidth = 0;
-        r.FillEllipse(new Vector2(0, 54), new Vector2(78, 3.5f), Shade(GlassBack, 0.08f));
+        r.OutlineWidth = keep * 0.6f;
+        r.FillEllipse(new Vector2(0, PLATE_RIM_Y), PlateWell, Shade(Porcelain, 0.14f));
         r.OutlineWidth = keep;
     }
 
-    static void DeepPlateFront(Rasterizer r)
+    static void SoupPlateFront(Rasterizer r)
     {
-        // Over the soup: two glints, the walls' dark edges, the front half of the rim, and
-        // a thick light bottom.
+        // Over the soup: the well's near edge, the rim's front and the low body down to its foot, with a blue band.
+        r.FillRoundedRect(new Rect(-34, -37, 68, 12), 5, Shade(Porcelain, 0.12f));
+        var front = new List<Vector2>();
+        for (var i = 0; i <= 16; i++)
+        {
+            var a = MathF.PI + MathF.PI * i / 16f;
+            front.Add(new Vector2(MathF.Cos(a) * PlateWell.X, PLATE_RIM_Y + MathF.Sin(a) * PlateWell.Y));
+        }
+        for (var i = 0; i <= 12; i++)
+        {
+            // The body: from the rim's right end round under the plate to its left end.
+            var a = MathF.PI * i / 12f;
+            front.Add(new Vector2(MathF.Cos(a) * PlateRim.X, PLATE_RIM_Y - MathF.Sin(a) * 46f));
+        }
+        r.FillPolygon(front.ToArray(), Porcelain);
         var keep = r.OutlineWidth;
         r.OutlineWidth = 0;
-        r.FillRoundedRect(new Rect(-68, -30, 7, 62), 3.5f, new Color(1f, 1f, 1f, 0.55f));
-        r.FillRoundedRect(new Rect(-56, 6, 5, 24), 2.5f, new Color(1f, 1f, 1f, 0.45f));
-        r.OutlineWidth = keep;
-        r.FillRoundedRect(new Rect(-80, -60, 160, 22), 12, Tint(Glass, 0.45f));
-        r.OutlineWidth = 0;
-        r.DrawLine(new Vector2(-80, -46), new Vector2(-82.5f, 54), keep, Outline);
-        r.DrawLine(new Vector2(80, -46), new Vector2(82.5f, 54), keep, Outline);
-        var front = new Vector2[13];
-        for (var i = 0; i < front.Length; i++)
-        {
-            var a = MathF.PI + MathF.PI * i / (front.Length - 1);
-            front[i] = new Vector2(MathF.Cos(a) * 84f, 54f + MathF.Sin(a) * 6f);
-        }
-        r.DrawPolyline(front, keep, Outline);
+        r.FillRect(new Rect(-70, -12, 140, 7), Stripe);
         r.OutlineWidth = keep;
     }
 
     static void PlateSoup(Rasterizer r)
     {
-        // A column of soup under its surface; only the top of it ever shows above the plate's bottom.
+        // Only the surface, as wide as the well: below it the plate's front hides everything.
         var keep = r.OutlineWidth;
         r.OutlineWidth = 0;
-        r.FillRect(new Rect(-75, -52.5f, 150, 98.5f), Soup);
-        r.FillEllipse(new Vector2(0, 46), new Vector2(75, 5.5f), Tint(Soup, 0.3f));
+        r.FillEllipse(new Vector2(0, PLATE_SOUP_SURFACE_Y), new Vector2(74, 10), Soup);
+        r.FillEllipse(new Vector2(-8, PLATE_SOUP_SURFACE_Y + 3), new Vector2(50, 4.5f), Tint(Soup, 0.3f));
         foreach (var (x, carrot) in new[] { (-44f, true), (-14f, false), (18f, true), (48f, false) })
         {
-            if (carrot) r.FillRoundedRect(new Rect(x - 5, 42, 10, 8), 2, Carrot);
-            else r.FillCircle(new Vector2(x, 46), 4, Greens);
+            if (carrot) r.FillRoundedRect(new Rect(x - 5, PLATE_SOUP_SURFACE_Y - 4, 10, 8), 2, Carrot);
+            else r.FillCircle(new Vector2(x, PLATE_SOUP_SURFACE_Y), 4, Greens);
         }
         r.OutlineWidth = keep;
     }
+
+    /// <summary>The plate soup's surface in its picture of 150 by 40 (the picture's centre at 0).</summary>
+    const float PLATE_SOUP_SURFACE_Y = 8f;
 
     static void Table(Rasterizer r, float w, float h, bool top)
     {

@@ -33,6 +33,8 @@ public static class KitchenScene
     // Game 2-1
     public static readonly Vector2 PotAt = new(-3.4f, -1.6f);
     public static readonly Vector2 PlateAt = new(3.4f, -0.4f);
+    // The soup plate's picture in the plate, standing on the table; its well's centre is where the soup rises to.
+    public static readonly Vector2 PlatePicture = new(0, -2.0f), PlatePictureSize = new(3.8f, 1.5f);
     // Low enough that the ladle's handle keeps below the subtitle line.
     public static readonly Vector2 LadleRestEmptyAt = new(0.7f, 0.4f);
     public static readonly Vector2 LadleRestFullAt = new(-0.7f, 0.4f);
@@ -257,27 +259,27 @@ public static class KitchenScene
         // The plate, its soup surface rising with each pour.
         var plate = new GameObject(w, "Plate", t);
         plate.Transform.LocalPosition = new Vector3(PlateAt, 0);
-        KitchenPictures.DeepPlate(w, "Bowl", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), 0);
-        KitchenPictures.DeepPlateFront(w, "BowlFront", plate.Transform, new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f), 2);
+        KitchenPictures.SoupPlate(w, "Bowl", plate.Transform, PlatePicture, PlatePictureSize, 0);
+        KitchenPictures.SoupPlateFront(w, "BowlFront", plate.Transform, PlatePicture, PlatePictureSize, 2);
         ContentArt.Label(w, plate.Transform, ContentArt.Word("kitchen_lbl_plate"), new Vector2(0, -3.02f), 8, 28f, Color.White);
-        // The soup's surface lies on this point and rises with it; at the lowest it is under the plate's thick bottom.
+        // The soup's surface lies on this point and rises with it; at the lowest it is under the plate's front.
         var soup = new GameObject(w, "PlateSoup", plate.Transform);
         soup.Transform.LocalPosition = new Vector3(0, Kitchen2_1.PLATE_SOUP_Y[0], 0);
-        // Shallow: at the lowest level the surface keeps within the plate's bottom, not below the screen's edge.
-        var soupSize = new Vector2(3.0f, 1.2f);
+        var soupSize = new Vector2(3.0f, 0.8f);
         KitchenPictures.PlateSoup(w, "Surface", soup.Transform, new Vector2(0, -KitchenPictures.PLATE_SOUP_TOP * soupSize.Y), soupSize, 1);
         piece.plateSoup = soup.Transform;
         var plateBox = plate.AddComponent<BoxCollider2D>();
         plateBox.Size = new Vector2(3.6f, 2.4f);
         plateBox.Offset = new Vector2(0, -1.2f);
         piece.plate = plate.AddComponent<NorvaObject>();
-        piece.plateMask = Mask(w, plate.Transform, "PlateMask", new Vector2(0, -1.6f), new Vector2(3.6f, 2.4f));
-        var steam = ContentArt.Puppet(w, "Steam", "KitchenSteam", t, PlateAt + new Vector2(0, -0.6f), 40, animation: "idle");
+        // The plate is shallow: the ladle pours from just over its rim, and only its body hides what dips below that.
+        piece.plateMask = Mask(w, plate.Transform, "PlateMask", PlatePicture - new Vector2(0, 0.1f), new Vector2(PlatePictureSize.X, 1.2f));
+        var steam = ContentArt.Puppet(w, "Steam", "KitchenSteam", t, PlateAt + new Vector2(0, -1.3f), 40, animation: "idle");
         steam.GameObject.SetActive(false);
         piece.steam = steam.GameObject;
 
         piece.ladlePotPoint = Point(w, t, "LadlePotPoint", PotAt + new Vector2(0, 0.9f));
-        piece.ladlePlatePoint = Point(w, t, "LadlePlatePoint", PlateAt + new Vector2(-0.4f, -0.3f));
+        piece.ladlePlatePoint = Point(w, t, "LadlePlatePoint", PlateAt + new Vector2(-0.4f, -1.0f));
         piece.returnPotPoint = Point(w, t, "ReturnPotPoint", LadleRestFullAt);
         piece.returnPlatePoint = Point(w, t, "ReturnPlatePoint", LadleRestEmptyAt);
 
@@ -293,7 +295,7 @@ public static class KitchenScene
         piece.ladle = ladle;
 
         piece.arrowToPot = ContentArt.Arrow(w, "ArrowToPot", t, PotAt + new Vector2(0, 1.3f), ContentArt.Word("kitchen_hint_drag_here"));
-        piece.arrowToPlate = ContentArt.Arrow(w, "ArrowToPlate", t, PlateAt + new Vector2(0, 0.1f), ContentArt.Word("kitchen_hint_drag_here"));
+        piece.arrowToPlate = ContentArt.Arrow(w, "ArrowToPlate", t, PlateAt + new Vector2(0, -0.8f), ContentArt.Word("kitchen_hint_drag_here"));
     }
 
     /// <summary>A rectangular sprite mask: a settled ladle is drawn only outside it, as if dipped in.</summary>

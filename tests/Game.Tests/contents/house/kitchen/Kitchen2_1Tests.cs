@@ -84,4 +84,29 @@ public class Kitchen2_1Tests
         Assert.Equal("idle_ladle", game.ladle!.CurrentAnimationName());
         Assert.Empty(f.Errors);
     }
+
+    /// <summary>The plate is a shallow dish, far wider than tall, and each pour lifts the soup a step within its
+    /// upper half, where the well shows (a tall tub's soup stood low in its glass for the first pours).</summary>
+    [Fact]
+    public void The_plate_is_a_shallow_dish_whose_soup_rises_a_step_within_its_well_at_each_pour()
+    {
+        using var f = new KitchenSceneFixture();
+        var game = LadleLive(f);
+        var r = f.T.Runner;
+        var dish = game.plate!.Transform.Find("Bowl")!.GetComponent<Engine.Rendering.SpriteRenderer>()!.Bounds;
+        Assert.True(dish.Size.X >= 2f * dish.Size.Y, $"a plate {dish.Size.X:0.0} wide and {dish.Size.Y:0.0} tall");
+        var levels = new List<float>();
+        for (var i = 0; i < Kitchen2_1.NEED_MOVE_COUNT; i++)
+        {
+            f.Until(() => KitchenSceneFixture.Touchable(game.ladle!.UserInput), 10f, $"the ladle, dip {i + 1}");
+            r.Drag(Grip(game), KitchenSceneFixture.At(game.pot!) + new Vector2(0, 0.7f) + KitchenHands.LadleGrip, 12);
+            f.Until(() => KitchenSceneFixture.Touchable(game.ladle!.UserInput), 10f, $"the full ladle, pour {i + 1}");
+            r.Drag(Grip(game), KitchenSceneFixture.At(game.plate!) + new Vector2(0, -1.0f) + KitchenHands.LadleGrip, 12);
+            var step = game.plate.Transform.Position.Y + Kitchen2_1.PLATE_SOUP_Y[i + 1];
+            f.Until(() => game.plateSoup!.GameObject.ActiveInHierarchy && MathF.Abs(game.plateSoup.Position.Y - step) < 0.001f, 5f, $"the soup to rise at pour {i + 1}");
+            levels.Add(game.plateSoup!.Position.Y);
+        }
+        Assert.All(levels, y => Assert.InRange(y, dish.Center.Y, dish.Max.Y));
+        Assert.Equal(levels.OrderBy(y => y).Distinct(), levels);
+    }
 }
