@@ -101,4 +101,24 @@ public class UtilPickingTests
         t.Runner.Frame();
         Assert.True(Util.IsTouchOverUI(0));
     }
+
+    [Fact]
+    public void A_components_own_world_answers_whether_the_pointer_is_over_interface_whichever_world_ran_last()
+    {
+        using var t = new GameTestWorld();
+        var canvasGo = RectTransform.NewObject(t.World, "Canvas");
+        canvasGo.AddComponent<Canvas>();
+        var button = RectTransform.NewObject(t.World, "Button", canvasGo.Transform);
+        button.AddComponent<Image>();
+        ((RectTransform)button.Transform).SizeDelta = new Vector2(200f, 200f);
+        t.Runner.PointerDownScreen(new Vector2(640f, 360f));
+        t.Runner.Frame();
+        using var other = new GameTestWorld();
+        other.Runner.Frame();
+
+        Assert.True(Util.IsMouseOverUI(t.World));
+        Assert.True(Util.IsTouchOverUI(t.World, 0));
+        Assert.True(Util.IsTouchOverUI(t.World, 5));
+        Assert.False(Util.IsMouseOverUI(other.World));
+    }
 }
