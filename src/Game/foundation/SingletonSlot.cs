@@ -14,9 +14,11 @@ public static class SingletonSlot
     /// <summary>Registers <paramref name="candidate"/> unless another live instance holds the slot; false for a duplicate.</summary>
     public static bool TryRegister<T>(T candidate) where T : Behaviour
     {
-        var existing = Find<T>();
-        if (existing != null && !ReferenceEquals(existing, candidate)) return false;
-        candidate.World.Registry[typeof(T)] = candidate;
+        // The candidate's own world: it may not be the one last stepped on this thread.
+        var registry = candidate.World.Registry;
+        if (registry.TryGetValue(typeof(T), out var o) && o is T existing && existing.IsAlive()
+            && !ReferenceEquals(existing, candidate)) return false;
+        registry[typeof(T)] = candidate;
         return true;
     }
 

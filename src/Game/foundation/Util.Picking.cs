@@ -54,14 +54,19 @@ public partial class Util
     }
 
     /// <summary>True when the pointer is over an interface element that catches it.</summary>
-    public static bool IsMouseOverUI() => EventSystem.Of(RunningWorld.Get()).IsPointerOverGameObject();
+    public static bool IsMouseOverUI() => IsMouseOverUI(RunningWorld.Get());
+
+    /// <summary>As <see cref="IsMouseOverUI()"/>, in <paramref name="world"/> (a component's own).</summary>
+    public static bool IsMouseOverUI(World world) => EventSystem.Of(world).IsPointerOverGameObject();
 
     /// <summary>For a valid touch index, whether that finger is over an interface element; any other index gives
     /// <see cref="IsMouseOverUI"/>.</summary>
-    public static bool IsTouchOverUI(int touchIndex)
+    public static bool IsTouchOverUI(int touchIndex) => IsTouchOverUI(RunningWorld.Get(), touchIndex);
+
+    /// <summary>As <see cref="IsTouchOverUI(int)"/>, in <paramref name="world"/> (a component's own).</summary>
+    public static bool IsTouchOverUI(World world, int touchIndex)
     {
-        var world = RunningWorld.Get();
-        if (touchIndex < 0 || touchIndex >= world.Input.TouchCount) return IsMouseOverUI();
+        if (touchIndex < 0 || touchIndex >= world.Input.TouchCount) return IsMouseOverUI(world);
         return EventSystem.Of(world).IsPointerOverGameObject(world.Input.GetTouch(touchIndex).FingerId);
     }
 }

@@ -82,7 +82,10 @@ public partial class Util : PersistentSingleton<Util>
     }
 
     /// <summary>Pixels of <paramref name="dp"/> density-independent points: dpi × dp ÷ 160.</summary>
-    public static float DP2Pixel(float dp) => RunningWorld.Get().Screen.Dpi * dp / 160f;
+    public static float DP2Pixel(float dp) => DP2Pixel(RunningWorld.Get().Screen, dp);
+
+    /// <summary>As <see cref="DP2Pixel(float)"/>, on <paramref name="screen"/> (a component's world's).</summary>
+    public static float DP2Pixel(Screen screen, float dp) => screen.Dpi * dp / 160f;
 
     /// <summary>The position with x and y clamped into the box; the depth becomes 0.</summary>
     public static Vector3 InBoundaryPosition(Vector3 position, Bounds bounds)

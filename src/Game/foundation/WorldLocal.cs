@@ -6,14 +6,14 @@ namespace Norva;
 /// </summary>
 public static class WorldLocal<T> where T : class, new()
 {
-    public static T Value
+    /// <summary>The value of the world running on this thread (for static access points without an object).</summary>
+    public static T Value => Of(RunningWorld.Get());
+
+    /// <summary>The value of <paramref name="world"/>.</summary>
+    public static T Of(World world)
     {
-        get
-        {
-            var world = RunningWorld.Get();
-            if (!world.Registry.TryGetValue(typeof(WorldLocal<T>), out var o))
-                world.Registry[typeof(WorldLocal<T>)] = o = new T();
-            return (T)o;
-        }
+        if (!world.Registry.TryGetValue(typeof(WorldLocal<T>), out var o))
+            world.Registry[typeof(WorldLocal<T>)] = o = new T();
+        return (T)o;
     }
 }

@@ -55,6 +55,29 @@ public class SingletonTests
         Assert.Equal(1, registered.SetUps);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_manager_takes_its_own_worlds_slot_whichever_world_ran_last(bool otherWorldHasOne)
+    {
+        using var a = new GameTestWorld();
+        using var b = new GameTestWorld();
+        b.Runner.Frame();
+        var other = otherWorldHasOne ? CountingManager.Instance : null;
+
+        // Both added to a while b is the world last stepped: a's slot decides, not b's.
+        var first = new GameObject(a.World, "First").AddComponent<CountingManager>();
+        var second = new GameObject(a.World, "Second");
+        second.AddComponent<CountingManager>();
+        a.Runner.Frame();
+
+        Assert.Same(first, CountingManager.Instance);
+        Assert.True(first.IsAlive());
+        Assert.False(second.IsAlive());
+        b.Runner.Frame();
+        Assert.Same(other, Singleton<CountingManager>.Instance);
+    }
+
     [Fact]
     public void A_sound_duplicate_removes_only_its_component_and_its_host_is_kept()
     {

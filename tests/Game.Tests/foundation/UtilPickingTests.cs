@@ -79,15 +79,21 @@ public class UtilPickingTests
         Assert.Null(Util.GetTopColliderOrNull(new Vector3(5f, 5f, 0f)));
     }
 
+    /// <summary>A 200-pixel image button at the centre of the screen.</summary>
+    static void ScreenCentreButton(World world)
+    {
+        var canvasGo = RectTransform.NewObject(world, "Canvas");
+        canvasGo.AddComponent<Canvas>();
+        var button = RectTransform.NewObject(world, "Button", canvasGo.Transform);
+        button.AddComponent<Image>();
+        ((RectTransform)button.Transform).SizeDelta = new Vector2(200f, 200f);
+    }
+
     [Fact]
     public void Pointer_over_interface_is_reported_for_the_mouse_and_valid_touches()
     {
         using var t = new GameTestWorld();
-        var canvasGo = RectTransform.NewObject(t.World, "Canvas");
-        canvasGo.AddComponent<Canvas>();
-        var button = RectTransform.NewObject(t.World, "Button", canvasGo.Transform);
-        button.AddComponent<Image>();
-        ((RectTransform)button.Transform).SizeDelta = new Vector2(200f, 200f);
+        ScreenCentreButton(t.World);
         t.Runner.PointerMoveScreen(new Vector2(640f, 360f));
         t.Runner.Frame();
         Assert.True(Util.IsMouseOverUI());
@@ -100,5 +106,21 @@ public class UtilPickingTests
         t.Runner.PointerDownScreen(new Vector2(640f, 360f));
         t.Runner.Frame();
         Assert.True(Util.IsTouchOverUI(0));
+    }
+
+    [Fact]
+    public void A_components_own_world_answers_whether_the_pointer_is_over_interface_whichever_world_ran_last()
+    {
+        using var t = new GameTestWorld();
+        ScreenCentreButton(t.World);
+        t.Runner.PointerDownScreen(new Vector2(640f, 360f));
+        t.Runner.Frame();
+        using var other = new GameTestWorld();
+        other.Runner.Frame();
+
+        Assert.True(Util.IsMouseOverUI(t.World));
+        Assert.True(Util.IsTouchOverUI(t.World, 0));
+        Assert.True(Util.IsTouchOverUI(t.World, 5));
+        Assert.False(Util.IsMouseOverUI(other.World));
     }
 }

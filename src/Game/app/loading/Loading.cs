@@ -26,11 +26,13 @@ public static class Loading
     public static IReadOnlyList<string> loading_ids => S.Ids;
 
     /// <summary>Creates the cover in the current scene unless one is shown. No template: a warning, no cover.</summary>
-    public static void Show()
+    public static void Show() => Show(RunningWorld.Get());
+
+    /// <summary>As <see cref="Show()"/>, in <paramref name="world"/> (the caller's own).</summary>
+    public static void Show(World world)
     {
-        var s = S;
+        var s = WorldLocal<State>.Of(world);
         if (s.Current.IsAlive()) return;
-        var world = RunningWorld.Get();
         if (!s.Template.IsAlive()) s.Template = world.Resources.Load<GameObject>(TEMPLATE_PATH);
         if (!s.Template.IsAlive())
         {
@@ -65,7 +67,7 @@ public static class Loading
 
     static void DestroyCover(State s)
     {
-        if (s.Current.IsAlive()) RunningWorld.Get().Destroy(s.Current);
+        if (s.Current.IsAlive()) s.Current!.World.Destroy(s.Current);
         s.Current = null;
     }
 }

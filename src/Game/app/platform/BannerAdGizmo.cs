@@ -11,7 +11,7 @@ public sealed class BannerAdGizmo : Behaviour
     /// 50 units wide and as tall as a banner of <see cref="bannerHeight"/> points.</summary>
     public Bounds GizmoBox()
     {
-        var tall = Util.DP2Pixel(bannerHeight) / World.Screen.Height * 10f;
+        var tall = Util.DP2Pixel(World.Screen, bannerHeight) / World.Screen.Height * 10f;
         var cam = World.MainCamera;
         var x = cam.IsAlive() ? cam!.Transform.Position.X : 0f;
         var size = cam.IsAlive() ? cam!.OrthographicSize : 0f;

@@ -14,7 +14,7 @@ public sealed class PositionByAd : Behaviour
 
     protected override void Awake()
     {
-        var share = Util.DP2Pixel(bannerHeight) / World.Screen.Height;
+        var share = Util.DP2Pixel(World.Screen, bannerHeight) / World.Screen.Height;
         if (Transform is RectTransform rect)
         {
             var scaler = CanvasScalerLookup.Nearest(GameObject);

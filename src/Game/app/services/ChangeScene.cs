@@ -41,7 +41,7 @@ public sealed class ChangeScene : Behaviour
         if (_loading || !changeScene.IsAlive()) return;
         _loading = true;
         SetTouchEnability(false);
-        Loading.Show();
+        Loading.Show(World);
         var manager = SceneLoadManager.Instance;
         manager.LoadSceneAsync(changeScene.scene, false, () =>
             Util.Instance.FadeOut(FADE_LOBBY_TO_GAME_TIME, () =>

@@ -173,7 +173,7 @@ public sealed class SceneLoadManager : PersistentSingleton<SceneLoadManager>
         var gm = GameManager.Instance;
         if (IsLoading || gm.gameChanging) return false;
         if (fromContent) gm.gameChanging = true; else IsLoading = true;
-        Loading.Show();
+        Loading.Show(World);
         Util.Instance.FadeOut(FADE_TIME);
         StartCoroutine(CLaunch(target, delay));
         return true;

@@ -27,14 +27,17 @@ public sealed class CameraController : Behaviour
     public Vector2 vectorAnchor = new(0.5f, 0.5f);
 
     /// <summary>The current screen's width over height.</summary>
-    public static float DeviceRatio
-    {
-        get
-        {
-            var screen = RunningWorld.Find()?.Screen;
-            return screen == null || screen.Height <= 0 ? 16f / 9f : (float)screen.Width / screen.Height;
-        }
-    }
+    public static float DeviceRatio => AspectOf(RunningWorld.Find()?.Screen);
+
+    /// <summary>The screen's width over height; 16:9 for no screen or one of no height yet.</summary>
+    public static float AspectOf(Screen? screen) =>
+        screen == null || screen.Height <= 0 ? 16f / 9f : (float)screen.Width / screen.Height;
+
+    /// <summary>World size of the whole device view of <paramref name="world"/>'s screen: (7.2 × width / height, 7.2).</summary>
+    public static Vector2 DeviceCameraSizeOf(World world) =>
+        new(2f * ORTHOGONAL_CAMERA_SIZE * AspectOf(world.Screen), 2f * ORTHOGONAL_CAMERA_SIZE);
+
+    float ScreenRatio => AspectOf(World.Screen);
 
     /// <summary>World size of the whole device view: (7.2 × width / height, 7.2).</summary>
     public static Vector2 DeviceCameraSize => new(2f * ORTHOGONAL_CAMERA_SIZE * DeviceRatio, 2f * ORTHOGONAL_CAMERA_SIZE);
@@ -53,17 +56,17 @@ public sealed class CameraController : Behaviour
     {
         cam = GetComponent<Camera>();
         if (cam.IsAlive()) originViewPort = cam!.Rect;
-        targetRatio = ratio = DeviceRatio;
+        targetRatio = ratio = ScreenRatio;
     }
 
     public void SetAspectRatio(ECameraAspectRatio aspectRatio) =>
-        targetRatio = aspectRatio == ECameraAspectRatio.Aspect_16_9 ? 16f / 9f : DeviceRatio;
+        targetRatio = aspectRatio == ECameraAspectRatio.Aspect_16_9 ? 16f / 9f : ScreenRatio;
 
     protected override void Update()
     {
         if (MathF.Abs(targetRatio - ratio) <= float.Epsilon) return;
         ratio = Mathf.Lerp(ratio, targetRatio, Mathf.Clamp01(letterboxMoveSpeed * Time.DeltaTime));
-        if (cam.IsAlive()) cam!.Rect = ComputeViewport(ratio, DeviceRatio, originViewPort, vectorAnchor);
+        if (cam.IsAlive()) cam!.Rect = ComputeViewport(ratio, ScreenRatio, originViewPort, vectorAnchor);
     }
 
     /// <summary>

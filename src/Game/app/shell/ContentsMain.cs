@@ -173,7 +173,7 @@ public sealed class ContentsMain : Behaviour
         SetTouchEnability(false);
         var target = changeScene.scene;
         var length = PlayButtonNarr(target);
-        Loading.Show();
+        Loading.Show(World);
         SceneLoadManager.Instance.IsLoading = true;
         Util.Instance.FadeOut(FADE_LOBBY_TO_GAME_TIME);
         StartCoroutine(CLoadGame(target, length < float.Epsilon ? NO_NARRATION_WAIT : length + FADE_LOBBY_TO_GAME_TIME));
@@ -192,7 +192,7 @@ public sealed class ContentsMain : Behaviour
         if (IsLeaving) return;
         IsLeaving = true;
         SetTouchEnability(false);
-        Loading.Show();
+        Loading.Show(World);
         SceneLoadManager.Instance.IsLoading = true;
         Util.Instance.FadeOut(FADE_LOBBY_TO_GAME_TIME);
         StartCoroutine(CGoHome());

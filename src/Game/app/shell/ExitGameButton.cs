@@ -44,7 +44,7 @@ public sealed class ExitGameButton : Behaviour
             sound.StopAllNarr();
             sound.StopAllBgm();
         }
-        Loading.Show();
+        Loading.Show(World);
         SceneLoadManager.Instance.IsLoading = true;
         var target = scene;
         Util.Instance.FadeOut(FADE_LOBBY_TO_GAME_TIME, () =>

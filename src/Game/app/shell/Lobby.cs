@@ -188,7 +188,7 @@ public sealed class Lobby : Behaviour
         while (GameManager.IsPause) yield return null;
         var length = soundController.IsAlive() ? soundController!.PlayNarrationByKey(narration).length : 0f;
         ShellUi.SetTouchEnability(World, false);
-        Loading.Show();
+        Loading.Show(World);
         SceneLoadManager.Instance.IsLoading = true;
         Util.Instance.FadeOut(FADE_LOBBY_TO_GAME_TIME);
         yield return WaitForSeconds.Pooled(length < float.Epsilon ? NO_NARRATION_WAIT : length + FADE_LOBBY_TO_GAME_TIME);

@@ -192,7 +192,7 @@ public sealed class InputManager : PersistentSingleton<InputManager>
         {
             DropDeadTargets();
             ETouchType type;
-            if (Util.IsMouseOverUI()) type = ETouchType.UI;
+            if (Util.IsMouseOverUI(World)) type = ETouchType.UI;
             else type = HitTest(p) ? ETouchType.UserInput : ETouchType.None;
             OnTouchStartEvent?.Invoke(type, p);
         }
@@ -216,7 +216,7 @@ public sealed class InputManager : PersistentSingleton<InputManager>
             {
                 // A second finger landing during a press is ignored.
                 if (_targetFingerID != -1) continue;
-                if (Util.IsTouchOverUI(i))
+                if (Util.IsTouchOverUI(World, i))
                 {
                     OnTouchStartEvent?.Invoke(ETouchType.UI, p);
                     continue;

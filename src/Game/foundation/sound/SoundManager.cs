@@ -138,7 +138,7 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>, Engine.Sce
     }
 
     /// <summary>The row of the key in the registered tables (logs a missing or duplicated key), or null.</summary>
-    public SoundSource? GetSoundSourceNull(string soundKey) => Util.GetSoundSourceNull(_soundSourceDatas, soundKey);
+    public SoundSource? GetSoundSourceNull(string soundKey) => Util.GetSoundSourceNull(World, _soundSourceDatas, soundKey);
 
     // ---- plays ---------------------------------------------------------------------------------
 

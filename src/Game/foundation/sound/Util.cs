@@ -14,7 +14,13 @@ public static class Util
     /// more: the error "duplicated key (...)" and null, so such a key never plays (there is no precedence between
     /// tables). A null table holds nothing.
     /// </summary>
-    public static SoundSource? GetSoundSourceNull(IReadOnlyList<SoundSourceData?> soundSourceDatas, string? key)
+    public static SoundSource? GetSoundSourceNull(IReadOnlyList<SoundSourceData?> soundSourceDatas, string? key) =>
+        GetSoundSourceNull(RunningWorld.Find(), soundSourceDatas, key);
+
+    /// <summary>As <see cref="GetSoundSourceNull(IReadOnlyList{SoundSourceData}, string)"/>, telling
+    /// <paramref name="world"/> (the sound manager's own) what is missing; without a world a missing or
+    /// doubled key is null and told to nobody.</summary>
+    public static SoundSource? GetSoundSourceNull(World? world, IReadOnlyList<SoundSourceData?> soundSourceDatas, string? key)
     {
         SoundSource? found = null;
         var hits = 0;
@@ -27,11 +33,10 @@ public static class Util
             found = row;
         }
         if (hits == 1) return found;
-        var world = RunningWorld.Find();
         if (world == null) return null;
         if (hits == 0)
         {
-            if (WorldLocal<MissingKeys>.Value.Add(key ?? "")) world.Log.Error(key + " :: not exist key");
+            if (WorldLocal<MissingKeys>.Of(world).Add(key ?? "")) world.Log.Error(key + " :: not exist key");
             return null;
         }
         world.Log.Error($"duplicated key (SoundSourceDataCount :: {soundSourceDatas.Count} key count :: {hits})");

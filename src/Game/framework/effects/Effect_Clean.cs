@@ -31,7 +31,7 @@ public class Effect_Clean : Behaviour
         var cam = World.MainCamera;
         var centre = cam.IsAlive() ? cam!.Transform.Position : Vector3.Zero;
         Transform.Position = new Vector3(centre.X, centre.Y, 0f);
-        var size = NorvaEffectView.DeviceCameraSize(World);
+        var size = Game.App.CameraController.DeviceCameraSizeOf(World);
         var n = steps * columnCount;
         SparkleCount = n;
         var ended = 0;

@@ -61,5 +61,5 @@ public class Effect_Twinkle : Behaviour
     }
 
     /// <summary>Plays over the full device view with ratio 1 and sound (for scene buttons).</summary>
-    public void PlayEditor() => Play(NorvaEffectView.DeviceCameraSize(World));
+    public void PlayEditor() => Play(Game.App.CameraController.DeviceCameraSizeOf(World));
 }

@@ -48,7 +48,7 @@ public sealed class NorvaEffect : PersistentSingleton<NorvaEffect>
 
     /// <summary>Twinkles over the whole device view, centred on the world origin.</summary>
     public void ShowTwinkleOnScreen(float durationRatio = 1f, bool useSound = true) =>
-        ShowTwinkle(Vector2.Zero, NorvaEffectView.DeviceCameraSize(World), durationRatio, useSound);
+        ShowTwinkle(Vector2.Zero, global::Game.App.CameraController.DeviceCameraSizeOf(World), durationRatio, useSound);
 
     public void ShowTwinkle(Vector2 centerPosition, Vector2 activeSize, float durationRatio, bool useSound)
     {

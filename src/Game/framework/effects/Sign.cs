@@ -38,10 +38,13 @@ public class Sign : Behaviour
     /// the template keeps its own, so a silent mark does not make the next default one silent too.
     /// Null (with a warning) when there is no template.
     /// </summary>
-    public static Sign? CreateSignObject(SIGN_TYPE signType, bool playClip = true, bool vibrate = true)
+    public static Sign? CreateSignObject(SIGN_TYPE signType, bool playClip = true, bool vibrate = true) =>
+        CreateSignObject(RunningWorld.Get(), signType, playClip, vibrate);
+
+    /// <summary>As <see cref="CreateSignObject(SIGN_TYPE, bool, bool)"/>, in <paramref name="world"/> (a piece's own).</summary>
+    public static Sign? CreateSignObject(World world, SIGN_TYPE signType, bool playClip = true, bool vibrate = true)
     {
-        var world = RunningWorld.Get();
-        var cache = WorldLocal<Cache>.Value;
+        var cache = WorldLocal<Cache>.Of(world);
         if (!cache.Template.IsAlive())
         {
             EffectTemplates.EnsureRegistered(world);

@@ -220,7 +220,7 @@ public class SketchBook : Behaviour, Engine.Scenes.IPreload
             return;
         }
         var input = World.Input;
-        if (input.GetMouseButtonDown(0) && !_isTouchBegan && !Util.IsMouseOverUI())
+        if (input.GetMouseButtonDown(0) && !_isTouchBegan && !Util.IsMouseOverUI(World))
         {
             _isTouchBegan = true;
             moveCount = 0;

@@ -380,7 +380,7 @@ public class GameBase : Behaviour, ITouchGate
         StopSound();
         Manager.gameChanging = true;
         HideSkipAndStoreClear();
-        Loading.Show();
+        Loading.Show(World);
         Util.Instance.FadeOut(FADE_NEXT_GAME_TIME, () =>
         {
             if (Manager.IsGameScene(scene))

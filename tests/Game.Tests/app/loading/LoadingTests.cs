@@ -34,6 +34,25 @@ public class LoadingTests
     }
 
     [Fact]
+    public void A_launcher_shows_the_cover_in_its_own_world_whichever_world_ran_last()
+    {
+        using var t = WithScene();
+        using var other = WithScene();
+        other.Runner.Frame();
+
+        Loading.Show(t.World);
+        Assert.Equal(1, Covers(t.World));
+        Assert.Equal(0, Covers(other.World));
+        Assert.Null(Loading.currentLoadingObject);
+
+        t.Runner.Frame();
+        Assert.NotNull(Loading.currentLoadingObject);
+        Loading.Hide();
+        t.Runner.Frame();
+        Assert.Equal(0, Covers(t.World));
+    }
+
+    [Fact]
     public void Held_covers_go_with_the_last_holder_and_hide_forgets_every_holder()
     {
         using var t = WithScene();

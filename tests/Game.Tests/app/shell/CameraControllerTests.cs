@@ -52,6 +52,25 @@ public class CameraControllerTests
     }
 
     [Fact]
+    public void A_controller_eases_against_its_own_worlds_screen_whichever_world_ran_last()
+    {
+        using var a = new GameTestWorld();
+        a.World.Screen.Width = 1440;
+        a.World.Screen.Height = 720;
+        using var b = new GameTestWorld();
+        b.World.Screen.Width = 1024;
+        b.World.Screen.Height = 768;
+        b.Runner.Frame();
+
+        var cam = new GameObject(a.World, "Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var controller = cam.GameObject.AddComponent<CameraController>();
+        Assert.Equal(2f, controller.ratio, 3);
+        controller.SetAspectRatio(CameraController.ECameraAspectRatio.DeviceRatio);
+        Assert.Equal(2f, controller.targetRatio, 3);
+        Assert.Equal(14.4f, CameraController.DeviceCameraSizeOf(a.World).X, 3);
+    }
+
+    [Fact]
     public void Anchor_places_the_area_inside_a_partial_base_viewport()
     {
         var r = CameraController.ComputeViewport(16f / 9f, 2f, new Rect(0.5f, 0f, 0.5f, 1f), new Vector2(0f, 0.5f));

@@ -53,6 +53,21 @@ public class SoundTableTests
     }
 
     [Fact]
+    public void A_managers_missing_key_is_told_to_its_own_world_once_whichever_world_ran_last()
+    {
+        using var t = new GameTestWorld();
+        using var other = new GameTestWorld();
+        other.Runner.Frame();
+        var tables = new[] { Table("a") };
+
+        Assert.Null(SoundUtil.GetSoundSourceNull(t.World, tables, "gone"));
+        Assert.Null(SoundUtil.GetSoundSourceNull(t.World, tables, "gone"));
+
+        Assert.Equal(new[] { "gone :: not exist key" }, Errors(t));
+        Assert.Empty(Errors(other));
+    }
+
+    [Fact]
     public void A_key_repeated_inside_one_table_finds_its_first_row_and_refills_are_seen()
     {
         using var t = new GameTestWorld();

@@ -161,6 +161,21 @@ public class EffectTests
     }
 
     [Fact]
+    public void A_pieces_sign_is_made_in_the_pieces_world_whichever_world_ran_last()
+    {
+        using var a = NewWorld();
+        using var b = NewWorld();
+        b.Runner.Frame();
+
+        var sign = Sign.CreateSignObject(a.World, SIGN_TYPE.Wrong, false, false)!;
+
+        Assert.Same(a.World, sign.World);
+        Assert.DoesNotContain(b.World.AllObjects(false), o => o.GetComponent<Sign>() != null);
+        a.Runner.RunSeconds(0.5f);
+        Assert.False(sign.IsAlive());
+    }
+
+    [Fact]
     public void Click_flash_with_three_frames_lasts_0_12s()
     {
         using var t = NewWorld(0.01f);

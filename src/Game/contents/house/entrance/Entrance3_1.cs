@@ -237,7 +237,7 @@ public sealed class Entrance3_1 : GameBase
     {
         soundController?.PlayEffectByKey("eff_fail");
         soundController?.PlayEffectByKey("eff_velka_sad_01~04");
-        if (Sign.CreateSignObject(SIGN_TYPE.Wrong, true, true) is { } sign) sign.Transform.Position = position;
+        if (Sign.CreateSignObject(World, SIGN_TYPE.Wrong, true, true) is { } sign) sign.Transform.Position = position;
         velka?.PlayAnimation("sad", "sad", "idle");
     }
 

@@ -220,7 +220,7 @@ public sealed class Floornoise3_1 : GameBase
         {
             if (_roomStep == ERoomStep.Gundo) World.Tweens().Kill(GUNDO_ID);
             if (sound.wrong.Length > 0) soundController?.PlayEffectByKey(sound.wrong);
-            if (Sign.CreateSignObject(SIGN_TYPE.Wrong) is { } sign)
+            if (Sign.CreateSignObject(World, SIGN_TYPE.Wrong) is { } sign)
                 sign.Transform.Position = character!.Transform.Position + WRONG_SIGN_OFFSET[Math.Min(step, WRONG_SIGN_OFFSET.Length - 1)];
             var (sad, _) = character!.PlayAnimation("sad", "idle");
             if (_roomStep == ERoomStep.Gundo && sad != null)

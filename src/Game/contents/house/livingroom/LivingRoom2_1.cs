@@ -148,7 +148,7 @@ public sealed class LivingRoom2_1 : GameBase
             soundController?.PlayEffectByKey("eff_bumo_sad_01~04");
             character?.PlayAnimation("sad", "idle");
             toy.GameObject.SetZOrderRecursive(_selectedToyFloorZOrder);
-            if (Sign.CreateSignObject(SIGN_TYPE.Wrong) is { } sign) sign.Transform.Position = target.Transform.Position;
+            if (Sign.CreateSignObject(World, SIGN_TYPE.Wrong) is { } sign) sign.Transform.Position = target.Transform.Position;
         }
 
         toy.Transform.ScaleTo(1f, 0.1f);

@@ -112,7 +112,7 @@ public sealed class Elevator : Behaviour
         OnTouch?.Invoke(this);
         if (isCorrect)
             NorvaEffect.Instance.ShowBling(InputManager.Instance.GetInputWorldPosition2d());
-        else if (Sign.CreateSignObject(SIGN_TYPE.Wrong) is { } sign && effectSpot.IsAlive())
+        else if (Sign.CreateSignObject(World, SIGN_TYPE.Wrong) is { } sign && effectSpot.IsAlive())
             sign.Transform.Position = effectSpot!.Transform.Position;
     }
 

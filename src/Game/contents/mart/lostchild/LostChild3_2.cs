@@ -199,7 +199,7 @@ public sealed class LostChild3_2 : GameBase
 
     void ShowWrongSign()
     {
-        var sign = Sign.CreateSignObject(SIGN_TYPE.Wrong, true, true);
+        var sign = Sign.CreateSignObject(World, SIGN_TYPE.Wrong, true, true);
         if (sign == null || !_prevPressedBtn.IsAlive()) return;
         var anchor = _prevPressedBtn!.Transform.Children.Count > 0 ? _prevPressedBtn.Transform.Children[0] : _prevPressedBtn.Transform;
         sign.Transform.Position = anchor.Position;

@@ -397,7 +397,7 @@ public sealed class Pet2_1 : GameBase
             soundController?.PlayEffectByKey("eff_fail");
             SoundManager.Instance?.PlayEffectByKey("eff_animal_game2_tavikdogsad");
             if (tavik.IsAlive()) tavik!.PlayAnimation("sad", stage.situationAniName);
-            if (Sign.CreateSignObject(SIGN_TYPE.Wrong) is { } sign)
+            if (Sign.CreateSignObject(World, SIGN_TYPE.Wrong) is { } sign)
             {
                 var spot = btn.Transform.ChildCount > 0 ? btn.Transform.GetChild(0) : btn.Transform;
                 sign.Transform.Position = spot.Position;

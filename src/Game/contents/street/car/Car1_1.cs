@@ -265,7 +265,7 @@ public sealed class Car1_1 : GameBase
                 return;
             }
             soundController?.PlayEffectByKey("eff_fail");
-            if (Sign.CreateSignObject(SIGN_TYPE.Wrong, false, true) is { } sign && textBoxSeat.IsAlive())
+            if (Sign.CreateSignObject(World, SIGN_TYPE.Wrong, false, true) is { } sign && textBoxSeat.IsAlive())
                 sign.Transform.Position = textBoxSeat!.Transform.Position;
             tavik?.PlayAnimation("sad", "idle");
             tavik?.PlaySound("sad");
