@@ -37,8 +37,8 @@ public class HousePicturesTests
     [InlineData("Kitchen", "kitchen_", new[]
     {
         "kitchen_stove", "kitchen_stove_wide", "kitchen_flame", "kitchen_fridge", "kitchen_sink", "kitchen_counter",
-        "kitchen_pot", "kitchen_deep_plate", "kitchen_spoon", "kitchen_spoon_full", "kitchen_glass_shard", "kitchen_cabinet",
-        "kitchen_pot_soup_0", "kitchen_pot_soup_3", "kitchen_deep_plate_front", "kitchen_plate_soup", "kitchen_table",
+        "kitchen_pot", "kitchen_soup_plate", "kitchen_spoon", "kitchen_spoon_full", "kitchen_glass_shard", "kitchen_cabinet",
+        "kitchen_pot_soup_0", "kitchen_pot_soup_3", "kitchen_soup_plate_front", "kitchen_plate_soup", "kitchen_table",
         "kitchen_table_edge", "kitchen_soup_bowl", "kitchen_bowl_soup_0", "kitchen_bowl_soup_3",
     })]
     public void Every_thing_shown_is_its_own_drawing_painted_once(string scene, string prefix, string[] expected)
