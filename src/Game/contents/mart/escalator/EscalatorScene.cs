@@ -30,8 +30,10 @@ public static class EscalatorScene
     public static readonly Vector2 CoverSize = new(6f, 4.4f);
     public const int BRUSH_RADIUS = 60;
     // Game 2-1: the safety points, in order.
-    public static readonly Vector2 HandrailAt = new(-1.6f, 0.6f);
-    public static readonly Vector2 YellowLineAt = new(0f, -1.55f);
+    // The escalator is drawn from the side, rising to the right: the handrail half-way up its slope, the yellow
+    // line on the front edge of the second step.
+    public static readonly Vector2 HandrailAt = new(0f, 0.3f);
+    public static readonly Vector2 YellowLineAt = new(-0.5f, -1.2f);
     public static readonly Vector2 StopButtonAt = new(2.6f, -1.9f);
     /// <summary>Design pixels from the screen centre of the safety popup's exit button.</summary>
     public static readonly Vector2 PopupExitAt = new(330f, 190f);
@@ -157,7 +159,7 @@ public static class EscalatorScene
     }
 
     /// <summary>Half the escalator's width in cover pixels: the dirt lies on the escalator, not on the wall beside it.</summary>
-    public const int DIRT_HALF_WIDTH = 182;
+    public const int DIRT_HALF_WIDTH = 180;
 
     /// <summary>
     /// Brown dirt with darker smudges over the escalator's width, thin enough that the escalator shows through it
@@ -173,7 +175,7 @@ public static class EscalatorScene
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
             {
-                if (!OnEscalator(x - width / 2, y - height / 2, height / 2)) { pixels[y * width + x] = default; continue; }
+                if (!OnEscalator(x - width / 2, y - height / 2)) { pixels[y * width + x] = default; continue; }
                 var dark = false;
                 foreach (var s in spots)
                     if ((x - s.x) * (x - s.x) + (y - s.y) * (y - s.y) < s.r * s.r) { dark = true; break; }
@@ -183,14 +185,15 @@ public static class EscalatorScene
         return texture;
     }
 
-    /// <summary>Whether a cover pixel (from the cover's middle) lies on the escalator: its width, corners rounded.</summary>
-    static bool OnEscalator(int dx, int dy, int halfHeight)
+    /// <summary>Whether a cover pixel (from the cover's middle, 100 a unit) lies on the escalator seen from the side:
+    /// between the underside of its truss and its handrail, both rising over the slope between the two landings.</summary>
+    static bool OnEscalator(int dx, int dy)
     {
-        const int corner = 24;
-        var ox = Math.Abs(dx) - (DIRT_HALF_WIDTH - corner);
-        var oy = Math.Abs(dy) - (halfHeight - corner);
         if (Math.Abs(dx) > DIRT_HALF_WIDTH) return false;
-        return ox <= 0 || oy <= 0 || ox * ox + oy * oy <= corner * corner;
+        float x = dx / 100f, y = dy / 100f;
+        var top = -1.0f + 1.7f * Math.Clamp(x + 1f, 0f, 2f);
+        var bottom = -2.3f + 1.7f * Math.Clamp(x + 0.7f, 0f, 2f);
+        return y >= bottom && y <= top;
     }
 
     // Game 2-1: touch each safety point in turn.
@@ -201,7 +204,7 @@ public static class EscalatorScene
         var t = piece.Transform;
         Machine(w, t, EscalatorAt, 2);
         // The yellow line on the stairs and the red stop button beside the escalator.
-        ContentArt.Rect(w, "YellowLine", t, YellowLineAt, new Vector2(2.6f, 0.14f), MartArt.Caution, order: 6);
+        ContentArt.Rect(w, "YellowLine", t, YellowLineAt, new Vector2(0.36f, 0.12f), MartArt.Caution, order: 6);
         EscalatorPictures.StopButton(w, "StopButton", t, StopButtonAt, new Vector2(0.7f, 0.9f), 4);
         piece.velka = MartArt.Character(w, "Velka", t, new Vector2(4.8f, -2.8f), sound, order: 20);
 

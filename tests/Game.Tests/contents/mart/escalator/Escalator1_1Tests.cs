@@ -102,4 +102,21 @@ public class Escalator1_1Tests
         Assert.Equal(0, Stroke());
         Assert.Empty(f.Errors);
     }
+
+    /// <summary>The escalator is drawn from the side, its slope rising to the right: the dirt lies on it (the steps,
+    /// the landings), not on the wall above its lower end nor on the floor under its upper end.</summary>
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(-1.4f, -2.0f, true)]
+    [InlineData(1.4f, 1.6f, true)]
+    [InlineData(-1.5f, 1.5f, false)]
+    [InlineData(1.5f, -1.5f, false)]
+    public void The_dirt_lies_on_the_sloping_escalator_and_not_beside_it(float x, float y, bool dirty)
+    {
+        using var f = new EscalatorSceneFixture();
+        var cover = f.Get<Escalator1_1>().sketchBook!.sketchTexture!;
+        // 100 cover pixels a unit, from the cover's middle, where the escalator stands.
+        var pixel = cover.GetPixel32(cover.Width / 2 + (int)(x * 100), cover.Height / 2 + (int)(y * 100));
+        Assert.Equal(dirty, pixel.A > 0);
+    }
 }
