@@ -152,7 +152,59 @@ public sealed class Escalator3_1_Character : Behaviour
         _eGenSpot = (eGenSpot)Array.IndexOf(aniNames, _aniName);
     }
 
-    protected override void LateUpdate() => Follow();
+    protected override void LateUpdate()
+    {
+        Follow();
+        Pose();
+    }
+
+    float _jokeStart;
+    bool _posed;
+
+    /// <summary>
+    /// The prank acted out by the whole body over whatever the puppet's own animation draws, so a child sees what
+    /// the rider is doing: leaning on the handrail, climbing onto it, hanging over it, jumping on the spot, hopping
+    /// down the stairs or sitting on a step. <paramref name="t"/> is seconds into the prank; the body's offset is in
+    /// its rider's units, the lean in degrees (positive toward the left), the squash its height's share.
+    /// </summary>
+    public static (Vector2 Offset, float Lean, float Squash) PoseOf(EJokeType type, eGenSpot spot, float t)
+    {
+        // The handrail a rider leans to is the one on its own side of the stair.
+        var side = spot == eGenSpot.Right ? -1f : 1f;
+        var beat = MathF.Sin(t * MathF.PI * 2.5f);
+        var hop = MathF.Abs(beat);
+        return type switch
+        {
+            EJokeType.Handle => (new Vector2(-side * 0.15f, 0f), side * (14f + 4f * MathF.Sin(t * 4f)), 1f),
+            EJokeType.HandleUp => (new Vector2(-side * 0.25f, 0.35f + 0.1f * hop), side * 22f, 1f),
+            EJokeType.HandleDepend => (new Vector2(-side * 0.3f, 0f), side * 32f, 1f),
+            EJokeType.Jump => (new Vector2(0f, 0.45f * hop), 0f, 1f),
+            EJokeType.StairJump => (new Vector2(0f, 0.3f * hop), 8f * beat, 1f),
+            EJokeType.Sit => (new Vector2(0f, -0.3f), 0f, 0.7f),
+            _ => (Vector2.Zero, 0f, 1f),
+        };
+    }
+
+    void Pose()
+    {
+        if (!norvaObj.IsAlive()) return;
+        var body = norvaObj!.Transform;
+        if (_isJoke)
+        {
+            var (offset, lean, squash) = PoseOf(eJokeType, _eGenSpot, Time.Time - _jokeStart);
+            body.LocalPosition = new Vector3(offset, 0f);
+            body.LocalEulerAngles = new Vector3(0f, 0f, lean);
+            body.LocalScale = new Vector3(1f, squash, 1f);
+            _posed = true;
+        }
+        else if (_posed)
+        {
+            body.LocalPosition = Vector3.Zero;
+            body.LocalEulerAngles = Vector3.Zero;
+            body.LocalScale = Vector3.One;
+            _posed = false;
+        }
+    }
 
     void Follow()
     {
@@ -162,6 +214,7 @@ public sealed class Escalator3_1_Character : Behaviour
     public void StartJokeAction()
     {
         _isJoke = true;
+        _jokeStart = Time.Time;
         norvaObj?.PlayAnimation(_aniName);
         SetState(KindName, _aniName);
         _playSoundKey = PlayJokeSound(eJokeType);

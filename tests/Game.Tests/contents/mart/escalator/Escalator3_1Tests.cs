@@ -56,6 +56,53 @@ public class Escalator3_1Tests
     }
 
     [Fact]
+    public void A_pranking_rider_acts_its_prank_out_with_its_whole_body_and_stands_at_rest_once_stopped()
+    {
+        using var f = new EscalatorSceneFixture();
+        var piece = f.Start<Escalator3_1>();
+        f.Until(() => piece.IsGameStart, 15f, "play to open");
+        Escalator3_1_Character? prank = null;
+        f.Until(() => (prank = Pranking(f.World).FirstOrDefault()) != null, 15f, "a prank");
+        var body = prank!.norvaObj!.Transform;
+        var posed = false;
+        for (var i = 0; i < 20 && !posed; i++)
+        {
+            f.T.Runner.Frame();
+            posed = body.LocalPosition.Length() > 0.05f || MathF.Abs(body.LocalEulerAngles.Z) > 3f || body.LocalScale.Y < 0.95f;
+        }
+        Assert.True(posed, $"{prank.eJokeType} is not acted out");
+
+        Tap(f.T, BodyOf(prank));
+        f.T.Runner.Frame();
+        Assert.False(prank.IsJoke);
+        Assert.Equal(Vector3.Zero, body.LocalPosition);
+        Assert.Equal(0f, body.LocalEulerAngles.Z, 3);
+        Assert.Equal(Vector3.One, body.LocalScale);
+    }
+
+    public static TheoryData<Escalator3_1_Character.EJokeType> Pranks() =>
+        new(Enum.GetValues<Escalator3_1_Character.EJokeType>().Where(t => t != Escalator3_1_Character.EJokeType.None));
+
+    [Theory]
+    [MemberData(nameof(Pranks))]
+    public void Each_prank_has_a_pose_of_its_own_and_the_handrail_pranks_lean_to_their_own_sides_rail(Escalator3_1_Character.EJokeType type)
+    {
+        var poses = Enumerable.Range(0, 10).Select(i => Escalator3_1_Character.PoseOf(type, Escalator3_1_Character.eGenSpot.Left, i * 0.1f)).ToList();
+        Assert.Contains(poses, p => p.Offset.Length() > 0.05f || MathF.Abs(p.Lean) > 3f || p.Squash < 0.95f);
+        if (type is Escalator3_1_Character.EJokeType.Handle or Escalator3_1_Character.EJokeType.HandleUp or Escalator3_1_Character.EJokeType.HandleDepend)
+        {
+            var right = Escalator3_1_Character.PoseOf(type, Escalator3_1_Character.eGenSpot.Right, 0.3f);
+            Assert.All(poses, p => Assert.True(p.Lean > 3f && p.Offset.X < 0f, "a rider on the left leans to the left rail"));
+            Assert.True(right.Lean < -3f && right.Offset.X > 0f, "a rider on the right leans to the right rail");
+        }
+        // No two pranks look alike.
+        var others = Enum.GetValues<Escalator3_1_Character.EJokeType>().Where(o => o != type && o != Escalator3_1_Character.EJokeType.None)
+            .Select(o => Escalator3_1_Character.PoseOf(o, Escalator3_1_Character.eGenSpot.Left, 0.3f));
+        var mine = Escalator3_1_Character.PoseOf(type, Escalator3_1_Character.eGenSpot.Left, 0.3f);
+        Assert.DoesNotContain(others, o => o == mine);
+    }
+
+    [Fact]
     public void The_game_ends_on_a_full_gauge_even_when_no_stop_narration_can_play()
     {
         using var f = new EscalatorSceneFixture();
