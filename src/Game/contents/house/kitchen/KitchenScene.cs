@@ -467,7 +467,9 @@ public static class KitchenScene
         var goal = new GameObject(w, "PieceGoal", cleaner.Transform);
         goal.Transform.LocalPosition = new Vector3(0, -0.2f, 0);
         piece.pieceGoal = goal.Transform;
-        ContentArt.Arrow(w, "MoveHint", cleaner.Transform, new Vector2(-Kitchen3_2.CLEANER_SHAPE_OFFSET.X, -Kitchen3_2.CLEANER_SHAPE_OFFSET.Y + 0.3f / scale), ContentArt.Word("kitchen_hint_move"));
+        // From the left, pointing at the nozzle: from above, the hose ran across its word.
+        ContentArt.Arrow(w, "MoveHint", cleaner.Transform, new Vector2(-Kitchen3_2.CLEANER_SHAPE_OFFSET.X - 0.35f / scale, -Kitchen3_2.CLEANER_SHAPE_OFFSET.Y),
+            ContentArt.Word("kitchen_hint_move"), rotation: 90f);
         piece.cleaner = cleaner;
 
         var sarni = ContentArt.Character(w, "Sarni", t, new Vector2(-5.6f, -3.4f), sound);
