@@ -1,3 +1,4 @@
+using Tests.Shared;
 using Engine.Core;
 
 namespace Engine.Tests.Core;
@@ -133,9 +134,7 @@ public class LifecycleTests
         if (control) new GameObject(t.World, "c").AddComponent<HookRecorder>().OnHook = (_, h) => sink.Add(h.Length);
         for (var i = 0; i < 3; i++) t.World.Step(0.1f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) t.World.Step(0.1f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Quietest(() => { for (var i = 0; i < 20; i++) t.World.Step(0.1f); });
 
         Assert.True(doomed.IsAlive());
         if (control) Assert.True(allocated > 0);

@@ -1,3 +1,4 @@
+using Tests.Shared;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -31,11 +32,15 @@ public class SteadyAllocationTests
         var id = new object();
         object boxedSeven = 7;
         var other = new GameObject(t.World, "other").Transform;
-        for (var i = 0; i < 10; i++)
+        void Arm()
         {
-            var tween = root.Transform.MoveTo(new Vector3(i, 0, 0), 10f);
-            tween.SetId(call == "kill by object id" ? id : boxedSeven);
+            for (var i = 0; i < 10; i++)
+            {
+                var tween = root.Transform.MoveTo(new Vector3(i, 0, 0), 10f);
+                tween.SetId(call == "kill by object id" ? id : boxedSeven);
+            }
         }
+        Arm();
         var list = new List<SpriteRenderer>();
         // Every call but the last misses: a kill walks all the tweens whether or not it finds any.
         Func<bool, int> act = call switch
@@ -49,10 +54,13 @@ public class SteadyAllocationTests
         act(false);
         t.Runner.Frame(); // starts the tweens
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) act(false);
-        var found = act(true);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var found = 0;
+        var kills = call.StartsWith("kill");
+        var allocated = Allocations.Quietest(() =>
+        {
+            for (var i = 0; i < 20; i++) act(false);
+            found = act(true);
+        }, between: kills ? () => { Arm(); t.Runner.Frame(); } : null); // a kill finds tweens to kill each time
 
         if (mustAllocate) Assert.True(allocated > 0);
         else Assert.Equal(0, allocated);

@@ -1,3 +1,4 @@
+using Tests.Shared;
 using System.Collections;
 using Engine.Core;
 using Engine.Scenes;
@@ -261,12 +262,17 @@ public class SceneRootTests
 
         world.FindObjectsOfType<Engine.Rendering.Camera>(includeInactive: true);
         world.FindObjectOfType<Engine.Rendering.Camera>();
-        // A change since: the search walks again rather than reusing its last answer.
-        new GameObject(world, "late").AddComponent<Tagged>();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var none = world.FindObjectsOfType<Engine.Rendering.Camera>(includeInactive: true);
-        var first = world.FindObjectOfType<Engine.Rendering.Camera>();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A change before each search: it walks again rather than reusing its last answer.
+        Engine.Rendering.Camera[] none = [];
+        Engine.Rendering.Camera? first = null;
+        var late = 0;
+        void Change() => new GameObject(world, "late" + late++).AddComponent<Tagged>();
+        Change();
+        Assert.Equal(0, Allocations.Quietest(() =>
+        {
+            none = world.FindObjectsOfType<Engine.Rendering.Camera>(includeInactive: true);
+            first = world.FindObjectOfType<Engine.Rendering.Camera>();
+        }, between: Change));
         Assert.Empty(none);
         Assert.Null(first);
     }

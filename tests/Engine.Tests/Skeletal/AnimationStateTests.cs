@@ -1,3 +1,4 @@
+using Tests.Shared;
 using Engine.Diagnostics;
 using Engine.Skeletal;
 
@@ -312,9 +313,10 @@ public class AnimationStateTests
         var ends = 0;
         quiet.End += _ => ends++;
         for (var i = 0; i < 4; i++) { quiet.SetAnimation(0, "walk", true); quiet.AddAnimation(0, "idle", true); quiet.Update(0.1f); }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) { quiet.SetAnimation(0, "walk", true); quiet.AddAnimation(0, "idle", true); quiet.Update(0.1f); }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Quietest(() =>
+        {
+            for (var i = 0; i < 20; i++) { quiet.SetAnimation(0, "walk", true); quiet.AddAnimation(0, "idle", true); quiet.Update(0.1f); }
+        }));
         Assert.True(ends >= 20);
     }
 

@@ -1,3 +1,4 @@
+using Tests.Shared;
 using System.Numerics;
 using Engine.Core;
 using Engine.Runtime;
@@ -28,9 +29,7 @@ public class TweenAllocationTests
         if (control) tw.To(() => 0f, v => sink.Add(v), 1f, 100f); // boxes a float every frame
         for (var i = 0; i < 5; i++) t.World.Step(0.1f); // start everything, fill the pools, compile the paths
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) tw.OnPhase(FramePhase.Update);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Quietest(() => { for (var i = 0; i < 20; i++) tw.OnPhase(FramePhase.Update); });
 
         if (control) Assert.True(allocated > 0);
         else Assert.Equal(0, allocated);

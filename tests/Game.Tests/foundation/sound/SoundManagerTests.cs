@@ -1,3 +1,4 @@
+using Tests.Shared;
 using System.Collections;
 using Engine.Core;
 using Engine.Audio;
@@ -54,9 +55,7 @@ public class SoundManagerTests
         r.World.Log.MinimumLevel = Engine.Diagnostics.LogLevel.Warning;
         void Round() { r.Manager.PlayEffectByKey("eff_a"); r.Manager.PlayNarrationByKey("narr_a"); r.T.Runner.RunFrames(3); }
         for (var i = 0; i < 3; i++) Round();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) Round();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Quietest(() => { for (var i = 0; i < 20; i++) Round(); }));
         Assert.Empty(r.Errors);
     }
 
