@@ -36,9 +36,12 @@ public class ServerManagerTests
 
         public string Pic(string name) => Server.BaseUrl + "/pic/" + name;
 
+        /// <summary>Sets the reply before anything can ask for it.</summary>
+        public void Answer(string reply, int status = 200) => Server.Map(Path, status, Encoding.UTF8.GetBytes(reply));
+
         public ServerManager Load(string reply, int status = 200)
         {
-            Server.Map(Path, status, Encoding.UTF8.GetBytes(reply));
+            Answer(reply, status);
             ServerManager.OnLoadComplete += () =>
             {
                 Completed++;
@@ -279,6 +282,8 @@ public class ServerManagerTests
             ui.iconImage = icon;
             return icon;
         }
+        // The first icon's start asks the server, so the reply is set before it.
+        r.Answer(Reply(r));
         var early = MakeIcon("Early");
         early.Transform.Parent!.GameObject.SetActive(true);
         r.T.Runner.Frame();
