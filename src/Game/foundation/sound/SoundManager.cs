@@ -96,8 +96,10 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>, Engine.Sce
             if (!so.IsAlive()) continue;
             var source = so.AudioSource;
             if (source.IsAlive() && (source!.IsPlaying || source.Loop || so.sourceData.eState == EAudioState.Pause)) continue;
+            var play = so.Play;
             Invoke(so.OnEndCallback, so.sourceData.key);
-            RemoveSound(so);
+            // The callback may have stopped this sound and started the next line on its object: that one plays on.
+            if (so.Play == play) RemoveSound(so);
         }
         _scratch.Clear();
 
