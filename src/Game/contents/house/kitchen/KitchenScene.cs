@@ -28,8 +28,9 @@ public static class KitchenScene
     public static readonly Vector2 GasValveAt = new(14.35f, 5.73f);
     /// <summary>How far right of the gas valve its pipe rises.</summary>
     const float PIPE_RISE_OFFSET = 1.4f;
-    /// <summary>A knob's touch radius on the screen, in world units, once its zoom shows it.</summary>
-    public const float KNOB_TOUCH_RADIUS = 1.4f;
+    /// <summary>A knob's touch radius on the screen, in world units, once its zoom shows it: past the outer edge of
+    /// its turn guide's ring (1.71 in the gas valve's view), which a child traces with the finger.</summary>
+    public const float KNOB_TOUCH_RADIUS = 1.8f;
     // Game 2-1
     public static readonly Vector2 PotAt = new(-3.4f, -1.6f);
     public static readonly Vector2 PlateAt = new(3.4f, -0.4f);
