@@ -413,8 +413,20 @@ public static class KitchenScene
     {
         var t = piece.Transform;
         ContentArt.Character(w, "Sarni", t, new Vector2(-2.6f, -3.2f), sound).UserInput!.useClick = false;
-        foreach (var (at, _) in GlassPieces) Shard(w, t, "Glass", at);
-        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.6f), 5, 40f, ContentArt.Danger);
+        for (var i = 0; i < GlassPieces.Length; i++)
+        {
+            var shard = Shard(w, t, "Glass", GlassPieces[i].at);
+            if (i == 1) GlassWord(w, shard, 0.6f, 40f);
+        }
+    }
+
+    /// <summary>The word "glass" over a piece: upright whatever the piece's tilt, and gone with the piece when it is
+    /// swept up, so that it never names a bare floor.</summary>
+    static void GlassWord(World w, GameObject shard, float above, float size)
+    {
+        var upright = new GameObject(w, "GlassWord", shard.Transform);
+        upright.Transform.LocalEulerAngles = new Vector3(0, 0, -shard.Transform.LocalEulerAngles.Z);
+        ContentArt.Label(w, upright.Transform, ContentArt.Word("kitchen_lbl_glass"), new Vector2(0, above), 5, size, ContentArt.Danger);
     }
 
     static GameObject Shard(World w, Transform parent, string name, Vector2 at)
@@ -451,9 +463,12 @@ public static class KitchenScene
         piece.inputBlock = cabinet.AddComponent<BoxCollider2D>();
         piece.inputBlock.Size = CabinetSize;
 
-        foreach (var (at, hp) in GlassPieces)
-            piece.glassPieceList.Add(Shard(w, t, "Glass", at).AddComponent<Health>().With(hp));
-        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.55f), 5, 30f, ContentArt.Danger);
+        for (var i = 0; i < GlassPieces.Length; i++)
+        {
+            var shard = Shard(w, t, "Glass", GlassPieces[i].at);
+            if (i == 1) GlassWord(w, shard, 0.55f, 30f);
+            piece.glassPieceList.Add(shard.AddComponent<Health>().With(GlassPieces[i].hp));
+        }
 
         var cleaner = ContentArt.Puppet(w, "Cleaner", "KitchenCleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), 30, animation: "idle");
         const float scale = Kitchen3_2.CLEANER_SCALE;
