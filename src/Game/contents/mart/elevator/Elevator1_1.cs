@@ -191,8 +191,10 @@ public sealed class Elevator1_1 : GameBase
 
     IEnumerator CStartGame2()
     {
-        yield return SayAndWait("mart_elevator_1_1_up", "narr_elevator_game1_02", 1f);
+        // The button lights as the line asks for it: a child who presses it while the line is said is answered.
+        Say("mart_elevator_1_1_up", "narr_elevator_game1_02");
         _selectedElevator?.StartButtnAni();
+        yield break;
     }
 
     /// <summary>The doors have opened: Tavik steps in 2.5 s later.</summary>

@@ -78,7 +78,14 @@ public sealed class Elevator2_1 : GameBase
                 Log.Warning($"{characters.Length} riders for {data!.GaugeMaxCnt} pranks: the gauge takes {TargetCount}");
             if (gauge.slider.IsAlive()) gauge.slider!.MaxValue = TargetCount;
         }
-        SetCharacterInOrderRandom();
+        // The first prank waits for the instruction to be said: a child tapping it would cut what to do.
+        StartCoroutine(CAfterLine(SetCharacterInOrderRandom));
+    }
+
+    IEnumerator CAfterLine(Action then)
+    {
+        yield return UntilQuiet();
+        then();
     }
 
     /// <summary>Starts the prank of one rider drawn among those not stopped yet (none left: nothing).</summary>

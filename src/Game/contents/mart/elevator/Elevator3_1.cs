@@ -107,10 +107,15 @@ public sealed class Elevator3_1 : GameBase
         var length = Say("mart_elevator_3_1_ask", "narr_elevator_game3_03");
         yield return WaitForSeconds.Pooled(length + 1f);
         length = Say("mart_elevator_3_1_digits", "narr_elevator_game3_04");
-        yield return WaitForSeconds.Pooled(length + 1f);
-        if (_curNumber.IsAlive() && _curNumber!.Digits.Count > 0) _curNumber.ActiveNumber(_curNumber.CurActiveNumIdx);
+        // The first digit turns red as the line asks for the red numbers, and takes a press at once.
+        if (_curNumber.IsAlive() && _curNumber!.Digits.Count > 0)
+        {
+            _curNumber.ActiveNumber(_curNumber.CurActiveNumIdx);
+            yield break;
+        }
         // A floor without digits has nothing to dial: the call is made.
-        else OnNumberClear();
+        yield return WaitForSeconds.Pooled(length + 1f);
+        OnNumberClear();
     }
 
     public void OnNumberClear()

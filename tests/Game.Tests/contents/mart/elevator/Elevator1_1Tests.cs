@@ -128,6 +128,8 @@ public class Elevator1_1Tests
         Assert.True(MathF.Abs(took - expected) < 0.15f, $"walk took {took:0.00} s, expected {expected:0.00} s");
 
         f.Until(() => Touchable(answer.upBtn!.UserInput), 10f, "the up button");
+        // Lit as the line asks for it, not after: a child pressing it then is answered.
+        Assert.True(game.LineLeft > 1f, "the up button lit only after its line");
         GameManager.Instance.gameChanging = true;
         f.Tap(At(answer.upBtn!));
         Assert.Contains("eff_elevator_game1_ending_open", f.Playing(EAudioType.Effect));

@@ -16,7 +16,7 @@ public class Elevator2_1Tests
     {
         using var f = new ElevatorSceneFixture();
         var game = f.Start<Elevator2_1>();
-        f.Until(() => Pranking(game) != null, 10f, "a prank");
+        f.Until(() => Pranking(game) != null, 20f, "a prank");
         var pranking = Pranking(game)!;
         var calm = game.characters.First(c => c != pranking);
         f.Tap(BodyOf(calm));
@@ -44,6 +44,10 @@ public class Elevator2_1Tests
         f.Data._jokeActionDealyDeviation = 0f;
         var game = f.Start<Elevator2_1>();
         f.Until(() => game.IsStartGame, 5f, "play");
+        // The first prank is scheduled once the instruction has been said.
+        Assert.True(game.LineLeft > 1f, "the instruction is not being said as play opens");
+        Assert.Equal(0, Pending(game));
+        f.Until(() => game.LineLeft == 0f, 10f, "the instruction to end");
         var scheduled = f.World.Time.Time;
         f.Until(() => Pranking(game) != null, 5f, "the first prank");
         Assert.True(MathF.Abs(f.World.Time.Time - scheduled - 1.2f) < 0.1f, $"{f.World.Time.Time - scheduled:0.00} s");
@@ -96,7 +100,7 @@ public class Elevator2_1Tests
         f.Data._jokeActionDealy = 2f;
         f.Data._jokeActionDealyDeviation = 0f;
         var game = f.Start<Elevator2_1>();
-        f.Until(() => Pending(game) == 1, 5f, "a prank on its way");
+        f.Until(() => Pending(game) == 1, 15f, "a prank on its way");
         f.T.Runner.RunSeconds(1f);
         Assert.True(game.skipButton!.GameObject.ActiveSelf);
         f.PressScreen(ContentArt.SkipButtonPosition);

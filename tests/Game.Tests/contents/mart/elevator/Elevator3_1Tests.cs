@@ -47,6 +47,8 @@ public class Elevator3_1Tests
         // A second press changes nothing: the narrations go on to the digits.
         f.Tap(At(game.emergencyBtn!));
         f.Until(() => LitDigit(game) != null, 15f, "the digit to light");
+        // Red as the line says "the red numbers", not after it.
+        Assert.True(game.LineLeft > 1f, "the digit lit only after its line");
         Assert.Empty(f.Errors);
     }
 
