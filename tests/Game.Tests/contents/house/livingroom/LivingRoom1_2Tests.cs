@@ -6,14 +6,20 @@ namespace Game.Tests.Contents.House.Livingroom;
 
 public class LivingRoom1_2Tests
 {
+    /// <summary>The game waiting for the child, with knob <paramref name="index"/> and the drawer it shuts.</summary>
+    static (LivingRoom1_2 Piece, Norva.UserInput Knob, Engine.Core.GameObject Drawer) Pushing(LivingRoomSceneFixture f, int index)
+    {
+        var piece = f.Start<LivingRoom1_2>();
+        f.Until(() => piece.IsWaitingForGuide, 5f, "the knobs");
+        var knob = piece.dragInputList[index];
+        return (piece, knob, piece.drawerList.Single(d => d.Tag == knob.GameObject.Tag));
+    }
+
     [Fact]
     public void A_knob_shuts_its_drawer_once_its_box_touches_the_closing_area_and_not_before()
     {
         using var f = new LivingRoomSceneFixture();
-        var piece = f.Start<LivingRoom1_2>();
-        f.Until(() => piece.IsWaitingForGuide, 5f, "the knobs");
-        var knob = piece.dragInputList[1];
-        var drawer = piece.drawerList.Single(d => d.Tag == knob.GameObject.Tag);
+        var (piece, knob, drawer) = Pushing(f, 1);
         var from = LivingRoomSceneFixture.At(knob);
         var areaRight = piece.closeCheckArea!.Bounds.Max.X;
         var knobHalf = LivingRoom1_2.HAND_BOX.X / 2;
@@ -42,10 +48,7 @@ public class LivingRoom1_2Tests
     public void A_drawer_pushed_in_its_whole_way_from_its_front_its_knob_or_the_hand_shuts(float fromHand)
     {
         using var f = new LivingRoomSceneFixture();
-        var piece = f.Start<LivingRoom1_2>();
-        f.Until(() => piece.IsWaitingForGuide, 5f, "the knobs");
-        var knob = piece.dragInputList[0];
-        var drawer = piece.drawerList.Single(d => d.Tag == knob.GameObject.Tag);
+        var (piece, knob, drawer) = Pushing(f, 0);
         var hand = LivingRoomSceneFixture.At(knob);
         var press = hand + new Vector2(fromHand, 0);
         // The hand's box just past the closing area's right edge.
