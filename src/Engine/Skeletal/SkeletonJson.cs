@@ -56,7 +56,7 @@ public static class SkeletonJson
                 log.Error($"Skeleton '{name}': data is not a JSON object");
                 return null;
             }
-            if (OutOfRange(root, "") is { } bad)
+            if (OutOfRange(root) is { } bad)
             {
                 log.Warning($"Skeleton '{name}': {bad.path} is {bad.value}, beyond ±{MaxNumber}; drawing a generic puppet");
                 return null;
@@ -267,21 +267,25 @@ public static class SkeletonJson
         }
     }
 
-    /// <summary>The first number of the tree beyond ±<see cref="MaxNumber"/> (by its path and text), or null.</summary>
-    static (string path, string value)? OutOfRange(JsonElement e, string path)
+    /// <summary>The first number of the tree beyond ±<see cref="MaxNumber"/> (by its path and text), or null. The
+    /// path is put together only for the number found, on the way back up.</summary>
+    static (string path, string value)? OutOfRange(JsonElement e)
     {
         switch (e.ValueKind)
         {
             case JsonValueKind.Number:
-                return e.TryGetDouble(out var v) && Math.Abs(v) <= MaxNumber ? null : (path, e.GetRawText());
+                return e.TryGetDouble(out var v) && Math.Abs(v) <= MaxNumber ? null : ("", e.GetRawText());
             case JsonValueKind.Object:
                 foreach (var p in e.EnumerateObject())
-                    if (OutOfRange(p.Value, path.Length == 0 ? p.Name : path + "." + p.Name) is { } bad) return bad;
+                    if (OutOfRange(p.Value) is { } bad) return (bad.path.Length == 0 || bad.path[0] == '[' ? p.Name + bad.path : p.Name + "." + bad.path, bad.value);
                 return null;
             case JsonValueKind.Array:
                 var i = 0;
                 foreach (var item in e.EnumerateArray())
-                    if (OutOfRange(item, $"{path}[{i++}]") is { } bad) return bad;
+                {
+                    if (OutOfRange(item) is { } bad) return ($"[{i}]" + (bad.path.Length == 0 || bad.path[0] == '[' ? bad.path : "." + bad.path), bad.value);
+                    i++;
+                }
                 return null;
             default:
                 return null;

@@ -38,7 +38,7 @@ public class IdleHintTests
         f.Until(() => piece.ShowedGuide, 30f, "the hint");
         f.Wait(3f);
         watch.Close();
-        var timeline = new Timeline(watch.Lines, watch.Touches);
+        var timeline = new Timeline(watch.Lines, watch.Touches, watch.Asked);
         var over = SpokenLines.TalkedOver(timeline).Select(p => $"{p.second} over {p.first}").ToList();
         Assert.True(over.Count == 0, string.Join("; ", over));
         Assert.Empty(SpokenLines.Cut(timeline));

@@ -53,7 +53,7 @@ static class WatchedPlays
         // The ending's line is heard to its end: the lines are watched until the content is left.
         p.T.Runner.RunUntil(() => p.ActiveScene != content.ToString(), 30f);
         spoken.Close();
-        return new Report(touchFaults, atEnding.guides, atEnding.popups, atEnding.scenery, new Timeline(spoken.Lines, spoken.Touches));
+        return new Report(touchFaults, atEnding.guides, atEnding.popups, atEnding.scenery, new Timeline(spoken.Lines, spoken.Touches, spoken.Asked));
     }
 }
 

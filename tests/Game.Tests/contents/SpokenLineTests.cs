@@ -28,6 +28,14 @@ public abstract class SpokenLineTests<TCategory> : IClassFixture<ContentLayoutTe
 
     [Theory]
     [MemberData(nameof(Rows))]
+    public void Every_line_the_game_starts_is_heard(EScene content, ELanguage language)
+    {
+        var lost = SpokenLines.Lost(SpokenLines.Of(content, language)).ToList();
+        Assert.True(lost.Count == 0, $"{content} ({language}) never heard: " + string.Join("; ", lost.Select(l => $"{l.key} at {l.at:0.00}")));
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
     public void No_line_starts_while_an_instruction_is_said(EScene content, ELanguage language)
     {
         var over = SpokenLines.TalkedOver(SpokenLines.Of(content, language)).ToList();

@@ -32,7 +32,23 @@ sealed class SpokenLineWatch
     /// <summary>When a finger was down or lifted.</summary>
     public readonly List<double> Touches = new();
 
-    public SpokenLineWatch(World world) => _world = world;
+    /// <summary>The spoken lines the game started on the narration channel (their keys, and when), heard or not.</summary>
+    public readonly List<(string key, double at)> Asked = new();
+
+    const string Created = "SoundManager create : [NARRATION] ";
+
+    public SpokenLineWatch(World world)
+    {
+        _world = world;
+        // The sound manager tells each sound it starts; a line it starts and loses at once is never heard.
+        world.Log.Written += r =>
+        {
+            if (!r.Message.StartsWith(Created, StringComparison.Ordinal)) return;
+            var key = r.Message[(r.Message.IndexOf(" : ", Created.Length, StringComparison.Ordinal) + 3)..];
+            // Spoken lines only: a few effects play on the narration channel too.
+            if (key.StartsWith("narr_", StringComparison.Ordinal)) Asked.Add((key, _world.Time.UnscaledTimeAsDouble));
+        };
+    }
 
     public static bool IsSpeech(AudioClip clip)
     {
@@ -78,7 +94,7 @@ sealed class SpokenLineWatch
 }
 
 /// <summary>What was heard over a playthrough, and when the child touched the screen.</summary>
-sealed record Timeline(IReadOnlyList<HeardLine> Lines, IReadOnlyList<double> Touches)
+sealed record Timeline(IReadOnlyList<HeardLine> Lines, IReadOnlyList<double> Touches, IReadOnlyList<(string key, double at)> Asked)
 {
     /// <summary>A child's move answered within this many seconds may end or follow a line: that is the child's doing.</summary>
     public const double Answer = 2.5;
@@ -102,6 +118,11 @@ static class SpokenLines
 
     /// <summary>Instructions the game stopped before their end (not as the answer to a touch).</summary>
     public static IEnumerable<HeardLine> Cut(Timeline t) => t.Lines.Where(l => l.IsInstruction && l.Missing > Slack && !t.ChildActed(l.Start, l.End));
+
+    /// <summary>Lines the game started that were never heard (no spoken line began as they were asked for),
+    /// unless a touch of the child's in the same moment stopped them.</summary>
+    public static IEnumerable<(string key, double at)> Lost(Timeline t) =>
+        t.Asked.Where(a => !t.Lines.Any(l => Math.Abs(l.Start - a.at) <= Slack) && !t.Touches.Any(x => Math.Abs(x - a.at) <= Slack));
 
     /// <summary>Pairs of lines the game made sound together: the second started while the first, an instruction,
     /// was still being said (and not as the answer to a touch).</summary>

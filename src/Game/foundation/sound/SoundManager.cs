@@ -96,8 +96,10 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>, Engine.Sce
             if (!so.IsAlive()) continue;
             var source = so.AudioSource;
             if (source.IsAlive() && (source!.IsPlaying || source.Loop || so.sourceData.eState == EAudioState.Pause)) continue;
+            var play = so.Play;
             Invoke(so.OnEndCallback, so.sourceData.key);
-            RemoveSound(so);
+            // The callback may have stopped this sound and started the next line on its object: that one plays on.
+            if (so.Play == play) RemoveSound(so);
         }
         _scratch.Clear();
 
@@ -335,6 +337,22 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>, Engine.Sce
             for (var i = 0; i < root!.ChildCount; i++)
                 if (root.GetChild(i).GameObject.GetComponent<SourceObject>() is { } so) into.Add(so);
         }
+    }
+
+    /// <summary>True while a spoken line sounds: a narration, or a line ("narr_…") played as an effect. Asked
+    /// every frame by routines waiting for quiet, so it walks the channels without a list.</summary>
+    public bool IsSpeaking => Sounds(EAudioType.Narration, spokenOnly: false) || Sounds(EAudioType.Effect, spokenOnly: true);
+
+    bool Sounds(EAudioType channel, bool spokenOnly)
+    {
+        var root = _roots[(int)channel];
+        if (!root.IsAlive()) return false;
+        for (var i = 0; i < root!.ChildCount; i++)
+        {
+            if (root.GetChild(i).GameObject.GetComponent<SourceObject>() is not { } so || !so.IsAlive()) continue;
+            if (!spokenOnly || so.sourceData.key is { } key && key.StartsWith("narr_", StringComparison.Ordinal)) return true;
+        }
+        return false;
     }
 
     /// <summary>The sounds of a channel now (a fresh list).</summary>

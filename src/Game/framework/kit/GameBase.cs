@@ -199,11 +199,7 @@ public class GameBase : Behaviour, ITouchGate
     /// it was stopped).</summary>
     public float LineLeft => _lineEndsAt > Time.Time && NarrationSounds() ? _lineEndsAt - Time.Time : 0f;
 
-    /// <summary>True while a spoken line sounds: a narration, or a line ("narr_…") played as an effect.</summary>
-    static bool NarrationSounds() =>
-        SoundManager.Instance is { } sound && sound.IsAlive()
-        && (sound.GetSounds(EAudioType.Narration).Any(s => s.IsAlive())
-            || sound.GetSounds(EAudioType.Effect).Any(s => s.IsAlive() && s.sourceData.key is { } key && key.StartsWith("narr_", StringComparison.Ordinal)));
+    static bool NarrationSounds() => SoundManager.Instance is { } sound && sound.IsAlive() && sound.IsSpeaking;
 
     /// <summary>Says a narration whose word is its own key's (see <see cref="Say(string?, string, Action?)"/>).</summary>
     public float Say(string narrationKey, Action? cbEnded = null) => Say(narrationKey, narrationKey, cbEnded);

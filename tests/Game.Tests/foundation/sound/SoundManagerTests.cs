@@ -32,6 +32,62 @@ public class SoundManagerTests
         Assert.Contains(r.World.Log.Records, l => l.Message.EndsWith("[EFFECT] 1 : eff_a"));
     }
 
+    [Theory]
+    // what plays, and whether a spoken line is heard
+    [InlineData("narration", true)]
+    [InlineData("a line played as an effect", true)]
+    [InlineData("an effect", false)]
+    [InlineData("music", false)]
+    public void A_spoken_line_is_heard_while_a_narration_or_a_line_played_as_an_effect_sounds(string what, bool speaking)
+    {
+        using var r = new SoundRig();
+        var row = what switch
+        {
+            "narration" => r.Add(r.Game, "narr_a", 0.5f, ESoundType.Narration),
+            "a line played as an effect" => r.Add(r.Game, "narr_b", 0.5f),
+            "music" => r.Add(r.Game, "bgm_a", 0.5f, ESoundType.Bgm),
+            _ => r.Add(r.Game, "eff_a", 0.5f),
+        };
+        Assert.False(r.Manager.IsSpeaking);
+        if (what == "narration") r.Manager.PlayNarration(row);
+        else if (what == "music") r.Manager.PlayBGM(row);
+        else r.Manager.PlayEffectByKey(row.key);
+        r.Frames(1);
+        Assert.Equal(speaking, r.Manager.IsSpeaking);
+        // Asked every frame by a routine waiting for quiet: it makes nothing.
+        Assert.Equal(0, Allocations.Quietest(() => { for (var i = 0; i < 20; i++) _ = r.Manager.IsSpeaking; }));
+        r.Frames(8);
+        Assert.False(r.Manager.IsSpeaking);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_started_from_the_end_of_another_is_heard_to_its_end(bool stopFirst)
+    {
+        using var r = new SoundRig();
+        var first = r.Add(r.Game, "narr_a", 0.5f, ESoundType.Narration);
+        var next = r.Add(r.Game, "narr_b", 1f, ESoundType.Narration);
+        // As a piece's controller does: the answer follows the praise, stopping what still sounds first, so the
+        // ended line's object serves the answer.
+        r.Manager.PlayNarration(first, () =>
+        {
+            r.Note("a ended");
+            if (stopFirst) r.Manager.StopAllNarr();
+            r.Manager.PlayNarration(next, r.Callback("b ended"));
+        });
+        r.Seconds(0.75f);
+
+        Assert.Equal(["narr_b"], r.Manager.GetSounds(EAudioType.Narration).Select(s => s.sourceData.key));
+        var answer = r.Manager.GetSounds(EAudioType.Narration)[0];
+        Assert.True(answer.AudioSource!.IsPlaying, "the answer is silent");
+        Assert.True(r.Manager.IsSpeaking);
+        r.Seconds(1.25f);
+        Assert.Equal(2, r.Events.Count(e => e.EndsWith("ended")));
+        Assert.Contains(r.Events, e => e.EndsWith("b ended"));
+        Assert.Empty(r.Manager.GetSounds(EAudioType.Narration));
+    }
+
     [Fact]
     public void The_object_of_an_ended_sound_serves_the_next_play_and_plays_make_no_garbage()
     {

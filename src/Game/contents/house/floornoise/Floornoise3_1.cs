@@ -50,7 +50,7 @@ public sealed class Floornoise3_1 : GameBase
     public List<SoundData> soundDataList = new();
     /// <summary>Per room, the picture of its noise, hidden once the room is quiet.</summary>
     public List<GameObject> roomNoiseList = new();
-    /// <summary>Per room, what it shows once quiet (the chair on its felt pads), or null.</summary>
+    /// <summary>Per room, what it shows once quiet (the item given, or the chair on its felt pads), or null.</summary>
     public List<GameObject?> roomQuietList = new();
 
     ERoomStep _roomStep = ERoomStep.Tavik;

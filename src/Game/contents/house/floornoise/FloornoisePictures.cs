@@ -16,16 +16,21 @@ public static class FloornoisePictures
     static readonly PictureDrawing s_drum = Drawing(150, 110, r => Drum(r, new Color(0.85f, 0.25f, 0.25f)));
 
     /// <summary>Item <paramref name="name"/> ("Ball", "Pads", "Slippers", "Drum") with the word of <paramref name="wordKey"/>.</summary>
-    public static GameObject Item(World w, string name, Transform parent, Vector2 at, Vector2 size, string wordKey, int order)
+    public static GameObject Item(World w, string name, Transform parent, Vector2 at, Vector2 size, string wordKey, int order) =>
+        Item(w, name, name, parent, at, size, wordKey, order);
+
+    /// <summary>Object <paramref name="objectName"/> showing item <paramref name="item"/>, with the word of
+    /// <paramref name="wordKey"/> or, for null, without one.</summary>
+    public static GameObject Item(World w, string objectName, string item, Transform parent, Vector2 at, Vector2 size, string? wordKey, int order)
     {
-        var drawing = name switch
+        var drawing = item switch
         {
             "Ball" => s_ball,
             "Pads" => s_pads,
             "Slippers" => s_slippers,
             _ => s_drum,
         };
-        return Add(w, name, parent, at, size, "floornoise_item_" + name.ToLowerInvariant(), drawing, wordKey, order);
+        return Add(w, objectName, parent, at, size, "floornoise_item_" + item.ToLowerInvariant(), drawing, wordKey, order);
     }
 
     static void Ball(Rasterizer r, Color c)

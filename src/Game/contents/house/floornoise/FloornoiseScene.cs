@@ -44,6 +44,10 @@ public static class FloornoiseScene
     public static readonly Vector2 RoomFeetAt = new(0f, -1.6f);
     public static readonly float[] ItemXs = { -4.5f, -1.5f, 1.5f, 4.5f };
     public static readonly Vector2 ItemSize = new(1.5f, 1.1f);
+    /// <summary>Tavik's hard ball beside him, from his feet; the soft ball takes its place.</summary>
+    static readonly Vector2 HardBallAt = new(1.7f, 0.4f);
+    /// <summary>Gundo's slippers, from his feet: on the floor beside him, where his footprints were.</summary>
+    static readonly Vector2 SlippersAt = new(1.8f, -0.3f);
     /// <summary>The noise looped in each room of game 3-1.</summary>
     static readonly string[] RoomNoiseKeys = { "eff_noise_game3_ball", "eff_noise_game3_chair", "eff_noise_game3_stomp" };
 
@@ -277,30 +281,44 @@ public static class FloornoiseScene
     }
 
     /// <summary>What makes each room's noise: Tavik's hard ball and Gundo's heavy footprints belong to the noise
-    /// picture and go with it; Fobi's chair stays and gets its pads. Returns what the quiet room shows (the
-    /// chair on its pads, hidden until then), or null.</summary>
-    static GameObject? RoomProp(World w, Transform strip, Transform noise, int room, Vector2 feet)
+    /// picture and go with it; Fobi's chair stays and gets its pads. Returns what the quiet room shows, hidden
+    /// until then: the item given where the noise was (the soft ball in the hard ball's place, the chair on its
+    /// pads, the slippers on the floor instead of the footprints), so the child sees the swap and not only the
+    /// item vanishing.</summary>
+    static GameObject RoomProp(World w, Transform strip, Transform noise, int room, Vector2 feet)
     {
+        GameObject quiet;
         switch (room)
         {
             case 0:
-                var ball = FloornoisePictures.Prop(w, "Ball", "HardBall", noise, new Vector2(1.7f, 0.4f), new Vector2(0.85f, 0.85f), 5);
+                var ball = FloornoisePictures.Prop(w, "Ball", "HardBall", noise, HardBallAt, new Vector2(0.85f, 0.85f), 5);
                 ContentArt.Label(w, ball.Transform, ContentArt.Word("noise_lbl_hard_ball"), new Vector2(0, -0.55f), 6, 20f);
+                quiet = QuietItem(w, "Ball", strip, feet + HardBallAt, "noise_item_ball");
                 break;
             case 1:
                 var chair = FloornoisePictures.Prop(w, "Chair", "Chair", strip, feet + new Vector2(2f, 0.72f), new Vector2(1.1f, 1.5f), 5);
                 ContentArt.Label(w, chair.Transform, ContentArt.Word("noise_lbl_chair_prop"), new Vector2(0, -0.97f), 6, 20f);
                 // Drawn over the bare chair once the pads are given.
-                var padded = FloornoisePictures.Prop(w, "PaddedChair", "ChairPadded", chair.Transform, Vector2.Zero, new Vector2(1.1f, 1.5f), 6);
-                padded.SetActive(false);
-                return padded;
+                quiet = FloornoisePictures.Prop(w, "PaddedChair", "ChairPadded", chair.Transform, Vector2.Zero, new Vector2(1.1f, 1.5f), 6);
+                break;
             default:
                 // On the strip of floor that the item panel leaves in sight.
                 for (var k = 0; k < 4; k++)
                     FloornoisePictures.Prop(w, "Step" + k, "Footprint", noise, new Vector2(-2.6f + k * 0.7f, -0.22f + (k % 2) * 0.12f), new Vector2(0.26f, 0.34f), -5);
+                // Clear of his walk, which stops wherever he is when he gets them.
+                quiet = QuietItem(w, "Slippers", strip, feet + SlippersAt, "noise_item_slippers");
                 break;
         }
-        return null;
+        quiet.SetActive(false);
+        return quiet;
+    }
+
+    /// <summary>An item given, as the quiet room shows it: its picture with its word under it.</summary>
+    static GameObject QuietItem(World w, string item, Transform strip, Vector2 at, string wordKey)
+    {
+        var go = FloornoisePictures.Item(w, "Quiet" + item, item, strip, at, new Vector2(1.1f, 0.8f), null, 5);
+        ContentArt.Label(w, go.Transform, ContentArt.Word(wordKey), new Vector2(0, -0.55f), 6, 20f);
+        return go;
     }
 
     static void BuildClose3(World w, Floornoise3_2 piece, SoundController sound)

@@ -28,8 +28,9 @@ public static class KitchenScene
     public static readonly Vector2 GasValveAt = new(14.35f, 5.73f);
     /// <summary>How far right of the gas valve its pipe rises.</summary>
     const float PIPE_RISE_OFFSET = 1.4f;
-    /// <summary>A knob's touch radius on the screen, in world units, once its zoom shows it.</summary>
-    public const float KNOB_TOUCH_RADIUS = 1.4f;
+    /// <summary>A knob's touch radius on the screen, in world units, once its zoom shows it: past the outer edge of
+    /// its turn guide's ring (1.71 in the gas valve's view), which a child traces with the finger.</summary>
+    public const float KNOB_TOUCH_RADIUS = 1.8f;
     // Game 2-1
     public static readonly Vector2 PotAt = new(-3.4f, -1.6f);
     public static readonly Vector2 PlateAt = new(3.4f, -0.4f);
@@ -412,8 +413,20 @@ public static class KitchenScene
     {
         var t = piece.Transform;
         ContentArt.Character(w, "Sarni", t, new Vector2(-2.6f, -3.2f), sound).UserInput!.useClick = false;
-        foreach (var (at, _) in GlassPieces) Shard(w, t, "Glass", at);
-        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.6f), 5, 40f, ContentArt.Danger);
+        for (var i = 0; i < GlassPieces.Length; i++)
+        {
+            var shard = Shard(w, t, "Glass", GlassPieces[i].at);
+            if (i == 1) GlassWord(w, shard, 0.6f, 40f);
+        }
+    }
+
+    /// <summary>The word "glass" over a piece: upright whatever the piece's tilt, and gone with the piece when it is
+    /// swept up, so that it never names a bare floor.</summary>
+    static void GlassWord(World w, GameObject shard, float above, float size)
+    {
+        var upright = new GameObject(w, "GlassWord", shard.Transform);
+        upright.Transform.LocalEulerAngles = new Vector3(0, 0, -shard.Transform.LocalEulerAngles.Z);
+        ContentArt.Label(w, upright.Transform, ContentArt.Word("kitchen_lbl_glass"), new Vector2(0, above), 5, size, ContentArt.Danger);
     }
 
     static GameObject Shard(World w, Transform parent, string name, Vector2 at)
@@ -450,9 +463,12 @@ public static class KitchenScene
         piece.inputBlock = cabinet.AddComponent<BoxCollider2D>();
         piece.inputBlock.Size = CabinetSize;
 
-        foreach (var (at, hp) in GlassPieces)
-            piece.glassPieceList.Add(Shard(w, t, "Glass", at).AddComponent<Health>().With(hp));
-        ContentArt.Label(w, t, ContentArt.Word("kitchen_lbl_glass"), GlassPieces[1].at + new Vector2(0, 0.55f), 5, 30f, ContentArt.Danger);
+        for (var i = 0; i < GlassPieces.Length; i++)
+        {
+            var shard = Shard(w, t, "Glass", GlassPieces[i].at);
+            if (i == 1) GlassWord(w, shard, 0.55f, 30f);
+            piece.glassPieceList.Add(shard.AddComponent<Health>().With(GlassPieces[i].hp));
+        }
 
         var cleaner = ContentArt.Puppet(w, "Cleaner", "KitchenCleaner", t, CleanerRestAt + new Vector2(Kitchen3_2.CLEANER_OFFSET3D.X, Kitchen3_2.CLEANER_OFFSET3D.Y), 30, animation: "idle");
         const float scale = Kitchen3_2.CLEANER_SCALE;

@@ -51,7 +51,8 @@ public class FloornoisePlaythroughTests
         }
         Assert.Equal(0, mats.OutlinesLeft);
 
-        // Game 3-1: in each room, drag the item that suits the friend onto the friend.
+        // Game 3-1: in each room, drag the item that suits the friend onto the friend; the quiet room shows it
+        // by the friend, where the noise was.
         play.Until(() => play.Active<Floornoise3_1>(), 20f, "game 3-1");
         var items = play.Piece<Floornoise3_1>();
         NoSkipYet(items);
@@ -59,9 +60,13 @@ public class FloornoisePlaythroughTests
         {
             var friend = items.characterList[room];
             var item = items.dragItemList.Single(i => i.GameObject.Tag == friend.GameObject.Tag);
+            var quiet = items.roomQuietList[room];
             play.Until(() => Touchable(item) && MathF.Abs(friend.Transform.Position.X) < 1f, 15f, $"the item for {friend.Name}");
+            Assert.True(quiet is { ActiveInHierarchy: false }, $"{friend.Name}'s room shows no quiet item to come, or shows it already");
             play.Drag(At(item), FloornoiseSceneFixture.Body(friend));
             Assert.False(item.GameObject.ActiveSelf, $"{item.Name} not taken by {friend.Name}");
+            Assert.True(quiet!.ActiveInHierarchy, $"{item.Name} given to {friend.Name} is not seen in the quiet room");
+            Assert.True(Vector2.Distance(At(quiet), At(friend)) < 2.5f, $"{item.Name} is not seen by {friend.Name}");
         }
     }
 }

@@ -31,6 +31,35 @@ public class Kitchen1_1Tests
         Assert.Empty(f.Errors);
     }
 
+    // Where on the turn guide's ring the finger goes down and traces: its band's middle, or near its outer edge
+    // (the ring's sprite draws its band from 0.36 to 0.48 of its size from the centre).
+    [Theory]
+    [InlineData(false, 0.42f)]
+    [InlineData(false, 0.47f)]
+    [InlineData(true, 0.42f)]
+    [InlineData(true, 0.47f)]
+    public void A_finger_tracing_the_drawn_ring_the_right_way_turns_the_knob_off(bool gas, float onRing)
+    {
+        using var f = new KitchenSceneFixture();
+        var game = FireKnobLive(f);
+        var r = f.T.Runner;
+        if (gas)
+        {
+            KitchenHands.Circle(r, KitchenSceneFixture.At(game.fireValve!), 1.1f, 170f, 10f);
+            f.Until(() => KitchenSceneFixture.Touchable(game.gasValve), 5f, "the gas valve");
+        }
+        var knob = gas ? game.gasValve! : game.fireValve!;
+        var guide = gas ? game.gasRotateGuide! : game.fireRotateGuide!;
+        Assert.True(guide.ActiveSelf);
+        var ring = guide.Transform.Find("Circle")!;
+        var radius = ring.GetComponent<Engine.Rendering.SpriteRenderer>()!.Size.X * onRing * ring.LossyScale.X;
+        // Round the ring the way its arrows point, a little more than the knob needs.
+        if (gas) KitchenHands.Circle(r, KitchenSceneFixture.At(knob), radius, 90f, 200f);
+        else KitchenHands.Circle(r, KitchenSceneFixture.At(knob), radius, 170f, 0f);
+        Assert.False(knob.Interatable, $"the {(gas ? "gas valve" : "fire knob")} traced {radius:0.00} from its centre is still on");
+        Assert.Equal(gas ? 90f : 150f, game.RotatedAngle, 1);
+    }
+
     [Fact]
     public void An_overshooting_turn_leaves_the_knob_at_exactly_its_angle_and_the_flame_out_then_the_gas_valve_turns_the_other_way()
     {

@@ -44,9 +44,15 @@ public class Kitchen3_2Tests
         r.RunSeconds(0.3f);
         Assert.False(piece.GameObject.ActiveSelf);
 
+        // The glass's word was there while its piece lay on the floor; it names nothing once all are gone.
+        var glassWord = ContentArt.Word("kitchen_lbl_glass");
+        bool GlassWordShown() => game.GetComponentsInChildren<Engine.Rendering.TextRenderer>().Any(l => l.Text == glassWord);
+        Assert.True(GlassWordShown());
         KitchenHands.SweepGlass(r, game);
         Assert.Empty(game.glassPieceList);
         Assert.False(game.screenInput!.Interatable);
+        r.RunSeconds(0.3f);
+        Assert.False(GlassWordShown(), "the word glass is still on the swept floor");
         f.Until(() => f.Active<KitchenEnding>(), 10f, "the ending");
         Assert.Empty(f.Errors);
     }
