@@ -21,6 +21,8 @@ public sealed class BathRoom1_1 : GameBase
     public BathRoomData? data;
     public GameObject? cleanWaterGameRoot;
     public UserInput? cleanWaterInput;
+    /// <summary>The mop's stick, where the scrub hint points: a press on it takes the mop as it is held.</summary>
+    public UserInput? mopInput;
     public Water[] waters = Array.Empty<Water>();
     public NorvaObject? character;
     public NorvaObject? mop;
@@ -42,6 +44,9 @@ public sealed class BathRoom1_1 : GameBase
     float _cleanDragTime;
     bool _mobOnWater;
     Vector3 _mobPrevPosition;
+    // The mop from the finger moving it: a press on the floor brings the cloth under the finger, a press on the
+    // stick keeps the mop where it was taken.
+    Vector3 _grip = MOB_OFFSET;
 
     /// <summary>Puddles dried so far.</summary>
     public int ClearCount => _clearCount;
@@ -65,7 +70,7 @@ public sealed class BathRoom1_1 : GameBase
             if (places.Count > 0) water.Transform.Position = places.PopRandom();
             water.HP = WATER_HP;
         }
-        if (cleanWaterInput.IsAlive()) cleanWaterInput!.Interatable = false;
+        SetMoppable(false);
         if (rollGuide.IsAlive()) rollGuide!.SetActive(false);
     }
 
@@ -77,6 +82,12 @@ public sealed class BathRoom1_1 : GameBase
             cleanWaterInput!.onClickStart.AddListener(OnClickStartMob);
             cleanWaterInput.onDrag.AddListener(OnDragMob);
             cleanWaterInput.onClickEnd.AddListener(OnClickEndMob);
+        }
+        if (mopInput.IsAlive())
+        {
+            mopInput!.onClickStart.AddListener(OnClickStartMopStick);
+            mopInput.onDrag.AddListener(OnDragMob);
+            mopInput.onClickEnd.AddListener(OnClickEndMob);
         }
         if (rollInput.IsAlive())
         {
@@ -90,6 +101,7 @@ public sealed class BathRoom1_1 : GameBase
     {
         base.OnDisable();
         cleanWaterInput?.RemoveAllListeners();
+        mopInput?.RemoveAllListeners();
         rollInput?.RemoveAllListeners();
     }
 
@@ -99,7 +111,7 @@ public sealed class BathRoom1_1 : GameBase
     {
         soundController?.PlayBGMByKey("music_1");
         yield return WaitForSeconds.Pooled(1.5f);
-        if (cleanWaterInput.IsAlive()) cleanWaterInput!.Interatable = true;
+        SetMoppable(true);
         Say("bath_1_1_mop", "narr_bathroom_game1_01");
         StartWaitForGuide(InduceCleanDrag);
     }
@@ -115,24 +127,44 @@ public sealed class BathRoom1_1 : GameBase
         if (mop.IsAlive()) mop!.Transform.ScaleTo(1.1f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetId(mop);
     }
 
-    void OnClickStartMob()
+    void SetMoppable(bool on)
     {
+        if (cleanWaterInput.IsAlive()) cleanWaterInput!.Interatable = on;
+        if (mopInput.IsAlive()) mopInput!.Interatable = on;
+    }
+
+    void OnClickStartMob() => TakeMop(MOB_OFFSET);
+
+    void OnClickStartMopStick() =>
+        TakeMop(mop.IsAlive() ? mop!.Transform.Position - InputManager.Instance.GetInputWorldPosition() : MOB_OFFSET);
+
+    void TakeMop(Vector3 grip)
+    {
+        _grip = grip with { Z = 0f };
         StopWaitForGuide();
         soundController?.StopAllEffectLoopWithInterval();
         character?.PlayAnimation("idle");
         if (!mop.IsAlive()) return;
         World.Tweens().Kill(mop);
         mop!.Transform.LocalScale = Vector3.One;
-        mop.Transform.Position = InputManager.Instance.GetInputWorldPosition() + MOB_OFFSET;
+        PlaceMop(InputManager.Instance.GetInputWorldPosition());
+    }
+
+    /// <summary>Moves the mop with the finger at <paramref name="finger"/>, its cloth kept on the floor; returns
+    /// where the cloth is.</summary>
+    Vector3 PlaceMop(Vector3 finger)
+    {
+        var cloth = finger + _grip - MOB_OFFSET;
+        if (cleanWaterInput?.TouchCollider is { } area) cloth = Util.InBoundaryPosition(cloth, area.Bounds);
+        cloth.Z = 0f;
+        if (mop.IsAlive()) mop!.Transform.Position = cloth + MOB_OFFSET;
+        return cloth;
     }
 
     void OnDragMob()
     {
         var p = InputManager.Instance.GetInputWorldPosition();
-        var c = p;
-        if (cleanWaterInput?.TouchCollider is { } area) c = Util.InBoundaryPosition(p, area.Bounds);
-        c.Z = 0f;
-        if (mop.IsAlive()) mop!.Transform.Position = c + MOB_OFFSET;
+        var c = PlaceMop(p);
 
         Water? water = null;
         foreach (var w in waters)
@@ -180,7 +212,7 @@ public sealed class BathRoom1_1 : GameBase
         if (mop.IsAlive())
         {
             mop!.PlayAnimation("idle");
-            mop.Transform.Position = InputManager.Instance.GetInputWorldPosition() + MOB_OFFSET;
+            PlaceMop(InputManager.Instance.GetInputWorldPosition());
         }
         _cleanDragTime = 0f;
         if (_clearCount < waters.Length) StartWaitForGuide(InduceCleanDrag);
@@ -188,7 +220,7 @@ public sealed class BathRoom1_1 : GameBase
 
     public IEnumerator CEndCleanWater()
     {
-        if (cleanWaterInput.IsAlive()) cleanWaterInput!.Interatable = false;
+        SetMoppable(false);
         if (mop.IsAlive()) mop!.GameObject.FadeChildren(0f, 1f);
         soundController?.PlayEffectByKey("eff_bathroom_game1_ending_1");
         soundController?.PlayEffectByKey("eff_bathroom_game1_shine");

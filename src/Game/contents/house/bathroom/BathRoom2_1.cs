@@ -7,7 +7,7 @@ using Norva;
 namespace Game.Contents.House.Bathroom;
 
 /// <summary>
-/// Game 2-1: an item bar slides in; the child drags each stool onto the place of its name. Then the view zooms
+/// Game 2-1: an item bar slides in; the child drags each stool onto the place of its colour and name. Then the view zooms
 /// out and the child taps the places one after another; Fobi jumps onto each in turn.
 /// </summary>
 public sealed class BathRoom2_1 : GameBase

@@ -29,6 +29,9 @@ public static class BathRoomScene
     public static readonly Vector2[] PuddleAt = { new(-3.6f, -2.4f), new(0f, -2.7f), new(3.6f, -2.2f) };
     public static readonly Vector2 PuddleSize = new(1.9f, 0.9f);
     public static readonly Vector2 MopAt = new(5.3f, -0.7f);
+    // The mop's stick, from the mop's point (its picture's stick runs 1.3 below to 0.7 above), a finger wide.
+    public static readonly Vector2 MopStickAt = new(0f, -0.3f);
+    public static readonly Vector2 MopStickSize = new(0.8f, 2f);
     // Game 1-1, mat: the rolled mat's stops along the floor, left to right.
     public static readonly float[] MatStopX = { -4.6f, -2.0f, 0.6f, 3.2f };
     public const float MAT_Y = -2.5f;
@@ -150,6 +153,10 @@ public static class BathRoomScene
         }
         piece.waters = waters.ToArray();
         piece.mop = ContentArt.Puppet(w, "Mop", "BathMop", clean.Transform, MopAt, 30, ContentArt.Word("bath_lbl_mop"), new Vector2(0.55f, 0.5f));
+        // The stick reaches above the floor, where the hint points: it takes a press of its own.
+        var stick = new GameObject(w, "MopStick", piece.mop.Transform);
+        stick.Transform.LocalPosition = new Vector3(MopStickAt, 0f);
+        piece.mopInput = ContentArt.DragInPlace(stick, MopStickSize);
         // Pointing right at the mop's stick from the floor's side, the word above its shaft.
         ContentArt.Arrow(w, "ScrubHint", piece.mop.Transform, new Vector2(-0.12f, 0.1f), ContentArt.Word("bath_hint_scrub"), rotation: 90f);
         piece.character = BathRoomArt.Character(w, "Gundo", clean.Transform, new Vector2(-5.4f, -3.1f), sound, order: 10);

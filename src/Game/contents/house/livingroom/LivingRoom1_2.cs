@@ -6,13 +6,16 @@ using Norva;
 namespace Game.Contents.House.Livingroom;
 
 /// <summary>
-/// Game 1-2: the open drawers are pushed shut by dragging each handle until its collider touches the closing
-/// area. A drawer is found by its handle's tag; the last drawer hands over as it starts to shut.
+/// Game 1-2: the open drawers are pushed shut by dragging each handle (taken on the hand, the knob or the open
+/// drawer) until the hand's box (<see cref="HAND_BOX"/> round the handle) touches the closing area. A drawer is
+/// found by its handle's tag; the last drawer hands over as it starts to shut.
 /// </summary>
 public sealed class LivingRoom1_2 : GameBase
 {
     /// <summary>Local x of a shut drawer.</summary>
     public const float DRAWER_CLOSED_X = -1.85f;
+    /// <summary>The pushing hand's box round its handle's point: a drawer shuts once it touches the closing area.</summary>
+    public static readonly Vector2 HAND_BOX = new(0.7f, 0.7f);
 
     public LivingRoomData? data;
     public NorvaObject? tavik;
@@ -90,8 +93,10 @@ public sealed class LivingRoom1_2 : GameBase
     void OnDragDrawer(UserInput dragInput)
     {
         if (!dragInput.IsAlive() || !closeCheckArea.IsAlive()) return;
-        var handleCollider = dragInput.TouchCollider;
-        if (handleCollider == null || !Intersects(handleCollider.Bounds, closeCheckArea!.Bounds)) return;
+        // The hand, not the wider touch box, decides: the drawer is pushed its whole way in.
+        var p = dragInput.Transform.Position;
+        var hand = new Bounds(p with { Z = 0f }, new Vector3(HAND_BOX, 0f));
+        if (!Intersects(hand, closeCheckArea!.Bounds)) return;
 
         StopWaitForGuide();
         soundController?.StopAllEffectLoopWithInterval();

@@ -32,6 +32,9 @@ public static class LivingRoomScene
     public static readonly float[] DrawerYs = { 1.3f, 0f, -1.3f };
     public const float DRAWER_OPEN_X = -0.25f;
     public const float HANDLE_X = 1.5f;
+    // A push takes from the dresser's front (x -0.25) over the open drawer and its knob to the hand's right.
+    public static readonly Vector2 PushSize = new(2.1f, 0.9f);
+    public static readonly Vector2 PushOffset = new(-0.7f, 0f);
     // Game 1-3
     public static readonly Vector2[] ScrewAt = { new(-3.6f, 1.85f), new(3.5f, 1.85f), new(-3.6f, -1.2f), new(3.6f, -1.2f) };
     // Game 1-4: buckle i sits one drawer height below buckle i - 1 on the background.
@@ -184,7 +187,8 @@ public static class LivingRoomScene
             // A hand against the knob, pushing left: the cue needs no word.
             var handle = LivingRoomPictures.PushHand(w, "Handle" + i, t, new Vector2(HANDLE_X, DrawerYs[i]), 0.9f, 30);
             handle.Tag = tag;
-            var input = ContentArt.Touch(handle, new Vector2(0.7f, 0.7f), drag: true);
+            // The open drawer and its knob take the push as well as the hand: a child pushes the drawer.
+            var input = ContentArt.Touch(handle, PushSize, drag: true, offset: PushOffset);
             // The knob only goes left, the way a drawer shuts.
             input.allowYAxis = false;
             input.allowRight = false;

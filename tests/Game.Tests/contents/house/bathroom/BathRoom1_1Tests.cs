@@ -33,6 +33,50 @@ public class BathRoom1_1Tests
     }
 
     [Fact]
+    public void A_press_on_the_stick_where_the_hint_points_takes_the_mop_as_held_and_it_scrubs_and_stays_on_the_floor()
+    {
+        using var f = new BathRoomSceneFixture();
+        var piece = StartMopping(f);
+        var runner = f.T.Runner;
+        var mop = piece.mop!.Transform;
+        var tip = mop.Find("ScrubHint")!.Position;
+        // On the stick, level with the hint's tip: above the wet floor.
+        var press = new Vector2(mop.Position.X, tip.Y);
+        Assert.False(piece.cleanWaterInput!.TouchCollider!.OverlapPoint(press), "the hint no longer points above the floor");
+        var grip = new Vector2(mop.Position.X, mop.Position.Y) - press;
+        var water = piece.waters[0];
+        var centre = BathRoomSceneFixture.At(water);
+        // The finger that puts the cloth (MOB_OFFSET below the mop's point) on the puddle, the mop kept in the hand.
+        var over = centre + new Vector2(BathRoom1_1.MOB_OFFSET.X, BathRoom1_1.MOB_OFFSET.Y) - grip;
+
+        runner.PointerMove(press);
+        runner.PointerDown(press);
+        runner.Frame();
+        Assert.True(Vector2.Distance(press + grip, new Vector2(mop.Position.X, mop.Position.Y)) < 0.01f, $"the mop jumped to {mop.Position}");
+        runner.PointerMove(over + new Vector2(-0.6f, 0));
+        runner.Frame();
+        runner.PointerMove(over + new Vector2(-0.55f, 0));
+        runner.Frame();
+        for (var wipe = 1; wipe <= 2; wipe++)
+        {
+            runner.PointerMove(over + new Vector2(wipe % 2 == 1 ? 0.55f : -0.55f, 0));
+            runner.Frame();
+        }
+        Assert.Equal(BathRoom1_1.WATER_HP - 2, water.HP);
+        Assert.Equal("clean", piece.mop.CurrentAnimationName());
+
+        // Let go high on the wall: the cloth stays on the wet floor.
+        var high = new Vector2(centre.X, 3f);
+        runner.PointerMove(high);
+        runner.Frame();
+        runner.PointerUp(high);
+        runner.Frame();
+        var cloth = mop.Position - BathRoom1_1.MOB_OFFSET;
+        Assert.True(piece.cleanWaterInput.TouchCollider.OverlapPoint(new Vector2(cloth.X, cloth.Y)), $"the mop's cloth at {cloth}, off the floor");
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
     public void Brisk_scrubbing_wipes_at_each_unit_of_travel_and_six_wipes_dry_a_puddle_in_sixths()
     {
         using var f = new BathRoomSceneFixture();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Game.App;
 using Game.Contents.House.Bathroom;
 using Norva;
 using Xunit;
@@ -16,6 +17,23 @@ public class BathRoom2_1Tests
     }
 
     static int Order(UserInput stool) => stool.GameObject.GetZOrder();
+
+    [Theory]
+    [InlineData(ELanguage.Korean, "색", "이름")]
+    [InlineData(ELanguage.English, "colour", "name")]
+    public void The_stools_match_their_places_by_a_colour_of_their_own_and_the_line_asks_for_that_not_for_a_name(ELanguage language, string colour, string name)
+    {
+        // A child who cannot read matches the stool to the faded stool of its colour.
+        var colours = BathRoomPictures.StoolColors;
+        Assert.Equal(BathRoomScene.StoolNames.Length, colours.Distinct().Count());
+        using var f = new BathRoomSceneFixture();
+        foreach (var key in new[] { "bath_2_1_drag", "narr_bathroom_game2_01" })
+        {
+            var line = DataManager.GetWord(key, language);
+            Assert.Contains(colour, line, StringComparison.OrdinalIgnoreCase);
+            Assert.DoesNotContain(name, line, StringComparison.OrdinalIgnoreCase);
+        }
+    }
 
     [Fact]
     public void A_stool_dropped_off_its_place_flies_home_untouchable_and_comes_back_at_its_old_drawing_order()
