@@ -61,6 +61,8 @@ public class GameBase : Behaviour, ITouchGate
     CanvasGroup? _pointerPass;
     // The hand-over under way came from the skip button: the line being said is cut, as the child asked.
     bool _skipping;
+    // Its subtitle line was put away as the next piece came: shown again when the piece is.
+    bool _lineHidden;
 
     /// <summary>True from the piece's accepted hand-over (or its deactivation, or that of the piece it is nested
     /// in) until it is enabled again.</summary>
@@ -98,6 +100,8 @@ public class GameBase : Behaviour, ITouchGate
         HandedOver = false;
         _skipping = false;
         if (_pointerPass.IsAlive()) _pointerPass!.Enabled = false;
+        if (_lineHidden && narrText.IsAlive()) narrText!.GameObject.SetActive(true);
+        _lineHidden = false;
         CountPieceChange();
     }
 
@@ -334,10 +338,21 @@ public class GameBase : Behaviour, ITouchGate
         GameObject.RemoveSortingGroup();
         GameObject.SetSortingLayer(GameLayer.FrontUI);
         GameObject.FadeChildren(0f, DISSOLVE_DURATITION);
+        HideLineUnderNext();
         Manager.gameChanging = false;
         if (nextGame.IsAlive()) nextGame!.SetActive(true);
         yield return WaitForSeconds.Pooled(DISSOLVE_DURATITION);
         GameObject.SetActive(false);
+    }
+
+    /// <summary>The next piece's line shows where this one's does: this one goes at once rather than fading under
+    /// it, since two lines over each other read as neither. A line the two pieces share stays.</summary>
+    void HideLineUnderNext()
+    {
+        if (!narrText.IsAlive() || !narrText!.GameObject.ActiveSelf) return;
+        if (nextGame.IsAlive() && nextGame!.GetComponent<GameBase>() is { } next && ReferenceEquals(next.narrText, narrText)) return;
+        narrText.GameObject.SetActive(false);
+        _lineHidden = true;
     }
 
     /// <summary>Bound to the piece's skip button: <see cref="NextGame"/> at once, cutting the line being said.</summary>

@@ -70,6 +70,31 @@ public class ContentSceneKitTests
         Assert.Equal(language == ELanguage.Korean, line.Any(c => c >= '\uAC00' && c <= '\uD7A3'));
     }
 
+    [Fact]
+    public void As_a_piece_hands_over_only_the_next_pieces_line_is_drawn_and_the_first_has_its_own_again_when_it_comes_back()
+    {
+        using var f = new Frame(skip: false);
+        f.Show();
+        ContentArt.Say(f.Piece.narrText, "living_1_4");
+        ContentArt.Say(f.Next.narrText, "living_1_2");
+        var first = f.Piece.narrText!.Value.Replace(" ", "");
+        var next = f.Next.narrText!.Value.Replace(" ", "");
+        Assert.NotEqual(first, next);
+        Assert.NotEqual("", next);
+
+        f.Piece.NextGame();
+        f.T.Runner.Frame();
+        // Half way through the dissolve: the old line is not fading under the new one.
+        f.T.Runner.RunSeconds(GameBase.DISSOLVE_DURATITION / 2f);
+        Assert.True(f.Next.GameObject.ActiveSelf);
+        Assert.Equal(next, Subtitle.DrawnAtTheTop(f.World, f.T.Runner).Replace(" ", ""));
+
+        f.T.Runner.RunSeconds(GameBase.DISSOLVE_DURATITION);
+        f.Next.GameObject.SetActive(false);
+        f.Piece.GameObject.SetActive(true);
+        Assert.Equal(first, Subtitle.DrawnAtTheTop(f.World, f.T.Runner).Replace(" ", ""));
+    }
+
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, false, false)]
